@@ -1,0 +1,29 @@
+using System.CommandLine;
+
+namespace VideoPoker.Desktop.Cli;
+
+/// <summary>
+/// Builds the command line of <c>videopoker</c>: the root command starts the game window,
+/// the sub-commands are tools that print to standard output.
+/// </summary>
+/// <remarks>
+/// Exit codes: 0 success, 1 unexpected failure, 2 bad input (a one-line message on standard
+/// error and nothing on standard output).
+/// </remarks>
+public static class CommandLineApp
+{
+    public const int ExitBadInput = 2;
+
+    public static int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        var root = new RootCommand("Video poker: 42 variants, 1 to 100 hands at once.");
+        // Each tool adds its sub-command here.
+        var parse = root.Parse(args);
+        if (parse.Errors.Count > 0)
+        {
+            error.WriteLine(parse.Errors[0].Message);
+            return ExitBadInput;
+        }
+        return parse.Invoke(new InvocationConfiguration { Output = output, Error = error });
+    }
+}

@@ -1,0 +1,31 @@
+namespace VideoPoker.Platform.Services;
+
+/// <summary>
+/// Key-value settings kept between runs: integer, float and string values by key.
+/// Writes stay in memory until <see cref="Save"/>; the engine also saves when the application quits.
+/// </summary>
+/// <remarks>
+/// A value stored under one type reads as absent through a getter of another type
+/// (the getter returns its default). Reading never throws.
+/// </remarks>
+public interface ISettingsStore
+{
+    bool HasKey(string key);
+
+    int GetInt(string key, int defaultValue = 0);
+
+    float GetFloat(string key, float defaultValue = 0f);
+
+    string GetString(string key, string defaultValue = "");
+
+    void SetInt(string key, int value);
+
+    void SetFloat(string key, float value);
+
+    void SetString(string key, string value);
+
+    void DeleteKey(string key);
+
+    /// <summary>Makes every write so far permanent (atomically, on the desktop).</summary>
+    void Save();
+}

@@ -1,0 +1,52 @@
+namespace VideoPoker.Evaluation;
+
+/// <summary>
+/// The variant being played. 0 is no variant (evaluated as Jacks or Better); 1 to 42 are the
+/// variants of the lobby. The numbers are stable: paytables and stored selections use them.
+/// </summary>
+public enum CurrentGameType
+{
+    kNone = 0,
+    kJacksOrBetter = 1,
+    kDeucesWild = 2,
+    kBonusPoker = 3,
+    kJokerPoker = 4,
+    kAcesFaces = 5,
+    kAllAmerican = 6,
+    kDoubleDoubleBonusPoker = 7,
+    kEightsOrBetter = 8,
+    kBonusPokerDeluxe = 9,
+    kDoubleBonusPoker = 10,
+    kWhiteHotAces = 11,
+    kDoubleDeucesWild = 12,
+    kTensOrBetter = 13,
+    kTripleBonusPoker = 14,
+    kTripleDoubleBonusPoker = 15,
+    kDoubleJokerPoker = 16,
+    kUltraBonusPoker = 17,
+    kSuperBonusDeucesWild = 18,
+    kTwoWayRoyal = 19,
+    kDoubleBonusDeucesWild = 20,
+    kBonusDeucesWild = 21,
+    kTripleDeucesWild = 22,
+    kOneEyedJack = 23,
+    kDJWild = 24,
+    kLooseDeuces = 25,
+    kBonusDrawPoker = 26,
+    kDeucesWildBonusPoker = 27,
+    kDoubleBonusDrawPoker = 28,
+    kSuperDoubleBonusPoker = 29,
+    kSuperAcesBonusPoker = 30,
+    kDoubleAcesFaces = 31,
+    kBlackJackBonusPoker = 32,
+    kRoyalAcesBonusPoker = 33,
+    kJokerPokerAcesOrBetter = 34,
+    kDoubleDoubleAcesFaces = 35,
+    kTripleBonusPokerPlus = 36,
+    kAcesEights = 37,
+    kDoubleDoubleDrawPoker = 38,
+    kDoubleDoubleBonusPlus = 39,
+    kDeucesJokerPoker = 40,
+    kTripleDoubleDrawPoker = 41,
+    kSuperDoubleDoubleBonusPoker = 42,
+}

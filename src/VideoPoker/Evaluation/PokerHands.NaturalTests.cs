@@ -1,0 +1,128 @@
+using System.Numerics;
+using VideoPoker.Cards;
+
+namespace VideoPoker.Evaluation;
+
+// The standard poker hands. Each test passes when some choice of the variant's wild cards
+// (any card each, also one already in the hand) makes the hand, and a hand that holds a better
+// hand of the same kind counts too (a full house holds three of a kind). The royal flush tests
+// look at the cards as dealt, each card as itself.
+public static partial class PokerHands
+{
+    private const int JacksOrBetterRanks = AceBit | (0b111 << (int)Card.Rank.JACK);
+    private const int KingsOrBetterRanks = AceBit | (1 << (int)Card.Rank.KING);
+    private const int TensOrBetterRanks = AceBit | (0b1111 << (int)Card.Rank.TEN);
+    private const int EightsOrBetterRanks = AceBit | (0b111111 << (int)Card.Rank.EIGHT);
+
+    private static readonly ulong JacksOrBetterNibbles = PairNibblesOf(JacksOrBetterRanks);
+    private static readonly ulong KingsOrBetterNibbles = PairNibblesOf(KingsOrBetterRanks);
+    private static readonly ulong TensOrBetterNibbles = PairNibblesOf(TensOrBetterRanks);
+    private static readonly ulong EightsOrBetterNibbles = PairNibblesOf(EightsOrBetterRanks);
+    private static readonly ulong AceNibble = PairNibblesOf(AceBit);
+
+    // For every set of ranks: does some straight (A-2-3-4-5 up to 10-J-Q-K-A) hold them all?
+    private static readonly bool[] StraightHolds = BuildStraightHolds();
+
+    private static bool[] BuildStraightHolds()
+    {
+        var holds = new bool[1 << 13];
+        for (var mask = 0; mask < holds.Length; mask++)
+        {
+            for (var low = 0; low <= 8 && !holds[mask]; low++)
+            {
+                holds[mask] = (mask & ~(0b11111 << low)) == 0;
+            }
+            holds[mask] |= (mask & ~RoyalRanks) == 0;
+        }
+        return holds;
+    }
+
+    private static bool IsDealtSuitedRun(in HandShape h, int ranks) =>
+        h.Jokers == 0 && h.DealtRanks == ranks && BitOperations.PopCount((uint)h.DealtSuits) == 1;
+
+    // Five different ranks are needed; the wild cards fill the missing ranks of the run.
+    private static bool CanMakeStraight(in HandShape h) => h.NaturalsDistinct && StraightHolds[h.NaturalRanks];
+
+    private static bool CanMakeRoyal(in HandShape h) =>
+        h.NaturalsDistinct && h.NaturalsSuited && (h.NaturalRanks & ~RoyalRanks) == 0;
+
+    // Three of one rank and two of another: the natural cards may hold at most two ranks and at
+    // most three of one rank (four kings leave no room for a pair).
+    private static bool CanMakeFullHouse(in HandShape h) => h.NaturalDistinct <= 2 && h.MaxOfARank <= 3;
+
+    private static bool CanMakeTwoPair(in HandShape h)
+    {
+        var pairs = BitOperations.PopCount(h.NaturalPairNibbles);
+        var singles = h.NaturalDistinct - pairs;
+        // Wild cards needed: one to pair a single card, two for a pair of a rank not in the hand.
+        int needed = pairs switch
+        {
+            >= 2 => 0,
+            1 => singles >= 1 ? 1 : 2,
+            _ => singles >= 2 ? 2 : (singles == 1 ? 3 : 4),
+        };
+        return needed <= h.Wilds;
+    }
+
+    // A pair of a rank in the set (aces always count high here).
+    private static bool CanMakeHighPair(in HandShape h, int ranks, ulong rankNibbles) =>
+        (h.NaturalPairNibbles & rankNibbles) != 0
+        || (h.Wilds >= 1 && (h.NaturalRanks & ranks) != 0)
+        || h.Wilds >= 2;
+
+    internal static bool IsHandRoyalFlush(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.RoyalFlush, GameType, rankSortedHand);
+
+    internal static bool IsHandHiRoyalFlush(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.HiRoyalFlush, GameType, rankSortedHand);
+
+    internal static bool IsHandLoRoyalFlush(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.LoRoyalFlush, GameType, rankSortedHand);
+
+    internal static bool IsHandStraightFlush(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.StraightFlush, GameType, rankSortedHand);
+
+    internal static bool IsHandFourOfAKind(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.FourOfAKind, GameType, rankSortedHand);
+
+    internal static bool IsHandFullHouse(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.FullHouse, GameType, rankSortedHand);
+
+    internal static bool IsHandFlush(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.Flush, GameType, rankSortedHand);
+
+    internal static bool IsHandStraight(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.Straight, GameType, rankSortedHand);
+
+    internal static bool IsHandThreeOfAKind(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.ThreeOfAKind, GameType, rankSortedHand);
+
+    internal static bool IsHandTwoPair(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.TwoPair, GameType, rankSortedHand);
+
+    internal static bool IsHandJacksOrBetter(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.JacksOrBetter, GameType, rankSortedHand);
+
+    internal static bool IsHandKingsOrBetter(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.KingsOrBetter, GameType, rankSortedHand);
+
+    internal static bool IsHandTensOrBetter(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.TensOrBetter, GameType, rankSortedHand);
+
+    internal static bool IsHandEightsOrBetter(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.EightsOrBetter, GameType, rankSortedHand);
+
+    internal static bool IsHandPairOfAces(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.PairOfAces, GameType, rankSortedHand);
+
+    /// <summary>
+    /// True when some choice of the wild cards among <paramref name="cards"/> makes two of them a
+    /// pair: two natural cards of one rank, or a wild card with any other card.
+    /// </summary>
+    internal static bool DoesPairExist(ReadOnlySpan<Card> cards)
+    {
+        var wildCards = WildCardsOf(GameType);
+        var seen = 0;
+        var wilds = 0;
+        foreach (var card in cards)
+        {
+            if (IsWild(wildCards, card))
+            {
+                wilds++;
+                continue;
+            }
+            var bit = 1 << (int)card.rank;
+            if ((seen & bit) != 0)
+            {
+                return true;
+            }
+            seen |= bit;
+        }
+        return wilds > 0 && cards.Length >= 2;
+    }
+}

@@ -1,0 +1,110 @@
+using VideoPoker.Cards;
+using VideoPoker.Platform.Services;
+
+namespace VideoPoker.Evaluation;
+
+/// <summary>
+/// The hand evaluator: classifies a five-card hand into a <see cref="Hands"/> category under the
+/// rules of a variant, and holds the current paytable.
+/// </summary>
+/// <remarks>
+/// Each variant has an ordered list of yes/no tests; the first test that passes decides, and a
+/// hand that passes none is <see cref="Hands.NOTHING"/>. Wild cards (deuces, the variant's wild
+/// jacks, jokers) stand for any card, also one the hand already holds. <see cref="Evaluate"/> is
+/// the pure core: no shared state, no logging, no allocation, safe from any thread.
+/// </remarks>
+public static partial class PokerHands
+{
+    /// <summary>Multipliers of the current paytable, row by row as <see cref="gameHands"/>, with a trailing 0.</summary>
+    public static int[] handMultipliers = [250, 50, 25, 9, 6, 4, 3, 2, 1, 0];
+
+    /// <summary>The paying categories of the current variant, best first.</summary>
+    public static Hands[] gameHands =
+    [
+        Hands.ROYALFLUSH, Hands.STRAIGHTFLUSH, Hands.FOUROFAKIND, Hands.FULLHOUSE, Hands.FLUSH,
+        Hands.STRAIGHT, Hands.THREEOFAKIND, Hands.TWOPAIR, Hands.JACKSORBETTER,
+    ];
+
+    /// <summary>The number of the hand last evaluated by <see cref="CalculateHandValue(ReadOnlySpan{Card}, int)"/>.</summary>
+    public static int HAND_INDEX;
+
+    /// <summary>
+    /// Classifies <paramref name="hand"/> (five cards in any order) under <paramref name="gameType"/>.
+    /// A value outside 1 to 42 plays Jacks or Better; a hand that does not hold five cards is
+    /// <see cref="Hands.NOTHING"/>.
+    /// </summary>
+    public static Hands Evaluate(CurrentGameType gameType, ReadOnlySpan<Card> hand)
+    {
+        if (hand.Length != 5)
+        {
+            return Hands.NOTHING;
+        }
+        var shape = new HandShape(WildCardsOf(gameType), hand);
+        foreach (var step in ListOf(gameType))
+        {
+            if (Passes(step.Test, gameType, in shape, hand))
+            {
+                return step.Category;
+            }
+        }
+        return Hands.NOTHING;
+    }
+
+    /// <summary>
+    /// Classifies hand number <paramref name="index"/> (0 for the main hand) under the variant
+    /// being played, records the index in <see cref="HAND_INDEX"/> and fills that hand's wild budget.
+    /// The array is not changed.
+    /// </summary>
+    public static Hands CalculateHandValue(ReadOnlySpan<Card> hand, int index)
+    {
+        HAND_INDEX = index;
+        var log = DiagnosticLog;
+        if (log is not null && log.IsEnabled(LogLevel.Debug))
+        {
+            log.LogDebug(">>CurrentHandIndex:" + HAND_INDEX);
+        }
+        if (hand.Length != 5)
+        {
+            log?.LogError("CalculateHandValue: a hand holds 5 cards, got " + hand.Length + "; counted as NOTHING");
+            return Hands.NOTHING;
+        }
+        ResetWilds(hand);
+        return Evaluate(GameType, hand);
+    }
+
+    /// <summary>As <see cref="CalculateHandValue(ReadOnlySpan{Card}, int)"/> for a hand whose positions may be empty; a hand with an empty position is <see cref="Hands.NOTHING"/>.</summary>
+    public static Hands CalculateHandValue(IReadOnlyList<Card?> hand, int index)
+    {
+        Span<Card> cards = stackalloc Card[5];
+        if (hand.Count != 5)
+        {
+            return CalculateHandValue(ReadOnlySpan<Card>.Empty, index);
+        }
+        for (var i = 0; i < 5; i++)
+        {
+            if (hand[i] is not { } card)
+            {
+                HAND_INDEX = index;
+                DiagnosticLog?.LogError("CalculateHandValue: position " + i + " of hand " + index + " holds no card; counted as NOTHING");
+                return Hands.NOTHING;
+            }
+            cards[i] = card;
+        }
+        return CalculateHandValue(cards, index);
+    }
+
+    /// <summary>Fills the wild budget of deck <see cref="HAND_INDEX"/> from the cards of <paramref name="hand"/>.</summary>
+    internal static void ResetWilds(ReadOnlySpan<Card> hand)
+    {
+        var deck = BudgetDeck(HAND_INDEX);
+        if (deck is null)
+        {
+            return;
+        }
+        (deck.jokerCount, deck.deucesCount) = WildBudget(GameType, hand);
+    }
+
+    /// <summary>Debug aid: logs "Passed" when <paramref name="cards"/> is a royal flush, else "Failed".</summary>
+    public static void CheckCombination(ReadOnlySpan<Card> cards) =>
+        DiagnosticLog?.Log(IsHandRoyalFlush(cards) ? "Passed" : "Failed");
+}

@@ -35,7 +35,7 @@ internal static class DesktopProcess
                 break;
             }
         }
-        return Path.Combine(AppContext.BaseDirectory, "VideoPoker.Desktop");
+        return Path.Combine(AppContext.BaseDirectory, "videopoker");
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using VideoPoker.Desktop.Hosting;
 
 namespace VideoPoker.Desktop.Cli;
 
@@ -14,9 +15,14 @@ public static class CommandLineApp
 {
     public const int ExitBadInput = 2;
 
-    public static int Run(string[] args, TextWriter output, TextWriter error)
+    public static int Run(string[] args, TextWriter output, TextWriter error) =>
+        Run(args, output, error, options => DesktopHost.Run(options, args, output, error));
+
+    /// <summary>As <see cref="Run(string[], TextWriter, TextWriter)"/>, with the game itself replaceable (tests).</summary>
+    internal static int Run(string[] args, TextWriter output, TextWriter error, Func<GameOptions, int> runGame)
     {
         var root = new RootCommand("Video poker: 42 variants, 1 to 100 hands at once.");
+        GameCommand.Configure(root, runGame);
         // Each tool adds its sub-command here.
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0)

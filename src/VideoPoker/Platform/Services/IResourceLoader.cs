@@ -1,4 +1,5 @@
 using VideoPoker.Platform.Audio;
+using VideoPoker.Platform.Drawing;
 
 namespace VideoPoker.Platform.Services;
 
@@ -8,8 +9,8 @@ namespace VideoPoker.Platform.Services;
 /// </summary>
 public interface IResourceLoader
 {
-    /// <summary>A picture by path (the type is <c>VideoPoker.Platform.Drawing.Picture</c>), or null.</summary>
-    object? LoadPicture(string path);
+    /// <summary>A picture by path, or null when there is none.</summary>
+    Picture? LoadPicture(string path);
 
     SoundClip? LoadSound(string path);
 }

@@ -1,0 +1,119 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace VideoPoker.Desktop.Cli;
+
+/// <summary>The options of the root command, which starts the game (window or screenshot run).</summary>
+internal static class GameCommand
+{
+    /// <summary>Adds the game's options to <paramref name="root"/> and makes the root run <paramref name="runGame"/>.</summary>
+    public static void Configure(RootCommand root, Func<GameOptions, int> runGame)
+    {
+        var screenshot = new Option<FileInfo?>("--screenshot")
+        {
+            Description = "Run without a person: play the --script, wait until the screen settles, write it as a PNG and exit.",
+            HelpName = "FILE",
+        };
+        var seed = new Option<int?>("--seed")
+        {
+            Description = "Fixed seed for the shuffles, so a run repeats exactly.",
+            HelpName = "N",
+        };
+        var script = new Option<string?>("--script")
+        {
+            Description = "Presses for --screenshot, separated by ';': button names (\"deal\", \"hold 0\"), \"wait SECONDS\", \"click X Y\", \"key NAME\".",
+            HelpName = "STEPS",
+        };
+        script.Validators.Add(ValidateScript);
+        var home = new Option<DirectoryInfo?>("--home")
+        {
+            Description = "Data folder for settings and the log (default: VIDEOPOKER_HOME, else the user's application-data folder).",
+            HelpName = "DIR",
+        };
+        var verbose = new Option<bool>("--verbose")
+        {
+            Description = "Also write the diagnostic log to the console; with --screenshot, print frame times.",
+        };
+        var frameStats = new Option<bool>("--frame-stats")
+        {
+            Description = "With --screenshot, print the median and worst frame time.",
+        };
+        var variant = new Option<string?>("--variant")
+        {
+            Description = "Start at the table with this variant (a name such as kJacksOrBetter or JacksOrBetter, or its number 1 to 42).",
+            HelpName = "NAME",
+        };
+        variant.Validators.Add(ValidateVariant);
+        var hands = new Option<int?>("--hands")
+        {
+            Description = "Number of hands at the table: " + string.Join(", ", GameOptions.HandCounts) + ".",
+            HelpName = "N",
+        };
+        hands.Validators.Add(ValidateHands);
+        var scene = new Option<string?>("--scene")
+        {
+            Description = "Scene to start in: " + string.Join(", ", GameOptions.SceneNames) + ".",
+            HelpName = "NAME",
+        };
+        scene.Validators.Add(ValidateScene);
+
+        foreach (Option option in new Option[] { screenshot, seed, script, home, verbose, frameStats, variant, hands, scene })
+        {
+            root.Options.Add(option);
+        }
+
+        root.SetAction(parse =>
+        {
+            var sceneName = parse.GetValue(scene);
+            var options = new GameOptions
+            {
+                ScreenshotFile = parse.GetValue(screenshot)?.FullName,
+                Seed = parse.GetValue(seed),
+                Script = parse.GetValue(script),
+                Home = parse.GetValue(home)?.FullName,
+                Verbose = parse.GetValue(verbose),
+                FrameStats = parse.GetValue(frameStats),
+                Variant = parse.GetValue(variant),
+                Hands = parse.GetValue(hands),
+                Scene = sceneName is null ? null : GameOptions.SceneNames.First(n => n.Equals(sceneName, StringComparison.OrdinalIgnoreCase)),
+            };
+            return runGame(options);
+        });
+    }
+
+    private static void ValidateScript(OptionResult result)
+    {
+        var text = result.GetValueOrDefault<string?>();
+        if (text is not null && !Screenshot.ScreenshotScript.TryParse(text, out _, out var problem))
+        {
+            result.AddError($"--script: {problem}");
+        }
+    }
+
+    private static void ValidateVariant(OptionResult result)
+    {
+        var text = result.GetValueOrDefault<string?>();
+        if (text is not null && string.IsNullOrWhiteSpace(text))
+        {
+            result.AddError("--variant: a variant name or number is needed");
+        }
+    }
+
+    private static void ValidateHands(OptionResult result)
+    {
+        // A word that is not a number is the parser's own error; reading the value here would throw.
+        if (result.Tokens.Count == 1 && int.TryParse(result.Tokens[0].Value, out var n) && !GameOptions.HandCounts.Contains(n))
+        {
+            result.AddError($"--hands: {n} is not a hand count of the table (one of {string.Join(", ", GameOptions.HandCounts)})");
+        }
+    }
+
+    private static void ValidateScene(OptionResult result)
+    {
+        var name = result.GetValueOrDefault<string?>();
+        if (name is not null && !GameOptions.SceneNames.Any(n => n.Equals(name, StringComparison.OrdinalIgnoreCase)))
+        {
+            result.AddError($"--scene: unknown scene \"{name}\" (one of {string.Join(", ", GameOptions.SceneNames)})");
+        }
+    }
+}

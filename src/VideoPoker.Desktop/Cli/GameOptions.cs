@@ -1,0 +1,41 @@
+namespace VideoPoker.Desktop.Cli;
+
+/// <summary>What the root command was asked to do: the game window, or a screenshot run.</summary>
+public sealed record GameOptions
+{
+    /// <summary>The hand counts the table offers.</summary>
+    public static readonly IReadOnlyList<int> HandCounts = [1, 2, 3, 5, 10, 25, 50, 100];
+
+    /// <summary>The scenes the game can start in.</summary>
+    public static readonly IReadOnlyList<string> SceneNames = ["Splash", "Lobby", "Main", "Demo"];
+
+    /// <summary>PNG file to write; null for the interactive window.</summary>
+    public string? ScreenshotFile { get; init; }
+
+    /// <summary>Fixed seed of the random source, so shuffles repeat.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Scripted presses of the screenshot mode, such as "deal; hold 0; wait 1.5; deal".</summary>
+    public string? Script { get; init; }
+
+    /// <summary>The game's data folder (settings, log), instead of the user's application-data folder.</summary>
+    public string? Home { get; init; }
+
+    public bool Verbose { get; init; }
+
+    /// <summary>Prints the median and worst frame time when a screenshot run ends.</summary>
+    public bool FrameStats { get; init; }
+
+    /// <summary>The variant to seat at the table, as given (name such as kJacksOrBetter, or number).</summary>
+    public string? Variant { get; init; }
+
+    public int? Hands { get; init; }
+
+    /// <summary>The scene to start in; null for the game's normal start.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Upper bound on the frames of a screenshot run, whatever the script says.</summary>
+    public int MaxFrames { get; init; } = 60 * 120;
+
+    public bool IsScreenshot => ScreenshotFile is not null;
+}

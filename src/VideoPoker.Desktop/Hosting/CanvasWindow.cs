@@ -1,0 +1,99 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace VideoPoker.Desktop.Hosting;
+
+/// <summary>
+/// The game window and its logical 1280 x 720 canvas: the scene is drawn into a render texture
+/// of canvas size, which is then scaled into the window with black bars (letterbox).
+/// </summary>
+internal sealed class CanvasWindow : IDisposable
+{
+    public static readonly Color Bars = new(0, 0, 0, 255);
+
+    private RenderTexture2D _canvas;
+
+    private CanvasWindow(RenderTexture2D canvas) => _canvas = canvas;
+
+    /// <summary>The canvas placement of the current frame.</summary>
+    public Letterbox Letterbox { get; private set; } = Letterbox.Fit(Letterbox.LogicalWidth, Letterbox.LogicalHeight);
+
+    public Texture2D CanvasTexture => _canvas.Texture;
+
+    /// <summary>Opens the window; call only after <see cref="DisplayCheck.WhyNoDisplay"/> said yes.</summary>
+    /// <param name="hidden">Screenshot runs draw without showing a window to anyone.</param>
+    public static CanvasWindow Open(string title, bool hidden, bool verbose)
+    {
+        Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (hidden)
+        {
+            flags |= ConfigFlags.HiddenWindow;
+        }
+        else
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(Letterbox.LogicalWidth, Letterbox.LogicalHeight, title);
+        Raylib.SetWindowMinSize(320, 180);
+        // Escape is the game's to decide (a pop-up may be open), not raylib's.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(hidden ? 0 : 60);
+        var canvas = Raylib.LoadRenderTexture(Letterbox.LogicalWidth, Letterbox.LogicalHeight);
+        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        return new CanvasWindow(canvas);
+    }
+
+    /// <summary>Starts drawing into the canvas, cleared to <paramref name="clear"/>.</summary>
+    public void BeginCanvas(Color clear)
+    {
+        Letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.BeginTextureMode(_canvas);
+        Raylib.ClearBackground(clear);
+    }
+
+    public static void EndCanvas() => Raylib.EndTextureMode();
+
+    /// <summary>Scales the finished canvas into the window and shows the frame.</summary>
+    public void Present()
+    {
+        var box = Letterbox;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Bars);
+        // Render textures are stored bottom-up: a negative source height flips them upright.
+        var source = new Rectangle(0, 0, Letterbox.LogicalWidth, -Letterbox.LogicalHeight);
+        var target = new Rectangle(box.OffsetX, box.OffsetY, box.CanvasWidth * box.Scale, box.CanvasHeight * box.Scale);
+        Raylib.DrawTexturePro(_canvas.Texture, source, target, Vector2.Zero, 0, Color.White);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>The mouse position in canvas coordinates.</summary>
+    public Vector2 MouseOnCanvas() => Letterbox.ToCanvas(Raylib.GetMousePosition());
+
+    /// <summary>Writes the canvas as it was last drawn, at canvas size, as a PNG file.</summary>
+    public bool SaveCanvasPng(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+        var image = Raylib.LoadImageFromTexture(_canvas.Texture);
+        try
+        {
+            Raylib.ImageFlipVertical(ref image);
+            return Raylib.ExportImage(image, path);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadRenderTexture(_canvas);
+        Raylib.CloseWindow();
+    }
+}

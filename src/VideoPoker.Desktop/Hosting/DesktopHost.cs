@@ -1,0 +1,123 @@
+using Raylib_cs;
+using VideoPoker.Desktop.Cli;
+using VideoPoker.Desktop.Screenshot;
+using VideoPoker.Platform.Services;
+
+namespace VideoPoker.Desktop.Hosting;
+
+/// <summary>
+/// Runs the game in a window: checks for a display, opens the window, the font and the sound
+/// device, then drives frames until the player quits (or, in screenshot mode, until the script
+/// is done and the canvas is written).
+/// </summary>
+internal static class DesktopHost
+{
+    public const int ExitOk = 0;
+    public const int ExitFailure = 1;
+    public const int ExitNoDisplay = 2;
+
+    /// <summary>Game time of one frame in screenshot runs: fixed, so a run repeats exactly.</summary>
+    public const float ScreenshotFrameSeconds = 1f / 60f;
+
+    // Frames skipped by the frame-time summary: texture packing and first-use costs.
+    private const int WarmUpFrames = 10;
+
+    public static int Run(GameOptions options, IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        if (options.IsScreenshot && !DisplayCheck.DisplayVariableSet()
+            && Environment.GetEnvironmentVariable(DisplayCheck.UnderVirtualDisplayVariable) is null)
+        {
+            var xvfbRun = VirtualDisplay.FindXvfbRun();
+            if (xvfbRun is null)
+            {
+                error.WriteLine("a display is needed to take a screenshot: DISPLAY is not set and xvfb-run is not installed (install xvfb)");
+                return ExitNoDisplay;
+            }
+            return VirtualDisplay.RunSelfUnder(xvfbRun, args, error);
+        }
+        var noDisplay = DisplayCheck.WhyNoDisplay();
+        if (noDisplay is not null)
+        {
+            error.WriteLine(noDisplay);
+            return ExitNoDisplay;
+        }
+
+        IReadOnlyList<ScriptStep> steps = [];
+        if (options.Script is not null && !ScreenshotScript.TryParse(options.Script, out steps, out var problem))
+        {
+            error.WriteLine($"--script: {problem}");
+            return CommandLineApp.ExitBadInput;
+        }
+
+        IDiagnosticLog log = new ConsoleLog(error, options.Verbose);
+        using var window = CanvasWindow.Open("Video Poker", hidden: options.IsScreenshot, options.Verbose);
+        using var fonts = FontLibrary.Load(FontLibrary.DefaultFolder, log);
+        using var audio = AudioDevice.Open(log, options.Verbose);
+        using IHostedGame game = new PlaceholderGame(fonts);
+        return options.IsScreenshot
+            ? RunScreenshot(options, steps, window, game, output, error)
+            : RunInteractive(window, game);
+    }
+
+    private static int RunInteractive(CanvasWindow window, IHostedGame game)
+    {
+        while (true)
+        {
+            if (Raylib.WindowShouldClose() || (Raylib.IsKeyPressed(KeyboardKey.Escape) && !game.EscapeBlocked))
+            {
+                break;
+            }
+            // A long stall (window dragged, machine asleep) must not jump the game's timers ahead.
+            var delta = Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
+            Frame(window, game, delta);
+        }
+        game.Quit();
+        return ExitOk;
+    }
+
+    private static int RunScreenshot(GameOptions options, IReadOnlyList<ScriptStep> steps, CanvasWindow window, IHostedGame game,
+        TextWriter output, TextWriter error)
+    {
+        var runner = new ScriptRunner(steps, game);
+        var stats = new FrameStats();
+        var frames = 0;
+        while (!runner.IsDone && frames < options.MaxFrames)
+        {
+            stats.BeginFrame();
+            Frame(window, game, ScreenshotFrameSeconds);
+            runner.Update(ScreenshotFrameSeconds);
+            stats.EndFrame();
+            frames++;
+        }
+        var path = options.ScreenshotFile!;
+        var saved = window.SaveCanvasPng(path);
+        game.Quit();
+        if (options.Verbose || options.FrameStats)
+        {
+            output.WriteLine(stats.Describe(WarmUpFrames));
+        }
+        foreach (var line in runner.Problems)
+        {
+            error.WriteLine($"--script: {line}");
+        }
+        if (!saved)
+        {
+            error.WriteLine($"could not write the screenshot to {path}");
+            return ExitFailure;
+        }
+        if (!runner.IsDone)
+        {
+            error.WriteLine($"the screen had not settled after {frames} frames; wrote it as it was");
+        }
+        return runner.Problems.Count > 0 ? ExitFailure : ExitOk;
+    }
+
+    private static void Frame(CanvasWindow window, IHostedGame game, float delta)
+    {
+        game.Update(delta, window);
+        window.BeginCanvas(Color.Black);
+        game.Draw();
+        CanvasWindow.EndCanvas();
+        window.Present();
+    }
+}

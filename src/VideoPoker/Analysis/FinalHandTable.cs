@@ -1,0 +1,78 @@
+using System.Collections.Concurrent;
+
+namespace VideoPoker.Analysis;
+
+/// <summary>
+/// The category of every five-card hand of a deck, classified once, indexed by the hand's
+/// colexicographic rank (see <see cref="Combinatorics"/>).
+/// </summary>
+public sealed class FinalHandTable
+{
+    private readonly byte[] _categories;
+
+    private FinalHandTable(int deckSize, byte[] categories)
+    {
+        DeckSize = deckSize;
+        _categories = categories;
+    }
+
+    /// <summary>The number of cards in the deck (52, 53 or 54).</summary>
+    public int DeckSize { get; }
+
+    /// <summary>The number of five-card hands of the deck.</summary>
+    public int HandCount => _categories.Length;
+
+    internal byte[] CategoriesArray => _categories;
+
+    /// <summary>The category of the hand of the given rank.</summary>
+    public int CategoryAt(int rank) => _categories[rank];
+
+    /// <summary>The category of five deck indices given in increasing order.</summary>
+    public int CategoryOf(ReadOnlySpan<int> sortedCards) => _categories[Combinatorics.Rank(sortedCards)];
+
+    /// <summary>
+    /// Classifies every hand of a deck of <paramref name="deckSize"/> cards, in parallel.
+    /// <paramref name="classifierFactory"/> makes one classifier per worker thread.
+    /// </summary>
+    public static FinalHandTable Build(int deckSize, Func<HandClassifier> classifierFactory)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(deckSize, Combinatorics.HandSize + 5);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(deckSize, Combinatorics.MaxCards);
+        var categories = new byte[Combinatorics.ChooseInt(deckSize, 5)];
+        // One job per pair of top cards (a < b): its hands hold a contiguous block of ranks.
+        // The biggest blocks go first so that the workers finish together.
+        var jobs = new List<(int Low, int High)>();
+        for (var b = 4; b < deckSize; b++)
+        {
+            for (var a = 3; a < b; a++)
+            {
+                jobs.Add((a, b));
+            }
+        }
+        jobs.Sort((x, y) => y.Low.CompareTo(x.Low));
+        var partitioner = Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(partitioner, classifierFactory, (job, _, classify) =>
+        {
+            Span<int> hand = stackalloc int[5];
+            hand[0] = 0;
+            hand[1] = 1;
+            hand[2] = 2;
+            hand[3] = job.Low;
+            hand[4] = job.High;
+            var rank = Combinatorics.ChooseInt(job.High, 5) + Combinatorics.ChooseInt(job.Low, 4);
+            var low = hand[..3];
+            do
+            {
+                var category = classify(hand);
+                if ((uint)category > byte.MaxValue)
+                {
+                    throw new InvalidOperationException($"Hand category {category} is outside 0 to 255.");
+                }
+                categories[rank++] = (byte)category;
+            }
+            while (Combinatorics.NextCombination(low, job.Low));
+            return classify;
+        }, _ => { });
+        return new FinalHandTable(deckSize, categories);
+    }
+}

@@ -1,0 +1,180 @@
+namespace VideoPoker.Analysis;
+
+/// <summary>
+/// For one pay schedule of a deck, the total pay of all final hands that contain each subset of
+/// zero to five cards. The exact pay of every hold of a dealt hand follows from 32 look-ups and an
+/// inclusion-exclusion over the discarded cards (see <see cref="EvaluateSorted"/>).
+/// </summary>
+/// <remarks>
+/// Built from the classification of every final hand: the level of five-card subsets is each hand's
+/// own pay; a k-card subset S sums the level above over every card c outside S, which counts each
+/// final hand containing S exactly 5 - k times. Pays are whole numbers per bet unit, so every total
+/// is an exact integer. Thread-safe once built.
+/// </remarks>
+public sealed partial class HoldTables
+{
+    private readonly byte[] _categories;
+    private readonly long[] _payByCategory;
+    // _levels[k][rank] = total pay of the final hands containing the k-subset of that rank, k = 0 to 4.
+    private readonly long[][] _levels;
+    private readonly long[] _drawCounts;
+
+    private HoldTables(FinalHandTable hands, long[] payByCategory, long[][] levels)
+    {
+        Hands = hands;
+        _categories = hands.CategoriesArray;
+        _payByCategory = payByCategory;
+        _levels = levels;
+        _drawCounts = new long[6];
+        for (var held = 0; held <= 5; held++)
+        {
+            _drawCounts[held] = Combinatorics.Choose(hands.DeckSize - 5, 5 - held);
+        }
+    }
+
+    /// <summary>The classified final hands these totals were built from.</summary>
+    public FinalHandTable Hands { get; }
+
+    /// <summary>The pay per bet unit of each category (zero for a category that does not pay).</summary>
+    public long PayOf(int category) => (uint)category < (uint)_payByCategory.Length ? _payByCategory[category] : 0;
+
+    /// <summary>The number of equally likely draws when <paramref name="heldCount"/> cards are held.</summary>
+    public long DrawCount(int heldCount) => _drawCounts[heldCount];
+
+    /// <summary>
+    /// Builds the totals for <paramref name="hands"/> paid by <paramref name="payByCategory"/>
+    /// (pay per bet unit, indexed by category; categories beyond its end pay nothing).
+    /// </summary>
+    public static HoldTables Build(FinalHandTable hands, ReadOnlySpan<int> payByCategory)
+    {
+        var pays = new long[256];
+        for (var i = 0; i < payByCategory.Length && i < pays.Length; i++)
+        {
+            pays[i] = payByCategory[i];
+        }
+        var n = hands.DeckSize;
+        var levels = new long[5][];
+        var categories = hands.CategoriesArray;
+        levels[4] = PullLevel(n, 4, new FinalLevel(categories, pays));
+        for (var k = 3; k >= 0; k--)
+        {
+            levels[k] = PullLevel(n, k, new StoredLevel(levels[k + 1]));
+        }
+        return new HoldTables(hands, pays, levels);
+    }
+
+    /// <summary>
+    /// The total pay over every draw of each of the 32 holds of <paramref name="deal"/>: five distinct
+    /// deck indices in any order. Bit i of the index into <paramref name="paySums"/> set means that
+    /// card i of <paramref name="deal"/> is held; divide by <see cref="DrawCount"/> of the number held.
+    /// </summary>
+    public void Evaluate(ReadOnlySpan<int> deal, Span<long> paySums)
+    {
+        if (deal.Length != 5)
+        {
+            throw new ArgumentException("A deal has exactly five cards.", nameof(deal));
+        }
+        if (paySums.Length < 32)
+        {
+            throw new ArgumentException("The 32 holds need 32 totals.", nameof(paySums));
+        }
+        Span<int> order = stackalloc int[5];
+        Span<int> sorted = stackalloc int[5];
+        for (var i = 0; i < 5; i++)
+        {
+            if ((uint)deal[i] >= (uint)Hands.DeckSize)
+            {
+                throw new ArgumentOutOfRangeException(nameof(deal), $"Card index {deal[i]} is not in a deck of {Hands.DeckSize}.");
+            }
+            order[i] = i;
+        }
+        // Insertion sort of the five positions by card index.
+        for (var i = 1; i < 5; i++)
+        {
+            var position = order[i];
+            var j = i - 1;
+            while (j >= 0 && deal[order[j]] > deal[position])
+            {
+                order[j + 1] = order[j];
+                j--;
+            }
+            order[j + 1] = position;
+        }
+        for (var i = 0; i < 5; i++)
+        {
+            sorted[i] = deal[order[i]];
+            if (i > 0 && sorted[i] == sorted[i - 1])
+            {
+                throw new ArgumentException("The five cards of a deal must be different.", nameof(deal));
+            }
+        }
+        Span<int> ranks = stackalloc int[32];
+        Span<long> sortedSums = stackalloc long[32];
+        SubsetRanks(sorted, ranks);
+        EvaluateSorted(ranks, sortedSums);
+        for (var mask = 0; mask < 32; mask++)
+        {
+            var sortedMask = 0;
+            for (var i = 0; i < 5; i++)
+            {
+                if ((mask & (1 << i)) != 0)
+                {
+                    sortedMask |= 1 << FindPosition(order, i);
+                }
+            }
+            paySums[mask] = sortedSums[sortedMask];
+        }
+    }
+
+    private static int FindPosition(ReadOnlySpan<int> order, int original)
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            if (order[i] == original)
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    /// <summary>
+    /// The colexicographic rank of each of the 32 subsets of a deal in increasing order
+    /// (bit i = the i-th lowest card).
+    /// </summary>
+    internal static void SubsetRanks(ReadOnlySpan<int> sortedDeal, Span<int> ranks)
+    {
+        ranks[0] = 0;
+        for (var mask = 1; mask < 32; mask++)
+        {
+            var high = 31 - System.Numerics.BitOperations.LeadingZeroCount((uint)mask);
+            ranks[mask] = ranks[mask ^ (1 << high)]
+                + Combinatorics.ChooseInt(sortedDeal[high], System.Numerics.BitOperations.PopCount((uint)mask));
+        }
+    }
+
+    /// <summary>
+    /// The 32 hold totals of a deal from the ranks of its subsets: first the total pay of the final
+    /// hands containing each subset, then, discarded card by discarded card, the hands that also
+    /// contain that card are taken away, leaving the hands that contain exactly the held cards of the deal.
+    /// </summary>
+    internal void EvaluateSorted(ReadOnlySpan<int> ranks, Span<long> sums)
+    {
+        sums[31] = _payByCategory[_categories[ranks[31]]];
+        var levels = _levels;
+        for (var mask = 0; mask < 31; mask++)
+        {
+            sums[mask] = levels[System.Numerics.BitOperations.PopCount((uint)mask)][ranks[mask]];
+        }
+        for (var bit = 1; bit < 32; bit <<= 1)
+        {
+            for (var mask = 0; mask < 32; mask++)
+            {
+                if ((mask & bit) == 0)
+                {
+                    sums[mask] -= sums[mask | bit];
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,116 @@
+namespace VideoPoker.Art;
+
+/// <summary>
+/// Every resource path the game's art is served under (see <see cref="GameResources"/>).
+/// Cards are addressed by the numeric values of the card enums: rank 0 (ace) to 12 (king) and
+/// suit 0 club, 1 diamond, 2 heart, 3 spade.
+/// </summary>
+/// <remarks>
+/// Paths:
+/// <list type="bullet">
+/// <item>"Cards/AS", "Cards/10H", "Cards/KD" ...: the 52 faces (rank code A, 2..10, J, Q, K, then suit letter C, D, H, S).</item>
+/// <item>"Cards/Wild2C" .. "Cards/Wild2S": the deuces of games where deuces are wild, marked WILD.</item>
+/// <item>"Cards/WildJC" .. "Cards/WildJS": the special jacks of the wild-jack games, marked WILD.</item>
+/// <item>"Cards/Joker", "Cards/Back".</item>
+/// <item>"Table/Held", "Table/HandGlow", "Table/CardGlow", "Table/WinBox", "Table/WinBg0".."Table/WinBg19"
+/// (row backgrounds by paytable index), "Table/PaytableRow", "Table/PaytableColumn" (a light bet-column
+/// marker meant to be tinted), "Table/GameOver".</item>
+/// <item>"Buttons/Gold", "Buttons/Blue", "Buttons/Red", "Buttons/Green", "Buttons/Purple", "Buttons/Orange", "Buttons/Gray".</item>
+/// <item>"Paytable/jokerpoker_pt", "Paytable/jacksorbetter_pt", "Paytable/Deuces wild_pt", "Paytable/allamerican_pt",
+/// "Paytable/DoubleDeuces_pt", "Paytable/tensorbetter_pt": the panel behind the paytable rows.</item>
+/// <item>"Lobby/Banner1" .. "Lobby/Banner42": one lobby banner per variant value.</item>
+/// <item>"Offers/Offer 1" .. "Offers/Offer 31": the daily offer pictures.</item>
+/// <item>Sounds: "Sounds/tap", "Sounds/hold", "Sounds/card_turn2", "Sounds/coin", "Sounds/lobby_music".</item>
+/// </list>
+/// </remarks>
+public static class ArtPaths
+{
+    public const int CardWidth = 140;
+    public const int CardHeight = 196;
+
+    public const string CardBack = "Cards/Back";
+    public const string Joker = "Cards/Joker";
+
+    public const string Held = "Table/Held";
+    public const string HandGlow = "Table/HandGlow";
+    public const string CardGlow = "Table/CardGlow";
+    public const string WinBox = "Table/WinBox";
+    public const string PaytableRow = "Table/PaytableRow";
+    public const string PaytableColumn = "Table/PaytableColumn";
+    public const string GameOver = "Table/GameOver";
+
+    /// <summary>Number of row backgrounds "Table/WinBg0".. served; more than the longest paytable.</summary>
+    public const int WinBgCount = 20;
+
+    public const string TapSound = "Sounds/tap";
+    public const string HoldSound = "Sounds/hold";
+    public const string CardSound = "Sounds/card_turn2";
+    public const string CoinSound = "Sounds/coin";
+    public const string LobbyMusic = "Sounds/lobby_music";
+
+    /// <summary>Sound names as the sound controller asks for them (the path without "Sounds/").</summary>
+    public static readonly IReadOnlyList<string> SoundNames = ["tap", "hold", "card_turn2", "coin", "lobby_music"];
+
+    /// <summary>Paytable pictures that exist; every other variant uses the first one.</summary>
+    public static readonly IReadOnlyList<string> PaytablePictures =
+    [
+        "Paytable/jokerpoker_pt",
+        "Paytable/jacksorbetter_pt",
+        "Paytable/Deuces wild_pt",
+        "Paytable/allamerican_pt",
+        "Paytable/DoubleDeuces_pt",
+        "Paytable/tensorbetter_pt",
+    ];
+
+    /// <summary>Suit letters by suit value: club, diamond, heart, spade.</summary>
+    public const string SuitLetters = "CDHS";
+
+    private static readonly string[] RankCodes = ["A", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K"];
+
+    public static string RankCode(int rank) =>
+        rank is >= 0 and < 13 ? RankCodes[rank] : throw new ArgumentOutOfRangeException(nameof(rank));
+
+    public static char SuitLetter(int suit) =>
+        suit is >= 0 and < 4 ? SuitLetters[suit] : throw new ArgumentOutOfRangeException(nameof(suit));
+
+    /// <summary>The face of rank 0..12 (ace..king) and suit 0..3 (club, diamond, heart, spade).</summary>
+    public static string Card(int rank, int suit) => $"Cards/{RankCode(rank)}{SuitLetter(suit)}";
+
+    public static string WildDeuce(int suit) => $"Cards/Wild2{SuitLetter(suit)}";
+
+    public static string SpecialJack(int suit) => $"Cards/WildJ{SuitLetter(suit)}";
+
+    /// <summary>
+    /// The 15 pictures of one suit in table order: 0..12 the faces ace..king, 13 the wild deuce,
+    /// 14 the special jack.
+    /// </summary>
+    public static string SuitPicture(int suit, int index) => index switch
+    {
+        >= 0 and < 13 => Card(index, suit),
+        13 => WildDeuce(suit),
+        14 => SpecialJack(suit),
+        _ => throw new ArgumentOutOfRangeException(nameof(index)),
+    };
+
+    /// <summary>Every card picture: 52 faces, 4 wild deuces, 4 special jacks, the joker and the back.</summary>
+    public static IEnumerable<string> AllCards()
+    {
+        for (var suit = 0; suit < 4; suit++)
+        {
+            for (var index = 0; index < 15; index++)
+            {
+                yield return SuitPicture(suit, index);
+            }
+        }
+        yield return Joker;
+        yield return CardBack;
+    }
+
+    public static string WinBg(int index) => $"Table/WinBg{index}";
+
+    public static string Button(ButtonColor color) => $"Buttons/{color}";
+
+    public static string LobbyBanner(int gameType) => $"Lobby/Banner{gameType}";
+
+    public static string Offer(int day) => $"Offers/Offer {day}";
+}

@@ -1,0 +1,26 @@
+using VideoPoker.Platform.Drawing;
+
+namespace VideoPoker.Art;
+
+/// <summary>The colours the game's pictures share, so cards, plates and buttons match.</summary>
+internal static class Palette
+{
+    public static readonly Color32 CardWhite = new(255, 255, 255);
+    public static readonly Color32 CardEdge = new(150, 156, 166);
+    public static readonly Color32 SuitRed = new(208, 18, 38);
+    public static readonly Color32 SuitBlack = new(22, 22, 28);
+    public static readonly Color32 Gold = new(232, 182, 48);
+    public static readonly Color32 GoldLight = new(255, 226, 120);
+    public static readonly Color32 GoldDark = new(150, 104, 18);
+    public static readonly Color32 WildCream = new(255, 246, 212);
+    public static readonly Color32 Navy = new(22, 40, 104);
+    public static readonly Color32 NavyDark = new(10, 20, 60);
+    public static readonly Color32 Crimson = new(160, 18, 36);
+    public static readonly Color32 CrimsonDark = new(96, 8, 22);
+    public static readonly Color32 Ink = new(16, 16, 20);
+
+    /// <summary>Suit colour by suit value (club, diamond, heart, spade).</summary>
+    public static Color32 Suit(int suit) => suit is 1 or 2 ? SuitRed : SuitBlack;
+
+    public static bool IsRed(int suit) => suit is 1 or 2;
+}

@@ -1,0 +1,28 @@
+using VideoPoker.Platform.Drawing;
+
+namespace VideoPoker.Art;
+
+/// <summary>Maps every picture path to the code that draws it.</summary>
+internal static class PictureCatalog
+{
+    public static IReadOnlyDictionary<string, Func<Picture>> Build()
+    {
+        var map = new Dictionary<string, Func<Picture>>(StringComparer.Ordinal);
+        for (var suit = 0; suit < 4; suit++)
+        {
+            var s = suit;
+            for (var rank = 0; rank < 13; rank++)
+            {
+                var r = rank;
+                map[ArtPaths.Card(r, s)] = () => CardArt.Face(r, s);
+            }
+            map[ArtPaths.WildDeuce(s)] = () => CardArt.WildDeuce(s);
+            map[ArtPaths.SpecialJack(s)] = () => CardArt.SpecialJack(s);
+        }
+        map[ArtPaths.Joker] = CardArt.Joker;
+        map[ArtPaths.CardBack] = CardArt.Back;
+        TableArt.Register(map);
+        ButtonArt.Register(map);
+        return map;
+    }
+}

@@ -1,0 +1,121 @@
+using VideoPoker.Platform.Drawing;
+
+namespace VideoPoker.Art;
+
+/// <summary>The table's plates: held marker, glows, win boxes, paytable rows and panels, game-over banner.</summary>
+internal static class TableArt
+{
+    // Row colours by paytable index: the top (rarest) rows warm and bright, the rest cooler.
+    private static readonly Color32[] RowColors =
+    [
+        new(196, 24, 40), new(214, 92, 20), new(200, 150, 20), new(40, 140, 60),
+        new(20, 130, 150), new(30, 90, 190), new(90, 60, 180), new(150, 40, 150),
+    ];
+
+    public static void Register(IDictionary<string, Func<Picture>> map)
+    {
+        map[ArtPaths.Held] = Held;
+        map[ArtPaths.HandGlow] = () => Glow(ArtPaths.HandGlow, 760, 220);
+        map[ArtPaths.CardGlow] = () => Glow(ArtPaths.CardGlow, ArtPaths.CardWidth + 16, ArtPaths.CardHeight + 16);
+        map[ArtPaths.WinBox] = () => WinPlate(ArtPaths.WinBox, new Color32(150, 14, 30));
+        map[ArtPaths.PaytableRow] = PaytableRow;
+        map[ArtPaths.PaytableColumn] = PaytableColumn;
+        map[ArtPaths.GameOver] = GameOver;
+        for (var i = 0; i < ArtPaths.WinBgCount; i++)
+        {
+            var index = i;
+            map[ArtPaths.WinBg(index)] = () => WinPlate(ArtPaths.WinBg(index), RowColors[index % RowColors.Length]);
+        }
+        foreach (var path in ArtPaths.PaytablePictures)
+        {
+            var p = path;
+            map[p] = () => PaytablePanel(p);
+        }
+    }
+
+    private static Picture Held()
+    {
+        var b = new PictureBuilder(ArtPaths.Held, 124, 40);
+        Plates.Raised(b, b.Bounds, 9, new Color32(250, 200, 30), rim: 2.5f);
+        b.Text("HELD", b.Bounds.Offset(0, 1), 27, new Color32(120, 10, 16), TextAlign.Center, bold: true);
+        return b.Build();
+    }
+
+    /// <summary>A glowing gold frame: soft outer strokes fading outwards around a bright line.</summary>
+    private static Picture Glow(string name, int width, int height)
+    {
+        var b = new PictureBuilder(name, width, height);
+        const int layers = 6;
+        for (var i = 0; i < layers; i++)
+        {
+            var alpha = (byte)(30 + (i * 22));
+            b.StrokeRect(b.Bounds.Inset(i * 1.5f), new Color32(255, 210, 60, alpha), 2, 16 - i);
+        }
+        b.StrokeRect(b.Bounds.Inset(layers * 1.5f), new Color32(255, 236, 140), 3, 10);
+        return b.Build();
+    }
+
+    /// <summary>A label plate for a winning category: coloured body, gold rim, gloss on top.</summary>
+    private static Picture WinPlate(string name, Color32 body)
+    {
+        var b = new PictureBuilder(name, 320, 56);
+        b.FillRect(b.Bounds, Palette.GoldDark, 12);
+        b.FillRect(b.Bounds.Inset(2), Palette.Gold, 11);
+        var inner = b.Bounds.Inset(5);
+        Plates.RoundedGradient(b, inner, 8, body.Shade(0.2f), body.Shade(-0.35f));
+        b.FillRect(new RectF(inner.X + 6, inner.Y + 2, inner.Width - 12, (inner.Height / 2) - 3), Color32.White.WithAlpha(40), 6);
+        return b.Build();
+    }
+
+    private static Picture PaytableRow()
+    {
+        var b = new PictureBuilder(ArtPaths.PaytableRow, 400, 40);
+        b.Gradient(b.Bounds, new Color32(24, 36, 110), new Color32(14, 22, 72));
+        b.Line(0, 39, 400, 39, 1.5f, Palette.Gold.WithAlpha(140));
+        return b.Build();
+    }
+
+    /// <summary>A light column marker: drawn near-white so the table can tint it with any colour.</summary>
+    private static Picture PaytableColumn()
+    {
+        var b = new PictureBuilder(ArtPaths.PaytableColumn, 80, 300);
+        b.FillRect(b.Bounds, new Color32(255, 255, 255, 230), 8);
+        b.Gradient(b.Bounds.Inset(3), new Color32(255, 255, 255, 90), new Color32(255, 255, 255, 0), GradientDirection.Horizontal);
+        b.StrokeRect(b.Bounds, Color32.White, 2, 8);
+        return b.Build();
+    }
+
+    private static Picture GameOver()
+    {
+        var b = new PictureBuilder(ArtPaths.GameOver, 480, 110);
+        b.FillRect(b.Bounds, Palette.GoldDark, 22);
+        b.FillRect(b.Bounds.Inset(3), Palette.Gold, 20);
+        var inner = b.Bounds.Inset(8);
+        Plates.RoundedGradient(b, inner, 15, new Color32(200, 20, 36), new Color32(90, 4, 16));
+        b.StrokeRect(inner.Inset(4), Palette.GoldLight.WithAlpha(150), 1.5f, 12);
+        Plates.ShadowText(b, "GAME OVER", inner, 56, Palette.GoldLight, offset: 3);
+        return b.Build();
+    }
+
+    /// <summary>The panel behind the paytable rows: a deep blue field in a gold frame, tinted per picture.</summary>
+    private static Picture PaytablePanel(string name)
+    {
+        var accent = ArtPaths.PaytablePictures.ToList().IndexOf(name) switch
+        {
+            1 => new Color32(20, 40, 120),
+            2 or 4 => new Color32(20, 90, 60),
+            3 => new Color32(110, 20, 40),
+            5 => new Color32(60, 30, 110),
+            _ => new Color32(24, 34, 96),
+        };
+        var b = new PictureBuilder(name, 900, 360);
+        b.FillRect(b.Bounds, Palette.GoldDark, 14);
+        b.FillRect(b.Bounds.Inset(3), Palette.Gold, 12);
+        var field = b.Bounds.Inset(8);
+        b.FillRect(field, accent.Shade(-0.5f), 8);
+        b.Gradient(field.Inset(4), accent, accent.Shade(-0.5f));
+        b.StrokeRect(field.Inset(6), Palette.GoldLight.WithAlpha(90), 1, 6);
+        b.Line(b.Width / 2f, field.Y + 12, b.Width / 2f, field.Bottom - 12, 2, Palette.Gold.WithAlpha(160));
+        return b.Build();
+    }
+}

@@ -1,0 +1,25 @@
+namespace VideoPoker.Play;
+
+/// <summary>
+/// What every event channel has whatever its argument list: a name for log lines and tests,
+/// the number of attached entries, and a way for tests to empty it.
+/// </summary>
+public abstract class EventChannelBase
+{
+    protected EventChannelBase(string name)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        Name = name;
+    }
+
+    /// <summary>The channel's name, such as "OnGameStart".</summary>
+    public string Name { get; }
+
+    /// <summary>How many entries are attached (an entry attached twice counts twice).</summary>
+    public abstract int Count { get; }
+
+    /// <summary>Removes every entry. Only tests do this: in play, only detaching removes entries.</summary>
+    internal abstract void Clear();
+
+    public override string ToString() => $"{Name} ({Count} attached)";
+}

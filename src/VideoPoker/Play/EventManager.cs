@@ -1,0 +1,52 @@
+namespace VideoPoker.Play;
+
+/// <summary>
+/// The table's system-wide event channels, in five groups: <see cref="Game"/>, <see cref="Card"/>,
+/// <see cref="Animation"/>, <see cref="Credits"/> and <see cref="Input"/>.
+/// </summary>
+/// <remarks>
+/// <para>
+/// The table's components never call each other for the flow of a game: each attaches its
+/// handlers when it becomes active, detaches the same handlers in the same order when it becomes
+/// inactive, and whoever has something to announce raises the channel. A raise calls the
+/// handlers synchronously in attach order (see <see cref="EventChannelBase{THandler}"/>).
+/// </para>
+/// <para>
+/// Channels live for the whole process, start empty and survive scene changes; only detaching
+/// removes entries. Main thread only: no locks.
+/// </para>
+/// </remarks>
+public static partial class EventManager
+{
+    private static EventChannelBase[]? _all;
+
+    /// <summary>Every channel of every group, in declared order.</summary>
+    public static IReadOnlyList<EventChannelBase> AllChannels =>
+        _all ??= [.. Game.Channels, .. Card.Channels, .. Animation.Channels, .. Credits.Channels, .. Input.Channels];
+
+    /// <summary>Total number of entries attached to all channels.</summary>
+    public static int TotalAttached
+    {
+        get
+        {
+            var total = 0;
+            foreach (var channel in AllChannels)
+            {
+                total += channel.Count;
+            }
+            return total;
+        }
+    }
+
+    /// <summary>
+    /// Empties every channel. For tests only, which share these statics: in play, entries go
+    /// only by being detached.
+    /// </summary>
+    internal static void ClearAllForTests()
+    {
+        foreach (var channel in AllChannels)
+        {
+            channel.Clear();
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using VideoPoker.Art;
+using VideoPoker.Platform.Drawing;
+
+namespace VideoPoker.Tests.Art;
+
+public class GameResourcesTests
+{
+    private readonly GameResources _resources = new();
+
+    [Fact]
+    public void Every_card_picture_resolves_at_card_size_with_content()
+    {
+        var paths = ArtPaths.AllCards().ToList();
+        Assert.Equal(62, paths.Count);
+        Assert.Equal(paths.Count, paths.Distinct().Count());
+        foreach (var path in paths)
+        {
+            var picture = _resources.LoadPicture(path);
+            Assert.True(picture is not null, $"no picture for {path}");
+            Assert.Equal(path, picture.Name);
+            Assert.Equal((ArtPaths.CardWidth, ArtPaths.CardHeight), (picture.Width, picture.Height));
+            Assert.True(picture.Commands.Count >= 5, $"{path} draws almost nothing");
+            AssertInside(picture);
+        }
+    }
+
+    [Fact]
+    public void Every_known_picture_stays_inside_its_bounds_and_is_made_once()
+    {
+        foreach (var path in _resources.PicturePaths)
+        {
+            var picture = _resources.LoadPicture(path)!;
+            Assert.Same(picture, _resources.LoadPicture(path));
+            AssertInside(picture);
+        }
+    }
+
+    [Fact]
+    public void Suit_pictures_follow_the_table_order()
+    {
+        Assert.Equal("Cards/AC", ArtPaths.SuitPicture(0, 0));
+        Assert.Equal("Cards/10D", ArtPaths.SuitPicture(1, 9));
+        Assert.Equal("Cards/KH", ArtPaths.SuitPicture(2, 12));
+        Assert.Equal("Cards/Wild2S", ArtPaths.SuitPicture(3, 13));
+        Assert.Equal("Cards/WildJH", ArtPaths.SuitPicture(2, 14));
+    }
+
+    [Theory]
+    [InlineData("Cards/1S")]
+    [InlineData("cards/AS")]
+    [InlineData("Sounds/tap")]
+    [InlineData("")]
+    [InlineData("Paytable/Nope_pt")]
+    public void Unknown_picture_paths_read_as_absent(string path) => Assert.Null(_resources.LoadPicture(path));
+
+    [Fact]
+    public void Table_pictures_named_by_the_table_exist()
+    {
+        string[] required =
+        [
+            ArtPaths.Held, ArtPaths.HandGlow, ArtPaths.CardGlow, ArtPaths.WinBox, ArtPaths.PaytableRow,
+            ArtPaths.PaytableColumn, ArtPaths.GameOver, ArtPaths.WinBg(0), ArtPaths.WinBg(ArtPaths.WinBgCount - 1),
+            "Paytable/jokerpoker_pt", "Paytable/Deuces wild_pt", "Paytable/tensorbetter_pt",
+            .. Enum.GetValues<ButtonColor>().Select(ArtPaths.Button),
+        ];
+        Assert.All(required, path => Assert.NotNull(_resources.LoadPicture(path)));
+    }
+
+    /// <summary>Shapes may not spill past the picture (a backend clips or wastes atlas space otherwise).</summary>
+    private static void AssertInside(Picture picture)
+    {
+        const float slack = 0.5f;
+        bool Fits(float x, float y) => x >= -slack && y >= -slack && x <= picture.Width + slack && y <= picture.Height + slack;
+        foreach (var command in picture.Commands)
+        {
+            var ok = command switch
+            {
+                FillRectCommand c => Fits(c.Rect.X, c.Rect.Y) && Fits(c.Rect.Right, c.Rect.Bottom),
+                StrokeRectCommand c => Fits(c.Rect.X, c.Rect.Y) && Fits(c.Rect.Right, c.Rect.Bottom),
+                GradientRectCommand c => Fits(c.Rect.X, c.Rect.Y) && Fits(c.Rect.Right, c.Rect.Bottom),
+                FillEllipseCommand c => Fits(c.Center.X - c.RadiusX, c.Center.Y - c.RadiusY) && Fits(c.Center.X + c.RadiusX, c.Center.Y + c.RadiusY),
+                StrokeEllipseCommand c => Fits(c.Center.X - c.RadiusX, c.Center.Y - c.RadiusY) && Fits(c.Center.X + c.RadiusX, c.Center.Y + c.RadiusY),
+                FillPolygonCommand c => c.Points.All(p => Fits(p.X, p.Y)),
+                LineCommand c => Fits(c.From.X, c.From.Y) && Fits(c.To.X, c.To.Y),
+                TextCommand c => Fits(c.Box.CenterX, c.Box.CenterY) && c.Size > 0 && c.Size <= picture.Height,
+                _ => false,
+            };
+            Assert.True(ok, $"{picture.Name}: {command} leaves the {picture.Width}x{picture.Height} picture");
+        }
+    }
+}

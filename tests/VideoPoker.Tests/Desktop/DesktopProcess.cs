@@ -1,0 +1,78 @@
+using System.Diagnostics;
+
+namespace VideoPoker.Tests.Desktop;
+
+/// <summary>Runs the built <c>videopoker</c> executable as a person or CI would, and collects what it printed.</summary>
+internal static class DesktopProcess
+{
+    public sealed record Result(int ExitCode, string Output, string Error);
+
+    /// <summary>True on a CI machine, where the window tests must run rather than skip.</summary>
+    public static bool InCi => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI"));
+
+    public static bool HasXvfbRun => (Environment.GetEnvironmentVariable("PATH") ?? "")
+        .Split(':', StringSplitOptions.RemoveEmptyEntries)
+        .Any(folder => File.Exists(Path.Combine(folder, "xvfb-run")));
+
+    /// <summary>
+    /// The launcher the build made: the desktop project's own output for the configuration these
+    /// tests were built in, else the copy beside the tests.
+    /// </summary>
+    public static string Executable()
+    {
+        var testFolder = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        var framework = testFolder.Name;
+        var configuration = testFolder.Parent?.Name ?? "Release";
+        for (var folder = testFolder; folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "VideoPoker.sln")))
+            {
+                var built = Path.Combine(folder.FullName, "src", "VideoPoker.Desktop", "bin", configuration, framework, "videopoker");
+                if (File.Exists(built))
+                {
+                    return built;
+                }
+                break;
+            }
+        }
+        return Path.Combine(AppContext.BaseDirectory, "videopoker");
+    }
+
+    /// <summary>
+    /// Runs the game with <paramref name="args"/>; <paramref name="environment"/> entries with a
+    /// null value are removed from the inherited environment.
+    /// </summary>
+    public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?> environment, TimeSpan? timeout = null)
+    {
+        var start = new ProcessStartInfo(Executable())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+        foreach (var (key, value) in environment)
+        {
+            if (value is null)
+            {
+                start.Environment.Remove(key);
+            }
+            else
+            {
+                start.Environment[key] = value;
+            }
+        }
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout ?? TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"videopoker {string.Join(' ', start.ArgumentList)} did not finish");
+        }
+        return new Result(process.ExitCode, output.Result, error.Result);
+    }
+}

@@ -1,0 +1,278 @@
+using VideoPoker.Platform.Interaction;
+using VideoPoker.Platform.Routines;
+using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Tweens;
+
+namespace VideoPoker.Platform;
+
+/// <summary>
+/// The game engine: the scenes and their screen objects, the component lifecycle, routines,
+/// delayed calls, tweens and pointer input, advanced one frame at a time by <see cref="Tick"/>.
+/// </summary>
+/// <remarks>
+/// One engine runs at a time; the newest one is <see cref="Current"/>, where new screen objects
+/// go. Everything runs on the thread that calls <see cref="Tick"/>. Services (log, settings,
+/// sound...) are reached through <see cref="GameServices"/>.
+/// </remarks>
+public sealed partial class Engine : IDisposable
+{
+    private readonly RoutineRunner _routines;
+    private readonly DelayedCallScheduler _delayed;
+    private readonly PointerRouter _pointer;
+    private bool _quit;
+
+    public Engine()
+    {
+        Time = new Time();
+        Input = new Input();
+        Scenes = new SceneManager(this);
+        Tweens = new TweenRunner(this);
+        _routines = new RoutineRunner(this);
+        _delayed = new DelayedCallScheduler(this);
+        _pointer = new PointerRouter(this);
+        ActiveScene = new Scene(this, "", isKept: false);
+        KeptScene = new Scene(this, "DontDestroyOnLoad", isKept: true);
+        Current = this;
+    }
+
+    /// <summary>The engine new screen objects join: the one made last (null after it is disposed).</summary>
+    public static Engine? Current { get; private set; }
+
+    public Time Time { get; }
+
+    public Input Input { get; }
+
+    public SceneManager Scenes { get; }
+
+    public TweenRunner Tweens { get; }
+
+    /// <summary>The loaded scene (an empty unnamed one before the first load).</summary>
+    public Scene ActiveScene { get; internal set; }
+
+    /// <summary>The objects kept across scene changes.</summary>
+    public Scene KeptScene { get; }
+
+    public IDiagnosticLog Log => GameServices.Log;
+
+    /// <summary>True while <see cref="Tick"/> runs.</summary>
+    public bool IsInFrame { get; private set; }
+
+    public FramePhase Phase { get; private set; }
+
+    /// <summary>
+    /// When true, an exception thrown by a hook, routine, listener or callback is rethrown out of
+    /// <see cref="Tick"/> (tests); when false (the default) it is logged and the frame goes on.
+    /// </summary>
+    public bool ThrowOnComponentException { get; set; }
+
+    /// <summary>Exceptions caught from game code so far.</summary>
+    public int ExceptionCount { get; private set; }
+
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Set by <see cref="RequestQuit"/>; the host then calls <see cref="Quit"/> and exits.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public bool HasQuit => _quit;
+
+    /// <summary>Roots the backend draws, bottom to top: the active scene's, then the kept ones.</summary>
+    public IEnumerable<ScreenObject> RootsInDrawOrder
+    {
+        get
+        {
+            foreach (var r in ActiveScene.RootList)
+            {
+                yield return r;
+            }
+            foreach (var r in KeptScene.RootList)
+            {
+                yield return r;
+            }
+        }
+    }
+
+    /// <summary>Running routines (for tests and diagnostics).</summary>
+    public int RunningRoutineCount => _routines.RunningCount;
+
+    /// <summary>
+    /// Runs one frame, in this fixed order:
+    /// <list type="number">
+    /// <item>time: <see cref="Time"/> advances by <paramref name="deltaSeconds"/> (negative or
+    /// not a number counts as 0), scaled by <see cref="Time.TimeScale"/>;</item>
+    /// <item>start: <c>Start</c> of components enabled since the last start phase;</item>
+    /// <item>input: pointer hover, button presses (listeners run here) and scrolling;</item>
+    /// <item>update: <c>Update</c> of started components that override it, in creation order;</item>
+    /// <item>routines: those waiting for the next frame, seconds, a routine, a tween or a condition;</item>
+    /// <item>delayed calls that are due;</item>
+    /// <item>tweens advance (completion callbacks run here);</item>
+    /// <item>end of frame: routines waiting for it;</item>
+    /// <item>destroy: objects and components asked to be destroyed leave
+    /// (<c>OnDisable</c>, <c>OnDestroy</c>);</item>
+    /// <item>scene load: a scene asked with <see cref="SceneManager.LoadScene"/> replaces the active one;</item>
+    /// <item>the sound system advances; this frame's key presses and wheel are cleared.</item>
+    /// </list>
+    /// Work started in a phase never runs in an earlier phase of the same frame.
+    /// </summary>
+    public void Tick(float deltaSeconds)
+    {
+        if (IsInFrame)
+        {
+            Log.LogError("Engine.Tick called inside a frame; ignored.");
+            return;
+        }
+        if (!float.IsFinite(deltaSeconds) || deltaSeconds < 0f)
+        {
+            deltaSeconds = 0f;
+        }
+        Current = this;
+        IsInFrame = true;
+        try
+        {
+            Time.Advance(deltaSeconds);
+            Phase = FramePhase.Start;
+            RunStarts();
+            Phase = FramePhase.Input;
+            Input.BeginFrame();
+            _pointer.Run(Input);
+            Phase = FramePhase.Update;
+            RunUpdates();
+            Phase = FramePhase.Routines;
+            _routines.RunFramePhase();
+            Phase = FramePhase.DelayedCalls;
+            _delayed.RunPhase();
+            Phase = FramePhase.Tweens;
+            Tweens.RunPhase();
+            Phase = FramePhase.EndOfFrame;
+            _routines.RunEndOfFramePhase();
+            Phase = FramePhase.Destroy;
+            ProcessDestroys();
+            Phase = FramePhase.SceneLoad;
+            Scenes.ApplyPending();
+            GameServices.Sound.Update(Time.UnscaledDeltaTime);
+        }
+        finally
+        {
+            Input.EndFrame();
+            Phase = FramePhase.Idle;
+            IsInFrame = false;
+        }
+    }
+
+    /// <summary>Tells every live component that the application was paused or resumed.</summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        if (IsPaused == paused)
+        {
+            return;
+        }
+        IsPaused = paused;
+        Broadcast(c => c.CallOnApplicationPause(paused), "OnApplicationPause");
+    }
+
+    /// <summary>Asks the host to quit after this frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>
+    /// Quits: <c>OnApplicationQuit</c> on every live component, the settings are saved, every
+    /// object is destroyed (<c>OnDisable</c>, <c>OnDestroy</c>) and the settings are saved again
+    /// (in case a destroyed hook wrote one). Runs once; later calls do nothing.
+    /// </summary>
+    public void Quit()
+    {
+        if (_quit)
+        {
+            return;
+        }
+        _quit = true;
+        Broadcast(c => c.CallOnApplicationQuit(), "OnApplicationQuit");
+        SaveSettings();
+        foreach (var root in RootsInDrawOrder.ToList())
+        {
+            RequestDestroy(root);
+        }
+        ProcessDestroys();
+        SaveSettings();
+    }
+
+    /// <summary>The object at a path from a root ("Canvas/Panel/Deal") in the active or kept scene, or null.</summary>
+    public ScreenObject? Find(string path, bool includeInactive = false)
+    {
+        var found = ActiveScene.Find(path) ?? KeptScene.Find(path);
+        return found is not null && (includeInactive || found.ActiveInHierarchy) ? found : null;
+    }
+
+    /// <summary>The first object with this name, anywhere, in draw order, or null.</summary>
+    public ScreenObject? FindByName(string name, bool includeInactive = false)
+    {
+        foreach (var root in RootsInDrawOrder)
+        {
+            if (!root.IsAlive || (!includeInactive && !root.ActiveSelf))
+            {
+                continue;
+            }
+            if (root.Name == name)
+            {
+                return root;
+            }
+            var found = root.FindInChildren(name);
+            if (found is not null && (includeInactive || found.ActiveInHierarchy))
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Every live component of a type in the active and kept scenes, in draw order.</summary>
+    public List<T> FindComponents<T>(bool includeInactive = false)
+        where T : class
+    {
+        var list = new List<T>();
+        foreach (var root in RootsInDrawOrder)
+        {
+            list.AddRange(root.GetComponentsInChildren<T>(includeInactive));
+        }
+        return list;
+    }
+
+    public T? FindComponent<T>(bool includeInactive = false)
+        where T : class => FindComponents<T>(includeInactive).FirstOrDefault();
+
+    /// <summary>Starts a tween (the extension methods of <see cref="TweenExtensions"/> call this).</summary>
+    public Tween StartTween(ScreenObject owner, object target, string property, float seconds, Action<float> apply) =>
+        Tweens.Add(new Tween(owner, target, property, seconds, apply, Time.FrameCount));
+
+    public void Dispose()
+    {
+        if (ReferenceEquals(Current, this))
+        {
+            Current = null;
+        }
+    }
+
+    internal Routine StartRoutine(Component owner, System.Collections.IEnumerator body) => _routines.Start(owner, body);
+
+    internal void StopRoutines(Component owner) => _routines.StopAll(owner);
+
+    internal DelayedCall Schedule(Component owner, Action action, string? name, float delay, float interval) =>
+        _delayed.Schedule(owner, action, name, delay, interval);
+
+    internal void CancelDelayed(Component owner, string? name) => _delayed.CancelAll(owner, name);
+
+    internal bool IsDelayedPending(Component owner, string? name) => _delayed.IsPending(owner, name);
+
+    /// <summary>The topmost pointer target at a canvas point (what a press there would reach), or null.</summary>
+    public ScreenObject? HitTest(System.Numerics.Vector2 canvasPoint) => _pointer.HitTest(canvasPoint);
+
+    private void SaveSettings()
+    {
+        try
+        {
+            GameServices.Settings.Save();
+        }
+        catch (Exception e)
+        {
+            Log.LogError($"Settings not saved on quit: {e.Message}");
+        }
+    }
+}

@@ -2,13 +2,14 @@ using VideoPoker.Platform;
 using VideoPoker.Platform.Audio;
 using VideoPoker.Platform.Services;
 using VideoPoker.Play;
+using VideoPoker.Table;
 
 namespace VideoPoker.Tests.Play;
 
 /// <summary>
 /// A headless engine with recording services, for the long-lived objects of play: a settings
 /// store in memory, a log that keeps its lines, a silent sound system and a manual frame step.
-/// Resets the statics it touches when made and when disposed.
+/// Resets the statics it touches (services, kept singletons, event channels) when made and when disposed.
 /// </summary>
 internal sealed class PlayWorld : IDisposable
 {
@@ -58,6 +59,8 @@ internal sealed class PlayWorld : IDisposable
     {
         GameServices.Reset();
         GameStateManager.ResetForTests();
+        AudioController.ResetForTests();
+        GameManager.ResetForTests();
         EventManager.ClearAllForTests();
     }
 }

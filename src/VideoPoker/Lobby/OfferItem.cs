@@ -19,15 +19,21 @@ public sealed class OfferItem : Component
 
     protected override void Start()
     {
-        var day = GameServices.Settings.HasKey(OfferWindow.DayKey) ? GameServices.Settings.GetInt(OfferWindow.DayKey, -1) : -1;
-        if (day is >= 1 and <= 31)
+        var settings = GameServices.Settings;
+        ShowPicture(settings.HasKey(OfferWindow.DayKey) ? settings.GetInt(OfferWindow.DayKey, -1) : -1);
+    }
+
+    /// <summary>Shows the picture of day <paramref name="day"/> of the month ("Offers/Offer " and the day); other numbers change nothing.</summary>
+    public void ShowPicture(int day)
+    {
+        if (day is < 1 or > 31)
         {
-            PictureDay = day;
-            var picture = GameServices.Resources.LoadPicture("Offers/Offer " + day.ToString(CultureInfo.InvariantCulture));
-            if (picture is not null)
-            {
-                offerBg.Picture = picture;
-            }
+            return;
+        }
+        PictureDay = day;
+        if (GameServices.Resources.LoadPicture("Offers/Offer " + day.ToString(CultureInfo.InvariantCulture)) is { } picture)
+        {
+            offerBg.Picture = picture;
         }
     }
 

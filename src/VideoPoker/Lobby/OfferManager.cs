@@ -115,6 +115,7 @@ public sealed class OfferManager : Component
         {
             // The date changed while the game runs: today's window opens now.
             OpenWindow();
+            lobby?.offerItem?.ShowPicture(dayIndex);
             Show(lobby?.offerButton, true);
             return;
         }

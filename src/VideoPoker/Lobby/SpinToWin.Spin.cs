@@ -51,7 +51,7 @@ public sealed partial class SpinToWin
         rotateCounts = 0;
         spinDur = 0.001f;
         // Steps of exactly 45 degrees from a slot angle always land on slot angles.
-        spinnerPanel.Rotation = SlotAngles[NearestSlot(spinnerPanel.NormalizedRotation)];
+        SnapToSlot();
         Rotate();
     }
 
@@ -82,7 +82,7 @@ public sealed partial class SpinToWin
             // Cannot happen with whole steps from a slot angle; snap rather than pay nothing.
             slot = NearestSlot(angle);
             GameServices.Log.LogError($"Prize wheel: the disc stopped at {angle} degrees, between slots; paying slot {slot}");
-            spinnerPanel.Rotation = finalAngles[slot];
+            SnapToSlot();
         }
         var label = slot < spinnerTexts.Length ? spinnerTexts[slot].Value : "";
         wonPrizeText.Value = "You Received: " + label;
@@ -102,6 +102,25 @@ public sealed partial class SpinToWin
         if (handler is not null && handler.goldSpinsAvailable == 0)
         {
             collectPanelRect.MoveYTo(CollectPanelOfferY, 0.2f);
+        }
+    }
+
+    // Turns the disc the short way onto the nearest slot angle (nothing when it sits on one).
+    private void SnapToSlot()
+    {
+        var angle = spinnerPanel.NormalizedRotation;
+        var delta = SlotAngles[NearestSlot(angle)] - angle;
+        if (delta > 180f)
+        {
+            delta -= 360f;
+        }
+        else if (delta < -180f)
+        {
+            delta += 360f;
+        }
+        if (delta != 0f)
+        {
+            spinnerPanel.Rotation += delta;
         }
     }
 

@@ -4,7 +4,6 @@ using VideoPoker.Desktop.Screenshot;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Interaction;
 using VideoPoker.Platform.Services;
-using VideoPoker.Platform.Ui;
 
 namespace VideoPoker.Desktop.Hosting;
 
@@ -36,12 +35,7 @@ internal sealed class EngineGame(Engine engine, Renderer renderer, bool readDevi
         && engine.Scenes.PendingScene is null;
 
     /// <summary>Presses the topmost active, interactable button whose name answers to <paramref name="name"/>.</summary>
-    public bool TryPress(string name)
-    {
-        var button = engine.FindComponents<Button>()
-            .LastOrDefault(b => b.IsActiveAndEnabled && b.IsInteractable && ScreenshotScript.NameMatches(name, b.Name));
-        return button is not null && button.Press();
-    }
+    public bool TryPress(string name) => ScriptButtons.Find(engine, name)?.Press() ?? false;
 
     public void Click(float x, float y)
     {

@@ -59,7 +59,7 @@ internal sealed class AtlasPage : IDisposable
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         Raylib.DrawRectangle(x, y, WhiteBlock, WhiteBlock, Color.White);
         Raylib.EndTextureMode();
-        WhiteUv = Region(x + WhiteBlock / 2f, y + WhiteBlock / 2f, 0, 0).Uv0;
+        WhiteUv = new Vector2((x + WhiteBlock / 2f) / Size, 1f - (y + WhiteBlock / 2f) / Size);
         _dirty = true;
     }
 
@@ -74,7 +74,7 @@ internal sealed class AtlasPage : IDisposable
 
     /// <summary>The texture corners of a painted rectangle (drawing coordinates, y down).</summary>
     public AtlasRegion Region(float x, float y, float width, float height) =>
-        new(this, new Vector2(x / Size, 1f - y / Size), new Vector2((x + width) / Size, 1f - (y + height) / Size));
+        new(TextureId, new Vector2(x / Size, 1f - y / Size), new Vector2((x + width) / Size, 1f - (y + height) / Size), WhiteUv);
 
     /// <summary>Rebuilds the smaller levels of a mipmapped page after new regions were painted.</summary>
     public void FinishUpdates()
@@ -91,8 +91,10 @@ internal sealed class AtlasPage : IDisposable
         Raylib.GenTextureMipmaps(ref _target.Texture);
         if (!_hasMipmaps)
         {
-            // Trilinear only once the levels exist: sampling missing levels reads black.
-            Raylib.SetTextureFilter(_target.Texture, TextureFilter.Trilinear);
+            // With levels, "bilinear" samples the nearest level only: as cheap as one plain
+            // lookup on a software renderer, yet smooth when cards are shrunk. Set only once the
+            // levels exist: sampling missing levels reads black.
+            Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
             _hasMipmaps = true;
         }
     }
@@ -100,8 +102,11 @@ internal sealed class AtlasPage : IDisposable
     public void Dispose() => Raylib.UnloadRenderTexture(_target);
 }
 
-/// <summary>A packed rectangle of an atlas page: the texture coordinates of its top-left and bottom-right corners.</summary>
-internal readonly record struct AtlasRegion(AtlasPage Page, Vector2 Uv0, Vector2 Uv1)
+/// <summary>
+/// A packed rectangle of an atlas page: its texture, the texture coordinates of its top-left and
+/// bottom-right corners, and where the page's white block is (for plain fills on the same texture).
+/// </summary>
+internal readonly record struct AtlasRegion(uint Texture, Vector2 Uv0, Vector2 Uv1, Vector2 WhiteUv)
 {
     /// <summary>The texture coordinate at a fraction of the region (0, 0 top-left; 1, 1 bottom-right).</summary>
     public Vector2 At(float fx, float fy) => new(Uv0.X + fx * (Uv1.X - Uv0.X), Uv0.Y + fy * (Uv1.Y - Uv0.Y));

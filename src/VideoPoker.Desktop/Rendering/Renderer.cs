@@ -1,8 +1,10 @@
+using System.Numerics;
 using Raylib_cs;
 using VideoPoker.Desktop.Hosting;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Drawing;
 using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Ui;
 
 namespace VideoPoker.Desktop.Rendering;
 
@@ -11,7 +13,7 @@ namespace VideoPoker.Desktop.Rendering;
 /// <see cref="Prepare"/> (outside the canvas: may paint new pictures and labels) then
 /// <see cref="Draw"/> (inside the canvas).
 /// </summary>
-internal sealed class Renderer : IDisposable
+internal sealed class Renderer : IDrawSources, IDisposable
 {
     private readonly PictureRasterizer _rasterizer;
     private readonly PictureAtlas _atlas;
@@ -25,12 +27,17 @@ internal sealed class Renderer : IDisposable
         _rasterizer = new PictureRasterizer(fonts);
         _atlas = new PictureAtlas(_rasterizer, log);
         _texts = new TextCache(fonts, log);
-        _scene = new SceneRenderer(_atlas, _texts);
+        _scene = new SceneRenderer(this);
     }
 
     public PictureAtlas Atlas => _atlas;
 
     public DrawList List => _scene.List;
+
+    public AtlasRegion? FirstWhite =>
+        _atlas.Pages.Count > 0 ? _atlas.Pages[0].Region(0, 0, 0, 0) with { Uv0 = _atlas.Pages[0].WhiteUv, Uv1 = _atlas.Pages[0].WhiteUv } : null;
+
+    public bool LabelsWereReset => _texts.WasReset;
 
     /// <summary>Packs pictures ahead of their first use (the card faces and backs, so they share a page).</summary>
     public void Preload(IEnumerable<Picture> pictures) => _atlas.Preload(pictures);
@@ -38,6 +45,14 @@ internal sealed class Renderer : IDisposable
     public void Prepare(Engine engine) => _scene.Prepare(engine);
 
     public void Draw() => QuadEmitter.Emit(_scene.List);
+
+    public void BeginFrame() => _texts.BeginFrame();
+
+    public AtlasRegion? Picture(Picture picture) => _atlas.Get(picture);
+
+    public LabelImage? Label(Text text, Vector2 rectSize, float scale) => _texts.Get(text, rectSize, scale);
+
+    public void FinishFrame() => _atlas.FinishUpdates();
 
     public void Dispose()
     {

@@ -18,13 +18,13 @@ namespace VideoPoker.Desktop.Rendering;
 /// its state's tint and, while pressed, sinks them slightly; a <see cref="RectMask"/> clips its
 /// children to its rectangle (the bounding box when turned).
 /// </remarks>
-internal sealed class SceneRenderer(PictureAtlas atlas, TextCache texts)
+internal sealed class SceneRenderer(IDrawSources sources)
 {
     /// <summary>How far a pressed button shrinks about its centre.</summary>
     public const float PressedScale = 0.95f;
 
     private readonly DrawList _list = new();
-    private AtlasPage? _lastPage;
+    private AtlasRegion? _lastRegion;
 
     public DrawList List => _list;
 
@@ -35,18 +35,18 @@ internal sealed class SceneRenderer(PictureAtlas atlas, TextCache texts)
         for (var attempt = 0; attempt < 2; attempt++)
         {
             _list.Clear();
-            texts.BeginFrame();
-            _lastPage = atlas.Pages.Count > 0 ? atlas.Pages[0] : null;
+            sources.BeginFrame();
+            _lastRegion = sources.FirstWhite;
             foreach (var root in engine.RootsInDrawOrder)
             {
                 Visit(root, Matrix3x2.Identity, 1f, Color.White, -1, ClipRect.Canvas);
             }
-            if (!texts.WasReset)
+            if (!sources.LabelsWereReset)
             {
                 break;
             }
         }
-        atlas.FinishUpdates();
+        sources.FinishFrame();
     }
 
     private void Visit(ScreenObject o, Matrix3x2 parentWorld, float parentAlpha, Color parentTint, int clip, ClipRect clipRect)
@@ -132,19 +132,19 @@ internal sealed class SceneRenderer(PictureAtlas atlas, TextCache texts)
         {
             return;
         }
-        if (image.Picture is not Picture picture || atlas.Get(picture) is not { } region)
+        if (image.Picture is not Picture picture || sources.Picture(picture) is not { } region)
         {
             AddSolid(world, local, premultiplied, clip);
             return;
         }
-        _lastPage = region.Page;
+        _lastRegion = region;
         var rect = image.PreserveAspect ? FitAspect(local, (float)picture.Width / picture.Height) : local;
         if (image.Type == ImageType.Filled)
         {
             AddFilled(image, world, rect, region, premultiplied, clip);
             return;
         }
-        AddQuad(region.Page.TextureId, world, rect, region, 0f, 0f, 1f, 1f, premultiplied, clip);
+        AddQuad(region.Texture, world, rect, region, 0f, 0f, 1f, 1f, premultiplied, clip);
     }
 
     private void AddFilled(Image image, Matrix3x2 world, Rect rect, AtlasRegion region, PremultipliedColor colour, int clip)
@@ -157,11 +157,11 @@ internal sealed class SceneRenderer(PictureAtlas atlas, TextCache texts)
         switch (image.FillMethod)
         {
             case FillMethod.Horizontal:
-                AddQuad(region.Page.TextureId, world, rect with { Width = rect.Width * fill }, region, 0f, 0f, fill, 1f, colour, clip);
+                AddQuad(region.Texture, world, rect with { Width = rect.Width * fill }, region, 0f, 0f, fill, 1f, colour, clip);
                 break;
             case FillMethod.Vertical:
                 var shown = rect.Height * fill;
-                AddQuad(region.Page.TextureId, world, new Rect(rect.X, rect.Bottom - shown, rect.Width, shown), region, 0f, 1f - fill, 1f, 1f,
+                AddQuad(region.Texture, world, new Rect(rect.X, rect.Bottom - shown, rect.Width, shown), region, 0f, 1f - fill, 1f, 1f,
                     colour, clip);
                 break;
             default:
@@ -191,7 +191,7 @@ internal sealed class SceneRenderer(PictureAtlas atlas, TextCache texts)
             t[1] = Uv(region, rect, previous);
             t[2] = Uv(region, rect, next);
             t[3] = t[2];
-            _list.Add(region.Page.TextureId, p, t, colour, clip);
+            _list.Add(region.Texture, p, t, colour, clip);
             previous = next;
             if (angle >= end)
             {
@@ -223,7 +223,7 @@ internal sealed class SceneRenderer(PictureAtlas atlas, TextCache texts)
         }
         // The vertical axis is never narrowed by a flip, so it tells the drawn size of the letters.
         var scale = new Vector2(world.M21, world.M22).Length();
-        if (scale <= 0f || texts.Get(text, local.Size, scale) is not { } entry)
+        if (scale <= 0f || sources.Label(text, local.Size, scale) is not { } entry)
         {
             return;
         }
@@ -242,19 +242,19 @@ internal sealed class SceneRenderer(PictureAtlas atlas, TextCache texts)
             2 => local.Bottom - size.Y,
             _ => local.Center.Y - size.Y / 2f,
         };
-        _lastPage = entry.Region.Page;
-        AddQuad(entry.Region.Page.TextureId, world, new Rect(x, y, size.X, size.Y), entry.Region, 0f, 0f, 1f, 1f, premultiplied, clip);
+        _lastRegion = entry.Region;
+        AddQuad(entry.Region.Texture, world, new Rect(x, y, size.X, size.Y), entry.Region, 0f, 0f, 1f, 1f, premultiplied, clip);
     }
 
     private void AddSolid(Matrix3x2 world, Rect rect, PremultipliedColor colour, int clip)
     {
-        if (_lastPage is null)
+        if (_lastRegion is not { } last)
         {
             return;
         }
-        var white = _lastPage.WhiteUv;
-        var region = new AtlasRegion(_lastPage, white, white);
-        AddQuad(_lastPage.TextureId, world, rect, region, 0f, 0f, 1f, 1f, colour, clip);
+        // The white block of the texture drawn last: a fill between cards keeps their texture.
+        var white = last with { Uv0 = last.WhiteUv, Uv1 = last.WhiteUv };
+        AddQuad(white.Texture, world, rect, white, 0f, 0f, 1f, 1f, colour, clip);
     }
 
     private void AddQuad(uint texture, Matrix3x2 world, Rect rect, AtlasRegion region, float u0, float v0, float u1, float v1,

@@ -24,7 +24,7 @@ internal sealed class TextCache(FontLibrary fonts, IDiagnosticLog log) : IDispos
     public const int MaxPages = 3;
     private const int Padding = 2;
 
-    private readonly Dictionary<Key, Entry> _entries = [];
+    private readonly Dictionary<Key, LabelImage> _entries = [];
     private readonly ConditionalWeakTable<Text, Memo> _memos = [];
     private readonly List<AtlasPage> _pages = [];
     private int _generation;
@@ -42,7 +42,7 @@ internal sealed class TextCache(FontLibrary fonts, IDiagnosticLog log) : IDispos
     /// The painted label of <paramref name="text"/> for a rectangle of <paramref name="rectSize"/>
     /// canvas units drawn at <paramref name="scale"/>, or null for an empty label.
     /// </summary>
-    public Entry? Get(Text text, Vector2 rectSize, float scale)
+    public LabelImage? Get(Text text, Vector2 rectSize, float scale)
     {
         if (text.Value.Length == 0)
         {
@@ -52,7 +52,7 @@ internal sealed class TextCache(FontLibrary fonts, IDiagnosticLog log) : IDispos
         var key = new Key(text.Value, text.FontSize, text.Bold, HorizontalPart(text.Alignment), text.Wrap, text.ShrinkToFit,
             fitted ? MathF.Round(rectSize.X, 1) : 0f, fitted ? MathF.Round(rectSize.Y, 1) : 0f, ScaleBucket(scale));
         var memo = _memos.GetOrCreateValue(text);
-        if (memo.Entry is { } known && memo.Generation == _generation && memo.Key == key)
+        if (memo.LabelImage is { } known && memo.Generation == _generation && memo.Key == key)
         {
             return known;
         }
@@ -66,7 +66,7 @@ internal sealed class TextCache(FontLibrary fonts, IDiagnosticLog log) : IDispos
             _entries[key] = entry;
         }
         memo.Key = key;
-        memo.Entry = entry;
+        memo.LabelImage = entry;
         memo.Generation = _generation;
         return entry;
     }
@@ -89,7 +89,7 @@ internal sealed class TextCache(FontLibrary fonts, IDiagnosticLog log) : IDispos
 
     private static int HorizontalPart(TextAlignment a) => (int)a % 3;
 
-    private Entry? Paint(Key key)
+    private LabelImage? Paint(Key key)
     {
         var font = fonts.Face(key.Bold);
         var bucket = key.PixelScale;
@@ -121,7 +121,7 @@ internal sealed class TextCache(FontLibrary fonts, IDiagnosticLog log) : IDispos
         }
         Blending.End();
         AtlasPage.EndPaint();
-        return new Entry(page.Region(spot.X, spot.Y, w, h), new Vector2(w / bucket, h / bucket));
+        return new LabelImage(page.Region(spot.X, spot.Y, w, h), new Vector2(w / bucket, h / bucket));
     }
 
     private (AtlasPage Page, (int X, int Y) Spot) Place(int w, int h)
@@ -155,13 +155,10 @@ internal sealed class TextCache(FontLibrary fonts, IDiagnosticLog log) : IDispos
     private readonly record struct Key(string Value, float Size, bool Bold, int HorizontalAlign, bool Wrap, bool Shrink,
         float RectWidth, float RectHeight, float PixelScale);
 
-    /// <summary>A painted label: its region and its size in canvas units at scale 1.</summary>
-    public sealed record Entry(AtlasRegion Region, Vector2 Size);
-
     private sealed class Memo
     {
         public Key Key;
-        public Entry? Entry;
+        public LabelImage? LabelImage;
         public int Generation;
     }
 }

@@ -1,5 +1,6 @@
 using VideoPoker.Art;
 using VideoPoker.Platform;
+using VideoPoker.Platform.Audio;
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Tweens;
 using VideoPoker.Platform.Ui;
@@ -8,10 +9,13 @@ namespace VideoPoker.Scenes;
 
 /// <summary>
 /// The demonstration table's behaviour: Deal turns every card that is not held face down and
-/// up again as a new random card; a hold button toggles its card's HELD marker.
+/// up again as a new random card; a hold button toggles its card's HELD marker. Both make
+/// their sound.
 /// </summary>
 public sealed class DemoTable : Component
 {
+    private ISoundSlot? _sound;
+
     public const int HandSize = 5;
 
     /// <summary>Seconds for half a turn (face to edge-on, or edge-on to face).</summary>
@@ -37,11 +41,25 @@ public sealed class DemoTable : Component
             return;
         }
         marker.SetActive(!marker.ActiveSelf);
+        Play(ArtPaths.HoldSound);
+    }
+
+    protected override void Awake() => _sound = GameServices.Sound.CreateSlot("Demo");
+
+    private void Play(string path)
+    {
+        if (_sound is null)
+        {
+            return;
+        }
+        _sound.Clip = GameServices.Resources.LoadSound(path);
+        _sound.Play();
     }
 
     public void Deal()
     {
         Deals++;
+        Play(ArtPaths.CardSound);
         var deck = Enumerable.Range(0, 52).ToList();
         var delay = 0f;
         for (var i = 0; i < HandSize; i++)

@@ -17,7 +17,7 @@ public static class CardWallScene
     {
         var felt = scene.CreateObject("Felt");
         felt.Transform.Stretch();
-        SceneKit.Image(felt, null, DemoScene.Felt);
+        DemoKit.Image(felt, null, DemoScene.Felt);
         var cards = ArtPaths.AllCards().ToList();
         const float cellX = 1280f / Columns;
         const float cellY = 720f / Rows;
@@ -28,12 +28,12 @@ public static class CardWallScene
                 var n = row * Columns + column;
                 var x = cellX * (column + 0.5f);
                 var y = cellY * (row + 0.5f) + 14f;
-                var card = SceneKit.Object($"Card{n}", felt, x, y, 46f, 64f);
-                SceneKit.Image(card, cards[n % cards.Count]);
+                var card = DemoKit.Object($"Card{n}", felt, x, y, 46f, 64f);
+                DemoKit.Image(card, cards[n % cards.Count]);
                 for (var l = 0; l < labelsPerCard; l++)
                 {
-                    var label = SceneKit.Object($"Label{n}_{l}", card, 23f, 6f + l * 13f, 46f, 13f);
-                    SceneKit.Label(label, l == 0 ? $"#{n}" : "♠♥♦♣", 11f, l == 0 ? Color.White : DemoScene.Gold, bold: l == 0);
+                    var label = DemoKit.Object($"Label{n}_{l}", card, 23f, 6f + l * 13f, 46f, 13f);
+                    DemoKit.Label(label, l == 0 ? $"#{n}" : "♠♥♦♣", 11f, l == 0 ? Color.White : DemoScene.Gold, bold: l == 0);
                 }
             }
         }

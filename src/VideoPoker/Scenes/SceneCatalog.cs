@@ -7,8 +7,9 @@ namespace VideoPoker.Scenes;
 /// with <see cref="RegisterAll"/> and opens <see cref="StartScene"/>.
 /// </summary>
 /// <remarks>
-/// A new scene is added here by name: <c>[Main] = MainScene.Build</c>. Until the game's own
-/// scenes exist, a normal start opens the <see cref="Demo"/> scene.
+/// A new scene is added here by name, as <c>[Main] = MainScene.Build</c>. A normal start
+/// opens the first of <see cref="StartOrder"/> that exists (the demonstration table when no
+/// scene of the game does).
 /// </remarks>
 public static class SceneCatalog
 {
@@ -27,6 +28,7 @@ public static class SceneCatalog
 
     private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal)
     {
+        [Main] = MainScene.Build,
         [Demo] = DemoScene.Build,
         [CardWall] = scene => CardWallScene.Build(scene, labelsPerCard: 0),
         [CardWallLabels] = scene => CardWallScene.Build(scene, labelsPerCard: 2),

@@ -11,10 +11,10 @@ public sealed class WindowSmokeTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [WindowFact]
-    public void ScreenshotOpensTheWindowAndDrawsTheFirstScene()
+    public void ScreenshotDrawsImagesTextsButtonsAndClippingFromTheEngine()
     {
         var shot = Path.Combine(_folder, "shot.png");
-        var result = RunScreenshot(shot, "--seed", "5", "--script", "deal; hold 0; hold 2; deal");
+        var result = RunScreenshot(shot, "--scene", "Demo", "--seed", "5", "--script", "deal; hold 0; hold 2; deal");
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
         Assert.Contains("frame time: median", result.Output);
@@ -47,6 +47,19 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(image.CountNear(1010, 500, 180, 60, (215, 175, 50), 35) > 3000, "the DEAL button is not drawn");
         Assert.True(image.CountNear(90, 500, 180, 60, (200, 28, 40), 30) < 50, "the disabled button is not dimmed");
         Assert.True(image.CountNear(90, 500, 180, 60, felt, 2) < 500, "the disabled button is not drawn");
+    }
+
+    [WindowFact]
+    public void TheNormalStartOpensTheTable()
+    {
+        var shot = Path.Combine(_folder, "table.png");
+        var result = RunScreenshot(shot);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        var image = PngReader.Read(shot);
+        Assert.True(image.DistinctColours() > 200, "the table is nearly blank");
+        // The table's DEAL button, gold, at the right end of the button bar.
+        Assert.True(image.CountNear(1140, 670, 116, 36, (215, 175, 50), 40) > 1000, "no DEAL button on the table");
     }
 
     [Fact]

@@ -33,8 +33,8 @@ public sealed class DemoSceneTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, SceneCatalog.Demo)]
-    [InlineData("Lobby", SceneCatalog.Demo)]
+    [InlineData(null, SceneCatalog.Main)]
+    [InlineData("Lobby", SceneCatalog.Main)]
     [InlineData("CardWall", SceneCatalog.CardWall)]
     [InlineData("Demo", SceneCatalog.Demo)]
     public void TheFirstSceneIsTheOneAskedForWhenItExistsElseTheNormalStart(string? asked, string expected)

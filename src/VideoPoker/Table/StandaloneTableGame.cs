@@ -1,0 +1,72 @@
+using VideoPoker.Evaluation;
+using VideoPoker.Lobby;
+using VideoPoker.Platform;
+
+namespace VideoPoker.Table;
+
+/// <summary>
+/// A table with no game behind it: it keeps the hand count, a bet and holds of its own, and
+/// reads the denomination from the stored "defaultCoins". The table screen uses it until a game
+/// controller links itself, and its tests use it to drive the screen directly.
+/// </summary>
+public sealed class StandaloneTableGame : ITableGame
+{
+    private readonly bool[] _held = new bool[5];
+
+    public int NumberOfHands { get; set; } = 1;
+
+    public CurrentGameType GameType { get; set; } = CurrentGameType.kJacksOrBetter;
+
+    public decimal WalletCoins { get; set; }
+
+    public int CurrentBet { get; set; } = 1;
+
+    public bool IsGameStarting { get; set; }
+
+    public int CurrentHandIndex { get; set; }
+
+    public void ReassignCurrentBet() => Play.EventManager.Credits.OnCurrentBetValueChanged.Raise(CurrentBet, CurrentBet);
+
+    public int GetIndexForWiningHand(PokerHands.Hands result) => Array.IndexOf(PokerHands.gameHands, result);
+
+    public bool IsCardHeld(int index) => index is >= 0 and < 5 && _held[index];
+
+    /// <summary>Sets a hold flag as the multi-hand play would.</summary>
+    public void SetHeld(int index, bool held) => _held[index] = held;
+
+    public void ResetTexts()
+    {
+    }
+
+    public void RefreshPlayerHands() => Array.Clear(_held);
+
+    public void ResetCardEffects()
+    {
+        Array.Clear(_held);
+        if (UIManager.Instance is { } ui && ui)
+        {
+            for (var h = 0; h < ui.handCardsList.Count; h++)
+            {
+                for (var p = 0; p < 5; p++)
+                {
+                    ui.ResetHelCardSprite(h, p);
+                    ui.handCardsList[h].cardImages[p].Color = Color.White;
+                }
+            }
+        }
+    }
+
+    public decimal DenominationValue => Denominations.Current();
+
+    public void SetUpDenominations(ScreenObject coinsSelection)
+    {
+    }
+
+    public void playSfx(string name, int slot)
+    {
+    }
+
+    public void ShowInterstitial()
+    {
+    }
+}

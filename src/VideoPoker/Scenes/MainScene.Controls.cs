@@ -38,7 +38,7 @@ public static partial class MainScene
         var hold = new Button[5];
         for (var i = 0; i < 5; i++)
         {
-            hold[i] = Button($"Hold{i + 1}", mainPanel, ButtonColor.Orange, "HOLD", MainCardsLeft + (i * MainCardPitch), 146, MainCardWidth, 30, 17);
+            hold[i] = Button($"Hold{i}", mainPanel, ButtonColor.Orange, "HOLD", MainCardsLeft + (i * MainCardPitch), 146, MainCardWidth, 30, 17);
         }
         var bar = Node("ButtonBar", root, 0, BarTop, CanvasSize.Width, BarHeight);
         var controls = new TableControls

@@ -24,7 +24,7 @@ public static partial class MainScene
         audio.audioSources[AudioController.LobbyMusicSlot].Loop = true;
 
         var game = scene.CreateObject("Game");
-        game.AddComponent<DebugObject>();
+        game.AddComponent<DebugObject>().DEBUG_MODE = false;
         game.AddComponent<DeckManager>();
         var hands = game.AddComponent<PlayerHand>();
         game.AddComponent<GameManager>().playerHandInstance = hands;

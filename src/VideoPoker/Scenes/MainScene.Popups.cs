@@ -29,10 +29,10 @@ public static partial class MainScene
     private static void BuildPopups(ScreenObject root, UIManager ui)
     {
         // Between the paytable and the single main hand; over the other hands when there are some.
-        var banner = Node("GameOver", root, 420, 216, 440, 110);
-        Picture("Banner", banner, Pic(ArtPaths.GameOver), 0, 0, 440, 74);
-        Fill("WinPlate", banner, Rgb(4, 10, 30, 235), 80, 74, 280, 36);
-        ui.totalWin = Label("TotalWin", banner, "WIN 0", 80, 74, 280, 36, 26, Gold, bold: true);
+        var banner = Node("GameOver", root, 440, 218, 400, 92);
+        Picture("Banner", banner, Pic(ArtPaths.GameOver), 0, 0, 400, 62);
+        Fill("WinPlate", banner, Rgb(4, 10, 30, 235), 90, 60, 220, 32);
+        ui.totalWin = Label("TotalWin", banner, "WIN 0", 90, 60, 220, 32, 24, Gold, bold: true);
         ui.gameOverObject = banner;
         banner.SetActive(false);
 

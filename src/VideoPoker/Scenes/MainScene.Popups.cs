@@ -28,11 +28,11 @@ public static partial class MainScene
 
     private static void BuildPopups(ScreenObject root, UIManager ui)
     {
-        // Between the paytable and the single main hand; over the other hands when there are some.
-        var banner = Node("GameOver", root, 440, 218, 400, 92);
-        Picture("Banner", banner, Pic(ArtPaths.GameOver), 0, 0, 400, 62);
-        Fill("WinPlate", banner, Rgb(4, 10, 30, 235), 90, 60, 220, 32);
-        ui.totalWin = Label("TotalWin", banner, "WIN 0", 90, 60, 220, 32, 24, Gold, bold: true);
+        // Left of the main hand, below the other hands: clear of every layout's cards.
+        var banner = Node("GameOver", root, 22, 470, 310, 100);
+        Picture("Banner", banner, Pic(ArtPaths.GameOver), 0, 0, 310, 64);
+        Fill("WinPlate", banner, Rgb(4, 10, 30, 235), 45, 66, 220, 34);
+        ui.totalWin = Label("TotalWin", banner, "WIN 0", 45, 66, 220, 34, 26, Gold, bold: true);
         ui.gameOverObject = banner;
         banner.SetActive(false);
 

@@ -30,7 +30,7 @@ internal static class GameStartup
 
         var engine = new Engine();
         SceneCatalog.RegisterAll(engine.Scenes);
-        var start = SceneCatalog.StartScene(options.Scene);
+        var start = SceneCatalog.StartScene(options.Scene, seatAtTable: options.Variant is not null || options.Hands is not null);
         if (options.Scene is { } asked && asked != start)
         {
             log.Log($"Scene {asked} is not built yet; starting in {start}");

@@ -1,6 +1,6 @@
 using VideoPoker.Evaluation;
 using VideoPoker.Platform;
-using static VideoPoker.Scenes.SceneKit;
+using static VideoPoker.Scenes.TableKit;
 
 namespace VideoPoker.Scenes;
 

@@ -3,7 +3,7 @@ using VideoPoker.Lobby;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Ui;
 using VideoPoker.Table;
-using static VideoPoker.Scenes.SceneKit;
+using static VideoPoker.Scenes.TableKit;
 
 namespace VideoPoker.Scenes;
 

@@ -4,7 +4,7 @@ using VideoPoker.Lobby;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Ui;
-using static VideoPoker.Scenes.SceneKit;
+using static VideoPoker.Scenes.TableKit;
 
 namespace VideoPoker.Scenes;
 

@@ -28,6 +28,8 @@ public static class SceneCatalog
 
     private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal)
     {
+        [Splash] = SplashScene.Build,
+        [Lobby] = LobbyScene.Build,
         [Main] = MainScene.Build,
         [Demo] = DemoScene.Build,
         [CardWall] = scene => CardWallScene.Build(scene, labelsPerCard: 0),
@@ -57,4 +59,11 @@ public static class SceneCatalog
     /// </summary>
     public static string StartScene(string? requested) =>
         requested is not null && Exists(requested) ? requested : StartOrder.First(Exists);
+
+    /// <summary>
+    /// The scene a run opens: the one asked for; else the table when a variant or a hand count
+    /// was given; else the normal start (the splash).
+    /// </summary>
+    public static string StartScene(string? requested, bool seatAtTable) =>
+        StartScene(requested ?? (seatAtTable ? Main : null));
 }

@@ -3,7 +3,7 @@ using VideoPoker.Lobby;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Ui;
-using static VideoPoker.Scenes.SceneKit;
+using static VideoPoker.Scenes.TableKit;
 
 namespace VideoPoker.Scenes;
 
@@ -19,7 +19,7 @@ public static class SplashScene
         root.Transform.PlaceTopLeft(0, 0, CanvasSize.Width, CanvasSize.Height);
         Fill("Background", root, Rgb(6, 14, 44), 0, 0, CanvasSize.Width, CanvasSize.Height);
         Picture("Artwork", root, Pic("Splash/Background"), 0, 0, CanvasSize.Width, CanvasSize.Height);
-        var image = Picture("PlayButton", root, Pic("Splash/PlayButton"), 480, 540, 320, 110, raycast: true);
+        var image = Picture("PlayButton", root, Pic("Splash/PlayButton"), 480, 586, 320, 110, raycast: true);
         var play = image.ScreenObject.AddComponent<Button>();
         var splash = root.AddComponent<SplashLoader>();
         splash.playButton = play;

@@ -33,13 +33,23 @@ public sealed class DemoSceneTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, SceneCatalog.Main)]
-    [InlineData("Lobby", SceneCatalog.Main)]
+    [InlineData(null, SceneCatalog.Splash)]
+    [InlineData("Lobby", SceneCatalog.Lobby)]
+    [InlineData("Main", SceneCatalog.Main)]
     [InlineData("CardWall", SceneCatalog.CardWall)]
     [InlineData("Demo", SceneCatalog.Demo)]
     public void TheFirstSceneIsTheOneAskedForWhenItExistsElseTheNormalStart(string? asked, string expected)
     {
         Assert.Equal(expected, SceneCatalog.StartScene(asked));
+    }
+
+    [Theory]
+    [InlineData(null, false, SceneCatalog.Splash)]
+    [InlineData(null, true, SceneCatalog.Main)]
+    [InlineData("Lobby", true, SceneCatalog.Lobby)]
+    public void AVariantOrHandCountSeatsTheRunAtTheTableUnlessASceneIsAsked(string? asked, bool seat, string expected)
+    {
+        Assert.Equal(expected, SceneCatalog.StartScene(asked, seat));
     }
 
     [Fact]

@@ -1,72 +1,47 @@
 using VideoPoker.Cards;
 using VideoPoker.Lobby;
 using VideoPoker.Platform;
+using VideoPoker.Platform.Services;
 using VideoPoker.Play;
 using VideoPoker.Table;
 
 namespace VideoPoker.Scenes;
 
-// The game's side of the table: the wallet and the sound controller (kept singletons; a copy
-// that finds one live removes itself), the decks, the hands, the controller, the buttons'
-// handler and the card sounds, and the wiring of the table's buttons and chooser to them.
+// The game side of the table scene: the long-lived wallet and sound controller (a copy that
+// finds a live one removes itself), the decks, the hands, the controller, the buttons' target
+// and the table's sounds. Made before the table screen, which reads them when it wakes.
 public static partial class MainScene
 {
-    /// <summary>The game components of the table, for wiring and for tests.</summary>
-    public sealed class GameParts
-    {
-        public GameManager Controller { get; init; } = null!;
-
-        public PlayerHand Hands { get; init; } = null!;
-
-        public ButtonManager Buttons { get; init; } = null!;
-
-        public DeckManager Decks { get; init; } = null!;
-
-        public DebugObject Debug { get; init; } = null!;
-    }
-
-    /// <summary>The game parts of the scene built last.</summary>
-    public static GameParts? LastGame { get; private set; }
-
-    /// <summary>
-    /// Builds the playable table "Main": the game's objects first, so that they are awake and
-    /// attached when the table screen becomes active, then the screen (<see cref="Build"/>), then
-    /// the wiring of the screen's buttons to the game.
-    /// </summary>
-    public static void BuildWithGame(Scene scene)
-    {
-        var game = BuildGame(scene);
-        Build(scene);
-        var ui = scene.Find("Table/UIManager")!.GetComponent<UIManager>()!;
-        WireGame(scene, ui.coinsSelection, game, LastControls!, LastChooser!);
-    }
+    /// <summary>The objects of the game side, for wiring the screen's buttons.</summary>
+    private sealed record GameParts(ButtonManager Buttons);
 
     private static GameParts BuildGame(Scene scene)
     {
-        // Opened straight from the command line, the table brings its own wallet and sound controller.
         scene.CreateObject("GameStateManager").AddComponent<GameStateManager>();
-        var sound = scene.CreateObject("AudioController");
-        sound.AddComponent<AudioController>();
+        var audio = scene.CreateObject("AudioController").AddComponent<AudioController>();
+        audio.audioSources = AudioController.CreateSlots();
+        audio.audioSources[AudioController.LobbyMusicSlot].Clip = GameServices.Resources.LoadSound("Sounds/lobby_music");
+        audio.audioSources[AudioController.LobbyMusicSlot].Loop = true;
 
         var game = scene.CreateObject("Game");
-        var debug = game.AddComponent<DebugObject>();
-        debug.DEBUG_MODE = false;
-        var decks = game.AddComponent<DeckManager>();
+        game.AddComponent<DebugObject>().DEBUG_MODE = false;
+        game.AddComponent<DeckManager>();
         var hands = game.AddComponent<PlayerHand>();
-        var controller = game.AddComponent<GameManager>();
-        controller.playerHandInstance = hands;
+        game.AddComponent<GameManager>().playerHandInstance = hands;
         var buttons = game.AddComponent<ButtonManager>();
-        game.AddComponent<AudioManager>();
-        var parts = new GameParts { Controller = controller, Hands = hands, Buttons = buttons, Decks = decks, Debug = debug };
-        LastGame = parts;
-        return parts;
+        var sounds = game.AddComponent<AudioManager>();
+        sounds.coin = GameServices.Sound.CreateSlot("coin");
+        sounds.coin.Clip = GameServices.Resources.LoadSound("Sounds/coin");
+        sounds.blip = GameServices.Sound.CreateSlot("blip");
+        sounds.blip.Clip = GameServices.Resources.LoadSound("Sounds/blip");
+        return new GameParts(buttons);
     }
 
-    private static void WireGame(Scene scene, ScreenObject chooserObject, GameParts game, TableControls controls, ChooserParts chooser)
+    private static void BindGame(GameParts game, TableControls controls, ChooserParts chooser, UIManager ui)
     {
         var b = game.Buttons;
         Action[] holds = [b.OnCard1HoldPressed, b.OnCard2HoldPressed, b.OnCard3HoldPressed, b.OnCard4HoldPressed, b.OnCard5HoldPressed];
-        for (var i = 0; i < holds.Length; i++)
+        for (var i = 0; i < 5; i++)
         {
             controls.Hold[i].OnClick.AddListener(holds[i]);
         }
@@ -75,9 +50,9 @@ public static partial class MainScene
         controls.Deal.OnClick.AddListener(b.OnDealPressed);
         controls.Lobby.OnClick.AddListener(b.onLobbyPressed);
         // Until the game has a lobby to go back to, its button is left out of the table.
-        controls.Lobby.ScreenObject.SetActive(scene.Engine.Scenes.IsRegistered(ButtonManager.LobbySceneName));
+        controls.Lobby.ScreenObject.SetActive(controls.Lobby.Engine.Scenes.IsRegistered(ButtonManager.LobbySceneName));
 
-        var coins = chooserObject.AddComponent<CoinsDenominations>();
+        var coins = ui.coinsSelection.AddComponent<CoinsDenominations>();
         coins.allTexts = [.. chooser.Labels];
         coins.allButtons = [.. chooser.Buttons];
         for (var i = 0; i < chooser.Buttons.Count; i++)

@@ -22,12 +22,12 @@ public sealed class CardUpdateTimingTests
         table.Open();
         table.ShowHands(hands);
         table.Game.FrameSeconds = Step;
-        var buttons = VideoPoker.Scenes.MainScene.LastGame!.Buttons;
+        var buttons = table.Game.Engine.FindComponent<ButtonManager>()!;
         buttons.OnDealPressed();
         table.Game.StepUntil(() => table.Controller.isGameWaitingForHold, 3);
         for (var p = 0; p < held; p++)
         {
-            table.Game.PressDirect($"Hold{p + 1}");
+            table.Game.PressDirect($"Hold{p}");
         }
         table.Game.Log.Clear();
 
@@ -80,7 +80,7 @@ public sealed class CardUpdateTimingTests
 
         table.Game.Press("Deal");
         table.Game.StepUntil(() => table.Controller.isGameWaitingForHold, 3);
-        table.Game.Press("Hold1");
+        table.Game.Press("Hold0");
         table.Game.Press("Deal");
         table.Game.Advance(2);
         Assert.Equal([PokerHands.Hands.JACKSORBETTER, PokerHands.Hands.NOTHING], table.Hands.handresults);

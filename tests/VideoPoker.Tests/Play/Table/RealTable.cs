@@ -29,7 +29,7 @@ internal sealed class RealTable : IDisposable
         Game.Settings.SetInt(Denominations.Key, denominationIndex);
         Game.Register(MainScene.Name, scene =>
         {
-            MainScene.BuildWithGame(scene);
+            MainScene.Build(scene);
             scene.Find("GameStateManager")!.GetComponent<GameStateManager>()!.gameType = variant;
         });
         if (withLobby)

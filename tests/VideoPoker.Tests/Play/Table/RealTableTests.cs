@@ -17,10 +17,12 @@ public sealed class RealTableTests
         table.Game.Press("Deal");
         table.Game.StepUntil(() => table.Controller.isGameWaitingForHold, 3, "the hand to wait for holds");
         Assert.Equal(7400, GameManager.Credits);
+        table.Game.Press("Hold0");
         table.Game.Press("Hold1");
-        table.Game.Press("Hold2");
+        Assert.Equal([true, true, false, false, false], table.Hands.isHeldList[0]);
         table.Game.Press("Deal");
         table.Game.StepUntil(() => table.Controller.isGameReadyToStart, 5, "the next game");
+        Assert.Equal(C.Of("Ks Kh Kd 5c 5h"), table.Hands.currentHandList[0].Select(c => c!.Value));
         Assert.Equal(PokerHands.Hands.FULLHOUSE, table.Hands.handresults[0]);
         Assert.Equal(7400 + 800, GameManager.Credits);
         Assert.Equal("WIN 8", table.Ui.totalWin.Value);
@@ -35,7 +37,7 @@ public sealed class RealTableTests
         var tap = table.Slot(1);
         // A hold outside the holds phase: locked on the screen, and its handler plays nothing.
         table.Controls.Hold[0].Press();
-        MainSceneGame().Buttons.OnCard1HoldPressed();
+        Buttons(table).OnCard1HoldPressed();
         Assert.Equal(0, tap.PlayCount);
         Assert.False(table.Hands.isHeldList[0][0]);
         table.Game.Press("BetOne");
@@ -44,7 +46,7 @@ public sealed class RealTableTests
         Assert.Equal("BET PER HAND 2", table.Ui.betButton.Value);
         table.Game.Press("Deal");
         // Bet Max during the deal (locked on the screen; its handler still taps): ignored by the controller.
-        MainSceneGame().Buttons.OnBetMaxPressed();
+        Buttons(table).OnBetMaxPressed();
         Assert.Equal(3, tap.PlayCount);
         Assert.Equal(2, GameManager.CurrentBet);
     }
@@ -80,7 +82,7 @@ public sealed class RealTableTests
         table.Game.StepUntil(() => table.Controller.isGameWaitingForHold, 3);
         Assert.False(table.Game.TryPress("Lobby"));
         // A press that still arrives is refused by the buttons' handler.
-        MainSceneGame().Buttons.onLobbyPressed();
+        Buttons(table).onLobbyPressed();
         table.Game.Step();
         Assert.Equal("Main", table.Game.Engine.ActiveScene.Name);
         Assert.True(table.Game.Log.Contains("Lobby button ignored"));
@@ -118,7 +120,7 @@ public sealed class RealTableTests
     {
         using var table = new RealTable(CurrentGameType.kJacksOrBetter);
         table.Open();
-        MainSceneGame().Buttons.TEST();
+        Buttons(table).TEST();
         Assert.True(table.Game.Log.Contains("###CHECKING COMBINATION###"));
         Assert.True(table.Game.Log.Contains("Result: TWOPAIR"));
     }
@@ -128,9 +130,9 @@ public sealed class RealTableTests
     {
         using var table = new RealTable(CurrentGameType.kDeucesWild);
         table.Open();
-        MainSceneGame().Buttons.TEST();
+        Buttons(table).TEST();
         Assert.True(table.Game.Log.Contains("Result: FOUROFAKIND"));
     }
 
-    private static VideoPoker.Scenes.MainScene.GameParts MainSceneGame() => VideoPoker.Scenes.MainScene.LastGame!;
+    private static ButtonManager Buttons(RealTable table) => table.Game.Engine.FindComponent<ButtonManager>()!;
 }

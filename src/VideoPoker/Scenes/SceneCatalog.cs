@@ -60,10 +60,4 @@ public static class SceneCatalog
     public static string StartScene(string? requested) =>
         requested is not null && Exists(requested) ? requested : StartOrder.First(Exists);
 
-    /// <summary>
-    /// The scene a run opens: the one asked for; else the table when a variant or a hand count
-    /// was given; else the normal start (the splash).
-    /// </summary>
-    public static string StartScene(string? requested, bool seatAtTable) =>
-        StartScene(requested ?? (seatAtTable ? Main : null));
 }

@@ -43,15 +43,6 @@ public sealed class DemoSceneTests : IDisposable
         Assert.Equal(expected, SceneCatalog.StartScene(asked));
     }
 
-    [Theory]
-    [InlineData(null, false, SceneCatalog.Splash)]
-    [InlineData(null, true, SceneCatalog.Main)]
-    [InlineData("Lobby", true, SceneCatalog.Lobby)]
-    public void AVariantOrHandCountSeatsTheRunAtTheTableUnlessASceneIsAsked(string? asked, bool seat, string expected)
-    {
-        Assert.Equal(expected, SceneCatalog.StartScene(asked, seat));
-    }
-
     [Fact]
     public void EveryCataloguedSceneBuildsAndRuns()
     {

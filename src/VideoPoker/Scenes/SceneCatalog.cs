@@ -59,5 +59,4 @@ public static class SceneCatalog
     /// </summary>
     public static string StartScene(string? requested) =>
         requested is not null && Exists(requested) ? requested : StartOrder.First(Exists);
-
 }

@@ -25,6 +25,7 @@ internal static class GameStartup
         GameServices.Random = options.Seed is { } seed ? new SystemRandomSource(seed) : new SystemRandomSource();
         var resources = new GameResources();
         GameServices.Resources = resources;
+        _ = resources.PreloadSoundsAsync();
         GameServices.Sound = audio.IsReady ? new RaylibSoundSystem(log) : new SilentSoundSystem();
 
         var renderer = new Renderer(fonts, log);

@@ -120,9 +120,16 @@ internal static class DesktopHost
     private static void Frame(CanvasWindow window, IHostedGame game, float delta)
     {
         game.Update(delta, window);
-        window.BeginCanvas(Color.Black);
-        game.Draw();
-        CanvasWindow.EndCanvas();
+        if (game.NeedsRedraw)
+        {
+            window.BeginCanvas(Color.Black);
+            game.Draw();
+            CanvasWindow.EndCanvas();
+        }
+        else
+        {
+            game.KeepCanvas();
+        }
         window.Present();
     }
 }

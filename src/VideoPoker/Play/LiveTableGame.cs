@@ -51,6 +51,8 @@ public sealed class LiveTableGame : ITableGame
     /// <summary>The stored denomination; exact values are <see cref="Denominations.Current()"/>.</summary>
     public float DenominationValue => (float)Denominations.Current();
 
+    decimal ITableGame.DenominationValue => throw new NotImplementedException();
+
     public void SetUpDenominations(ScreenObject coinsSelection)
     {
         if (coinsSelection.GetComponent<CoinsDenominations>() is { } chooser)

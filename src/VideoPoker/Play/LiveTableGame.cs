@@ -51,8 +51,6 @@ public sealed class LiveTableGame : ITableGame
     /// <summary>The stored denomination, exact.</summary>
     public decimal DenominationValue => Denominations.Current();
 
-    decimal ITableGame.DenominationValue => throw new NotImplementedException();
-
     public void SetUpDenominations(ScreenObject coinsSelection)
     {
         if (coinsSelection.GetComponent<CoinsDenominations>() is { } chooser)

@@ -46,9 +46,10 @@ internal static class ReferenceEvaluator
         {
             anyWild |= IsWild(variant, card);
         }
+        var four = DealtFour(hand);
         foreach (var step in PokerHands.ListOf(variant))
         {
-            if (Holds(step.Test, variant, hand, anyWild, reach))
+            if (Holds(step.Test, variant, hand, anyWild, four, reach))
             {
                 return step.Category;
             }
@@ -72,6 +73,33 @@ internal static class ReferenceEvaluator
             suit = suit < 0 ? (int)card.suit : suit;
             suited &= (int)card.suit == suit;
         }
+        var wilds = 5 - naturals;
+        if (wilds < 2)
+        {
+            return Replace(ranks, naturals, suited);
+        }
+        // What the replacements make depends only on the natural ranks and whether they share a
+        // suit, so hands with several wild cards remember their answer.
+        ranks[..naturals].Sort();
+        var key = (suited ? 1 : 0) | (naturals << 1);
+        foreach (var r in ranks[..naturals])
+        {
+            key = (key << 4) | r;
+        }
+        var memo = s_memo.Value!;
+        if (!memo.TryGetValue(key, out var reach))
+        {
+            reach = Replace(ranks, naturals, suited);
+            memo[key] = reach;
+        }
+        return reach;
+    }
+
+    private static readonly ThreadLocal<Dictionary<int, Reach>> s_memo = new(() => []);
+
+    // Every rank for each wild card (positions naturals to 4 of ranks), judged by plain poker rules.
+    private static Reach Replace(Span<int> ranks, int naturals, bool suited)
+    {
         var wilds = 5 - naturals;
         var reach = new Reach();
         var choices = (int)Math.Pow(13, wilds);
@@ -142,7 +170,20 @@ internal static class ReferenceEvaluator
 
     private static Func<Card, bool> KickerIn(int ranks) => c => (ranks & (1 << (int)c.rank)) != 0;
 
-    private static bool HighPair(in Reach reach, Rank lowest) => (reach.PairRanks & (RanksFrom(lowest, Rank.KING) | 1)) != 0;
+    private static readonly int JackOrBetter = RanksFrom(Rank.JACK, Rank.KING) | Aces;
+    private static readonly int KingOrBetter = RanksFrom(Rank.KING, Rank.KING) | Aces;
+    private static readonly int TenOrBetter = RanksFrom(Rank.TEN, Rank.KING) | Aces;
+    private static readonly int EightOrBetter = RanksFrom(Rank.EIGHT, Rank.KING) | Aces;
+    private static readonly int TwoToTen = RanksFrom(Rank.TWO, Rank.TEN);
+    private static readonly int FiveToTen = RanksFrom(Rank.FIVE, Rank.TEN);
+    private static readonly int ThreeToFive = RanksFrom(Rank.THREE, Rank.FIVE);
+    private static readonly int SixToKing = RanksFrom(Rank.SIX, Rank.KING);
+    private static readonly int RoyalRanks = RanksOf(Rank.ACE, Rank.TEN, Rank.JACK, Rank.QUEEN, Rank.KING);
+    private static readonly int LowRoyalRanks = RanksFrom(Rank.TWO, Rank.SIX);
+    private static readonly int AcesOrEights = RanksOf(Rank.ACE, Rank.EIGHT);
+    private static readonly int Sevens = RanksOf(Rank.SEVEN);
+    private static readonly int AcesOrJacks = RanksOf(Rank.ACE, Rank.JACK);
+    private static readonly int Jacks = RanksOf(Rank.JACK);
 
     private static bool Dealt(ReadOnlySpan<Card> hand, Rank rank)
     {
@@ -180,9 +221,13 @@ internal static class ReferenceEvaluator
         return present == ranks;
     }
 
-    // Four of a kind as dealt, every card as itself: the quad rank is in quads, and the fifth
-    // card passes the kicker test.
-    private static bool DealtFour(ReadOnlySpan<Card> hand, int quads, Func<Card, bool> kicker)
+    /// <summary>Four of a kind as dealt, every card as itself: the rank of the four and the fifth card.</summary>
+    private readonly record struct Four(int Rank, Card Kicker)
+    {
+        public bool Is(int quads, Func<Card, bool> kicker) => Rank >= 0 && (quads & (1 << Rank)) != 0 && kicker(Kicker);
+    }
+
+    private static Four DealtFour(ReadOnlySpan<Card> hand)
     {
         for (var r = Rank.ACE; r <= Rank.KING; r++)
         {
@@ -192,20 +237,20 @@ internal static class ReferenceEvaluator
                 {
                     if (card.rank != r)
                     {
-                        return (quads & (1 << (int)r)) != 0 && kicker(card);
+                        return new Four((int)r, card);
                     }
                 }
             }
         }
-        return false;
+        return new Four(-1, default);
     }
 
-    private static bool Holds(HandTest test, CurrentGameType variant, ReadOnlySpan<Card> hand, bool anyWild, in Reach reach)
+    private static bool Holds(HandTest test, CurrentGameType variant, ReadOnlySpan<Card> hand, bool anyWild, Four four, in Reach reach)
     {
         return test switch
         {
-            T.RoyalFlush or T.HiRoyalFlush => DealtSuitedRun(hand, RanksOf(Rank.ACE, Rank.TEN, Rank.JACK, Rank.QUEEN, Rank.KING)),
-            T.LoRoyalFlush => DealtSuitedRun(hand, RanksFrom(Rank.TWO, Rank.SIX)),
+            T.RoyalFlush or T.HiRoyalFlush => DealtSuitedRun(hand, RoyalRanks),
+            T.LoRoyalFlush => DealtSuitedRun(hand, LowRoyalRanks),
             T.StraightFlush => reach.StraightFlush,
             T.FourOfAKind => reach.MostOfARank >= 4,
             T.FullHouse => reach.FullHouse,
@@ -213,40 +258,40 @@ internal static class ReferenceEvaluator
             T.Straight or T.StraightWithWilds => reach.Straight,
             T.ThreeOfAKind => reach.MostOfARank >= 3,
             T.TwoPair => reach.TwoPair,
-            T.JacksOrBetter => HighPair(reach, Rank.JACK),
-            T.KingsOrBetter => HighPair(reach, Rank.KING),
-            T.TensOrBetter => HighPair(reach, Rank.TEN),
-            T.EightsOrBetter => HighPair(reach, Rank.EIGHT),
+            T.JacksOrBetter => (reach.PairRanks & JackOrBetter) != 0,
+            T.KingsOrBetter => (reach.PairRanks & KingOrBetter) != 0,
+            T.TensOrBetter => (reach.PairRanks & TenOrBetter) != 0,
+            T.EightsOrBetter => (reach.PairRanks & EightOrBetter) != 0,
             T.PairOfAces => (reach.PairRanks & Aces) != 0,
             T.FiveOfAKind => reach.FiveRanks != 0,
             T.FiveOfAKindWithDeuce => reach.FiveRanks != 0 && Dealt(hand, Rank.TWO),
             T.FiveAces => (reach.FiveRanks & Aces) != 0,
-            T.Five3s4s5s => (reach.FiveRanks & RanksFrom(Rank.THREE, Rank.FIVE)) != 0,
-            T.Five6sThroughKings => (reach.FiveRanks & RanksFrom(Rank.SIX, Rank.KING)) != 0,
+            T.Five3s4s5s => (reach.FiveRanks & ThreeToFive) != 0,
+            T.Five6sThroughKings => (reach.FiveRanks & SixToKing) != 0,
             T.RoyalFlushWithWilds => anyWild && reach.RoyalFlush,
             T.RoyalFlushWithJoker => (variant == kDeucesJokerPoker ? anyWild : Dealt(hand, Rank.JOKER)) && reach.RoyalFlush,
             T.FourDeuce => DealtOfRank(hand, Rank.TWO) >= 4,
             T.FourDeuceWithA => DealtOfRank(hand, Rank.TWO) >= 4 && Dealt(hand, Rank.ACE),
             T.FourDeuceWithJoker => DealtOfRank(hand, Rank.TWO) >= 4 && Dealt(hand, Rank.JOKER),
-            T.FourOfAces => DealtFour(hand, Aces, Any),
-            T.Four2s3s4s => DealtFour(hand, TwoToFour, Any),
-            T.Four5sThroughKings => DealtFour(hand, FiveToKing, Any),
-            T.FourKsQsJs => DealtFour(hand, Faces, Any),
-            T.Four2sThroughTens => DealtFour(hand, RanksFrom(Rank.TWO, Rank.TEN), Any),
-            T.Four5sThroughTens => DealtFour(hand, RanksFrom(Rank.FIVE, Rank.TEN), Any),
-            T.FourOfAcesOrEights => DealtFour(hand, RanksOf(Rank.ACE, Rank.EIGHT), Any),
-            T.FourOfSevens => DealtFour(hand, RanksOf(Rank.SEVEN), Any),
-            T.FourOfAcesOrJacks => DealtFour(hand, RanksOf(Rank.ACE, Rank.JACK), Any),
-            T.FourOfAKindWithBlackJack => DealtFour(hand, RanksOf(Rank.JACK), Any),
-            T.FourAces2through4 => DealtFour(hand, Aces, KickerTwoToFour),
-            T.Four2Through4WithAThrough4 or T.Four2s3s4sWithAthrough4 => DealtFour(hand, TwoToFour, KickerAceToFour),
-            T.FourAcesWith5ThroughKings => DealtFour(hand, Aces, KickerFiveToKing),
-            T.Four2Through4With5ThroughK => DealtFour(hand, TwoToFour, KickerFiveToKing),
-            T.FourAcesWithKQJ => DealtFour(hand, Aces, KickerFaces),
-            T.FourKsQsJsWithAKQJ => DealtFour(hand, Faces, KickerAceOrFace),
-            T.Four5sThroughKingsWithAce => DealtFour(hand, FiveToKing, KickerAce),
-            T.FourAcesWithBlackJack => DealtFour(hand, Aces, BlackJack),
-            T.Four2s3s4sWithBlackJack => DealtFour(hand, TwoToFour, BlackJack),
+            T.FourOfAces => four.Is(Aces, Any),
+            T.Four2s3s4s => four.Is(TwoToFour, Any),
+            T.Four5sThroughKings => four.Is(FiveToKing, Any),
+            T.FourKsQsJs => four.Is(Faces, Any),
+            T.Four2sThroughTens => four.Is(TwoToTen, Any),
+            T.Four5sThroughTens => four.Is(FiveToTen, Any),
+            T.FourOfAcesOrEights => four.Is(AcesOrEights, Any),
+            T.FourOfSevens => four.Is(Sevens, Any),
+            T.FourOfAcesOrJacks => four.Is(AcesOrJacks, Any),
+            T.FourOfAKindWithBlackJack => four.Is(Jacks, Any),
+            T.FourAces2through4 => four.Is(Aces, KickerTwoToFour),
+            T.Four2Through4WithAThrough4 or T.Four2s3s4sWithAthrough4 => four.Is(TwoToFour, KickerAceToFour),
+            T.FourAcesWith5ThroughKings => four.Is(Aces, KickerFiveToKing),
+            T.Four2Through4With5ThroughK => four.Is(TwoToFour, KickerFiveToKing),
+            T.FourAcesWithKQJ => four.Is(Aces, KickerFaces),
+            T.FourKsQsJsWithAKQJ => four.Is(Faces, KickerAceOrFace),
+            T.Four5sThroughKingsWithAce => four.Is(FiveToKing, KickerAce),
+            T.FourAcesWithBlackJack => four.Is(Aces, BlackJack),
+            T.Four2s3s4sWithBlackJack => four.Is(TwoToFour, BlackJack),
             _ => throw new ArgumentOutOfRangeException(nameof(test), test, "no reference rule"),
         };
     }

@@ -22,7 +22,7 @@ public sealed class SpinWheelHandler : Component
 {
     public const string FirstTimeKey = "1stTime";
     public const string SpinTimeKey = "spinTime";
-    public const string GoldSpinsKey = GoldenSpins.Key;
+    public const string GoldSpinsKey = "GoldSpins";
 
     /// <summary>The caption of the wheel button while the free spin is due.</summary>
     public const string DueCaption = "COLLECT";
@@ -48,7 +48,6 @@ public sealed class SpinWheelHandler : Component
         if (Instance is null)
         {
             s_instance = this;
-            GoldenSpins.LiveWheel = static () => Instance is { } live ? live.AddGoldenSpins : null;
         }
         var settings = GameServices.Settings;
         var now = GameServices.Clock.UtcNowUnixSeconds;

@@ -105,7 +105,6 @@ internal sealed class LobbyWorld : IDisposable
         LobbyServices.ResetForTests();
         IAPManager.ResetForTests();
         Admanager.ResetForTests();
-        GoldenSpins.ResetForTests();
         SelectedVariant.Reset();
         PokerHands.handMultipliers = Paytables.CopyPays(CurrentGameType.kNone);
         PokerHands.gameHands = Paytables.CopyRows(CurrentGameType.kNone);

@@ -20,7 +20,8 @@ namespace VideoPoker.Art;
 /// "Paytable/DoubleDeuces_pt", "Paytable/tensorbetter_pt": the panel behind the paytable rows.</item>
 /// <item>"Lobby/Banner1" .. "Lobby/Banner42": one lobby banner per variant value.</item>
 /// <item>"Offers/Offer 1" .. "Offers/Offer 31": the daily offer pictures.</item>
-/// <item>Sounds: "Sounds/tap", "Sounds/hold", "Sounds/card_turn2", "Sounds/coin", "Sounds/lobby_music".</item>
+/// <item>Sounds (16-bit mono PCM, 44.1 kHz): "Sounds/tap", "Sounds/hold", "Sounds/card_turn2", "Sounds/coin"
+/// (the table's coin slot), "Sounds/blip" (the table's spare slot), "Sounds/lobby_music" (a seamless loop).</item>
 /// </list>
 /// </remarks>
 public static class ArtPaths
@@ -46,10 +47,11 @@ public static class ArtPaths
     public const string HoldSound = "Sounds/hold";
     public const string CardSound = "Sounds/card_turn2";
     public const string CoinSound = "Sounds/coin";
+    public const string BlipSound = "Sounds/blip";
     public const string LobbyMusic = "Sounds/lobby_music";
 
     /// <summary>Sound names as the sound controller asks for them (the path without "Sounds/").</summary>
-    public static readonly IReadOnlyList<string> SoundNames = ["tap", "hold", "card_turn2", "coin", "lobby_music"];
+    public static readonly IReadOnlyList<string> SoundNames = ["tap", "hold", "card_turn2", "coin", "blip", "lobby_music"];
 
     /// <summary>Paytable pictures that exist; every other variant uses the first one.</summary>
     public static readonly IReadOnlyList<string> PaytablePictures =

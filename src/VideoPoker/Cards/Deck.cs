@@ -1,9 +1,13 @@
 using VideoPoker.Evaluation;
+using VideoPoker.Platform.Services;
 
 namespace VideoPoker.Cards;
 
-/// <summary>The deck of one hand: its cards in dealing order and the wild budget of that hand.</summary>
-public sealed class Deck
+/// <summary>
+/// The deck of one hand: its cards in dealing order, the dealing position, and the wild budget
+/// of the hand with the same number.
+/// </summary>
+public sealed partial class Deck
 {
     /// <summary>The deck in dealing order; absent until built and after clearing.</summary>
     public Card[]? cards;
@@ -17,35 +21,49 @@ public sealed class Deck
     /// <summary>Wild budget: the number of the variant's other wild cards in the hand.</summary>
     public int deucesCount;
 
-    /// <summary>Number of jokers in a deck of the variant: one in the joker variants, two in Double Joker Poker.</summary>
-    public static int JokersIn(CurrentGameType gameType) => gameType switch
-    {
-        CurrentGameType.kJokerPoker or CurrentGameType.kDJWild or CurrentGameType.kJokerPokerAcesOrBetter
-            or CurrentGameType.kDeucesJokerPoker => 1,
-        CurrentGameType.kDoubleJokerPoker => 2,
-        _ => 0,
-    };
-
     /// <summary>
-    /// The cards of a fresh deck of the variant in building order: for each suit CLUB to SPADE
-    /// the ranks ACE to KING (position 13 * suit + rank), then the jokers.
+    /// Builds the cards for the variant being played, puts the debug cards first when debug mode
+    /// is on, then shuffles.
     /// </summary>
-    public static Card[] CardsFor(CurrentGameType gameType)
+    public void InitializeDeck()
     {
-        var jokers = JokersIn(gameType);
-        var built = new Card[52 + jokers];
-        for (var s = 0; s < 4; s++)
+        cards = CardsFor(SelectedVariant.Current);
+        if (DebugObject.Instance is { DEBUG_MODE: true } debug)
         {
-            for (var r = 0; r < 13; r++)
+            var count = Math.Min(Math.Min(debug.debugCardRanks.Length, debug.debugCardSuits.Length), cards.Length);
+            for (var j = 0; j < count; j++)
             {
-                built[(13 * s) + r] = new Card((Card.Suit)s, (Card.Rank)r);
+                var card = new Card(debug.debugCardSuits[j], debug.debugCardRanks[j]);
+                cards[j] = card;
+                GameServices.Log.Log("Replacing card " + j + " with " + card);
             }
         }
-        for (var j = 0; j < jokers; j++)
+        ShuffleDeck();
+    }
+
+    /// <summary>
+    /// Starts dealing from the top again and shuffles (Fisher-Yates); in debug mode the order is
+    /// kept. The joker flag of the budget is cleared.
+    /// </summary>
+    public void ShuffleDeck()
+    {
+        currentIndex = 0;
+        jokerCount = 0;
+        if (DebugObject.IsDebugMode || cards is null)
         {
-            built[52 + j] = Card.Joker;
+            return;
         }
-        return built;
+        var random = GameServices.Random;
+        for (var i = cards.Length - 1; i >= 1; i--)
+        {
+            var j = random.Range(0, i + 1);
+            // A random source answering outside its range must not corrupt the deck.
+            if ((uint)j > (uint)i)
+            {
+                j = i;
+            }
+            (cards[i], cards[j]) = (cards[j], cards[i]);
+        }
     }
 
     /// <summary>Drops the cards.</summary>

@@ -7,10 +7,11 @@ namespace VideoPoker.Evaluation;
 // and the deck that carries a hand's wild budget.
 public static partial class PokerHands
 {
-    /// <summary>The variant being played; no live game state means no variant (Jacks or Better).</summary>
-    internal static CurrentGameType GameType => CurrentGameType.kNone;
+    /// <summary>The variant being played; with no game state, no variant (Jacks or Better).</summary>
+    internal static CurrentGameType GameType => SelectedVariant.Current;
 
-    private static IDiagnosticLog? DiagnosticLog => null;
+    private static IDiagnosticLog DiagnosticLog => GameServices.Log;
 
-    private static Deck? BudgetDeck(int index) => null;
+    /// <summary>The deck of hand <paramref name="index"/>, which carries its wild budget; null without a table.</summary>
+    private static Deck? BudgetDeck(int index) => DeckManager.Instance()?.DeckAt(index);
 }

@@ -59,13 +59,13 @@ public static partial class PokerHands
     {
         HAND_INDEX = index;
         var log = DiagnosticLog;
-        if (log is not null && log.IsEnabled(LogLevel.Debug))
+        if (log.IsEnabled(LogLevel.Debug))
         {
             log.LogDebug(">>CurrentHandIndex:" + HAND_INDEX);
         }
         if (hand.Length != 5)
         {
-            log?.LogError("CalculateHandValue: a hand holds 5 cards, got " + hand.Length + "; counted as NOTHING");
+            log.LogError("CalculateHandValue: a hand holds 5 cards, got " + hand.Length + "; counted as NOTHING");
             return Hands.NOTHING;
         }
         ResetWilds(hand);
@@ -85,7 +85,7 @@ public static partial class PokerHands
             if (hand[i] is not { } card)
             {
                 HAND_INDEX = index;
-                DiagnosticLog?.LogError("CalculateHandValue: position " + i + " of hand " + index + " holds no card; counted as NOTHING");
+                DiagnosticLog.LogError("CalculateHandValue: position " + i + " of hand " + index + " holds no card; counted as NOTHING");
                 return Hands.NOTHING;
             }
             cards[i] = card;
@@ -106,5 +106,5 @@ public static partial class PokerHands
 
     /// <summary>Debug aid: logs "Passed" when <paramref name="cards"/> is a royal flush, else "Failed".</summary>
     public static void CheckCombination(ReadOnlySpan<Card> cards) =>
-        DiagnosticLog?.Log(IsHandRoyalFlush(cards) ? "Passed" : "Failed");
+        DiagnosticLog.Log(IsHandRoyalFlush(cards) ? "Passed" : "Failed");
 }

@@ -201,26 +201,46 @@ public sealed partial class Engine : IDisposable
         return found is not null && (includeInactive || found.ActiveInHierarchy) ? found : null;
     }
 
-    /// <summary>The first object with this name, anywhere, in draw order, or null.</summary>
+    /// <summary>
+    /// The first object with this name, depth first in draw order, or null. An object active in
+    /// the hierarchy wins over inactive ones of the same name; those count only with
+    /// <paramref name="includeInactive"/>.
+    /// </summary>
     public ScreenObject? FindByName(string name, bool includeInactive = false)
     {
+        ScreenObject? inactive = null;
         foreach (var root in RootsInDrawOrder)
         {
-            if (!root.IsAlive || (!includeInactive && !root.ActiveSelf))
+            if (FindIn(root) is { } active)
             {
-                continue;
-            }
-            if (root.Name == name)
-            {
-                return root;
-            }
-            var found = root.FindInChildren(name);
-            if (found is not null && (includeInactive || found.ActiveInHierarchy))
-            {
-                return found;
+                return active;
             }
         }
-        return null;
+        return includeInactive ? inactive : null;
+
+        ScreenObject? FindIn(ScreenObject o)
+        {
+            if (!o.IsAlive)
+            {
+                return null;
+            }
+            if (o.Name == name)
+            {
+                if (o.ActiveInHierarchy)
+                {
+                    return o;
+                }
+                inactive ??= o;
+            }
+            foreach (var child in o.ChildList)
+            {
+                if (FindIn(child) is { } found)
+                {
+                    return found;
+                }
+            }
+            return null;
+        }
     }
 
     /// <summary>Every live component of a type in the active and kept scenes, in draw order.</summary>

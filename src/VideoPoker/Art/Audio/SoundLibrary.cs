@@ -6,5 +6,13 @@ namespace VideoPoker.Art.Audio;
 internal static class SoundLibrary
 {
     public static IReadOnlyDictionary<string, Func<SoundClip>> Catalog() =>
-        new Dictionary<string, Func<SoundClip>>(StringComparer.Ordinal);
+        new Dictionary<string, Func<SoundClip>>(StringComparer.Ordinal)
+        {
+            [ArtPaths.TapSound] = SoundEffects.Tap,
+            [ArtPaths.HoldSound] = SoundEffects.Hold,
+            [ArtPaths.CardSound] = SoundEffects.CardTurn,
+            [ArtPaths.CoinSound] = SoundEffects.Coin,
+            [ArtPaths.BlipSound] = SoundEffects.Blip,
+            [ArtPaths.LobbyMusic] = LobbyTune.Make,
+        };
 }

@@ -59,6 +59,9 @@ public sealed class Button : Component
     /// <summary>A pointer press began on this button and has not been released.</summary>
     public bool IsPointerDown { get; internal set; }
 
+    /// <summary>How many presses have reached the listeners so far (by pointer or by <see cref="Press"/>).</summary>
+    public int PressCount { get; private set; }
+
     /// <summary>
     /// Presses the button: when it is alive, active, enabled and interactable, calls every
     /// listener in order and returns true; otherwise does nothing and returns false.
@@ -69,6 +72,7 @@ public sealed class Button : Component
         {
             return false;
         }
+        PressCount++;
         foreach (var listener in OnClick.Snapshot())
         {
             try

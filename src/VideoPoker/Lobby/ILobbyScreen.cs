@@ -1,0 +1,23 @@
+namespace VideoPoker.Lobby;
+
+/// <summary>
+/// The lobby screen as the long-lived objects and the denomination chooser see it. The lobby
+/// registers itself as <see cref="Timer.lobby"/> on its first frame.
+/// </summary>
+public interface ILobbyScreen
+{
+    /// <summary>The index of the selected denomination, as the lobby shows it.</summary>
+    int coinIndex { get; set; }
+
+    /// <summary>Shows the denomination label.</summary>
+    void UpdateBetText(string text);
+
+    /// <summary>Shows the wallet counted in bet units ("CREDITS " followed by the figure).</summary>
+    void UpdateCreditsText(string text);
+
+    /// <summary>Plays "tap" and shows the lobby's coin store.</summary>
+    void StoreAction();
+
+    /// <summary>Shows the wallet's cash again.</summary>
+    void UpdateCoinsText();
+}

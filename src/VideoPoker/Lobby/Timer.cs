@@ -1,0 +1,59 @@
+using VideoPoker.Platform;
+
+namespace VideoPoker.Lobby;
+
+/// <summary>
+/// The long-lived bonus chest timer. It also carries the lobby link, <see cref="lobby"/>: the one
+/// system-wide reference to the live lobby screen, present while the lobby is showing.
+/// </summary>
+/// <remarks>
+/// When created it keeps its object across scene changes; a second copy that a later scene
+/// brings in destroys its own object and leaves the live one alone.
+/// </remarks>
+public sealed class Timer : Component
+{
+    private static Timer? s_instance;
+
+    /// <summary>The live timer, or null.</summary>
+    public static Timer? Instance => IsLive(s_instance) ? s_instance : null;
+
+    /// <summary>
+    /// The lobby link, set by the lobby on its first frame. Read it through <see cref="LiveLobby"/>,
+    /// which answers null once the lobby's component has been destroyed with its scene.
+    /// </summary>
+    public ILobbyScreen? lobby;
+
+    /// <summary>The lobby while it is showing, or null.</summary>
+    public ILobbyScreen? LiveLobby => lobby switch
+    {
+        null => null,
+        Component c => IsLive(c) ? lobby : null,
+        _ => lobby,
+    };
+
+    /// <summary>The lobby link of the live timer, or null when there is no timer or no lobby.</summary>
+    public static ILobbyScreen? CurrentLobby => Instance?.LiveLobby;
+
+    protected override void Awake()
+    {
+        DontDestroyOnLoad(ScreenObject);
+        var live = Instance;
+        if (live is not null && !ReferenceEquals(live, this))
+        {
+            Destroy(ScreenObject);
+            return;
+        }
+        s_instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(s_instance, this))
+        {
+            s_instance = null;
+        }
+    }
+
+    /// <summary>Forgets the live timer. For tests, which share these statics.</summary>
+    internal static void ResetForTests() => s_instance = null;
+}

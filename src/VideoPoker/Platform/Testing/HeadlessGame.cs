@@ -1,0 +1,185 @@
+using VideoPoker.Platform.Audio;
+using VideoPoker.Platform.Services;
+
+namespace VideoPoker.Platform.Testing;
+
+/// <summary>
+/// The real engine without a window, driven frame by frame: for tests and scripted runs.
+/// </summary>
+/// <remarks>
+/// <para>Making one resets <see cref="GameServices"/> and installs test doubles: a
+/// <see cref="ManualClock"/>, a seeded <see cref="ScriptedRandomSource"/>, a
+/// <see cref="RecordingLog"/>, a <see cref="MemorySettingsStore"/>, a
+/// <see cref="SilentSoundSystem"/> and a <see cref="FixedDeviceInfo"/>; resources stay empty.
+/// Replace any of them through <see cref="GameServices"/> after construction. Disposing resets
+/// <see cref="GameServices"/> again. Game singletons (<c>Instance</c> fields, event channels)
+/// are the test's to reset.</para>
+/// <para>Every frame lasts <see cref="FrameSeconds"/> (1/60 s by default) and, while
+/// <see cref="ClockFollowsFrames"/>, moves the manual clock by the same time before the frame
+/// runs. By default an exception thrown by game code inside a frame fails the test (it comes
+/// out of <see cref="Step"/>) instead of being logged.</para>
+/// <example><code>
+/// using var game = new HeadlessGame();
+/// game.Register("Lobby", LobbyScene.Build);
+/// game.Start("Lobby");               // built, woken, and its first frame has run
+/// game.Press("PlayButton");          // pointer down and up over the button: two frames
+/// game.Advance(2.0);                 // two seconds of frames
+/// Assert.Equal("75.00", game.TextOf("Coins"));
+/// </code></example>
+/// </remarks>
+public sealed partial class HeadlessGame : IDisposable
+{
+    public const float DefaultFrameSeconds = 1f / 60f;
+
+    private float _frameSeconds = DefaultFrameSeconds;
+
+    /// <param name="seed">Seed of the random source.</param>
+    /// <param name="throwOnComponentException">Rethrow exceptions of game code out of <see cref="Step"/> (false: log them and go on, as the real game does).</param>
+    public HeadlessGame(int seed = 1, bool throwOnComponentException = true)
+    {
+        GameServices.Reset();
+        Clock = new ManualClock();
+        Random = new ScriptedRandomSource(seed);
+        Log = new RecordingLog();
+        Settings = new MemorySettingsStore();
+        Sound = new SilentSoundSystem();
+        GameServices.Clock = Clock;
+        GameServices.Random = Random;
+        GameServices.Log = Log;
+        GameServices.Settings = Settings;
+        GameServices.Sound = Sound;
+        GameServices.Device = new FixedDeviceInfo();
+        Engine = new Engine { ThrowOnComponentException = throwOnComponentException };
+    }
+
+    public Engine Engine { get; }
+
+    public ManualClock Clock { get; }
+
+    public ScriptedRandomSource Random { get; }
+
+    public RecordingLog Log { get; }
+
+    /// <summary>The settings store installed at construction (a test may install another in <see cref="GameServices.Settings"/>).</summary>
+    public MemorySettingsStore Settings { get; }
+
+    public SilentSoundSystem Sound { get; }
+
+    /// <summary>Seconds of one frame (positive; other values are ignored).</summary>
+    public float FrameSeconds
+    {
+        get => _frameSeconds;
+        set => _frameSeconds = float.IsFinite(value) && value > 0f ? value : _frameSeconds;
+    }
+
+    /// <summary>When true (the default) each frame also moves <see cref="Clock"/> by <see cref="FrameSeconds"/>.</summary>
+    public bool ClockFollowsFrames { get; set; } = true;
+
+    /// <summary>The number of the last frame run (0 before the first).</summary>
+    public long Frame => Engine.Time.FrameCount;
+
+    /// <summary>Game seconds since the engine started.</summary>
+    public double Now => Engine.Time.TimeSinceStart;
+
+    /// <summary>Registers the builder of a scene.</summary>
+    public void Register(string sceneName, Action<Scene> builder) => Engine.Scenes.Register(sceneName, builder);
+
+    /// <summary>
+    /// Loads a scene between frames: the old scene is destroyed, the builder runs and its
+    /// components wake (<c>Awake</c>, <c>OnEnable</c>). No frame runs, so nothing has started yet.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The scene is not registered.</exception>
+    public void LoadScene(string sceneName)
+    {
+        if (!Engine.Scenes.LoadSceneNow(sceneName))
+        {
+            throw new InvalidOperationException($"Scene '{sceneName}' is not registered.");
+        }
+    }
+
+    /// <summary>Loads a scene (<see cref="LoadScene"/>) and runs its first frame (every <c>Start</c>, then one <c>Update</c>).</summary>
+    public void Start(string sceneName)
+    {
+        LoadScene(sceneName);
+        Step();
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames of <see cref="FrameSeconds"/> each.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            RunFrame(_frameSeconds);
+        }
+    }
+
+    /// <summary>Runs one frame of exactly <paramref name="seconds"/> (a long stall, or zero).</summary>
+    public void StepBy(float seconds) => RunFrame(seconds);
+
+    /// <summary>
+    /// Runs whole frames until at least <paramref name="seconds"/> of game time have passed:
+    /// a wait of that many seconds started before the call has ended when it returns.
+    /// </summary>
+    public void Advance(double seconds)
+    {
+        if (!double.IsFinite(seconds) || seconds <= 0)
+        {
+            return;
+        }
+        var end = Engine.Time.UnscaledTimeSinceStart + seconds - 1e-9;
+        while (Engine.Time.UnscaledTimeSinceStart < end)
+        {
+            RunFrame(_frameSeconds);
+        }
+    }
+
+    /// <summary>
+    /// Runs frames until <paramref name="condition"/> holds (checked before each frame), at most
+    /// <paramref name="maxSeconds"/> of game time; returns the frames run.
+    /// </summary>
+    /// <exception cref="TimeoutException">The condition still fails after <paramref name="maxSeconds"/>.</exception>
+    public int StepUntil(Func<bool> condition, double maxSeconds = 10, string? what = null)
+    {
+        ArgumentNullException.ThrowIfNull(condition);
+        var start = Engine.Time.UnscaledTimeSinceStart;
+        var frames = 0;
+        while (!condition())
+        {
+            if (Engine.Time.UnscaledTimeSinceStart - start >= maxSeconds)
+            {
+                throw new TimeoutException($"Still waiting after {maxSeconds} s ({frames} frames) for {what ?? "the condition"}.");
+            }
+            RunFrame(_frameSeconds);
+            frames++;
+        }
+        return frames;
+    }
+
+    /// <summary>Steps until no tween, routine or scene load is under way (at most <paramref name="maxSeconds"/>).</summary>
+    public int StepUntilSettled(double maxSeconds = 10) =>
+        StepUntil(() => IsSettled, maxSeconds, "the screen to settle");
+
+    /// <summary>True when no tween, routine or scene load is under way.</summary>
+    public bool IsSettled => Engine.Tweens.RunningCount == 0 && Engine.RunningRoutineCount == 0 && Engine.Scenes.PendingScene is null;
+
+    /// <summary>The application goes to the background (true) or comes back (false).</summary>
+    public void SetPaused(bool paused) => Engine.SetApplicationPaused(paused);
+
+    /// <summary>Quits as the host does: quitting hooks, settings saved, everything destroyed.</summary>
+    public void Quit() => Engine.Quit();
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        GameServices.Reset();
+    }
+
+    private void RunFrame(float seconds)
+    {
+        if (ClockFollowsFrames)
+        {
+            Clock.AdvanceSeconds(seconds);
+        }
+        Engine.Tick(seconds);
+    }
+}

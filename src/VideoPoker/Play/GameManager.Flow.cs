@@ -1,0 +1,187 @@
+using System.Collections;
+using VideoPoker.Platform.Routines;
+
+namespace VideoPoker.Play;
+
+// The phases of a game: the handlers of the event channels and the moves between phases.
+public sealed partial class GameManager
+{
+    private bool _gameEndRaised;
+
+    protected override void OnEnable()
+    {
+        EventManager.Game.OnGameReadyToStart.Attach(OnGameReadyToStart);
+        EventManager.Game.OnGameStart.Attach(OnGameStart);
+        EventManager.Game.OnGameWaitingForHold.Attach(OnGameWaitingForHold);
+        EventManager.Game.OnGameEnd.Attach(OnGameEnd);
+        EventManager.Game.OnGamePayout.Attach(OnGamePayout);
+        EventManager.Animation.OnDealAnimComplete.Attach(OnDealAnimComplete);
+        EventManager.Animation.OnPayoutAnimComplete.Attach(OnPayoutAnimComplete);
+        EventManager.Input.OnHoldButtonPressed.Attach(OnHoldButtonPressed);
+        EventManager.Input.OnAddBetOneButtonPressed.Attach(OnAddBetOneButtonPressed);
+        EventManager.Input.OnAddBetMaxButtonPressed.Attach(OnAddBetMaxButtonPressed);
+        EventManager.Input.OnDealButtonPressed.Attach(OnDealButtonPressed);
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.Game.OnGameReadyToStart.Detach(OnGameReadyToStart);
+        EventManager.Game.OnGameStart.Detach(OnGameStart);
+        EventManager.Game.OnGameWaitingForHold.Detach(OnGameWaitingForHold);
+        EventManager.Game.OnGameEnd.Detach(OnGameEnd);
+        EventManager.Game.OnGamePayout.Detach(OnGamePayout);
+        EventManager.Animation.OnDealAnimComplete.Detach(OnDealAnimComplete);
+        EventManager.Animation.OnPayoutAnimComplete.Detach(OnPayoutAnimComplete);
+        EventManager.Input.OnHoldButtonPressed.Detach(OnHoldButtonPressed);
+        EventManager.Input.OnAddBetOneButtonPressed.Detach(OnAddBetOneButtonPressed);
+        EventManager.Input.OnAddBetMaxButtonPressed.Detach(OnAddBetMaxButtonPressed);
+        EventManager.Input.OnDealButtonPressed.Detach(OnDealButtonPressed);
+    }
+
+    /// <summary>Table start: balance from the wallet, the variant's paytable, bet 1, then ready at the end of the frame.</summary>
+    protected override void Start()
+    {
+        StopLobbyMusic();
+        startingCredits = WalletCredits();
+        AssignHandMultipliers();
+        s_credits = startingCredits;
+        Credits = startingCredits;
+        CurrentBet = 1;
+        EventManager.Game.OnGameReadyToStart.Raise();
+    }
+
+    private void OnGameReadyToStart()
+    {
+        if (playerHandInstance is not null)
+        {
+            playerHandInstance.currentHandIndex = 0;
+        }
+        ShuffleAllDecks();
+        AtEndOfFrame(() => isGameReadyToStart = true);
+    }
+
+    /// <summary>Deal: starts a paid game when ready, draws while waiting for holds. Bet One and Bet Max call it too.</summary>
+    private void OnDealButtonPressed()
+    {
+        if (isGameReadyToStart && CurrentBet >= 1)
+        {
+            var cost = CostOfGame();
+            if (cost >= 0 && Credits >= cost)
+            {
+                lastGameCost = cost;
+                StartGame();
+            }
+            else
+            {
+                OpenStore(cost);
+            }
+        }
+        else if (isGameWaitingForHold)
+        {
+            Redeal();
+        }
+    }
+
+    private void StartGame()
+    {
+        isGameReadyToStart = false;
+        isGameStarting = true;
+        _gameEndRaised = false;
+        lastGameWin = 0;
+        playerHandInstance?.RefreshPlayerHands();
+        EventManager.Game.OnGameStart.Raise();
+    }
+
+    /// <summary>The cost of the game, fixed by the wallet test that let it start.</summary>
+    private void OnGameStart() => Credits -= lastGameCost;
+
+    private void OnDealAnimComplete()
+    {
+        if (isGameStarting)
+        {
+            EventManager.Game.OnGameWaitingForHold.Raise();
+        }
+        // One payout per game, even if a display reported the last hand twice before the flags moved.
+        if (isGameRedealing && !_gameEndRaised)
+        {
+            _gameEndRaised = true;
+            EventManager.Game.OnGameEnd.Raise();
+        }
+    }
+
+    private void OnGameWaitingForHold() => AtEndOfFrame(() =>
+    {
+        isGameStarting = false;
+        isGameWaitingForHold = true;
+    });
+
+    private void OnHoldButtonPressed(int position)
+    {
+        if (isGameWaitingForHold && position is >= 0 and < PlayerHand.HAND_SIZE)
+        {
+            EventManager.Card.OnCardHeld.Raise(position);
+        }
+    }
+
+    private void Redeal()
+    {
+        isGameWaitingForHold = false;
+        isGameRedealing = true;
+        EventManager.Game.OnRedeal.Raise();
+    }
+
+    private void OnGameEnd()
+    {
+        AtEndOfFrame(() =>
+        {
+            isGameRedealing = false;
+            shouldResetCurrentBet = true;
+        });
+        EventManager.Game.OnGamePayout.Raise();
+    }
+
+    private void OnPayoutAnimComplete() => EventManager.Game.OnGameReadyToStart.Raise();
+
+    private void OnAddBetOneButtonPressed()
+    {
+        if (!isGameReadyToStart)
+        {
+            return;
+        }
+        if (shouldResetCurrentBet)
+        {
+            shouldResetCurrentBet = false;
+            CurrentBet = 1;
+        }
+        else
+        {
+            if (CurrentBet <= 4)
+            {
+                CurrentBet += 1;
+            }
+            if (CurrentBet >= 5)
+            {
+                OnDealButtonPressed();
+            }
+        }
+        ShowBetPerHand();
+    }
+
+    private void OnAddBetMaxButtonPressed()
+    {
+        if (!isGameReadyToStart)
+        {
+            return;
+        }
+        CurrentBet = 5;
+        OnDealButtonPressed();
+    }
+
+    private void AtEndOfFrame(Action action) => StartCoroutine(WaitForEndOfFrameThen(action));
+
+    private static IEnumerator WaitForEndOfFrameThen(Action action)
+    {
+        yield return WaitForEndOfFrame.Instance;
+        action();
+    }
+}

@@ -1,0 +1,87 @@
+using VideoPoker.Platform;
+using VideoPoker.Platform.Services;
+
+namespace VideoPoker.Play;
+
+public sealed partial class GameStateManager
+{
+    /// <summary>The wallet balance in credits (hundredths of a wallet coin), exact.</summary>
+    public long WalletCredits { get; private set; }
+
+    /// <summary>The wallet balance in wallet coins, exact (<see cref="WalletCredits"/> / 100).</summary>
+    public decimal gameCoins => Money.ToCoins(WalletCredits);
+
+    /// <summary>
+    /// Makes the wallet follow the table's balance and writes it under "gameCoins". Called by
+    /// the table controller whenever its credits change.
+    /// </summary>
+    /// <remarks>
+    /// A balance outside 0 to <see cref="Money.MaxCredits"/> cannot come from play; it is kept
+    /// within that range with an error line rather than stored as a value no later run could read.
+    /// </remarks>
+    public void updateCredits(long credits)
+    {
+        var kept = Math.Clamp(credits, 0, Money.MaxCredits);
+        if (kept != credits)
+        {
+            GameServices.Log.LogError($"Wallet: table balance {credits} credits is out of range; kept as {kept}");
+        }
+        WalletCredits = kept;
+        WalletStorage.Store(GameServices.Settings, WalletCredits);
+    }
+
+    /// <summary>
+    /// The one entry point for coins granted outside a game (bonus chest, prize wheel, store,
+    /// adverts): adds them, writes the wallet, puts the new balance on a live table, and
+    /// refreshes the lobby's and the table's displays.
+    /// </summary>
+    /// <param name="coins">
+    /// Wallet coins, exact. A part below a hundredth is rounded to the nearest credit with a log
+    /// line; a negative amount is refused with an error line (grants only add).
+    /// </param>
+    public void AddCoins(decimal coins)
+    {
+        if (coins < 0)
+        {
+            GameServices.Log.LogError($"Wallet: refused to add a negative amount of {coins} coins");
+            return;
+        }
+        if (!Money.TryToCredits(coins, out var credits))
+        {
+            // Beyond any balance the game keeps: the addition below clamps it with an error line.
+            credits = Money.MaxCredits;
+        }
+        else if (Money.HasFractionOfACredit(coins))
+        {
+            GameServices.Log.Log($"Wallet: {coins} coins has a fraction of a cent; added as {Money.ToCashString(credits)}");
+        }
+        AddCredits(credits);
+    }
+
+    /// <summary><see cref="AddCoins"/> for an amount already in credits.</summary>
+    public void AddCredits(long credits)
+    {
+        if (credits < 0)
+        {
+            GameServices.Log.LogError($"Wallet: refused to add a negative amount of {credits} credits");
+            return;
+        }
+        var total = Money.AddClamped(WalletCredits, credits, out var clamped);
+        if (clamped)
+        {
+            GameServices.Log.LogError(
+                $"Wallet: adding {credits} credits to {WalletCredits} passes the largest balance kept; " +
+                $"the wallet holds {Money.ToCashString(total)} coins");
+        }
+
+        WalletCredits = total;
+        WalletStorage.Store(GameServices.Settings, WalletCredits);
+        Live(WalletLinks.Table())?.SetCreditsFromWallet(WalletCredits);
+        Live(WalletLinks.Lobby())?.RefreshWalletDisplay();
+        Live(WalletLinks.TableScreen())?.RefreshWalletDisplay();
+    }
+
+    // A link may answer with a component its scene has destroyed; that counts as absent.
+    private static T? Live<T>(T? linked)
+        where T : class => linked is Component c && !IsLive(c) ? null : linked;
+}

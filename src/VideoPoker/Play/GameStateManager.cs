@@ -1,0 +1,91 @@
+using VideoPoker.Evaluation;
+using VideoPoker.Platform;
+using VideoPoker.Platform.Services;
+
+namespace VideoPoker.Play;
+
+/// <summary>
+/// The wallet and the choices the lobby hands to the table: the one object that lives through
+/// the whole run, kept across scene changes and reached as <see cref="Instance"/>.
+/// </summary>
+/// <remarks>
+/// <para>
+/// When created it keeps its object across scenes; a second copy that a later scene brings in
+/// destroys its own object at once and leaves the live wallet and its values alone. The first
+/// copy reads the wallet from the settings key "gameCoins" (75 coins on a first run) and writes
+/// it back on every change and when the application quits.
+/// </para>
+/// <para>
+/// The balance is kept exactly, in 64-bit credits (hundredths of a coin): see
+/// <see cref="Money"/> and <see cref="WalletStorage"/>. <see cref="gameType"/> and
+/// <see cref="numberOfHands"/> are not stored; every run starts from <c>kNone</c> and 2.
+/// </para>
+/// </remarks>
+public sealed partial class GameStateManager : Component
+{
+    /// <summary>The hand counts the table offers.</summary>
+    public static readonly IReadOnlyList<int> HandCounts = [1, 2, 3, 5, 10, 25, 50, 100];
+
+    private static GameStateManager? s_instance;
+    private int _numberOfHands = 2;
+
+    /// <summary>The live wallet, or null before one is created or after it is destroyed.</summary>
+    public static GameStateManager? Instance => IsLive(s_instance) ? s_instance : null;
+
+    /// <summary>The selected variant: set by the lobby just before the table scene is loaded.</summary>
+    public CurrentGameType gameType { get; set; } = CurrentGameType.kNone;
+
+    /// <summary>
+    /// Hands played at once, one of <see cref="HandCounts"/>. Set by the table screen; any other
+    /// value is refused with an error line and the previous count stays.
+    /// </summary>
+    public int numberOfHands
+    {
+        get => _numberOfHands;
+        set
+        {
+            if (!HandCounts.Contains(value))
+            {
+                GameServices.Log.LogError($"Wallet: {value} is not a hand count; keeping {_numberOfHands}");
+                return;
+            }
+            _numberOfHands = value;
+        }
+    }
+
+    protected override void Awake()
+    {
+        DontDestroyOnLoad(ScreenObject);
+        var live = Instance;
+        if (live is not null && !ReferenceEquals(live, this))
+        {
+            Destroy(ScreenObject);
+            return;
+        }
+        s_instance = this;
+        WalletCredits = WalletStorage.Load(GameServices.Settings, GameServices.Log);
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        if (ReferenceEquals(s_instance, this))
+        {
+            WalletStorage.Store(GameServices.Settings, WalletCredits);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(s_instance, this))
+        {
+            s_instance = null;
+        }
+    }
+
+    /// <summary>Forgets the live wallet and the wallet's links. For tests, which share these statics.</summary>
+    internal static void ResetForTests()
+    {
+        s_instance = null;
+        WalletLinks.ResetForTests();
+    }
+}

@@ -1,0 +1,54 @@
+using VideoPoker.Platform;
+using VideoPoker.Platform.Audio;
+using VideoPoker.Play;
+
+namespace VideoPoker.Table;
+
+/// <summary>
+/// The table's sounds for its animations: each card turned up plays "card_turn2" on slots 2, 3
+/// and 4 in turn, so up to three card sounds overlap; each credit counted up plays the coin slot.
+/// Lives with the table scene; the rotation starts at slot 2 on every visit.
+/// </summary>
+public sealed class AudioManager : Component
+{
+    /// <summary>The card sound's name.</summary>
+    public const string CardSound = "card_turn2";
+
+    private const int FirstCardSlot = 2;
+    private const int EndCardSlot = 5;
+
+    /// <summary>A slot of the scene data that nothing plays.</summary>
+    public ISoundSlot? blip { get; set; }
+
+    /// <summary>The slot holding the coin sound, from the scene data.</summary>
+    public ISoundSlot? coin { get; set; }
+
+    /// <summary>The slot of the next card sound.</summary>
+    public int index { get; set; } = FirstCardSlot;
+
+    protected override void OnEnable()
+    {
+        EventManager.Animation.OnOneCardDrawAnimated.Attach(OnOneCardDrawAnimated);
+        EventManager.Animation.OnOneCreditPayoutAnimated.Attach(OnOneCreditPayoutAnimated);
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.Animation.OnOneCardDrawAnimated.Detach(OnOneCardDrawAnimated);
+        EventManager.Animation.OnOneCreditPayoutAnimated.Detach(OnOneCreditPayoutAnimated);
+    }
+
+    /// <summary>A card was turned up: its sound goes to the next card slot.</summary>
+    public void OnOneCardDrawAnimated()
+    {
+        if (index == EndCardSlot)
+        {
+            index = FirstCardSlot;
+        }
+        AudioController.Instance?.playSfx(CardSound, index);
+        index++;
+    }
+
+    /// <summary>A credit was counted up: the coin sound plays from the beginning.</summary>
+    public void OnOneCreditPayoutAnimated() => coin?.Play();
+}

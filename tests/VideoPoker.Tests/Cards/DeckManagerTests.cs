@@ -1,0 +1,107 @@
+using VideoPoker.Cards;
+using VideoPoker.Evaluation;
+using VideoPoker.Platform;
+
+namespace VideoPoker.Tests.Cards;
+
+public sealed class DeckManagerTests
+{
+    [Fact]
+    public void TheFirstShuffleBuildsAHundredDecksForTheVariantThenEveryShuffleRestartsThem()
+    {
+        using var table = new TableDecks(CurrentGameType.kJokerPoker);
+        var manager = table.AddDeckManager();
+        Assert.Null(manager.deckList);
+
+        manager.ShuffleAllDecks();
+        var decks = manager.deckList!;
+        Assert.Equal(DeckManager.DeckCount, decks.Count);
+        Assert.All(decks, d => Assert.Equal(53, d.cards!.Length));
+        decks[3].DealCard(3);
+        decks[0].DealCard(0);
+        decks[3].jokerCount = 1;
+
+        manager.ShuffleAllDecks();
+
+        Assert.Same(decks, manager.deckList);
+        Assert.All(decks, d => Assert.Equal((0, 0), (d.currentIndex, d.jokerCount)));
+        Assert.Equal(2, table.Lines.Count(l => l == "ShuffleAllDecks"));
+    }
+
+    [Fact]
+    public void TheDecksKeepTheVariantOfTheirFirstShuffle()
+    {
+        using var table = new TableDecks(CurrentGameType.kDoubleJokerPoker);
+        var manager = table.AddDeckManager();
+        manager.ShuffleAllDecks();
+
+        table.Variant = CurrentGameType.kJacksOrBetter;
+        manager.ShuffleAllDecks();
+
+        Assert.All(manager.deckList!, d => Assert.Equal(54, d.cards!.Length));
+    }
+
+    [Fact]
+    public void InDebugModeEveryGameDealsTheSameCards()
+    {
+        using var table = new TableDecks();
+        table.AddDebugObject(debugMode: true, [Card.Rank.ACE, Card.Rank.KING], [Card.Suit.SPADE, Card.Suit.SPADE]);
+        var manager = table.AddDeckManager();
+
+        manager.ShuffleAllDecks();
+        var first = Enumerable.Range(0, 5).Select(_ => manager.deckList![0].DealCard(0)).ToArray();
+        manager.ShuffleAllDecks();
+        var second = Enumerable.Range(0, 5).Select(_ => manager.deckList![0].DealCard(0)).ToArray();
+
+        Assert.Equal(first, second);
+        Assert.Equal(new Card(Card.Suit.SPADE, Card.Rank.KING), first[1]);
+        Assert.Equal(DeckManager.DeckCount * 2, table.Lines.Count(l => l.StartsWith("Replacing card ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void ClearDeckDropsEveryDeckAndALaterShuffleBuildsThemAgain()
+    {
+        using var table = new TableDecks();
+        var manager = table.AddDeckManager();
+        manager.ShuffleAllDecks();
+        var old = manager.deckList![5];
+
+        manager.ClearDeck();
+
+        Assert.Null(old.cards);
+        Assert.Empty(manager.deckList);
+        manager.ShuffleAllDecks();
+        Assert.Equal(DeckManager.DeckCount, manager.deckList.Count);
+        Assert.All(manager.deckList, d => Assert.Equal(52, d.cards!.Length));
+    }
+
+    [Fact]
+    public void TheNewestDeckManagerIsTheLiveOneAndADestroyedOneIsAbsent()
+    {
+        using var table = new TableDecks();
+        var first = table.AddDeckManager();
+        Assert.Same(first, DeckManager.Instance());
+
+        var second = table.AddDeckManager();
+        Assert.Same(second, DeckManager.Instance());
+        Assert.True(first.IsAlive);
+
+        Component.Destroy(second.ScreenObject);
+        table.Engine.Tick(1 / 60f);
+        Assert.Null(DeckManager.Instance());
+    }
+
+    [Fact]
+    public void ASecondDebugObjectDestroysItsOwnScreenObject()
+    {
+        using var table = new TableDecks();
+        var first = table.AddDebugObject(debugMode: false);
+        var second = table.AddDebugObject(debugMode: true);
+
+        table.Engine.Tick(1 / 60f);
+
+        Assert.Same(first, DebugObject.Instance);
+        Assert.False(second.ScreenObject.IsAlive);
+        Assert.False(DebugObject.IsDebugMode);
+    }
+}

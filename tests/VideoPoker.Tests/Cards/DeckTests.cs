@@ -1,0 +1,247 @@
+using VideoPoker.Cards;
+using VideoPoker.Evaluation;
+using static VideoPoker.Cards.Card;
+
+namespace VideoPoker.Tests.Cards;
+
+public sealed class DeckTests
+{
+    [Theory]
+    [InlineData(CurrentGameType.kJacksOrBetter, 52, 0)]
+    [InlineData(CurrentGameType.kDeucesWild, 52, 0)]
+    [InlineData(CurrentGameType.kJokerPoker, 53, 1)]
+    [InlineData(CurrentGameType.kDJWild, 53, 1)]
+    [InlineData(CurrentGameType.kJokerPokerAcesOrBetter, 53, 1)]
+    [InlineData(CurrentGameType.kDeucesJokerPoker, 53, 1)]
+    [InlineData(CurrentGameType.kDoubleJokerPoker, 54, 2)]
+    [InlineData(CurrentGameType.kNone, 52, 0)]
+    public void ADeckIsBuiltForTheSelectedVariantInBuildingOrder(CurrentGameType variant, int size, int jokers)
+    {
+        using var table = new TableDecks(variant);
+        table.AddDebugObject(debugMode: true);
+        var deck = new Deck();
+
+        deck.InitializeDeck();
+
+        Assert.Equal(size, deck.cards!.Length);
+        Assert.Equal(new Card(Suit.HEART, Rank.KING), deck.cards[(13 * 2) + 12]);
+        Assert.Equal(new Card(Suit.CLUB, Rank.ACE), deck.cards[0]);
+        Assert.Equal(Enumerable.Repeat(Card.Joker, jokers), deck.cards[52..]);
+        Assert.Equal(52, deck.cards[..52].Distinct().Count());
+    }
+
+    [Fact]
+    public void ANewDeckHasNoCardsAndAnEmptyBudget()
+    {
+        var deck = new Deck();
+        Assert.Null(deck.cards);
+        Assert.Equal((0, 0, 0), (deck.currentIndex, deck.jokerCount, deck.deucesCount));
+    }
+
+    [Fact]
+    public void DebugModeReplacesTheFirstCardsUpToTheShorterListLogsEachAndKeepsTheOrder()
+    {
+        using var table = new TableDecks();
+        table.AddDebugObject(debugMode: true,
+            [Rank.KING, Rank.ACE, Rank.TWO, Rank.SEVEN, Rank.NINE],
+            [Suit.HEART, Suit.SPADE, Suit.DIAMOND]);
+        var deck = new Deck();
+
+        deck.InitializeDeck();
+
+        Assert.Equal(
+            ["Replacing card 0 with KING of HEARTS", "Replacing card 1 with ACE of SPADES", "Replacing card 2 with TWO of DIAMONDS"],
+            table.Lines.Where(l => l.StartsWith("Replacing card ", StringComparison.Ordinal)));
+        Card[] dealt = [deck.DealCard(0), deck.DealCard(0), deck.DealCard(0), deck.DealCard(0)];
+        Assert.Equal(
+            [new Card(Suit.HEART, Rank.KING), new Card(Suit.SPADE, Rank.ACE), new Card(Suit.DIAMOND, Rank.TWO), new Card(Suit.CLUB, Rank.FOUR)],
+            dealt);
+    }
+
+    [Fact]
+    public void ShuffleIsFisherYatesFromTheTopWithThePlatformRandom()
+    {
+        var random = new ScriptedRandom(0);
+        using var table = new TableDecks(random: random);
+        var deck = new Deck { cards = Deck.CardsFor(CurrentGameType.kJacksOrBetter), currentIndex = 9, jokerCount = 1, deucesCount = 3 };
+
+        deck.ShuffleDeck();
+
+        // Half-open ranges: [0, i + 1) for i from 51 down to 1.
+        Assert.Equal(Enumerable.Range(1, 51).Reverse().Select(i => (0, i + 1)), random.Calls);
+        Assert.Equal(52, deck.cards.Distinct().Count());
+        Assert.Equal((0, 0, 3), (deck.currentIndex, deck.jokerCount, deck.deucesCount));
+    }
+
+    [Fact]
+    public void ShufflesDifferWithTheRandomSourceAndKeepEveryCard()
+    {
+        using var table = new TableDecks();
+        var a = new Deck();
+        var b = new Deck();
+        a.InitializeDeck();
+        b.InitializeDeck();
+
+        Assert.NotEqual(a.cards, b.cards);
+        Assert.Equal(Deck.CardsFor(CurrentGameType.kJacksOrBetter).OrderBy(c => c.GetHashCode()), a.cards!.OrderBy(c => c.GetHashCode()));
+    }
+
+    [Fact]
+    public void ARandomSourceAnsweringOutOfRangeCannotLoseCards()
+    {
+        using var table = new TableDecks(random: new ScriptedRandom([.. Enumerable.Repeat(500, 60)]));
+        var deck = new Deck { cards = Deck.CardsFor(CurrentGameType.kJacksOrBetter) };
+
+        deck.ShuffleDeck();
+
+        Assert.Equal(52, deck.cards.Distinct().Count());
+    }
+
+    [Fact]
+    public void WithoutADebugObjectDecksAreShuffled()
+    {
+        using var table = new TableDecks();
+        var deck = new Deck();
+
+        deck.InitializeDeck();
+
+        Assert.NotEqual(Deck.CardsFor(CurrentGameType.kJacksOrBetter), deck.cards);
+        Assert.DoesNotContain(table.Lines, l => l.StartsWith("Replacing card ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void DealingForTheMainHandTakesFromTheTopAndLogsNothing()
+    {
+        using var table = new TableDecks();
+        table.AddDebugObject(debugMode: true);
+        var deck = new Deck();
+        deck.InitializeDeck();
+        table.Log.Lines.Clear();
+        DeckManager.MainHand = () => new FixedMainHand([deck.cards![0], null, null, null, null], [true, false, false, false, false]);
+
+        var first = deck.DealCard(0);
+        var second = deck.DealCard(0);
+
+        Assert.Equal(new Card(Suit.CLUB, Rank.ACE), first);
+        Assert.Equal(new Card(Suit.CLUB, Rank.TWO), second);
+        Assert.Equal(2, deck.currentIndex);
+        Assert.Empty(table.Log.Lines);
+    }
+
+    [Fact]
+    public void AnotherHandPassesOverTheHeldCardsAndLogsEachCardTaken()
+    {
+        using var table = new TableDecks();
+        table.AddDebugObject(debugMode: true);
+        var deck = new Deck();
+        deck.InitializeDeck();
+        table.Log.Lines.Clear();
+        var aceClubs = new Card(Suit.CLUB, Rank.ACE);
+        var threeClubs = new Card(Suit.CLUB, Rank.THREE);
+        DeckManager.MainHand = () => new FixedMainHand(
+            [new Card(Suit.SPADE, Rank.NINE), aceClubs, threeClubs, new Card(Suit.CLUB, Rank.TWO), null],
+            [false, true, true, false, false]);
+
+        var dealt = new[] { deck.DealCard(4), deck.DealCard(4), deck.DealCard(4) };
+
+        Assert.Equal([new Card(Suit.CLUB, Rank.TWO), new Card(Suit.CLUB, Rank.FOUR), new Card(Suit.CLUB, Rank.FIVE)], dealt);
+        Assert.Equal(
+            ["nc4@0:ACE_CLUB", "nc24@1:TWO_CLUB", "nc4@2:THREE_CLUB", "nc24@3:FOUR_CLUB", "nc4@4:FIVE_CLUB"],
+            table.Lines);
+        Assert.Equal(5, deck.currentIndex);
+    }
+
+    [Fact]
+    public void NoOtherHandEverGetsASecondCopyOfAHeldCard()
+    {
+        using var table = new TableDecks();
+        var manager = table.AddDeckManager();
+        var random = new Random(99);
+        for (var game = 0; game < 300; game++)
+        {
+            manager.ShuffleAllDecks();
+            var decks = manager.deckList!;
+            var main = new Card?[5];
+            for (var p = 0; p < 5; p++)
+            {
+                main[p] = decks[0].DealCard(0);
+            }
+            var held = Enumerable.Range(0, 5).Select(_ => random.Next(2) == 0).ToArray();
+            DeckManager.MainHand = () => new FixedMainHand(main, held);
+            for (var h = 1; h < 10; h++)
+            {
+                var hand = new Card[5];
+                for (var p = 0; p < 5; p++)
+                {
+                    hand[p] = held[p] ? main[p]!.Value : decks[h].DealCard(h);
+                }
+                Assert.Equal(5, hand.Distinct().Count());
+            }
+        }
+    }
+
+    [Fact]
+    public void OneHeldJokerOfADoubleJokerDeckLeavesTheOtherJokerToDeal()
+    {
+        using var table = new TableDecks(CurrentGameType.kDoubleJokerPoker);
+        table.AddDebugObject(debugMode: true);
+        var deck = new Deck();
+        deck.InitializeDeck();
+        deck.currentIndex = 52;
+        table.Log.Lines.Clear();
+
+        var dealt = deck.DealCard(1, [Card.Joker]);
+
+        Assert.Equal(Card.Joker, dealt);
+        Assert.Equal(["nc1@52:JOKER_NONE", "nc21@53:JOKER_NONE"], table.Lines);
+    }
+
+    [Fact]
+    public void DealLinesAreDebugLinesAndCostNothingWhenTheLogIsOff()
+    {
+        using var table = new TableDecks();
+        table.AddDebugObject(debugMode: true);
+        var deck = new Deck();
+        deck.InitializeDeck();
+        table.Log.Lines.Clear();
+
+        deck.DealCard(2, [new Card(Suit.CLUB, Rank.ACE)]);
+        Assert.All(table.Log.Lines, l => Assert.Equal(VideoPoker.Platform.Services.LogLevel.Debug, l.Level));
+
+        VideoPoker.Platform.Services.GameServices.Log = VideoPoker.Platform.Services.NullDiagnosticLog.Instance;
+        Assert.Equal(new Card(Suit.CLUB, Rank.FOUR), deck.DealCard(2, [new Card(Suit.CLUB, Rank.THREE)]));
+    }
+
+    [Fact]
+    public void ADeckWithoutCardsIsBuiltBeforeDealingWithAnErrorLine()
+    {
+        using var table = new TableDecks();
+        var deck = new Deck();
+
+        var card = deck.DealCard(0);
+
+        Assert.Contains(card, Deck.CardsFor(CurrentGameType.kJacksOrBetter));
+        Assert.Single(table.Log.Errors);
+        Assert.Equal(1, deck.currentIndex);
+    }
+
+    [Fact]
+    public void DealingPastTheEndSaysWhichDeckRanOut()
+    {
+        using var table = new TableDecks();
+        var deck = new Deck();
+        deck.InitializeDeck();
+        deck.currentIndex = 52;
+
+        var e = Assert.Throws<InvalidOperationException>(() => deck.DealCard(7));
+        Assert.Contains("Deck 7", e.Message);
+    }
+
+    [Fact]
+    public void ClearDeckDropsTheCards()
+    {
+        var deck = new Deck { cards = Deck.CardsFor(CurrentGameType.kJacksOrBetter) };
+        deck.clearDeck();
+        Assert.Null(deck.cards);
+    }
+}

@@ -1,0 +1,232 @@
+using VideoPoker.Platform;
+using VideoPoker.Platform.Audio;
+using VideoPoker.Platform.Drawing;
+using VideoPoker.Platform.Services;
+using VideoPoker.Play;
+using VideoPoker.Table;
+using VideoPoker.Tests.Play;
+
+namespace VideoPoker.Tests.Table;
+
+public sealed class AudioTests : IDisposable
+{
+    private readonly PlayWorld _world = new();
+    private readonly FakeSounds _sounds = new("tap", "hold", "card_turn2", "coin", "lobby_music");
+
+    public AudioTests()
+    {
+        GameServices.Resources = _sounds;
+        _world.Scene("Lobby", LobbyScene);
+        _world.Scene("Main", TableScene);
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    private AudioController Controller => Assert.IsType<AudioController>(AudioController.Instance);
+
+    private SilentSoundSlot SlotOf(int index) => (SilentSoundSlot)Controller.audioSources[index];
+
+    // As the lobby's scene data: six slots, the lobby music on slot 5, looping.
+    private static void LobbyScene(Scene scene)
+    {
+        var controller = scene.CreateObject("AudioController").AddComponent<AudioController>();
+        controller.audioSources = AudioController.CreateSlots();
+        controller.audioSources[5].Clip = GameServices.Resources.LoadSound("Sounds/lobby_music");
+        controller.audioSources[5].Loop = true;
+    }
+
+    private static void TableScene(Scene scene)
+    {
+        LobbyScene(scene);
+        var manager = scene.CreateObject("AudioManager").AddComponent<AudioManager>();
+        manager.coin = GameServices.Sound.CreateSlot("coin");
+        manager.coin.Clip = GameServices.Resources.LoadSound("Sounds/coin");
+    }
+
+    private void OpenTable()
+    {
+        _world.LoadNow("Lobby");
+        _world.Engine.Scenes.LoadScene("Main");
+        _world.Frames();
+    }
+
+    private void DrawCards(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            EventManager.Animation.OnOneCardDrawAnimated.Raise();
+        }
+    }
+
+    [Fact]
+    public void TheFirstControllerStartsTheLobbyMusicOnce()
+    {
+        _world.LoadNow("Lobby");
+        var music = SlotOf(5);
+        Assert.True(music.IsPlaying);
+        Assert.True(music.Loop);
+        Assert.Equal(1, music.PlayCount);
+        Assert.True(Controller.ScreenObject.IsKept);
+    }
+
+    [Fact]
+    public void ASecondControllerDestroysItselfAndTheFirstKeepsPlaying()
+    {
+        _world.LoadNow("Lobby");
+        var first = Controller;
+        OpenTable();
+
+        Assert.Same(first, AudioController.Instance);
+        Assert.Single(_world.Engine.FindComponents<AudioController>(includeInactive: true));
+        Assert.True(SlotOf(5).IsPlaying);
+        Assert.Equal(1, SlotOf(5).PlayCount);
+    }
+
+    [Fact]
+    public void CardSoundsRotateOverSlots2To4()
+    {
+        OpenTable();
+        DrawCards(5);
+        Assert.Equal([2, 2, 1], [SlotOf(2).PlayCount, SlotOf(3).PlayCount, SlotOf(4).PlayCount]);
+
+        DrawCards(1);
+        Assert.Equal(2, SlotOf(4).PlayCount);
+        foreach (var i in new[] { 2, 3, 4 })
+        {
+            Assert.Equal("Sounds/card_turn2", SlotOf(i).Clip?.Name);
+            Assert.False(SlotOf(i).Loop);
+        }
+        Assert.Equal(0, SlotOf(1).PlayCount);
+        Assert.Equal(6, _sounds.Loads.Count(p => p == "Sounds/card_turn2"));
+    }
+
+    [Fact]
+    public void AHoldCutsOffTheCardSoundOnSlot2()
+    {
+        OpenTable();
+        DrawCards(1);
+        Controller.playSfx("hold", 2);
+        Assert.Equal("Sounds/hold", SlotOf(2).Clip?.Name);
+        Assert.Equal(2, SlotOf(2).PlayCount);
+        Assert.True(SlotOf(2).IsPlaying);
+    }
+
+    [Fact]
+    public void AMissingEffectIsLoggedAndPlaysNothing()
+    {
+        _world.LoadNow("Lobby");
+        Controller.playSfx("tap", 1);
+        Controller.playSfx("no_such_sound", 1);
+
+        Assert.Contains("Audio clip not found : Sounds/no_such_sound", _world.Log.Lines.Select(l => l.Line));
+        Assert.Equal("Sounds/tap", SlotOf(1).Clip?.Name);
+        Assert.Equal(1, SlotOf(1).PlayCount);
+    }
+
+    [Fact]
+    public void AnEffectOnASlotThatDoesNotExistIsDroppedWithAnErrorLine()
+    {
+        _world.LoadNow("Lobby");
+        Controller.playSfx("tap", 6);
+        Controller.playSfx("tap", -1);
+        Assert.Equal(2, _world.Log.Errors.Count());
+    }
+
+    [Fact]
+    public void EnteringTheTableStopsTheLobbyMusicAndNothingRestartsItOnTheWayBack()
+    {
+        _world.LoadNow("Lobby");
+        Controller.StopLobbyMusic();
+        _world.Engine.Scenes.LoadScene("Lobby");
+        _world.Frames(3);
+        Assert.False(SlotOf(5).IsPlaying);
+    }
+
+    [Fact]
+    public void PlayLobbyMusicLoopsAndAMissingTuneLeavesTheSlotSilentWithoutALine()
+    {
+        _world.LoadNow("Lobby");
+        Controller.StopLobbyMusic();
+        Controller.PlayLobbyMusic("lobby_music");
+        Assert.True(SlotOf(5).IsPlaying);
+        Assert.True(SlotOf(5).Loop);
+
+        Controller.PlayLobbyMusic("missing");
+        Assert.Null(SlotOf(5).Clip);
+        Assert.Empty(_world.Log.Lines);
+    }
+
+    [Fact]
+    public void PlayAllResumesPausedSlotsAndReplaysFinishedEffects()
+    {
+        _world.LoadNow("Lobby");
+        Controller.playSfx("tap", 1);
+        _world.Frames(120); // the tap has finished; the music loops on
+        Assert.False(SlotOf(1).IsPlaying);
+
+        Controller.PauseAllAudios();
+        Assert.True(SlotOf(5).IsPaused);
+        Controller.UnPauseAllAudios();
+
+        Assert.False(SlotOf(5).IsPaused);
+        Assert.True(SlotOf(5).IsPlaying);
+        Assert.Equal(1, SlotOf(5).PlayCount);
+        Assert.Equal(2, SlotOf(1).PlayCount);
+        Assert.Equal(0, SlotOf(0).PlayCount);
+    }
+
+    [Fact]
+    public void HidingTheControllerPausesEverySlotAndShowingItPlaysThemAgain()
+    {
+        _world.LoadNow("Lobby");
+        Controller.ScreenObject.SetActive(false);
+        Assert.True(SlotOf(5).IsPaused);
+        Controller.ScreenObject.SetActive(true);
+        Assert.False(SlotOf(5).IsPaused);
+        Assert.True(SlotOf(5).IsPlaying);
+    }
+
+    [Fact]
+    public void ACountedCreditPlaysTheCoinSlot()
+    {
+        OpenTable();
+        var manager = Assert.IsType<AudioManager>(_world.Engine.FindComponent<AudioManager>());
+        EventManager.Animation.OnOneCreditPayoutAnimated.Raise();
+        EventManager.Animation.OnOneCreditPayoutAnimated.Raise();
+        var coin = (SilentSoundSlot)manager.coin!;
+        Assert.True(coin.IsPlaying);
+        Assert.Equal(2, coin.PlayCount);
+    }
+
+    [Fact]
+    public void LeavingTheTableDetachesTheSoundsAndANewVisitStartsAtSlot2()
+    {
+        OpenTable();
+        DrawCards(2);
+        _world.Engine.Scenes.LoadScene("Lobby");
+        _world.Frames();
+        Assert.Equal(0, EventManager.Animation.OnOneCardDrawAnimated.Count);
+
+        _world.Engine.Scenes.LoadScene("Main");
+        _world.Frames();
+        DrawCards(1);
+        Assert.Equal([2, 1, 0], [SlotOf(2).PlayCount, SlotOf(3).PlayCount, SlotOf(4).PlayCount]);
+    }
+
+    /// <summary>Resources with short silent clips for the given sound names; records every load.</summary>
+    private sealed class FakeSounds(params string[] names) : IResourceLoader
+    {
+        private readonly Dictionary<string, SoundClip> _clips = names.ToDictionary(
+            n => "Sounds/" + n, n => new SoundClip("Sounds/" + n, new short[4410], 44100));
+
+        public List<string> Loads { get; } = [];
+
+        public Picture? LoadPicture(string path) => null;
+
+        public SoundClip? LoadSound(string path)
+        {
+            Loads.Add(path);
+            return _clips.GetValueOrDefault(path);
+        }
+    }
+}

@@ -3,8 +3,8 @@ namespace VideoPoker.Play;
 /// <summary>
 /// Where <see cref="GameStateManager.AddCoins"/> finds the live table controller, the lobby and
 /// the table screen. Each is a lookup asked at the moment coins are added, so it answers for
-/// what is live then: the table registers <c>() =&gt; GameManager.Instance</c>, the lobby its
-/// lobby link, the table screen <c>() =&gt; UIManager.Instance</c>.
+/// what is live then: the table controller is found as <see cref="GameManager.Instance"/>; the
+/// lobby registers its lobby link, the table screen <c>() =&gt; UIManager.Instance</c>.
 /// </summary>
 /// <remarks>
 /// The wallet lives for the whole run while the lobby and the table come and go with their
@@ -14,7 +14,7 @@ namespace VideoPoker.Play;
 public static class WalletLinks
 {
     /// <summary>The live table controller, or null.</summary>
-    public static Func<IWalletTable?> Table { get; set; } = static () => null;
+    public static Func<IWalletTable?> Table { get; set; } = LiveTable;
 
     /// <summary>The lobby while it is showing (the lobby link), or null.</summary>
     public static Func<IWalletDisplay?> Lobby { get; set; } = static () => null;
@@ -22,10 +22,12 @@ public static class WalletLinks
     /// <summary>The live table screen, or null.</summary>
     public static Func<IWalletDisplay?> TableScreen { get; set; } = static () => null;
 
-    /// <summary>Forgets every lookup. For tests, which share these statics.</summary>
+    private static IWalletTable? LiveTable() => GameManager.Instance;
+
+    /// <summary>Puts every lookup back to its default. For tests, which share these statics.</summary>
     internal static void ResetForTests()
     {
-        Table = static () => null;
+        Table = LiveTable;
         Lobby = static () => null;
         TableScreen = static () => null;
     }

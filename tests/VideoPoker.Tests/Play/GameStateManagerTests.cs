@@ -108,6 +108,22 @@ public sealed class GameStateManagerTests : IDisposable
     }
 
     [Fact]
+    public void CoinsGrantedWhileATableIsOpenGoOnTheTableAtOnce()
+    {
+        var wallet = OpenWallet();
+        _world.Scene("Main", scene => scene.CreateObject("GameManager").AddComponent<GameManager>());
+        _world.Engine.Scenes.LoadScene("Main");
+        _world.Frames(2);
+        Assert.Equal(7500L, GameManager.Credits);
+
+        wallet.AddCoins(10);
+
+        Assert.Equal(8500L, GameManager.Credits);
+        Assert.Equal(85m, wallet.gameCoins);
+        Assert.Equal("85.00", _world.Settings.GetString(WalletStorage.Key));
+    }
+
+    [Fact]
     public void AddCoinsSkipsALinkWhoseComponentIsDestroyed()
     {
         var wallet = OpenWallet();

@@ -60,6 +60,7 @@ internal sealed class PlayWorld : IDisposable
         GameServices.Reset();
         GameStateManager.ResetForTests();
         AudioController.ResetForTests();
+        GameManager.ResetForTests();
         EventManager.ClearAllForTests();
     }
 }

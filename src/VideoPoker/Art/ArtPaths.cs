@@ -15,7 +15,20 @@ namespace VideoPoker.Art;
 /// <item>"Table/Held", "Table/HandGlow", "Table/CardGlow", "Table/WinBox", "Table/WinBg0".."Table/WinBg19"
 /// (row backgrounds by paytable index), "Table/PaytableRow", "Table/PaytableColumn" (a light bet-column
 /// marker meant to be tinted), "Table/GameOver".</item>
-/// <item>"Buttons/Gold", "Buttons/Blue", "Buttons/Red", "Buttons/Green", "Buttons/Purple", "Buttons/Orange", "Buttons/Gray".</item>
+/// <item>Machine pieces (logical size in brackets; pictures stretch, so use them near that size):
+/// "Table/Cabinet" (1280x720, the whole-screen backdrop), "Table/Felt" (1220x420, behind the hands),
+/// "Table/CardSlot" (card size, an empty card place), "Table/ControlDeck" (1280x120, under the buttons),
+/// "Table/TitlePlate" (560x64, behind the title text), "Table/WinTitleBg" (220x44, a row's title background),
+/// "Table/CreditPanel" (340x60), "Table/CashPanel" (300x60), "Table/BetPanel" (220x60), "Table/WinPanel" (260x60):
+/// dark read-out windows for the credit, cash, bet and win texts.</item>
+/// <item>Pop-ups: "Popups/Alert" (640x320, message box with a 64-high header band for a title),
+/// "Popups/Panel" (900x540, the same for large panels such as the store), "Popups/Processing" (480x240,
+/// says "PROCESSING..."), "Buttons/Close" (72x72, a round close button).</item>
+/// <item>Denomination chooser: "Denominations/Panel" (900x560, header band 64 high), "Denominations/Chip0" ..
+/// "Denominations/Chip15" (120x120, one chip per denomination button; its label is written in the cream centre),
+/// "Denominations/Selected" (140x140, a gold ring over the chosen chip).</item>
+/// <item>"Buttons/Gold", "Buttons/Blue", "Buttons/Red", "Buttons/Green", "Buttons/Purple", "Buttons/Orange", "Buttons/Gray"
+/// (200x72 unlabelled skins).</item>
 /// <item>"Paytable/jokerpoker_pt", "Paytable/jacksorbetter_pt", "Paytable/Deuces wild_pt", "Paytable/allamerican_pt",
 /// "Paytable/DoubleDeuces_pt", "Paytable/tensorbetter_pt": the panel behind the paytable rows.</item>
 /// <item>"Lobby/Banner1" .. "Lobby/Banner42": one lobby banner per variant value.</item>
@@ -39,6 +52,25 @@ public static class ArtPaths
     public const string PaytableRow = "Table/PaytableRow";
     public const string PaytableColumn = "Table/PaytableColumn";
     public const string GameOver = "Table/GameOver";
+
+    public const string Cabinet = "Table/Cabinet";
+    public const string Felt = "Table/Felt";
+    public const string CardSlot = "Table/CardSlot";
+    public const string ControlDeck = "Table/ControlDeck";
+    public const string TitlePlate = "Table/TitlePlate";
+    public const string WinTitleBg = "Table/WinTitleBg";
+    public const string CreditPanel = "Table/CreditPanel";
+    public const string CashPanel = "Table/CashPanel";
+    public const string BetPanel = "Table/BetPanel";
+    public const string WinPanel = "Table/WinPanel";
+
+    public const string AlertPanel = "Popups/Alert";
+    public const string PopupPanel = "Popups/Panel";
+    public const string ProcessingPanel = "Popups/Processing";
+    public const string CloseButton = "Buttons/Close";
+
+    public const string DenominationPanel = "Denominations/Panel";
+    public const string ChipSelected = "Denominations/Selected";
 
     /// <summary>Number of row backgrounds "Table/WinBg0".. served; more than the longest paytable.</summary>
     public const int WinBgCount = 20;
@@ -109,6 +141,9 @@ public static class ArtPaths
     }
 
     public static string WinBg(int index) => $"Table/WinBg{index}";
+
+    /// <summary>The chip of denomination button 0..15.</summary>
+    public static string Chip(int index) => $"Denominations/Chip{index}";
 
     public static string Button(ButtonColor color) => $"Buttons/{color}";
 

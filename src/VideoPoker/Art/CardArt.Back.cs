@@ -47,7 +47,7 @@ internal static partial class CardArt
         b.FillCircle(cx, cy, 32, Palette.Gold);
         b.FillCircle(cx, cy, 28, blueDark);
         b.StrokeCircle(cx, cy, 25, Palette.GoldLight.WithAlpha(140), 1);
-        Star(b, cx, cy, 22, 8, Palette.Gold);
+        Emblems.Star(b, cx, cy, 22, 8, Palette.Gold);
         b.FillCircle(cx, cy, 6, blueDark);
         b.FillCircle(cx, cy, 3.5f, Palette.GoldLight);
         // Small gold diamonds pointing up and down from the medallion.

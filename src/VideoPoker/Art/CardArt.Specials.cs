@@ -12,7 +12,7 @@ internal static partial class CardArt
         Blank(b, Palette.WildCream, Palette.GoldDark);
         b.StrokeRect(b.Bounds.Inset(3), Palette.Gold, 2.5f, Radius - 3);
         Index(b, 1, suit);
-        Starburst(b, 90, 112, 44, 30, Palette.GoldLight.WithAlpha(170));
+        Emblems.Starburst(b, 90, 112, 44, 30, Palette.GoldLight.WithAlpha(170));
         SuitShapes.Draw(b, suit, 90, 112, 62, Palette.Suit(suit));
         Ribbon(b, 160, "WILD", Palette.WildCream);
         return b.Build();
@@ -56,7 +56,7 @@ internal static partial class CardArt
         {
             SuitShapes.Diamond(b, cx - 28 + (i * 14), cy + 18, 8, i % 2 == 0 ? Palette.SuitRed : purple);
         }
-        Star(b, cx, cy + 46, 20, 8, Palette.Gold);
+        Emblems.Star(b, cx, cy + 46, 20, 8, Palette.Gold);
         Ribbon(b, 168, "WILD", Palette.CardWhite);
         return b.Build();
     }
@@ -74,39 +74,5 @@ internal static partial class CardArt
         b.FillRect(12, cy - half, W - 24, 2 * half, Palette.Gold, 3);
         b.Gradient(new RectF(14, cy - half + 2, W - 28, half), Palette.GoldLight, Palette.Gold);
         b.Text(word, new RectF(12, cy - half + 1, W - 24, 2 * half), 24, new Color32(150, 10, 20), TextAlign.Center, bold: true);
-    }
-
-    /// <summary>A star of <paramref name="points"/> spikes built from one triangle per spike and a hub.</summary>
-    private static void Star(PictureBuilder b, float cx, float cy, float outer, int points, Color32 color)
-    {
-        var inner = outer * 0.45f;
-        var hub = new List<Vector2>();
-        for (var i = 0; i < points; i++)
-        {
-            var a = (MathF.Tau * i / points) - (MathF.PI / 2);
-            var a0 = a - (MathF.PI / points);
-            var a1 = a + (MathF.PI / points);
-            var tip = new Vector2(cx + (MathF.Cos(a) * outer), cy + (MathF.Sin(a) * outer));
-            var l = new Vector2(cx + (MathF.Cos(a0) * inner), cy + (MathF.Sin(a0) * inner));
-            var r = new Vector2(cx + (MathF.Cos(a1) * inner), cy + (MathF.Sin(a1) * inner));
-            b.FillTriangle(l, tip, r, color);
-            hub.Add(l);
-        }
-        b.FillPolygon(hub, color);
-    }
-
-    /// <summary>Soft rays behind a symbol: thin triangles fanning out from the centre.</summary>
-    private static void Starburst(PictureBuilder b, float cx, float cy, float radius, int rays, Color32 color)
-    {
-        for (var i = 0; i < rays; i++)
-        {
-            var a = MathF.Tau * i / rays;
-            var w = MathF.PI / rays * 0.6f;
-            b.FillTriangle(
-                new(cx, cy),
-                new(cx + (MathF.Cos(a - w) * radius), cy + (MathF.Sin(a - w) * radius)),
-                new(cx + (MathF.Cos(a + w) * radius), cy + (MathF.Sin(a + w) * radius)),
-                color);
-        }
     }
 }

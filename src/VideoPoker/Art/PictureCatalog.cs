@@ -23,6 +23,8 @@ internal static class PictureCatalog
         map[ArtPaths.CardBack] = CardArt.Back;
         TableArt.Register(map);
         ButtonArt.Register(map);
+        PopupArt.Register(map);
+        DenominationArt.Register(map);
         return map;
     }
 }

@@ -3,7 +3,7 @@ using VideoPoker.Platform.Drawing;
 namespace VideoPoker.Art;
 
 /// <summary>The table's plates: held marker, glows, win boxes, paytable rows and panels, game-over banner.</summary>
-internal static class TableArt
+internal static partial class TableArt
 {
     // Row colours by paytable index: the top (rarest) rows warm and bright, the rest cooler.
     private static readonly Color32[] RowColors =
@@ -31,6 +31,7 @@ internal static class TableArt
             var p = path;
             map[p] = () => PaytablePanel(p);
         }
+        RegisterPanels(map);
     }
 
     private static Picture Held()

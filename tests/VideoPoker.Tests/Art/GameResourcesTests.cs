@@ -62,8 +62,35 @@ public class GameResourcesTests
             ArtPaths.PaytableColumn, ArtPaths.GameOver, ArtPaths.WinBg(0), ArtPaths.WinBg(ArtPaths.WinBgCount - 1),
             "Paytable/jokerpoker_pt", "Paytable/Deuces wild_pt", "Paytable/tensorbetter_pt",
             .. Enum.GetValues<ButtonColor>().Select(ArtPaths.Button),
+            .. Enumerable.Range(0, 16).Select(ArtPaths.Chip),
         ];
         Assert.All(required, path => Assert.NotNull(_resources.LoadPicture(path)));
+    }
+
+    [Theory]
+    [InlineData("Table/Cabinet", 1280, 720)]
+    [InlineData("Table/Felt", 1220, 420)]
+    [InlineData("Table/CardSlot", 140, 196)]
+    [InlineData("Table/ControlDeck", 1280, 120)]
+    [InlineData("Table/TitlePlate", 560, 64)]
+    [InlineData("Table/WinTitleBg", 220, 44)]
+    [InlineData("Table/CreditPanel", 340, 60)]
+    [InlineData("Table/CashPanel", 300, 60)]
+    [InlineData("Table/BetPanel", 220, 60)]
+    [InlineData("Table/WinPanel", 260, 60)]
+    [InlineData("Popups/Alert", 640, 320)]
+    [InlineData("Popups/Panel", 900, 540)]
+    [InlineData("Popups/Processing", 480, 240)]
+    [InlineData("Buttons/Close", 72, 72)]
+    [InlineData("Denominations/Panel", 900, 560)]
+    [InlineData("Denominations/Selected", 140, 140)]
+    [InlineData("Denominations/Chip15", 120, 120)]
+    public void Machine_pieces_have_their_documented_size(string path, int width, int height)
+    {
+        var picture = _resources.LoadPicture(path);
+        Assert.NotNull(picture);
+        Assert.Equal((width, height), (picture.Width, picture.Height));
+        Assert.True(picture.Commands.Count >= 2, $"{path} draws almost nothing");
     }
 
     /// <summary>Shapes may not spill past the picture (a backend clips or wastes atlas space otherwise).</summary>

@@ -1,3 +1,4 @@
+using VideoPoker.Art;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Audio;
 using VideoPoker.Platform.Drawing;
@@ -211,6 +212,23 @@ public sealed class AudioTests : IDisposable
         _world.Frames();
         DrawCards(1);
         Assert.Equal([2, 1, 0], [SlotOf(2).PlayCount, SlotOf(3).PlayCount, SlotOf(4).PlayCount]);
+    }
+
+    [Theory]
+    [InlineData("tap", 1)]
+    [InlineData("hold", 2)]
+    [InlineData(AudioManager.CardSound, 3)]
+    public void TheGamesOwnSoundsAreFoundByTheNamesTheGameAsksFor(string name, int slot)
+    {
+        GameServices.Resources = new GameResources();
+        _world.LoadNow("Lobby");
+        Controller.playSfx(name, slot);
+        Controller.PlayLobbyMusic("lobby_music");
+
+        Assert.Empty(_world.Log.Lines);
+        Assert.True(SlotOf(slot).IsPlaying);
+        Assert.NotNull(SlotOf(5).Clip);
+        Assert.True(SlotOf(5).IsPlaying);
     }
 
     /// <summary>Resources with short silent clips for the given sound names; records every load.</summary>

@@ -19,9 +19,11 @@ namespace VideoPoker.Platform;
 /// <item><see cref="OnEnable"/>: becomes active. Right after <see cref="Awake"/>, and again every
 /// time the object becomes active in the hierarchy or <see cref="Enabled"/> becomes true.</item>
 /// <item><see cref="Start"/>: first frame. Once, in the start phase of the first
-/// <see cref="Engine.Tick"/> after the component became enabled (a component made during a
-/// frame starts in the next frame; the components of a scene start in the scene's first frame).
-/// Every <see cref="Awake"/> of a scene has run before any <see cref="Start"/>.</item>
+/// <see cref="Engine.Tick"/> that begins after the component became enabled: a component made
+/// during a frame (even in another's <see cref="Start"/>) starts in the next frame; the
+/// components of a scene start in the scene's first frame, the frame after the load. Every
+/// <see cref="Awake"/> of a scene has run before any <see cref="Start"/>. A component disabled
+/// before its first frame starts when it is next enabled.</item>
 /// <item><see cref="Update"/>: every frame, after <see cref="Start"/>, while active and enabled.
 /// Opt-in: only components whose class overrides it are called each frame.</item>
 /// <item><see cref="OnDisable"/>: becomes inactive (object hidden, <see cref="Enabled"/> false,
@@ -33,6 +35,10 @@ namespace VideoPoker.Platform;
 /// <item><see cref="OnApplicationQuit"/>: the application is quitting (every awoken live
 /// component), before the settings are saved and everything is destroyed.</item>
 /// </list>
+/// <para><b>During a scene change</b> (see <see cref="SceneManager"/>): objects made while the old
+/// scene is being destroyed (in its <see cref="OnDisable"/> or <see cref="OnDestroy"/>) go with
+/// it; objects made by the new scene's <see cref="Awake"/> or <see cref="OnEnable"/> join the new
+/// scene and start in its first frame. Kept objects get no hook at all from a scene change.</para>
 /// <para>After destruction has been asked for its object or itself, a component gets no further
 /// hook except <see cref="OnDisable"/> and <see cref="OnDestroy"/>: a second copy of a kept
 /// singleton that destroys its own object in <see cref="Awake"/> is never enabled nor started.</para>

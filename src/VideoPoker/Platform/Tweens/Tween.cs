@@ -51,8 +51,8 @@ public sealed class Tween
 
     public bool IsDone => State != TweenState.Running;
 
-    /// <summary>Seconds advanced so far (negative while a delay runs).</summary>
-    public float Elapsed { get; private set; }
+    /// <summary>Seconds advanced so far (negative while a delay runs), summed in double so 60 frames of 1/60 make a second.</summary>
+    public double Elapsed { get; private set; }
 
     /// <summary>The ease; the default is <see cref="Ease.OutQuad"/>.</summary>
     public Tween SetEase(Ease ease)
@@ -106,11 +106,12 @@ public sealed class Tween
     internal bool Advance(float delta)
     {
         Elapsed += delta;
-        if (Elapsed < 0f)
+        if (Elapsed < 0)
         {
             return false;
         }
-        var t = Duration <= 0f ? 1f : Math.Min(1f, Elapsed / Duration);
+        // The same small tolerance as the routines' waits: a sum of frame steps must not miss the end by a hair.
+        var t = Duration <= 0f || Elapsed >= Duration - 1e-9 ? 1f : (float)(Elapsed / Duration);
         _apply(t >= 1f ? 1f : Easing.Apply(Ease, t));
         return t >= 1f;
     }

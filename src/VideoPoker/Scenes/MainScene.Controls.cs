@@ -1,0 +1,90 @@
+using VideoPoker.Art;
+using VideoPoker.Platform;
+using VideoPoker.Platform.Ui;
+using VideoPoker.Table;
+using static VideoPoker.Scenes.SceneKit;
+
+namespace VideoPoker.Scenes;
+
+// The table's buttons: a hold button under each card of the main hand, and the button bar.
+public static partial class MainScene
+{
+    /// <summary>The buttons of the table, for wiring and for tests.</summary>
+    public sealed class TableControls
+    {
+        public Button[] Hold { get; init; } = [];
+
+        public Button BetOne { get; init; } = null!;
+
+        public Button BetMax { get; init; } = null!;
+
+        public Button Deal { get; init; } = null!;
+
+        public Button Lobby { get; init; } = null!;
+
+        public Button Hands { get; init; } = null!;
+
+        public Button Coins { get; init; } = null!;
+
+        public Button FreeCoins { get; init; } = null!;
+    }
+
+    private const float BarTop = 664f;
+    private const float BarHeight = 48f;
+
+    private static TableControls BuildControls(ScreenObject root, UIManager ui)
+    {
+        var mainPanel = ui.cardPanels[0]!;
+        var hold = new Button[5];
+        for (var i = 0; i < 5; i++)
+        {
+            hold[i] = Button($"Hold{i + 1}", mainPanel, ButtonColor.Orange, "HOLD", MainCardsLeft + (i * MainCardPitch), 146, MainCardWidth, 30, 17);
+        }
+        var bar = Node("ButtonBar", root, 0, BarTop, CanvasSize.Width, BarHeight);
+        var controls = new TableControls
+        {
+            Hold = hold,
+            Lobby = Button("Lobby", bar, ButtonColor.Gray, "LOBBY", 16, 0, 118, BarHeight),
+            Hands = Button("HandsButton", bar, ButtonColor.Purple, "HANDS", 144, 0, 118, BarHeight),
+            Coins = Button("CoinsButton", bar, ButtonColor.Green, "0.25", 272, 0, 118, BarHeight),
+            FreeCoins = Button("FreeCoins", bar, ButtonColor.Red, "FREE COINS", 400, 0, 150, BarHeight, 18),
+            BetOne = Button("BetOne", bar, ButtonColor.Blue, "BET ONE", 840, 0, 136, BarHeight),
+            BetMax = Button("BetMax", bar, ButtonColor.Blue, "BET MAX", 986, 0, 136, BarHeight),
+            Deal = Button("Deal", bar, ButtonColor.Gold, "DEAL", 1132, 0, 132, BarHeight, 24),
+        };
+        ui.selectedBetText = LabelOf(controls.Coins);
+        ui.hubButtons = [controls.Lobby, controls.Hands, controls.Coins, controls.FreeCoins];
+        controls.Hands.OnClick.AddListener(ui.ChangeHands);
+        controls.Coins.OnClick.AddListener(ui.ShowCoins);
+        controls.FreeCoins.OnClick.AddListener(ui.ShowAd);
+        // A click on a card of the main hand is a press of its hold button.
+        var mainCards = ui.singleCardList[0].cardImages;
+        for (var i = 0; i < 5; i++)
+        {
+            var holdButton = hold[i];
+            mainCards[i].ScreenObject.GetComponent<Button>()!.OnClick.AddListener(() => holdButton.Press());
+        }
+        return controls;
+    }
+
+    private static void WireControls(ScreenObject root, UIManager ui, TableControls controls)
+    {
+        _ = ui;
+        var o = new ScreenObject("Controls", root);
+        var keys = o.AddComponent<TableKeyboard>();
+        keys.holdButtons = controls.Hold;
+        keys.dealButton = controls.Deal;
+        keys.betOneButton = controls.BetOne;
+        keys.betMaxButton = controls.BetMax;
+        keys.handsButton = controls.Hands;
+        var states = o.AddComponent<TableButtonStates>();
+        states.holdButtons = controls.Hold;
+        states.betButtons = [controls.BetOne, controls.BetMax];
+        states.dealButton = controls.Deal;
+        states.dealLabel = LabelOf(controls.Deal);
+        LastControls = controls;
+    }
+
+    /// <summary>The buttons of the scene built last (tests press them).</summary>
+    public static TableControls? LastControls { get; private set; }
+}

@@ -1,0 +1,96 @@
+using System.Globalization;
+using System.Numerics;
+using VideoPoker.Art;
+using VideoPoker.Platform;
+using VideoPoker.Platform.Ui;
+using VideoPoker.Table;
+using static VideoPoker.Scenes.SceneKit;
+
+namespace VideoPoker.Scenes;
+
+// The paytable: the variant's panel picture, the two columns of row slots and the bet markers.
+public static partial class MainScene
+{
+    /// <summary>Slots per paytable column; the longest paytable has fifteen rows.</summary>
+    public const int SlotsPerColumn = 10;
+
+    /// <summary>A row slot's own size; the scene shows it at <see cref="RowScale"/> (short paytables).</summary>
+    public static readonly Vector2 RowSize = new(1520f, 57.5f);
+
+    public const float RowScale = 0.4f;
+
+    private const float RowsTop = PaytableTop + 28f;
+
+    private static void BuildPaytable(ScreenObject root, UIManager ui)
+    {
+        var panel = Node("Paytable", root, 16, PaytableTop, 1248, PaytableHeight);
+        ui.payTableImage = Picture("PaytableImage", panel, null, 0, 0, 1248, PaytableHeight);
+        ui.gameName = Label("GameName", panel, "PAYTABLE", 14, 5, 520, 22, 17, Gold, TextAlignment.MiddleLeft, bold: true);
+
+        Label("BetLabel", panel, "BET", 960, 5, 60, 22, 16, Cream, TextAlignment.MiddleRight, bold: true);
+        var markers = new Image[5];
+        for (var i = 0; i < 5; i++)
+        {
+            markers[i] = Picture($"BetMarker{i + 1}", panel, Pic(ArtPaths.PaytableColumn), 1030 + (i * 42), 5, 38, 22);
+            Label("Number", markers[i].ScreenObject, (i + 1).ToString(CultureInfo.InvariantCulture), 0, 0, 38, 22, 16, Color.White, bold: true);
+        }
+        ui.payoutDisplays = markers;
+        ui.payoutBorders = [.. markers];
+
+        ui.leftItems = Column(root, "LeftRows", 16 + 312);
+        ui.rightItems = Column(root, "RightRows", 16 + 936);
+    }
+
+    // Each slot turns about the column's top: its pivot lies i slot heights above it, so a
+    // smaller scale shrinks the spacing of the rows together with the rows.
+    private static List<ScreenObject> Column(ScreenObject root, string name, float centreX)
+    {
+        var column = Node(name, root, 0, 0, CanvasSize.Width, CanvasSize.Height);
+        var slots = new List<ScreenObject>();
+        for (var i = 0; i < SlotsPerColumn; i++)
+        {
+            var slot = new ScreenObject($"Row{i}", column);
+            slot.Transform.AnchorMin = Vector2.Zero;
+            slot.Transform.AnchorMax = Vector2.Zero;
+            slot.Transform.Pivot = new Vector2(0.5f, -i);
+            slot.Transform.AnchoredPosition = new Vector2(centreX, RowsTop);
+            slot.Transform.SizeDelta = RowSize;
+            slot.Transform.Scale = new Vector2(RowScale);
+            MakeRowItem(slot);
+            slot.SetActive(false);
+            slots.Add(slot);
+        }
+        return slots;
+    }
+
+    private static WinItem MakeRowItem(ScreenObject slot)
+    {
+        var item = slot.AddComponent<WinItem>();
+        var w = RowSize.X;
+        var h = RowSize.Y;
+        item.bgImage = Picture("Background", slot, null, 0, 3, w, h - 6);
+        item.bgImage.Color = new Color(1f, 1f, 1f, 0.32f);
+        item.titleBg = Fill("TitleBackground", slot, Color.Clear, 0, 0, w * 0.62f, h);
+        item.title = Label("Title", slot, "", 30, 0, (w * 0.62f) - 30, h, 42, Cream, TextAlignment.MiddleLeft, bold: true);
+        item.rewardAmount = Label("Hits", slot, "", w * 0.62f, 0, w * 0.16f, h, 40, Rgb(255, 120, 90), bold: true);
+        item.winAmount = Label("Amount", slot, "", w * 0.78f, 0, (w * 0.22f) - 30, h, 42, Gold, TextAlignment.MiddleRight, bold: true);
+        item.rewardAmount.ScreenObject.SetActive(false);
+        return item;
+    }
+
+    /// <summary>The win box template: a plate with the category name and the hand's win, copied per winning hand.</summary>
+    private static ScreenObject WinBoxTemplate(ScreenObject root)
+    {
+        var box = new ScreenObject("WinBox", root);
+        box.Transform.PlaceCentered(640, 360, 640, 112);
+        var item = box.AddComponent<WinItem>();
+        item.bgImage = Picture("Background", box, Pic(ArtPaths.WinBox), 0, 0, 640, 112);
+        item.titleBg = Fill("TitleBackground", box, Color.Clear, 0, 0, 440, 112);
+        item.title = Label("Title", box, "", 26, 6, 414, 100, 46, Color.White, TextAlignment.MiddleLeft, bold: true);
+        item.rewardAmount = Label("Hits", box, "", 380, 6, 60, 100, 40, Color.White, bold: true);
+        item.winAmount = Label("Amount", box, "", 440, 6, 174, 100, 50, Gold, TextAlignment.MiddleRight, bold: true);
+        item.rewardAmount.ScreenObject.SetActive(false);
+        box.SetActive(false);
+        return box;
+    }
+}

@@ -1,0 +1,100 @@
+using VideoPoker.Art;
+using VideoPoker.Platform;
+using VideoPoker.Platform.Ui;
+using VideoPoker.Table;
+using static VideoPoker.Scenes.SceneKit;
+
+namespace VideoPoker.Scenes;
+
+// What lies on top of the table: the game-over banner with the game's total win, and the
+// pop-ups (denomination chooser, coin store, message, purchase in progress), all hidden.
+public static partial class MainScene
+{
+    /// <summary>Labels of the sixteen denomination buttons, by denomination index.</summary>
+    public static readonly string[] DenominationLabels =
+        ["0.01", "0.05", "0.25", "1", "5", "25", "100", "500", "1K", "5K", "10K", "25K", "50K", "100K", "500K", "1M"];
+
+    /// <summary>The denomination chooser's parts, for wiring its component and for tests.</summary>
+    public sealed class ChooserParts
+    {
+        public List<Text> Labels { get; init; } = [];
+
+        public List<Button> Buttons { get; init; } = [];
+
+        public Button Store { get; init; } = null!;
+
+        public Button Close { get; init; } = null!;
+    }
+
+    private static void BuildPopups(ScreenObject root, UIManager ui)
+    {
+        // Between the paytable and the single main hand; over the other hands when there are some.
+        var banner = Node("GameOver", root, 420, 216, 440, 110);
+        Picture("Banner", banner, Pic(ArtPaths.GameOver), 0, 0, 440, 74);
+        Fill("WinPlate", banner, Rgb(4, 10, 30, 235), 80, 74, 280, 36);
+        ui.totalWin = Label("TotalWin", banner, "WIN 0", 80, 74, 280, 36, 26, Gold, bold: true);
+        ui.gameOverObject = banner;
+        banner.SetActive(false);
+
+        var chooser = BuildChooser(root, out var parts);
+        ui.coinsSelection = chooser;
+        LastChooser = parts;
+        ui.store = BuildStore(root);
+        ui.alert = BuildAlert(root);
+        ui.processingAlert = Dialog(root, "Processing", "PLEASE WAIT", out _);
+        Label("Message", ui.processingAlert, "Your purchase is being processed...", 40, 90, 520, 80, 24, Cream);
+    }
+
+    /// <summary>The chooser parts of the scene built last (tests press them).</summary>
+    public static ChooserParts? LastChooser { get; private set; }
+
+    /// <summary>A hidden full-screen pop-up: a dimming backdrop that blocks the table and a centred panel with a title.</summary>
+    private static ScreenObject Dialog(ScreenObject root, string name, string title, out ScreenObject panel, float width = 600, float height = 260)
+    {
+        var o = Node(name, root, 0, 0, CanvasSize.Width, CanvasSize.Height);
+        Fill("Backdrop", o, new Color(0f, 0f, 0f, 0.62f), 0, 0, CanvasSize.Width, CanvasSize.Height, raycast: true);
+        panel = Node("Panel", o, (CanvasSize.Width - width) / 2f, (CanvasSize.Height - height) / 2f, width, height);
+        Fill("Frame", panel, Gold, 0, 0, width, height, raycast: true);
+        Fill("Body", panel, Rgb(14, 28, 80), 4, 4, width - 8, height - 8);
+        Label("Title", panel, title, 20, 14, width - 40, 40, 30, Gold, bold: true);
+        o.SetActive(false);
+        return o;
+    }
+
+    private static ScreenObject BuildChooser(ScreenObject root, out ChooserParts parts)
+    {
+        var o = Dialog(root, "CoinsSelection", "SELECT DENOMINATION", out var panel, 720, 430);
+        var labels = new List<Text>();
+        var buttons = new List<Button>();
+        for (var i = 0; i < 16; i++)
+        {
+            var b = Button($"Coin{i}", panel, ButtonColor.Blue, DenominationLabels[i], 40 + ((i % 4) * 164), 70 + ((i / 4) * 70), 150, 58, 24);
+            buttons.Add(b);
+            labels.Add(LabelOf(b));
+        }
+        var store = Button("StoreButton", panel, ButtonColor.Green, "STORE", 160, 360, 190, 52);
+        var close = Button("CloseButton", panel, ButtonColor.Gray, "CLOSE", 370, 360, 190, 52);
+        parts = new ChooserParts { Labels = labels, Buttons = buttons, Store = store, Close = close };
+        return o;
+    }
+
+    private static ScreenObject BuildStore(ScreenObject root)
+    {
+        var o = Dialog(root, "Store", "COIN STORE", out var panel, 640, 300);
+        Label("Message", panel, "The coin store opens here.", 30, 80, 580, 100, 24, Cream);
+        var close = Button("CloseButton", panel, ButtonColor.Gray, "CLOSE", 225, 220, 190, 52);
+        close.OnClick.AddListener(() => o.SetActive(false));
+        return o;
+    }
+
+    private static ScreenObject BuildAlert(ScreenObject root)
+    {
+        var o = Dialog(root, "Alert", "MESSAGE", out var panel);
+        var alert = o.AddComponent<Alert>();
+        alert.alerttext = Label("AlertText", panel, "", 30, 64, 540, 110, 24, Cream);
+        alert.alerttext.Wrap = true;
+        var ok = Button("OkButton", panel, ButtonColor.Gold, "OK", 205, 190, 190, 52);
+        ok.OnClick.AddListener(alert.Dismiss);
+        return o;
+    }
+}

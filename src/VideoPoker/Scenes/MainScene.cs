@@ -1,0 +1,89 @@
+using VideoPoker.Art;
+using VideoPoker.Platform;
+using VideoPoker.Platform.Drawing;
+using VideoPoker.Platform.Ui;
+using VideoPoker.Table;
+using static VideoPoker.Scenes.SceneKit;
+
+namespace VideoPoker.Scenes;
+
+/// <summary>
+/// Builds the table scene "Main" on the 1280 x 720 canvas, as scene data would: every screen
+/// object, its place, picture and text, the table's components and their wired references.
+/// </summary>
+/// <remarks>
+/// From top to bottom: the header (title, hand count, bet per hand, cash), the two-column
+/// paytable with its bet markers, the other hands of the chosen layout, the main hand with its
+/// held markers and hold buttons, the status line (win, hand name, bet, credits) and the
+/// button bar. Pop-ups (denominations, store, message, processing) lie on top, hidden.
+/// </remarks>
+public static partial class MainScene
+{
+    public const string Name = "Main";
+
+    /// <summary>Top of the paytable panel and its height.</summary>
+    public const float PaytableTop = 44f;
+    public const float PaytableHeight = 170f;
+
+    /// <summary>The area the other hands of every layout share.</summary>
+    public static readonly Rect OtherHandsArea = new(16f, 220f, 1248f, 206f);
+
+    public static readonly Color Background = Rgb(8, 18, 52);
+    public static readonly Color Gold = Rgb(255, 214, 80);
+    public static readonly Color Cream = Rgb(255, 246, 214);
+
+    /// <summary>Builds the scene into <paramref name="scene"/> (the scene manager's builder for "Main").</summary>
+    public static void Build(Scene scene)
+    {
+        var root = scene.CreateObject("Table");
+        root.Transform.PlaceTopLeft(0, 0, CanvasSize.Width, CanvasSize.Height);
+        Fill("Background", root, Background, 0, 0, CanvasSize.Width, CanvasSize.Height);
+        Fill("HeaderBar", root, Rgb(4, 10, 30), 0, 0, CanvasSize.Width, 40);
+        Fill("StatusBar", root, Rgb(4, 10, 30), 0, 624, CanvasSize.Width, 34);
+
+        var ui = BuildUiManagerObject(root);
+        BuildHeader(root, ui);
+        BuildPaytable(root, ui);
+        BuildHands(root, ui);
+        BuildStatus(root, ui);
+        var controls = BuildControls(root, ui);
+        BuildPopups(root, ui);
+        WireControls(root, ui, controls);
+    }
+
+    // The table screen's component lives on its own object, made first among the table's
+    // objects but after the game's, so that the game is awake when it becomes active.
+    private static UIManager BuildUiManagerObject(ScreenObject root)
+    {
+        var o = new ScreenObject("UIManager", root);
+        var ui = o.AddComponent<UIManager>();
+        ui.clubSprites = SuitPictures(0);
+        ui.diamondSprites = SuitPictures(1);
+        ui.heartSprites = SuitPictures(2);
+        ui.spadeSprites = SuitPictures(3);
+        ui.cardBackSprite = Pic(ArtPaths.CardBack);
+        ui.jokerSprite = Pic(ArtPaths.Joker);
+        ui.winBgs = [.. Enumerable.Range(0, ArtPaths.WinBgCount).Select(i => Pic(ArtPaths.WinBg(i)))];
+        return ui;
+    }
+
+    private static Picture[] SuitPictures(int suit) =>
+        [.. Enumerable.Range(0, 15).Select(i => Pic(ArtPaths.SuitPicture(suit, i)))];
+
+    private static void BuildHeader(ScreenObject root, UIManager ui)
+    {
+        ui.gameTitle = Label("GameTitle", root, "", 16, 2, 460, 36, 26, Gold, TextAlignment.MiddleLeft, bold: true);
+        ui.handsText = Label("HandsText", root, "1 Hands", 486, 2, 150, 36, 22, Cream, bold: true);
+        ui.betButton = Label("BetPerHandText", root, "BET PER HAND 1", 646, 2, 260, 36, 22, Cream, bold: true);
+        ui.cashText = Label("CashText", root, "CASH 0.00", 916, 2, 348, 36, 22, Gold, TextAlignment.MiddleRight, bold: true);
+    }
+
+    private static void BuildStatus(ScreenObject root, UIManager ui)
+    {
+        ui.winText = Label("WinText", root, "WIN 0", 16, 626, 290, 30, 24, Gold, TextAlignment.MiddleLeft, bold: true);
+        ui.handText = Label("HandText", root, "", 316, 626, 620, 30, 24, Color.White, bold: true);
+        ui.betText = Label("BetText", root, "BET 1", 946, 626, 120, 30, 22, Cream, TextAlignment.MiddleRight, bold: true);
+        ui.creditText = Label("CreditText", root, "CREDITS 0", 1076, 626, 188, 30, 22, Gold, TextAlignment.MiddleRight, bold: true);
+        ui.winTexts = [ui.winText];
+    }
+}

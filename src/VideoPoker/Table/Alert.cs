@@ -1,0 +1,15 @@
+using VideoPoker.Platform;
+using VideoPoker.Platform.Ui;
+
+namespace VideoPoker.Table;
+
+/// <summary>The message pop-up: one text and a button that closes it.</summary>
+public sealed class Alert : Component
+{
+    public Text alerttext = null!;
+
+    public void Updatetext(string text) => alerttext.Value = text ?? "";
+
+    /// <summary>Hides the pop-up's own object (bound to its button).</summary>
+    public void Dismiss() => ScreenObject.SetActive(false);
+}

@@ -1,0 +1,61 @@
+using VideoPoker.Evaluation;
+
+namespace VideoPoker.Table;
+
+/// <summary>
+/// The game as the table screen reads and drives it: the wallet's hand count, variant and
+/// balance, the game controller's bet and phase, the multi-hand play's holds and resets, the
+/// chosen denomination, sound and adverts.
+/// </summary>
+/// <remarks>
+/// The table screen reaches the rest of the game only through this, so that it can be shown and
+/// tested on its own; <see cref="TableLinks.Game"/> holds the live implementation.
+/// </remarks>
+public interface ITableGame
+{
+    /// <summary>The wallet's hand count (<c>GameStateManager.numberOfHands</c>).</summary>
+    int NumberOfHands { get; set; }
+
+    /// <summary>The variant chosen in the lobby (<c>GameStateManager.gameType</c>).</summary>
+    CurrentGameType GameType { get; }
+
+    /// <summary>The wallet in wallet coins (<c>GameStateManager.gameCoins</c>).</summary>
+    decimal WalletCoins { get; }
+
+    /// <summary>The game controller's bet per hand in bet units (<c>GameManager.CurrentBet</c>).</summary>
+    int CurrentBet { get; }
+
+    /// <summary>True during the first deal of a game (<c>GameManager.isGameStarting</c>).</summary>
+    bool IsGameStarting { get; }
+
+    /// <summary>The hand whose holds count and which is being shown (<c>PlayerHand.currentHandIndex</c>).</summary>
+    int CurrentHandIndex { get; }
+
+    /// <summary>Sets the bet per hand to its own value, so that every bet display recomputes.</summary>
+    void ReassignCurrentBet();
+
+    /// <summary>The paytable row of a category (<c>GameManager.GetIndexForWiningHand</c>).</summary>
+    int GetIndexForWiningHand(PokerHands.Hands result);
+
+    bool IsCardHeld(int index);
+
+    /// <summary>Every hand's result back to <c>NOTHING</c> (<c>PlayerHand.ResetTexts</c>).</summary>
+    void ResetTexts();
+
+    /// <summary>Rebuilds the hands for the current hand count (<c>PlayerHand.RefreshPlayerHands</c>).</summary>
+    void RefreshPlayerHands();
+
+    /// <summary>Clears the holds and turns every card of the layout face down (<c>PlayerHand.ResetCardEffects</c>).</summary>
+    void ResetCardEffects();
+
+    /// <summary>Wallet coins per bet unit of the chosen denomination.</summary>
+    float DenominationValue { get; }
+
+    /// <summary>Fills the denomination chooser on the table (<c>CoinsDenominations.SetValues</c>).</summary>
+    void SetUpDenominations(Platform.ScreenObject coinsSelection);
+
+    void playSfx(string name, int slot);
+
+    /// <summary>Asks for a user-requested advert (<c>Admanager.ShowInterstitial</c>).</summary>
+    void ShowInterstitial();
+}

@@ -1,0 +1,47 @@
+using VideoPoker.Platform;
+using VideoPoker.Platform.Interaction;
+using VideoPoker.Platform.Ui;
+
+namespace VideoPoker.Table;
+
+/// <summary>
+/// The table's keys: 1 to 5 hold, Space or Enter deal or draw, B bet one, M bet max, H hand
+/// count. Each key presses its button, so a button that cannot act ignores its key too.
+/// </summary>
+public sealed class TableKeyboard : Component
+{
+    public Button[] holdButtons = [];
+    public Button dealButton = null!;
+    public Button betOneButton = null!;
+    public Button betMaxButton = null!;
+    public Button handsButton = null!;
+
+    private static readonly Key[] HoldKeys = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5];
+
+    protected override void Update()
+    {
+        for (var i = 0; i < HoldKeys.Length && i < holdButtons.Length; i++)
+        {
+            if (Input.WasKeyPressed(HoldKeys[i]))
+            {
+                holdButtons[i].Press();
+            }
+        }
+        if (Input.WasKeyPressed(Key.Space) || Input.WasKeyPressed(Key.Enter))
+        {
+            dealButton.Press();
+        }
+        if (Input.WasKeyPressed(Key.B))
+        {
+            betOneButton.Press();
+        }
+        if (Input.WasKeyPressed(Key.M))
+        {
+            betMaxButton.Press();
+        }
+        if (Input.WasKeyPressed(Key.H))
+        {
+            handsButton.Press();
+        }
+    }
+}

@@ -1,0 +1,239 @@
+using System.Collections;
+using System.Text;
+using VideoPoker.Cards;
+using VideoPoker.Evaluation;
+using VideoPoker.Platform.Drawing;
+using VideoPoker.Platform.Routines;
+using VideoPoker.Platform.Ui;
+using VideoPoker.Play;
+
+namespace VideoPoker.Table;
+
+// Card pictures, the dealing routine with the flip of the main hand, and the held markers.
+public sealed partial class UIManager
+{
+    /// <summary>Degrees the main hand's cards turn each frame of a flip.</summary>
+    public const float FlipStepDegrees = 30f;
+
+    /// <summary>The pause before each card of a fast deal (the draw): one frame at ordinary rates.</summary>
+    public const float FastCardDelay = 1f / 120f;
+
+    /// <summary>Sets <see cref="animIndex"/> and starts the dealing routine for one hand.</summary>
+    public void UpdateCards(IReadOnlyList<Card> cards, bool[] willUpdatePosition, bool fastAnim, int ii) =>
+        UpdateCards(cards.Select(c => (Card?)c).ToArray(), willUpdatePosition, fastAnim, ii);
+
+    /// <inheritdoc cref="UpdateCards(IReadOnlyList{Card}, bool[], bool, int)"/>
+    public void UpdateCards(IReadOnlyList<Card?> cards, bool[] willUpdatePosition, bool fastAnim, int ii)
+    {
+        animIndex = ii;
+        Run(AnimateCardDealing([.. cards], [.. willUpdatePosition], fastAnim));
+    }
+
+    /// <summary>
+    /// Deals one hand onto its images: flagged positions turn face down at once, then one card
+    /// is turned up per wait (a flip for the main hand, a direct change for the others).
+    /// </summary>
+    public IEnumerator AnimateCardDealing(Card?[] cards, bool[] willUpdatePosition, bool fastAnim)
+    {
+        Log.Log("OpenHand" + animIndex + ": " + HandText(cards));
+        var hand = Game.CurrentHandIndex;
+        var flips = hand == 0;
+        var images = handCardsList[hand].cardImages;
+        cardDisplays = images;
+        for (var i = 0; i < 5; i++)
+        {
+            if (Flag(willUpdatePosition, i))
+            {
+                images[i].Picture = cardBackSprite;
+            }
+        }
+        var last = LastFlagged(willUpdatePosition);
+        for (var i = 0; i <= last; i++)
+        {
+            if (!Flag(willUpdatePosition, i))
+            {
+                continue;
+            }
+            yield return new WaitForSeconds(fastAnim ? FastCardDelay : 0.25f / animSpeedMultiplier);
+            var picture = i < cards.Length && cards[i] is { } card ? PictureFor(card) : null;
+            if (picture is not null)
+            {
+                if (flips)
+                {
+                    Run(ChangeCardImage(images[i], picture));
+                }
+                else
+                {
+                    images[i].Picture = picture;
+                }
+            }
+            EventManager.Animation.OnOneCardDrawAnimated.Raise();
+        }
+        var isLastHand = hand == handCardsList.Count - 1;
+        if ((Game.IsGameStarting && hand == 0) || isLastHand || (hand == 0 && Game.NumberOfHands == 1))
+        {
+            EventManager.Animation.OnDealAnimComplete.Raise();
+        }
+    }
+
+    /// <summary>Turns an image about its vertical axis, 30° a frame from 0 to 180; the picture changes edge-on, at 90°.</summary>
+    public IEnumerator ChangeCardImage(Image targetImage, Picture resultImage)
+    {
+        var angle = 0f;
+        while (angle <= 180f)
+        {
+            SetAbsoluteFlip(targetImage, angle);
+            if (angle == 90f)
+            {
+                targetImage.Picture = resultImage;
+            }
+            yield return new WaitForSeconds(0f);
+            angle += FlipStepDegrees;
+        }
+    }
+
+    /// <summary>Shows card <paramref name="c"/> at position <paramref name="i"/> of a hand at once.</summary>
+    public void SetCardSprite(Card c, int i, int handIndex)
+    {
+        cardDisplays = handCardsList[handIndex].cardImages;
+        if (PictureFor(c) is { } picture)
+        {
+            cardDisplays[i].Picture = picture;
+        }
+    }
+
+    /// <summary>Turns one position of a hand face down and hides every hand glow of the layout.</summary>
+    public void ResetHelCardSprite(int handIndex, int index)
+    {
+        cardDisplays = handCardsList[handIndex].cardImages;
+        cardDisplays[index].Picture = cardBackSprite;
+        foreach (var glow in cardsGlowList)
+        {
+            glow.SetActive(false);
+        }
+    }
+
+    /// <summary>Shows the face of every image of a hand that still shows the back, from the card at its position.</summary>
+    public void UpdateCardImageAgain(Image[] reqdCards, IReadOnlyList<Card?> targetImages)
+    {
+        for (var i = 0; i < reqdCards.Length; i++)
+        {
+            if (!IsFaceDown(reqdCards[i]))
+            {
+                continue;
+            }
+            Log.Log("reset card sprite");
+            if (i < targetImages.Count && targetImages[i] is { } card && PictureFor(card) is { } picture)
+            {
+                reqdCards[i].Picture = picture;
+            }
+        }
+    }
+
+    /// <inheritdoc cref="UpdateCardImageAgain(Image[], IReadOnlyList{Card?})"/>
+    public void UpdateCardImageAgain(Image[] reqdCards, IReadOnlyList<Card> targetImages) =>
+        UpdateCardImageAgain(reqdCards, targetImages.Select(c => (Card?)c).ToArray());
+
+    /// <summary>A hold was toggled: at the end of the frame the marker follows the hold, with the "hold" sound.</summary>
+    public void OnCardHeld(int index) => Run(ShowHeldMarker(index));
+
+    /// <summary>True when the image shows the card back (the same picture).</summary>
+    public bool IsFaceDown(Image image) => ReferenceEquals(image.Picture, cardBackSprite);
+
+    /// <summary>
+    /// The picture of a card under the current variant: its suit's face by rank, the wild-deuce
+    /// face for a two where deuces are wild, the special-jack face for the variant's wild jacks,
+    /// the joker picture for suit NONE; null (with an error line) for any other suit.
+    /// </summary>
+    public Picture? PictureFor(Card card)
+    {
+        var index = (int)card.rank;
+        if (card.rank == Card.Rank.TWO && PokerHands.IsWildCardEnabled(Game.GameType))
+        {
+            index = 13;
+        }
+        if (card.rank == Card.Rank.JACK && IsSpecialJack(Game.GameType, card.suit))
+        {
+            index = 14;
+        }
+        var sprites = card.suit switch
+        {
+            Card.Suit.CLUB => clubSprites,
+            Card.Suit.DIAMOND => diamondSprites,
+            Card.Suit.HEART => heartSprites,
+            Card.Suit.SPADE => spadeSprites,
+            _ => null,
+        };
+        if (card.suit == Card.Suit.NONE)
+        {
+            return jokerSprite;
+        }
+        if (sprites is null || index < 0 || index >= sprites.Length)
+        {
+            Log.LogError("Card does not fit any of the four default suits.");
+            return null;
+        }
+        return sprites[index];
+    }
+
+    private static bool IsSpecialJack(CurrentGameType type, Card.Suit suit) => type switch
+    {
+        CurrentGameType.kOneEyedJack => suit is Card.Suit.HEART or Card.Suit.SPADE,
+        CurrentGameType.kBlackJackBonusPoker => suit is Card.Suit.CLUB or Card.Suit.SPADE,
+        _ => false,
+    };
+
+    private IEnumerator ShowHeldMarker(int index)
+    {
+        yield return WaitForEndOfFrame.Instance;
+        if (index >= 0 && index < heldDisplays.Length)
+        {
+            heldDisplays[index].SetActive(Game.IsCardHeld(index));
+        }
+        Game.playSfx("hold", 2);
+    }
+
+    // The angle is absolute: the parents' own turns about the vertical axis are taken off. Past
+    // edge-on the new face is the side toward the player, so the image is drawn as that face
+    // turned by the remaining angle (180° is the face read normally, never mirrored).
+    private static void SetAbsoluteFlip(Image image, float angle)
+    {
+        if (angle > 90f)
+        {
+            angle -= 180f;
+        }
+        var inherited = 0f;
+        for (var p = image.ScreenObject.Parent; p is not null; p = p.Parent)
+        {
+            inherited += p.Transform.FlipAngle;
+        }
+        image.Transform.FlipAngle = angle - inherited;
+    }
+
+    private static bool Flag(bool[] flags, int i) => i < flags.Length && flags[i];
+
+    private static int LastFlagged(bool[] flags)
+    {
+        for (var i = Math.Min(flags.Length, 5) - 1; i >= 0; i--)
+        {
+            if (flags[i])
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    private static string HandText(IReadOnlyList<Card?> cards)
+    {
+        var sb = new StringBuilder();
+        foreach (var c in cards)
+        {
+            if (c is { } card)
+            {
+                sb.Append(card.rank).Append('_').Append(card.suit).Append(',');
+            }
+        }
+        return sb.ToString();
+    }
+}

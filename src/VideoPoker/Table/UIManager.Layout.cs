@@ -1,0 +1,151 @@
+using System.Globalization;
+using System.Numerics;
+using VideoPoker.Evaluation;
+using VideoPoker.Platform;
+
+namespace VideoPoker.Table;
+
+// Table set-up: the eight hand layouts, the paytable rows, the hub buttons, the credit texts
+// from the wallet, and the variant's title and paytable picture.
+public sealed partial class UIManager
+{
+    /// <summary>Vertical position of the main panel with one hand, and with more hands.</summary>
+    public const float SingleHandPanelY = 330f;
+    public const float MultiHandPanelY = 446f;
+
+    private static readonly string[] Titles =
+    [
+        "", "Jacks Or Better", "Deuces Wild", "Bonus Poker", "Joker Poker", "Aces & Faces", "All American",
+        "Double Double Bonus Poker", "Eights Or Better", "Bonus Poker Deluxe", "Double Bonus Poker",
+        "White Hot Aces", "Double Deuces Wild", "Tens Or Better", "Triple Bonus Poker",
+        "Triple Double Bonus Poker", "Double Joker Poker", "Ultra Bonus Poker", "Super Bonus Deuces Wild",
+        "Two Way Royal", "Double Bonus Deuces Wild", "Bonus Deuces Wild", "Triple Deuces Wild",
+        "One Eyed Jack", "DJ Wild", "Loose Deuces", "Bonus Draw Poker", "Deuces Wild Bonus Poker",
+        "Double Bonus Draw Poker", "Super Double Bonus Poker", "Super Aces Bonus Poker",
+        "Double Aces & Faces", "Black Jack Bonus Poker", "Royal Aces Bonus Poker",
+        "Joker Poker Aces or Better", "Double Double Aces & Faces", "Triple Bonus Poker Plus",
+        "Aces & Eights", "Double Double Draw Poker", "Double Double Bonus Plus", "Deuces & Joker Poker",
+        "Triple Double Draw Poker", "Super Double Double Bonus Poker",
+    ];
+
+    /// <summary>Switches to the next hand layout: 1, 2, 3, 5, 10, 25, 50, 100, then 1 again.</summary>
+    public void ChangeHands()
+    {
+        currentHand += 1;
+        if (currentHand > handsList.Length - 1)
+        {
+            currentHand = 0;
+        }
+        HideAllPanels();
+        cardPanels[0]?.SetActive(true);
+        cardPanels[currentHand]?.SetActive(true);
+        SetHandCount(handsList[currentHand]);
+        Game.ReassignCurrentBet();
+        if (cardPanels[0] is { } main && main)
+        {
+            var p = main.Transform.AnchoredPosition;
+            main.Transform.AnchoredPosition = new Vector2(p.X, currentHand == 0 ? SingleHandPanelY : MultiHandPanelY);
+        }
+        (handCardsList, cardsGlowList) = LayoutLists(currentHand);
+        Game.RefreshPlayerHands();
+        Game.ResetCardEffects();
+        HidePostgameElements();
+    }
+
+    /// <summary>Builds one paytable row per category of the current paytable, first half on the left.</summary>
+    public void CreateWinItems()
+    {
+        allWinItems = [];
+        var n = PokerHands.gameHands.Length;
+        var half = n / 2;
+        for (var i = 0; i < n; i++)
+        {
+            var slot = i < half ? leftItems[i] : rightItems[i - half];
+            if (n > 12)
+            {
+                slot.Transform.Scale = new Vector2(0.3f, 0.3f);
+            }
+            slot.SetActive(true);
+            var item = slot.GetComponent<WinItem>()!;
+            item.UpdateItem(PokerHands.gameHands[i], Multiplier(i), WinBackground(i), false);
+            allWinItems.Add(item);
+        }
+    }
+
+    /// <summary>Locks the hub buttons while a game runs (they come back when it ends).</summary>
+    public void hidebuttons()
+    {
+        foreach (var button in hubButtons)
+        {
+            button.Interactable = false;
+        }
+    }
+
+    /// <summary>Recomputes the credit and cash texts from the wallet.</summary>
+    public void RefreshScores()
+    {
+        // The wallet is exact, so its credits need no float rounding on the way.
+        var credits = (long)decimal.Truncate(Game.WalletCoins * 100m);
+        UpdateCreditText(credits);
+    }
+
+    public string GetGameNameforType(CurrentGameType type)
+    {
+        var i = (int)type;
+        return i >= 1 && i < Titles.Length ? Titles[i] : "";
+    }
+
+    /// <summary>The resource path of the current variant's paytable picture; six variants also set <see cref="gameName"/>.</summary>
+    public string GetPathForPaytable()
+    {
+        var (path, name) = Game.GameType switch
+        {
+            CurrentGameType.kJacksOrBetter => ("Paytable/jacksorbetter_pt", "JACKS OR BETTER"),
+            CurrentGameType.kDeucesWild => ("Paytable/Deuces wild_pt", "DEUCES WILD"),
+            CurrentGameType.kJokerPoker => ("Paytable/jokerpoker_pt", "JOKER POKER"),
+            CurrentGameType.kAllAmerican => ("Paytable/allamerican_pt", "ALL AMERICAN"),
+            CurrentGameType.kDoubleDeucesWild => ("Paytable/DoubleDeuces_pt", "DOUBLE DEUCES WILD"),
+            CurrentGameType.kTensOrBetter => ("Paytable/tensorbetter_pt", "TENS OR BETTER"),
+            _ => ("Paytable/jokerpoker_pt", (string?)null),
+        };
+        if (name is not null)
+        {
+            gameName.Value = name;
+        }
+        return path;
+    }
+
+    private (List<CardsDisplayList> Cards, List<ScreenObject> Glows) LayoutLists(int layout) => layout switch
+    {
+        0 => (singleCardList, singleGlow),
+        1 => (twoCardList, twoCardGlow),
+        2 => (threeCardList, threeCardGlow),
+        3 => (fiveCardList, fiveCardGlow),
+        4 => (tenCardList, tenCardGlow),
+        5 => (twentyFiveCardList, twentyCardGlow),
+        6 => (fiftyCardList, fiftyCardGlow),
+        _ => (hundredCardList, hundredCardGlow),
+    };
+
+    private void HideAllPanels()
+    {
+        foreach (var panel in cardPanels)
+        {
+            if (panel is not null && panel)
+            {
+                panel.SetActive(false);
+            }
+        }
+    }
+
+    private void SetHandCount(int hands)
+    {
+        Game.NumberOfHands = hands;
+        handsText.Value = hands.ToString(CultureInfo.InvariantCulture) + " Hands";
+    }
+
+    private static int Multiplier(int row) =>
+        row >= 0 && row < PokerHands.handMultipliers.Length ? PokerHands.handMultipliers[row] : 0;
+
+    private Platform.Drawing.Picture? WinBackground(int row) => row >= 0 && row < winBgs.Length ? winBgs[row] : null;
+}

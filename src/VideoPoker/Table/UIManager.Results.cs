@@ -1,0 +1,213 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using VideoPoker.Evaluation;
+using VideoPoker.Platform;
+using VideoPoker.Play;
+
+namespace VideoPoker.Table;
+
+// Results: win boxes, hand glows, paytable hits, the credit, cash, bet and win texts, the
+// payout count-up, what a game leaves on the table, and the pop-ups the table opens.
+public sealed partial class UIManager
+{
+    /// <summary>Vertical position of every win box inside its hand's row.</summary>
+    public const float WinBoxY = -90f;
+
+    /// <summary>Shows hand <paramref name="index"/>'s win: a win box on its row, its glow and one more hit on its paytable row.</summary>
+    public void UpdateResult(int index, PokerHands.Hands result)
+    {
+        var box = Instantiate(singleWinItem);
+        box.SetActive(true);
+        cardDisplays = handCardsList[index].cardImages;
+        var row = cardDisplays[0].ScreenObject.Parent?.Parent;
+        box.SetParent(row);
+        box.Transform.AnchorMin = new Vector2(0.5f, 0.5f);
+        box.Transform.AnchorMax = new Vector2(0.5f, 0.5f);
+        box.Transform.Pivot = new Vector2(0.5f, 0.5f);
+        if (cardsGlowList.Count > 0 && index < cardsGlowList.Count)
+        {
+            cardsGlowList[index].SetActive(true);
+        }
+        if (WinBoxPlacement(Game.NumberOfHands, index == 0) is { } place)
+        {
+            box.Transform.AnchoredPosition = new Vector2(place.X, WinBoxY);
+            box.Transform.Scale = place.Scale;
+        }
+        var k = Game.GetIndexForWiningHand(result);
+        var item = box.GetComponent<WinItem>()!;
+        item.UpdateItem(result, Multiplier(k) * Game.CurrentBet, WinBackground(k), false);
+        if (k >= 0 && k < allWinItems.Count)
+        {
+            allWinItems[k].UpdateReward(1);
+        }
+        rewardItems.Add(box);
+    }
+
+    /// <summary>The win box's x and scale by hand count, for the main hand or another one; null for counts without a layout.</summary>
+    public static (float X, Vector2 Scale)? WinBoxPlacement(int hands, bool mainHand)
+    {
+        if (mainHand)
+        {
+            return hands switch
+            {
+                1 or 2 or 3 or 5 => (-78f, new Vector2(0.45f)),
+                10 or 25 or 50 or 100 => (-75f, new Vector2(0.45f)),
+                _ => null,
+            };
+        }
+        return hands switch
+        {
+            2 => (-108f, new Vector2(0.45f)),
+            3 => (-82f, new Vector2(0.45f)),
+            5 => (-495f, new Vector2(0.5f)),
+            10 => (-585f, new Vector2(0.6f)),
+            25 => (-610f, new Vector2(0.9f)),
+            50 => (-625f, new Vector2(1f)),
+            100 => (-623f, new Vector2(1f)),
+            _ => null,
+        };
+    }
+
+    /// <summary>Writes a category's hand-label name; <paramref name="index"/> is not used.</summary>
+    public void UpdateHandText(PokerHands.Hands handValue, int index)
+    {
+        _ = index;
+        handText.Value = HandDisplayNames.ForHandLabel(handValue);
+    }
+
+    public string GetNameForWinType(PokerHands.Hands type) => HandDisplayNames.ForPaytable(type);
+
+    public void ResetWinTexts()
+    {
+        foreach (var item in allWinItems)
+        {
+            item.ResetCount();
+        }
+    }
+
+    public void OnStartAnimatePayout(long oldVal, long newVal) => Run(AnimatePayout(oldVal, newVal));
+
+    /// <summary>
+    /// The payout count-up: "WIN 0" at once, then one frame later the new balance and the win in
+    /// bet units, all in that frame whatever the size of the win.
+    /// </summary>
+    public IEnumerator AnimatePayout(long oldVal, long newVal)
+    {
+        winText.ScreenObject.SetActive(true);
+        winText.Value = "WIN 0";
+        yield return null;
+        UpdateCreditText(newVal);
+        if (newVal > oldVal)
+        {
+            EventManager.Animation.OnOneCreditPayoutAnimated.Raise();
+        }
+        winText.Value = "WIN " + WinInBetUnits(newVal - oldVal, Game.DenominationValue);
+        EventManager.Animation.OnPayoutAnimComplete.Raise();
+    }
+
+    /// <summary>A win in credits as bet units of the denomination, shortest form (5, 2.5, 0.2).</summary>
+    public static string WinInBetUnits(long credits, float denomination)
+    {
+        if (credits == 0 || !(denomination > 0f))
+        {
+            return "0";
+        }
+        var units = credits / ((decimal)denomination * 100m);
+        return ((float)units).ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void OnBetPlaced(long oldVal, long newVal)
+    {
+        if (newVal <= oldVal)
+        {
+            UpdateCreditText(newVal);
+        }
+    }
+
+    /// <summary>The credit text in bet units of the denomination and the cash text in wallet coins; negative values change nothing.</summary>
+    public void UpdateCreditText(long newVal)
+    {
+        if (newVal < 0)
+        {
+            return;
+        }
+        var cash = newVal / 100m;
+        var denomination = (decimal)Game.DenominationValue;
+        var units = denomination > 0m ? (long)decimal.Truncate(cash / denomination) : 0L;
+        creditText.Value = "CREDITS " + units.ToString(CultureInfo.InvariantCulture);
+        cashText.Value = "CASH " + cash.ToString("F2", CultureInfo.InvariantCulture);
+    }
+
+    public void OnCurrentBetValueChanged(long oldVal, long newVal)
+    {
+        _ = oldVal;
+        foreach (var marker in payoutDisplays)
+        {
+            marker.Color = payoutNormalColor;
+        }
+        if (newVal >= 1 && newVal <= payoutDisplays.Length)
+        {
+            payoutDisplays[newVal - 1].Color = payoutHighlightColor;
+        }
+        betText.Value = "BET " + (newVal * Game.NumberOfHands).ToString(CultureInfo.InvariantCulture);
+        for (var i = 0; i < allWinItems.Count; i++)
+        {
+            allWinItems[i].ResetCount();
+            allWinItems[i].UpdateWinScore(newVal * Multiplier(i));
+        }
+    }
+
+    public void OnGameStart() => HidePostgameElements();
+
+    public void OnGameEnd()
+    {
+        // A banner still pending from a game that ended moments ago is dropped first.
+        CancelGameOver();
+        After(0.5f, EnableGameOver, nameof(EnableGameOver));
+        foreach (var button in hubButtons)
+        {
+            button.Interactable = true;
+        }
+    }
+
+    public void EnableGameOver() => gameOverObject.SetActive(true);
+
+    /// <summary>Clears what a finished game left: labels, hand results, total win, banner, hit counts, held markers and win boxes.</summary>
+    public void HidePostgameElements()
+    {
+        handText.ScreenObject.SetActive(false);
+        winText.ScreenObject.SetActive(false);
+        Game.ResetTexts();
+        totalWin.Value = "WIN 0";
+        gameOverObject.SetActive(false);
+        ResetWinTexts();
+        foreach (var marker in heldDisplays)
+        {
+            marker.SetActive(false);
+        }
+        foreach (var box in rewardItems)
+        {
+            Destroy(box);
+        }
+        rewardItems.Clear();
+    }
+
+    public void ShowCoins() => coinsSelection.SetActive(true);
+
+    public void ShowStore() => store.SetActive(true);
+
+    public void ShowAd() => Game.ShowInterstitial();
+
+    public void ShowAlert(string text)
+    {
+        alert.GetComponent<Alert>()?.Updatetext(text);
+        alert.SetActive(true);
+    }
+
+    public void UpdateBetText(string text) => selectedBetText.Value = text ?? "";
+
+    public void UpdateCreditsText(string text) => creditText.Value = "CREDITS " + text;
+
+    private void CancelGameOver() => Engine.CancelDelayed(this, nameof(EnableGameOver));
+}

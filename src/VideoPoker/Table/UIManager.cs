@@ -1,0 +1,169 @@
+using VideoPoker.Platform;
+using VideoPoker.Platform.Drawing;
+using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Ui;
+using VideoPoker.Play;
+
+namespace VideoPoker.Table;
+
+/// <summary>
+/// The table screen: holds every screen element of the table (the card images of all eight hand
+/// layouts, glows, held markers, paytable rows, texts, pop-ups), lays the table out for the
+/// chosen hand count and turns the game's events into pictures and texts.
+/// </summary>
+/// <remarks>
+/// The scene builder hands it every element as a reference; the screen finds nothing by name.
+/// Set-up is split by concern: layout (<c>UIManager.Layout.cs</c>), cards and dealing
+/// (<c>UIManager.Cards.cs</c>) and results and payout (<c>UIManager.Results.cs</c>).
+/// </remarks>
+public sealed partial class UIManager : Component
+{
+    public Image[] cardDisplays = [];
+    public List<CardsDisplayList> handCardsList = [];
+    public List<CardsDisplayList> singleCardList = [];
+    public List<CardsDisplayList> twoCardList = [];
+    public List<CardsDisplayList> threeCardList = [];
+    public List<CardsDisplayList> fiveCardList = [];
+    public List<CardsDisplayList> tenCardList = [];
+    public List<CardsDisplayList> twentyFiveCardList = [];
+    public List<CardsDisplayList> fiftyCardList = [];
+    public List<CardsDisplayList> hundredCardList = [];
+    public List<ScreenObject> cardsGlowList = [];
+    public List<ScreenObject> singleGlow = [];
+    public List<ScreenObject> twoCardGlow = [];
+    public List<ScreenObject> threeCardGlow = [];
+    public List<ScreenObject> fiveCardGlow = [];
+    public List<ScreenObject> tenCardGlow = [];
+    public List<ScreenObject> twentyCardGlow = [];
+    public List<ScreenObject> fiftyCardGlow = [];
+    public List<ScreenObject> hundredCardGlow = [];
+    public Image[] payoutDisplays = [];
+    public ScreenObject[] heldDisplays = [];
+    public Text handText = null!;
+    public List<Text> winTexts = [];
+    public Text gameName = null!;
+    public Text winText = null!;
+    public Text betText = null!;
+    public Text creditText = null!;
+    public Text cashText = null!;
+    public ScreenObject gameOverObject = null!;
+    public Picture[] clubSprites = [];
+    public Picture[] diamondSprites = [];
+    public Picture[] heartSprites = [];
+    public Picture[] spadeSprites = [];
+    public Picture cardBackSprite = null!;
+    public Picture jokerSprite = null!;
+    public Color payoutHighlightColor = new(1f, 0f, 0f, 1f);
+    public Color payoutNormalColor = new(0f, 0f, 1f, 1f);
+    public float animSpeedMultiplier = 5f;
+    public int[] handsList = [];
+    public int currentHand;
+    public List<ScreenObject?> cardPanels = [];
+    public Image payTableImage = null!;
+    public List<Image> payoutBorders = [];
+    public ScreenObject coinsSelection = null!;
+    public ScreenObject alert = null!;
+    public ScreenObject store = null!;
+    public ScreenObject processingAlert = null!;
+    public Text selectedBetText = null!;
+    public ScreenObject singleWinItem = null!;
+    public List<ScreenObject> leftItems = [];
+    public List<ScreenObject> rightItems = [];
+    public Picture[] winBgs = [];
+    public Text handsText = null!;
+    public Text gameTitle = null!;
+    public Text totalWin = null!;
+    public Text betButton = null!;
+    public Button[] hubButtons = [];
+    public List<WinItem> allWinItems = [];
+    public int animIndex;
+    public List<ScreenObject> rewardItems = [];
+
+    private readonly Action _onGameStart;
+    private readonly Action _onGameEnd;
+    private readonly Action<int> _onCardHeld;
+    private readonly Action<long, long> _onStartAnimatePayout;
+    private readonly Action<long, long> _onBetPlaced;
+    private readonly Action<long, long> _onCurrentBetValueChanged;
+
+    public UIManager()
+    {
+        _onGameStart = OnGameStart;
+        _onGameEnd = OnGameEnd;
+        _onCardHeld = OnCardHeld;
+        _onStartAnimatePayout = OnStartAnimatePayout;
+        _onBetPlaced = OnBetPlaced;
+        _onCurrentBetValueChanged = OnCurrentBetValueChanged;
+    }
+
+    /// <summary>The live table screen; reads as absent (<c>== null</c>) outside the table scene.</summary>
+    public static UIManager? Instance { get; private set; }
+
+    private static ITableGame Game => TableLinks.Game;
+
+    private static IDiagnosticLog Log => GameServices.Log;
+
+    protected override void Awake()
+    {
+        if (Instance != null && !ReferenceEquals(Instance, this))
+        {
+            Destroy(ScreenObject);
+            return;
+        }
+        Instance = this;
+        animSpeedMultiplier = 3f;
+        payTableImage.Picture = GameServices.Resources.LoadPicture(GetPathForPaytable());
+        Game.SetUpDenominations(coinsSelection);
+        handsList = [1, 2, 3, 5, 10, 25, 50, 100];
+        HideAllPanels();
+        currentHand = 0;
+        cardPanels[0]?.SetActive(true);
+        SetHandCount(handsList[0]);
+        handCardsList = singleCardList;
+        cardsGlowList = singleGlow;
+        gameTitle.Value = GetGameNameforType(Game.GameType);
+    }
+
+    protected override void OnEnable()
+    {
+        EventManager.Game.OnGameStart.Attach(_onGameStart);
+        EventManager.Game.OnGameEnd.Attach(_onGameEnd);
+        EventManager.Card.OnCardHeld.Attach(_onCardHeld);
+        EventManager.Animation.OnStartAnimatePayout.Attach(_onStartAnimatePayout);
+        EventManager.Credits.OnBetPlaced.Attach(_onBetPlaced);
+        EventManager.Credits.OnCurrentBetValueChanged.Attach(_onCurrentBetValueChanged);
+        HidePostgameElements();
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.Game.OnGameStart.Detach(_onGameStart);
+        EventManager.Game.OnGameEnd.Detach(_onGameEnd);
+        EventManager.Card.OnCardHeld.Detach(_onCardHeld);
+        EventManager.Animation.OnStartAnimatePayout.Detach(_onStartAnimatePayout);
+        EventManager.Credits.OnBetPlaced.Detach(_onBetPlaced);
+        EventManager.Credits.OnCurrentBetValueChanged.Detach(_onCurrentBetValueChanged);
+    }
+
+    protected override void Start()
+    {
+        Log.Log("start");
+        CreateWinItems();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
+    }
+
+    /// <summary>Forgets the live instance. For tests, which share this static.</summary>
+    internal static void ResetForTests() => Instance = null;
+
+    // Routines and delayed calls of this screen are owned by it and end with it.
+    private void Run(System.Collections.IEnumerator routine) => Engine.StartRoutine(this, routine);
+
+    private void After(float seconds, Action action, string name) => Engine.Schedule(this, action, name, seconds, 0f);
+}

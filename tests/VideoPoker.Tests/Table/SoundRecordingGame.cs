@@ -1,0 +1,41 @@
+using VideoPoker.Evaluation;
+using VideoPoker.Platform;
+using VideoPoker.Table;
+
+namespace VideoPoker.Tests.Table;
+
+/// <summary>The stand-alone game with its sounds and advert requests recorded.</summary>
+internal sealed class SoundRecordingGame(StandaloneTableGame inner, List<string> calls) : ITableGame
+{
+    public int NumberOfHands { get => inner.NumberOfHands; set => inner.NumberOfHands = value; }
+
+    public CurrentGameType GameType => inner.GameType;
+
+    public decimal WalletCoins => inner.WalletCoins;
+
+    public int CurrentBet => inner.CurrentBet;
+
+    public bool IsGameStarting => inner.IsGameStarting;
+
+    public int CurrentHandIndex => inner.CurrentHandIndex;
+
+    public float DenominationValue => inner.DenominationValue;
+
+    public void ReassignCurrentBet() => inner.ReassignCurrentBet();
+
+    public int GetIndexForWiningHand(PokerHands.Hands result) => inner.GetIndexForWiningHand(result);
+
+    public bool IsCardHeld(int index) => inner.IsCardHeld(index);
+
+    public void ResetTexts() => inner.ResetTexts();
+
+    public void RefreshPlayerHands() => inner.RefreshPlayerHands();
+
+    public void ResetCardEffects() => inner.ResetCardEffects();
+
+    public void SetUpDenominations(ScreenObject coinsSelection) => inner.SetUpDenominations(coinsSelection);
+
+    public void playSfx(string name, int slot) => calls.Add($"{name}@{slot}");
+
+    public void ShowInterstitial() => calls.Add("advert");
+}

@@ -1,0 +1,176 @@
+using VideoPoker.Cards;
+using VideoPoker.Evaluation;
+using VideoPoker.Platform.Drawing;
+using VideoPoker.Platform.Services;
+using VideoPoker.Play;
+
+namespace VideoPoker.Tests.Table;
+
+public sealed class TableCardsTests
+{
+    private static readonly Card?[] Royal =
+    [
+        new Card(Card.Suit.SPADE, Card.Rank.ACE), new Card(Card.Suit.SPADE, Card.Rank.KING),
+        new Card(Card.Suit.SPADE, Card.Rank.QUEEN), new Card(Card.Suit.SPADE, Card.Rank.JACK),
+        new Card(Card.Suit.SPADE, Card.Rank.TEN),
+    ];
+
+    [Theory]
+    [InlineData(CurrentGameType.kDeucesWild, Card.Suit.HEART, Card.Rank.TWO, "Cards/Wild2H")]
+    [InlineData(CurrentGameType.kJacksOrBetter, Card.Suit.HEART, Card.Rank.TWO, "Cards/2H")]
+    [InlineData(CurrentGameType.kOneEyedJack, Card.Suit.HEART, Card.Rank.JACK, "Cards/WildJH")]
+    [InlineData(CurrentGameType.kOneEyedJack, Card.Suit.SPADE, Card.Rank.JACK, "Cards/WildJS")]
+    [InlineData(CurrentGameType.kOneEyedJack, Card.Suit.CLUB, Card.Rank.JACK, "Cards/JC")]
+    [InlineData(CurrentGameType.kOneEyedJack, Card.Suit.DIAMOND, Card.Rank.JACK, "Cards/JD")]
+    [InlineData(CurrentGameType.kBlackJackBonusPoker, Card.Suit.CLUB, Card.Rank.JACK, "Cards/WildJC")]
+    [InlineData(CurrentGameType.kBlackJackBonusPoker, Card.Suit.HEART, Card.Rank.JACK, "Cards/JH")]
+    [InlineData(CurrentGameType.kJokerPoker, Card.Suit.NONE, Card.Rank.JOKER, "Cards/Joker")]
+    [InlineData(CurrentGameType.kJokerPoker, Card.Suit.NONE, Card.Rank.ACE, "Cards/Joker")]
+    [InlineData(CurrentGameType.kJacksOrBetter, Card.Suit.DIAMOND, Card.Rank.KING, "Cards/KD")]
+    public void EachCardGetsThePictureOfItsVariant(CurrentGameType type, Card.Suit suit, Card.Rank rank, string picture)
+    {
+        using var t = new TableFixture(type);
+        t.Ui.SetCardSprite(new Card(suit, rank), 2, 0);
+        Assert.Equal(picture, ((Picture)t.Ui.singleCardList[0].cardImages[2].Picture!).Name);
+    }
+
+    [Fact]
+    public void ACardOfNoSuitKeepsItsPictureLogsAndStillCountsAsDrawn()
+    {
+        using var t = new TableFixture();
+        var drawn = 0;
+        Action counter = () => drawn++;
+        EventManager.Animation.OnOneCardDrawAnimated.Attach(counter);
+        var image = t.Ui.singleCardList[0].cardImages[0];
+        t.Ui.SetCardSprite(new Card(Card.Suit.WILD, Card.Rank.ACE), 0, 0);
+        Assert.Same(t.Ui.cardBackSprite, image.Picture);
+        Assert.Contains("Card does not fit any of the four default suits.", t.Log.Errors);
+        t.Ui.UpdateCards([new Card(Card.Suit.WILD, Card.Rank.ACE), .. Royal[1..]], [true, false, false, false, false], fastAnim: true, 0);
+        t.Tick(3);
+        Assert.Equal(1, drawn);
+    }
+
+    [Fact]
+    public void TheFirstDealTurnsTheMainHandOverCardByCardWithAFlip()
+    {
+        using var t = new TableFixture();
+        t.Game.IsGameStarting = true;
+        var events = new List<string>();
+        var card = () => events.Add($"card@{t.Engine.Time.FrameCount}");
+        var done = () => events.Add($"done@{t.Engine.Time.FrameCount}");
+        EventManager.Animation.OnOneCardDrawAnimated.Attach(card);
+        EventManager.Animation.OnDealAnimComplete.Attach(done);
+        var images = t.Ui.singleCardList[0].cardImages;
+        t.Ui.SetCardSprite(new Card(Card.Suit.CLUB, Card.Rank.FIVE), 0, 0);
+
+        t.Ui.UpdateCards(Royal, [true, true, true, true, true], fastAnim: false, 0);
+        Assert.All(images, i => Assert.True(t.Ui.IsFaceDown(i)));
+        Assert.Contains(t.Log.Lines, l => l.Line == "OpenHand0: ACE_SPADE,KING_SPADE,QUEEN_SPADE,JACK_SPADE,TEN_SPADE,");
+
+        // 0.25 / 3 s between cards: a card every fifth frame at 60 frames a second.
+        var start = t.Engine.Time.FrameCount;
+        var angles = new List<float>();
+        for (var f = 0; f < 40; f++)
+        {
+            t.Tick();
+            angles.Add(images[0].Transform.FlipAngle);
+        }
+        var cardFrames = events.Where(e => e.StartsWith("card", StringComparison.Ordinal)).Select(e => long.Parse(e[5..]) - start).ToList();
+        Assert.Equal([5, 10, 15, 20, 25], cardFrames);
+        Assert.Equal($"done@{start + 25}", events[^1]);
+        Assert.Single(events, e => e.StartsWith("done", StringComparison.Ordinal));
+
+        // The first card turns 30° a frame, changes face edge-on and reads normally at the end.
+        Assert.Equal([0f, 30f, 60f, 90f, -60f, -30f, 0f], angles.Skip(4).Take(7));
+        Assert.Equal("Cards/AS", ((Picture)images[0].Picture!).Name);
+        Assert.All(images, i => Assert.False(t.Ui.IsFaceDown(i)));
+    }
+
+    [Fact]
+    public void TheFaceChangesWhenTheCardIsEdgeOn()
+    {
+        using var t = new TableFixture();
+        var image = t.Ui.singleCardList[0].cardImages[1];
+        t.Ui.UpdateCards(Royal, [false, true, false, false, false], fastAnim: true, 0);
+        t.Tick();
+        var seen = new List<(float Angle, bool Back)>();
+        for (var f = 0; f < 7; f++)
+        {
+            seen.Add((image.Transform.FlipAngle, t.Ui.IsFaceDown(image)));
+            t.Tick();
+        }
+        Assert.Equal([(0f, true), (30f, true), (60f, true), (90f, false), (-60f, false), (-30f, false), (0f, false)], seen);
+    }
+
+    [Fact]
+    public void ADrawWithEveryCardHeldChangesNothingAndCompletesAtOnceForTheLastHand()
+    {
+        using var t = new TableFixture();
+        var done = 0;
+        var drawn = 0;
+        Action onDone = () => done++;
+        Action onCard = () => drawn++;
+        EventManager.Animation.OnDealAnimComplete.Attach(onDone);
+        EventManager.Animation.OnOneCardDrawAnimated.Attach(onCard);
+        t.Ui.UpdateCards(Royal, [false, false, false, false, false], fastAnim: true, 0);
+        Assert.Equal(1, done);
+        t.Tick(5);
+        Assert.Equal(0, drawn);
+        Assert.All(t.Ui.singleCardList[0].cardImages, i => Assert.True(t.Ui.IsFaceDown(i)));
+    }
+
+    [Fact]
+    public void OtherHandsAreSetDirectlyAndOnlyTheLastHandCompletes()
+    {
+        using var t = new TableFixture();
+        t.ShowHands(3);
+        var done = 0;
+        Action onDone = () => done++;
+        EventManager.Animation.OnDealAnimComplete.Attach(onDone);
+        t.Game.CurrentHandIndex = 1;
+        t.Ui.UpdateCards(Royal, [true, true, true, true, true], fastAnim: true, 1);
+        t.Tick(6);
+        Assert.Equal(0, done);
+        Assert.All(t.Ui.threeCardList[1].cardImages, i => Assert.Equal(0f, i.Transform.FlipAngle));
+        Assert.Equal("Cards/10S", ((Picture)t.Ui.threeCardList[1].cardImages[4].Picture!).Name);
+        t.Game.CurrentHandIndex = 2;
+        t.Ui.UpdateCards(Royal, [true, true, true, true, true], fastAnim: true, 2);
+        t.Tick(6);
+        Assert.Equal(1, done);
+    }
+
+    [Fact]
+    public void CardsLeftFaceDownAreRepairedFromTheirCards()
+    {
+        using var t = new TableFixture();
+        var images = t.Ui.singleCardList[0].cardImages;
+        t.Ui.SetCardSprite(Royal[0]!.Value, 0, 0);
+        t.Ui.ResetHelCardSprite(0, 3);
+        t.Ui.ResetHelCardSprite(0, 4);
+        t.Ui.UpdateCardImageAgain(images, Royal);
+        Assert.Equal("Cards/AS", ((Picture)images[0].Picture!).Name);
+        Assert.Equal("Cards/JS", ((Picture)images[3].Picture!).Name);
+        Assert.Equal("Cards/10S", ((Picture)images[4].Picture!).Name);
+        Assert.Equal(4, t.Log.Lines.Count(l => l.Line == "reset card sprite"));
+    }
+
+    [Fact]
+    public void HoldingAndReleasingShowsThenHidesTheMarkerWithTheHoldSoundEachTime()
+    {
+        using var t = new TableFixture();
+        var sounds = new List<string>();
+        var game = new SoundRecordingGame(t.Game, sounds);
+        VideoPoker.Table.TableLinks.Game = game;
+        t.Game.SetHeld(2, true);
+        EventManager.Card.OnCardHeld.Raise(2);
+        Assert.False(t.Ui.heldDisplays[2].ActiveSelf);
+        t.Tick();
+        Assert.True(t.Ui.heldDisplays[2].ActiveSelf);
+        t.Game.SetHeld(2, false);
+        EventManager.Card.OnCardHeld.Raise(2);
+        t.Tick();
+        Assert.False(t.Ui.heldDisplays[2].ActiveSelf);
+        Assert.Equal(["hold@2", "hold@2"], sounds);
+        _ = GameServices.Log;
+    }
+}

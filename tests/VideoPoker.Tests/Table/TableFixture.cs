@@ -1,0 +1,87 @@
+using VideoPoker.Art;
+using VideoPoker.Evaluation;
+using VideoPoker.Platform;
+using VideoPoker.Platform.Services;
+using VideoPoker.Play;
+using VideoPoker.Scenes;
+using VideoPoker.Table;
+using VideoPoker.Tests.Play;
+
+namespace VideoPoker.Tests.Table;
+
+/// <summary>
+/// The table scene built headlessly on a manual clock, with a stand-alone game behind it: tests
+/// drive the screen through its operations and events, frame by frame.
+/// </summary>
+internal sealed class TableFixture : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    private static readonly GameResources SharedResources = new();
+
+    private readonly PokerHands.Hands[] _savedHands = PokerHands.gameHands;
+    private readonly int[] _savedPays = PokerHands.handMultipliers;
+
+    public TableFixture(CurrentGameType type = CurrentGameType.kJacksOrBetter, decimal wallet = 100m)
+    {
+        Reset();
+        GameServices.Log = Log;
+        GameServices.Settings = Settings;
+        GameServices.Resources = SharedResources;
+        Game = new StandaloneTableGame { GameType = type, WalletCoins = wallet };
+        TableLinks.Game = Game;
+        Engine = new Engine { ThrowOnComponentException = true };
+        Engine.Scenes.Register(MainScene.Name, MainScene.Build);
+        Engine.Scenes.LoadSceneNow(MainScene.Name);
+        Ui = UIManager.Instance!;
+        Controls = MainScene.LastControls!;
+        Tick();
+    }
+
+    public RecordingLog Log { get; } = new();
+
+    public MemorySettings Settings { get; } = new();
+
+    public StandaloneTableGame Game { get; }
+
+    public Engine Engine { get; }
+
+    public UIManager Ui { get; }
+
+    public MainScene.TableControls Controls { get; }
+
+    public void Tick(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Engine.Tick(Frame);
+        }
+    }
+
+    /// <summary>Switches layouts until the table shows <paramref name="hands"/> hands.</summary>
+    public void ShowHands(int hands)
+    {
+        for (var i = 0; i < 8 && Game.NumberOfHands != hands; i++)
+        {
+            Ui.ChangeHands();
+        }
+        Assert.Equal(hands, Game.NumberOfHands);
+    }
+
+    public void Dispose()
+    {
+        Engine.Quit();
+        Engine.Dispose();
+        PokerHands.gameHands = _savedHands;
+        PokerHands.handMultipliers = _savedPays;
+        Reset();
+    }
+
+    private static void Reset()
+    {
+        EventManager.ClearAllForTests();
+        UIManager.ResetForTests();
+        TableLinks.ResetForTests();
+        GameServices.Reset();
+    }
+}

@@ -1,0 +1,189 @@
+using System.Numerics;
+using VideoPoker.Evaluation;
+using VideoPoker.Platform;
+using VideoPoker.Platform.Ui;
+using VideoPoker.Scenes;
+using VideoPoker.Table;
+
+namespace VideoPoker.Tests.Table;
+
+public sealed class TableLayoutTests
+{
+    public static TheoryData<int> HandCounts => [1, 2, 3, 5, 10, 25, 50, 100];
+
+    [Theory]
+    [MemberData(nameof(HandCounts))]
+    public void EveryLayoutShowsItsHandsWithoutOverlapsInsideTheirArea(int hands)
+    {
+        using var t = new TableFixture();
+        t.ShowHands(hands);
+        var ui = t.Ui;
+        Assert.Equal(hands, ui.handCardsList.Count);
+        Assert.Equal(hands, ui.cardsGlowList.Count);
+        var rects = new List<Rect>();
+        foreach (var hand in ui.handCardsList)
+        {
+            Assert.Equal(5, hand.cardImages.Length);
+            foreach (var image in hand.cardImages)
+            {
+                Assert.True(image.ScreenObject.ActiveInHierarchy, "every card of the layout is shown");
+                var r = image.Transform.GetWorldRect();
+                Assert.True(r.Width > 8 && r.Height > 12, $"card too small: {r}");
+                Assert.True(r.Left >= 0 && r.Right <= CanvasSize.Width && r.Top >= 0 && r.Bottom <= CanvasSize.Height, $"off the canvas: {r}");
+                rects.Add(r);
+            }
+        }
+        AssertNoOverlaps(rects);
+
+        // Cards stay clear of the paytable, the status line and the button bar.
+        var paytable = t.Engine.Find("Table/Paytable")!.Transform.GetWorldRect();
+        var status = t.Engine.Find("Table/StatusBar")!.Transform.GetWorldRect();
+        var bar = t.Engine.Find("Table/ButtonBar")!.Transform.GetWorldRect();
+        foreach (var r in rects)
+        {
+            Assert.False(Overlap(r, paytable), $"card {r} over the paytable");
+            Assert.False(Overlap(r, status), $"card {r} over the status line");
+            Assert.False(Overlap(r, bar), $"card {r} over the button bar");
+        }
+
+        // Only the main panel and this layout's panel are shown.
+        for (var k = 0; k < ui.cardPanels.Count; k++)
+        {
+            var expected = k == 0 || k == ui.currentHand;
+            Assert.Equal(expected, ui.cardPanels[k]!.ActiveSelf);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(HandCounts))]
+    public void ButtonsTextsAndMarkersDoNotOverlapEachOther(int hands)
+    {
+        using var t = new TableFixture();
+        t.ShowHands(hands);
+        var rects = new List<(string Name, Rect Rect)>();
+        foreach (var o in AllShown(t.Engine.Find("Table")!))
+        {
+            if (o.GetComponent<Button>() is not null && o.Parent?.Name != "Cards")
+            {
+                rects.Add((o.Path, o.Transform.GetWorldRect()));
+            }
+        }
+        var ui = t.Ui;
+        foreach (var text in new[] { ui.gameTitle, ui.handsText, ui.betButton, ui.cashText, ui.winText, ui.handText, ui.betText, ui.creditText })
+        {
+            rects.Add((text.ScreenObject.Path, text.Transform.GetWorldRect()));
+        }
+        foreach (var marker in ui.heldDisplays)
+        {
+            rects.Add((marker.Path, marker.Transform.GetWorldRect()));
+        }
+        for (var i = 0; i < rects.Count; i++)
+        {
+            for (var j = i + 1; j < rects.Count; j++)
+            {
+                Assert.False(Overlap(rects[i].Rect, rects[j].Rect), $"{rects[i].Name} overlaps {rects[j].Name}");
+            }
+        }
+    }
+
+    [Fact]
+    public void TheHandButtonCyclesThroughTheEightLayoutsAndMovesTheMainPanel()
+    {
+        using var t = new TableFixture();
+        Assert.Equal("1 Hands", t.Ui.handsText.Value);
+        var seen = new List<string>();
+        for (var i = 0; i < 8; i++)
+        {
+            Assert.True(t.Controls.Hands.Press());
+            seen.Add(t.Ui.handsText.Value);
+            var y = t.Ui.cardPanels[0]!.Transform.AnchoredPosition.Y;
+            Assert.Equal(t.Game.NumberOfHands == 1 ? UIManager.SingleHandPanelY : UIManager.MultiHandPanelY, y);
+        }
+        Assert.Equal(["2 Hands", "3 Hands", "5 Hands", "10 Hands", "25 Hands", "50 Hands", "100 Hands", "1 Hands"], seen);
+        Assert.Equal(0, t.Ui.currentHand);
+    }
+
+    [Fact]
+    public void ChangingTheHandCountWithABetOfThreeRecomputesTheTotalBet()
+    {
+        using var t = new TableFixture();
+        t.Game.CurrentBet = 3;
+        t.ShowHands(10);
+        Assert.Equal("BET 30", t.Ui.betText.Value);
+        t.Ui.ChangeHands();
+        Assert.Equal("BET 75", t.Ui.betText.Value);
+    }
+
+    [Theory]
+    [InlineData(9)]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    [InlineData(15)]
+    public void PaytableRowsSplitIntoTwoColumnsAndLongTablesShrink(int n)
+    {
+        using var t = new TableFixture();
+        PokerHands.gameHands = [.. Enumerable.Range(0, n).Select(i => (PokerHands.Hands)i)];
+        PokerHands.handMultipliers = [.. Enumerable.Range(0, n).Select(i => 100 - i), 0];
+        t.Ui.CreateWinItems();
+        var half = n / 2;
+        Assert.Equal(n, t.Ui.allWinItems.Count);
+        var rects = new List<Rect>();
+        var panel = t.Engine.Find("Table/Paytable")!.Transform.GetWorldRect();
+        for (var i = 0; i < n; i++)
+        {
+            var slot = i < half ? t.Ui.leftItems[i] : t.Ui.rightItems[i - half];
+            Assert.Same(slot.GetComponent<WinItem>(), t.Ui.allWinItems[i]);
+            Assert.True(slot.ActiveSelf);
+            Assert.Equal(n > 12 ? new Vector2(0.3f) : new Vector2(MainScene.RowScale), slot.Transform.Scale);
+            Assert.Equal(HandDisplayNames.ForPaytable((PokerHands.Hands)i), t.Ui.allWinItems[i].title.Value);
+            var r = slot.Transform.GetWorldRect();
+            Assert.True(r.Top >= panel.Top && r.Bottom <= panel.Bottom && r.Left >= panel.Left && r.Right <= panel.Right, $"row {i} {r} outside {panel}");
+            rects.Add(r);
+        }
+        AssertNoOverlaps(rects);
+        Assert.False(t.Ui.leftItems[half].ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(CurrentGameType.kBonusPoker, "Bonus Poker", "Paytable/jokerpoker_pt", "PAYTABLE")]
+    [InlineData(CurrentGameType.kDeucesWild, "Deuces Wild", "Paytable/Deuces wild_pt", "DEUCES WILD")]
+    [InlineData(CurrentGameType.kJacksOrBetter, "Jacks Or Better", "Paytable/jacksorbetter_pt", "JACKS OR BETTER")]
+    [InlineData(CurrentGameType.kSuperDoubleDoubleBonusPoker, "Super Double Double Bonus Poker", "Paytable/jokerpoker_pt", "PAYTABLE")]
+    public void EnteringTheTableShowsTheVariantsTitleAndPaytablePicture(CurrentGameType type, string title, string picture, string gameName)
+    {
+        using var t = new TableFixture(type);
+        Assert.Equal(title, t.Ui.gameTitle.Value);
+        Assert.Equal(picture, ((VideoPoker.Platform.Drawing.Picture)t.Ui.payTableImage.Picture!).Name);
+        Assert.Equal(gameName, t.Ui.gameName.Value);
+        Assert.Equal("", t.Ui.GetGameNameforType((CurrentGameType)43));
+        Assert.Equal("", t.Ui.GetGameNameforType(CurrentGameType.kNone));
+    }
+
+    private static IEnumerable<ScreenObject> AllShown(ScreenObject root)
+    {
+        var list = new List<ScreenObject>();
+        root.Visit(o =>
+        {
+            if (o.ActiveInHierarchy)
+            {
+                list.Add(o);
+            }
+        });
+        return list;
+    }
+
+    private static bool Overlap(Rect a, Rect b) =>
+        a.Left < b.Right - 0.01f && b.Left < a.Right - 0.01f && a.Top < b.Bottom - 0.01f && b.Top < a.Bottom - 0.01f;
+
+    private static void AssertNoOverlaps(List<Rect> rects)
+    {
+        for (var i = 0; i < rects.Count; i++)
+        {
+            for (var j = i + 1; j < rects.Count; j++)
+            {
+                Assert.False(Overlap(rects[i], rects[j]), $"{rects[i]} overlaps {rects[j]}");
+            }
+        }
+    }
+}

@@ -1,63 +1,59 @@
 using VideoPoker.Platform;
 using VideoPoker.Platform.Audio;
 using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Testing;
 using VideoPoker.Play;
 using VideoPoker.Table;
 
 namespace VideoPoker.Tests.Play;
 
 /// <summary>
-/// A headless engine with recording services, for the long-lived objects of play: a settings
-/// store in memory, a log that keeps its lines, a silent sound system and a manual frame step.
-/// Resets the statics it touches (services, kept singletons, event channels) when made and when disposed.
+/// The headless game with the long-lived objects of play reset: the wallet, the sound
+/// controller, the table controller and the event channels, when made and when disposed.
 /// </summary>
 internal sealed class PlayWorld : IDisposable
 {
-    public const float FrameSeconds = 1f / 60f;
+    private readonly HeadlessGame _game;
 
-    public PlayWorld(MemorySettings? settings = null)
+    /// <param name="settings">A settings store to start from (the one a previous run left), or null for an empty one.</param>
+    public PlayWorld(ISettingsStore? settings = null)
     {
         ResetStatics();
-        Settings = settings ?? new MemorySettings();
-        GameServices.Settings = Settings;
-        GameServices.Log = Log;
-        GameServices.Sound = Sound;
-        Engine = new Engine { ThrowOnComponentException = true };
+        _game = new HeadlessGame();
+        if (settings is not null)
+        {
+            GameServices.Settings = settings;
+        }
+        Settings = GameServices.Settings;
     }
 
-    public Engine Engine { get; }
+    public Engine Engine => _game.Engine;
 
-    public MemorySettings Settings { get; }
+    public ISettingsStore Settings { get; }
 
-    public RecordingLog Log { get; } = new();
+    public VideoPoker.Platform.Testing.RecordingLog Log => _game.Log;
 
-    public SilentSoundSystem Sound { get; } = new();
+    public SilentSoundSystem Sound => _game.Sound;
 
     /// <summary>Registers a scene built by <paramref name="build"/> under <paramref name="name"/>.</summary>
-    public void Scene(string name, Action<Scene> build) => Engine.Scenes.Register(name, build);
+    public void Scene(string name, Action<Scene> build) => _game.Register(name, build);
 
-    public void LoadNow(string name) => Assert.True(Engine.Scenes.LoadSceneNow(name));
+    /// <summary>Loads a scene between frames (built and woken; nothing started yet).</summary>
+    public void LoadNow(string name) => _game.LoadScene(name);
 
-    public void Frames(int count = 1)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Engine.Tick(FrameSeconds);
-        }
-    }
+    public void Frames(int count = 1) => _game.Step(count);
 
     /// <summary>A scene holding one object with a wallet on it, as the lobby's scene data has.</summary>
     public static void WalletScene(Scene scene) => scene.CreateObject("GameStateManager").AddComponent<GameStateManager>();
 
     public void Dispose()
     {
-        Engine.Dispose();
+        _game.Dispose();
         ResetStatics();
     }
 
     private static void ResetStatics()
     {
-        GameServices.Reset();
         GameStateManager.ResetForTests();
         AudioController.ResetForTests();
         GameManager.ResetForTests();

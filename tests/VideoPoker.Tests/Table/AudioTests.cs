@@ -119,7 +119,7 @@ public sealed class AudioTests : IDisposable
         Controller.playSfx("tap", 1);
         Controller.playSfx("no_such_sound", 1);
 
-        Assert.Contains("Audio clip not found : Sounds/no_such_sound", _world.Log.Lines.Select(l => l.Line));
+        Assert.Contains("Audio clip not found : Sounds/no_such_sound", _world.Log.Plain);
         Assert.Equal("Sounds/tap", SlotOf(1).Clip?.Name);
         Assert.Equal(1, SlotOf(1).PlayCount);
     }

@@ -1,10 +1,12 @@
+using VideoPoker.Play;
+
 namespace VideoPoker.Lobby;
 
 /// <summary>
 /// The lobby screen as the long-lived objects and the denomination chooser see it. The lobby
 /// registers itself as <see cref="Timer.lobby"/> on its first frame.
 /// </summary>
-public interface ILobbyScreen
+public interface ILobbyScreen : IWalletDisplay
 {
     /// <summary>The index of the selected denomination, as the lobby shows it.</summary>
     int coinIndex { get; set; }

@@ -1,4 +1,5 @@
 using VideoPoker.Platform;
+using VideoPoker.Play;
 
 namespace VideoPoker.Lobby;
 
@@ -44,6 +45,8 @@ public sealed class Timer : Component
             return;
         }
         s_instance = this;
+        // Coins granted while the lobby shows refresh its cash display.
+        WalletLinks.Lobby = static () => CurrentLobby;
     }
 
     protected override void OnDestroy()

@@ -1,4 +1,7 @@
+using System.Globalization;
+using VideoPoker.Cards;
 using VideoPoker.Platform.Services;
+using VideoPoker.Table;
 
 namespace VideoPoker.Play;
 
@@ -22,28 +25,36 @@ public sealed partial class GameManager : IWalletTable
 
     private static int HandCount() => GameStateManager.Instance?.numberOfHands ?? 1;
 
-    private static void StopLobbyMusic()
-    {
-    }
+    private static void StopLobbyMusic() => AudioController.Instance?.StopLobbyMusic();
 
-    private static void ShuffleAllDecks()
-    {
-    }
+    private static void ShuffleAllDecks() => DeckManager.Instance()?.ShuffleAllDecks();
 
-    private static void ClearDecks()
-    {
-    }
+    private static void ClearDecks() => DeckManager.Instance()?.ClearDeck();
 
     private void OpenStore(long cost)
     {
         GameServices.Log.Log($"Balance {Credits} credits does not cover the cost of {cost} credits: opening the store");
         storeRequests++;
+        if (UIManager.Instance is { } ui)
+        {
+            ui.ShowStore();
+        }
         StoreRequested?.Invoke();
     }
 
     private static void ShowBetPerHand()
     {
+        if (UIManager.Instance?.betButton is { } text)
+        {
+            text.Value = "BET PER HAND " + CurrentBet.ToString(CultureInfo.InvariantCulture);
+        }
     }
 
-    private static void SetTotalWinText(string value) => _ = value;
+    private static void SetTotalWinText(string value)
+    {
+        if (UIManager.Instance?.totalWin is { } text)
+        {
+            text.Value = value;
+        }
+    }
 }

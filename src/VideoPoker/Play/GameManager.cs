@@ -1,3 +1,4 @@
+using VideoPoker.Evaluation;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
 
@@ -109,6 +110,8 @@ public sealed partial class GameManager : Component
             return;
         }
         s_instance = this;
+        // The decks and the evaluator play the variant the wallet carries.
+        SelectedVariant.Lookup = static () => GameStateManager.Instance?.gameType ?? CurrentGameType.kNone;
     }
 
     protected override void OnDestroy()

@@ -18,7 +18,7 @@ namespace VideoPoker.Play;
 /// layout. The lists are rebuilt at every game start and whenever the hand count changes;
 /// between games they keep the last game's cards, holds and results.
 /// </remarks>
-public sealed partial class PlayerHand : Component
+public sealed partial class PlayerHand : Component, IMainHand
 {
     /// <summary>Cards per hand.</summary>
     public const int HAND_SIZE = 5;
@@ -50,6 +50,8 @@ public sealed partial class PlayerHand : Component
     /// <summary>New, empty hands for the current hand count: five empty positions and five clear holds each.</summary>
     public void RefreshPlayerHands()
     {
+        // The old hands' presentation has nothing left to show.
+        StopCardUpdate();
         var count = Math.Max(1, GameStateManager.Instance?.numberOfHands ?? 1);
         var hands = new List<Card?[]>(count);
         var holds = new List<bool[]>(count);
@@ -82,6 +84,10 @@ public sealed partial class PlayerHand : Component
         }
         return isHeldList[currentHandIndex][index];
     }
+
+    /// <summary>The card at <paramref name="index"/> of the main hand, or null for an empty position.</summary>
+    public Card? MainHandCard(int index) =>
+        index is >= 0 and < HAND_SIZE && currentHandList.Count > 0 ? currentHandList[0][index] : null;
 
     /// <summary>
     /// A hand's card text for the diagnostic log: for each position, rank name, "_", suit name

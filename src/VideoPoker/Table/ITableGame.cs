@@ -49,7 +49,7 @@ public interface ITableGame
     void ResetCardEffects();
 
     /// <summary>Wallet coins per bet unit of the chosen denomination.</summary>
-    float DenominationValue { get; }
+    decimal DenominationValue { get; }
 
     /// <summary>Fills the denomination chooser on the table (<c>CoinsDenominations.SetValues</c>).</summary>
     void SetUpDenominations(Platform.ScreenObject coinsSelection);

@@ -1,6 +1,6 @@
 using VideoPoker.Evaluation;
+using VideoPoker.Lobby;
 using VideoPoker.Platform;
-using VideoPoker.Platform.Services;
 
 namespace VideoPoker.Table;
 
@@ -11,9 +11,6 @@ namespace VideoPoker.Table;
 /// </summary>
 public sealed class StandaloneTableGame : ITableGame
 {
-    private static readonly float[] Denominations =
-        [0.01f, 0.05f, 0.25f, 1f, 5f, 25f, 100f, 500f, 1000f, 5000f, 10000f, 25000f, 50000f, 100000f, 500000f, 1000000f];
-
     private readonly bool[] _held = new bool[5];
 
     public int NumberOfHands { get; set; } = 1;
@@ -59,14 +56,7 @@ public sealed class StandaloneTableGame : ITableGame
         }
     }
 
-    public float DenominationValue
-    {
-        get
-        {
-            var index = GameServices.Settings.GetInt("defaultCoins", 2);
-            return Denominations[index is >= 0 and < 16 ? index : 2];
-        }
-    }
+    public decimal DenominationValue => Denominations.Current();
 
     public void SetUpDenominations(ScreenObject coinsSelection)
     {

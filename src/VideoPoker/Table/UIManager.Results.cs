@@ -107,14 +107,15 @@ public sealed partial class UIManager
     }
 
     /// <summary>A win in credits as bet units of the denomination, shortest form (5, 2.5, 0.2).</summary>
-    public static string WinInBetUnits(long credits, float denomination)
+    /// <remarks>Exact: a win of millions of bet units is written in full, never rounded to seven digits.</remarks>
+    public static string WinInBetUnits(long credits, decimal denomination)
     {
-        if (credits == 0 || !(denomination > 0f))
+        if (credits == 0 || denomination <= 0m)
         {
             return "0";
         }
-        var units = credits / ((decimal)denomination * 100m);
-        return ((float)units).ToString(CultureInfo.InvariantCulture);
+        var units = credits / (denomination * 100m);
+        return units.ToString("0.##########", CultureInfo.InvariantCulture);
     }
 
     public void OnBetPlaced(long oldVal, long newVal)
@@ -133,7 +134,7 @@ public sealed partial class UIManager
             return;
         }
         var cash = newVal / 100m;
-        var denomination = (decimal)Game.DenominationValue;
+        var denomination = Game.DenominationValue;
         var units = denomination > 0m ? (long)decimal.Truncate(cash / denomination) : 0L;
         creditText.Value = "CREDITS " + units.ToString(CultureInfo.InvariantCulture);
         cashText.Value = "CASH " + cash.ToString("F2", CultureInfo.InvariantCulture);
@@ -158,11 +159,15 @@ public sealed partial class UIManager
         }
     }
 
-    public void OnGameStart() => HidePostgameElements();
+    /// <remarks>A banner still pending from the game before is dropped, so it cannot show during this one.</remarks>
+    public void OnGameStart()
+    {
+        CancelGameOver();
+        HidePostgameElements();
+    }
 
     public void OnGameEnd()
     {
-        // A banner still pending from a game that ended moments ago is dropped first.
         CancelGameOver();
         After(0.5f, EnableGameOver, nameof(EnableGameOver));
         foreach (var button in hubButtons)

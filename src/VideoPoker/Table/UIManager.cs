@@ -16,7 +16,7 @@ namespace VideoPoker.Table;
 /// Set-up is split by concern: layout (<c>UIManager.Layout.cs</c>), cards and dealing
 /// (<c>UIManager.Cards.cs</c>) and results and payout (<c>UIManager.Results.cs</c>).
 /// </remarks>
-public sealed partial class UIManager : Component
+public sealed partial class UIManager : Component, IWalletDisplay
 {
     public Image[] cardDisplays = [];
     public List<CardsDisplayList> handCardsList = [];
@@ -111,6 +111,7 @@ public sealed partial class UIManager : Component
             return;
         }
         Instance = this;
+        WalletLinks.TableScreen = static () => Instance;
         animSpeedMultiplier = 3f;
         payTableImage.Picture = GameServices.Resources.LoadPicture(GetPathForPaytable());
         Game.SetUpDenominations(coinsSelection);
@@ -158,6 +159,9 @@ public sealed partial class UIManager : Component
             Instance = null;
         }
     }
+
+    /// <summary>Coins were added to the wallet: the credit texts follow.</summary>
+    public void RefreshWalletDisplay() => RefreshScores();
 
     /// <summary>Forgets the live instance. For tests, which share this static.</summary>
     internal static void ResetForTests() => Instance = null;

@@ -19,7 +19,7 @@ internal sealed class SoundRecordingGame(StandaloneTableGame inner, List<string>
 
     public int CurrentHandIndex => inner.CurrentHandIndex;
 
-    public float DenominationValue => inner.DenominationValue;
+    public decimal DenominationValue => inner.DenominationValue;
 
     public void ReassignCurrentBet() => inner.ReassignCurrentBet();
 

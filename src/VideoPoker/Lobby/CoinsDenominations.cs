@@ -1,0 +1,140 @@
+using System.Globalization;
+using VideoPoker.Platform;
+using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Ui;
+using VideoPoker.Play;
+using VideoPoker.Table;
+
+namespace VideoPoker.Lobby;
+
+/// <summary>
+/// The denomination chooser, a panel that exists on the lobby and on the table screen. The same
+/// code serves both and updates the lobby when the lobby link is present, the table screen otherwise.
+/// </summary>
+/// <remarks>
+/// The selection lives only in the settings store under "defaultCoins" (see <see cref="Denominations"/>);
+/// an affordable denomination's button is interactable with a red label, the others are locked
+/// with a white label.
+/// </remarks>
+public sealed class CoinsDenominations : Component
+{
+    /// <summary>Label colour of a denomination the wallet can afford.</summary>
+    public static readonly Color AffordableLabel = Color.FromBytes(255, 0, 0);
+
+    /// <summary>Label colour of a denomination the wallet cannot afford.</summary>
+    public static readonly Color UnaffordableLabel = Color.White;
+
+    /// <summary>The label of each denomination button, in list order (scene data).</summary>
+    public List<Text?> allTexts = [];
+
+    /// <summary>The denomination buttons, in list order (scene data).</summary>
+    public List<Button?> allButtons = [];
+
+    /// <summary>The denomination values in wallet coins, rebuilt by <see cref="SetValues"/>.</summary>
+    public List<decimal> coinValues = [];
+
+    /// <summary>Rebuilds the list, loads the stored index (writing the default on a first run) and refreshes buttons and labels.</summary>
+    public void SetValues()
+    {
+        coinValues = [.. Denominations.Values];
+        var settings = GameServices.Settings;
+        int index;
+        if (settings.HasKey(Denominations.Key))
+        {
+            index = Denominations.StoredIndex(settings, GameServices.Log);
+        }
+        else
+        {
+            index = Denominations.DefaultIndex;
+            Denominations.Store(settings, index);
+        }
+        if (Timer.CurrentLobby is { } lobby)
+        {
+            lobby.coinIndex = index;
+        }
+        SetDefaultDenomination(index);
+    }
+
+    /// <summary>Makes <paramref name="index"/> the selection, stores it and closes the chooser.</summary>
+    public void SetSelectedDenomination(int index)
+    {
+        if (!Denominations.IsValidIndex(index))
+        {
+            GameServices.Log.LogError($"Denomination {index} does not exist; the selection is unchanged");
+            return;
+        }
+        var lobby = Timer.CurrentLobby;
+        if (lobby is not null)
+        {
+            lobby.coinIndex = index;
+        }
+        ShowSelection(index, lobby);
+        Denominations.Store(GameServices.Settings, index);
+        Dismiss();
+    }
+
+    /// <summary>Opens the coin store of the screen showing, then closes the chooser.</summary>
+    public void OpenStore()
+    {
+        if (Timer.CurrentLobby is { } lobby)
+        {
+            lobby.StoreAction();
+        }
+        else
+        {
+            UIManager.Instance?.ShowStore();
+        }
+        Dismiss();
+    }
+
+    /// <summary>Plays "tap" and hides the chooser.</summary>
+    public void Dismiss()
+    {
+        AudioController.Instance?.playSfx("tap", 1);
+        ScreenObject.SetActive(false);
+    }
+
+    /// <summary>The wallet counted in bet units of denomination <paramref name="index"/>, as shown: whole units, in decimal.</summary>
+    public static string CreditsFigure(int index) =>
+        Denominations.WalletInBetUnits(WalletCredits(), Denominations.ValueAt(index)).ToString(CultureInfo.InvariantCulture);
+
+    private void SetDefaultDenomination(int index)
+    {
+        var wallet = WalletCredits();
+        for (var i = 0; i < coinValues.Count; i++)
+        {
+            var affordable = wallet >= Money.ToCredits(coinValues[i]);
+            if (i < allButtons.Count && allButtons[i] is { } button)
+            {
+                button.Interactable = affordable;
+            }
+            if (i < allTexts.Count && allTexts[i] is { } label)
+            {
+                label.Color = affordable ? AffordableLabel : UnaffordableLabel;
+            }
+        }
+        ShowSelection(index, Timer.CurrentLobby);
+    }
+
+    private void ShowSelection(int index, ILobbyScreen? lobby)
+    {
+        var label = LabelOf(index);
+        var figure = CreditsFigure(index);
+        if (lobby is not null)
+        {
+            lobby.UpdateBetText(label);
+            lobby.UpdateCreditsText(figure);
+        }
+        else if (UIManager.Instance is { } ui)
+        {
+            ui.UpdateBetText(label);
+            ui.UpdateCreditsText(figure);
+        }
+    }
+
+    /// <summary>The text of label <paramref name="index"/>, or the value written out when the scene gave no label.</summary>
+    private string LabelOf(int index) =>
+        index < allTexts.Count && allTexts[index] is { } text ? text.Value : Denominations.FormatValue(Denominations.ValueAt(index));
+
+    private static long WalletCredits() => GameStateManager.Instance?.WalletCredits ?? 0;
+}

@@ -1,0 +1,84 @@
+using VideoPoker.Cards;
+using VideoPoker.Evaluation;
+using VideoPoker.Platform;
+using VideoPoker.Platform.Services;
+using VideoPoker.Table;
+
+namespace VideoPoker.Play;
+
+/// <summary>
+/// Turns the table's button presses into events. It decides nothing about the game: which
+/// phase accepts which press, and whether the player can pay, is the game controller's.
+/// </summary>
+/// <remarks>
+/// Bet One, Bet Max, Deal and the lobby button play "tap" on sound slot 1 on every press, also
+/// when the controller then ignores the press; the hold buttons play nothing.
+/// </remarks>
+public sealed class ButtonManager : Component
+{
+    /// <summary>The scene the lobby button loads.</summary>
+    public const string LobbySceneName = "Lobby";
+
+    public void OnCard1HoldPressed() => EventManager.Input.OnHoldButtonPressed.Raise(0);
+
+    public void OnCard2HoldPressed() => EventManager.Input.OnHoldButtonPressed.Raise(1);
+
+    public void OnCard3HoldPressed() => EventManager.Input.OnHoldButtonPressed.Raise(2);
+
+    public void OnCard4HoldPressed() => EventManager.Input.OnHoldButtonPressed.Raise(3);
+
+    public void OnCard5HoldPressed() => EventManager.Input.OnHoldButtonPressed.Raise(4);
+
+    public void OnBetOnePressed()
+    {
+        Tap();
+        EventManager.Input.OnAddBetOneButtonPressed.Raise();
+    }
+
+    public void OnBetMaxPressed()
+    {
+        Tap();
+        EventManager.Input.OnAddBetMaxButtonPressed.Raise();
+    }
+
+    public void OnDealPressed()
+    {
+        Tap();
+        EventManager.Input.OnDealButtonPressed.Raise();
+    }
+
+    /// <summary>
+    /// Back to the lobby. The lobby button is one of the hub buttons, locked from the deal until
+    /// the game ends; a press that still arrives during a game is ignored, so a game is never
+    /// abandoned with its cost paid and its hands unpaid.
+    /// </summary>
+    public void onLobbyPressed()
+    {
+        Tap();
+        if (GameManager.Instance is { IsGameInProgress: true })
+        {
+            GameServices.Log.Log("Lobby button ignored: a game is in progress");
+            return;
+        }
+        Scenes.LoadScene(LobbySceneName);
+    }
+
+    /// <summary>Diagnostic: evaluates 2♦ 6♥ 9♥ 9♠ 2♠ for the selected variant and logs the result.</summary>
+    public void TEST()
+    {
+        var log = GameServices.Log;
+        log.Log("###CHECKING COMBINATION###");
+        Card[] hand =
+        [
+            new(Card.Suit.DIAMOND, Card.Rank.TWO),
+            new(Card.Suit.HEART, Card.Rank.SIX),
+            new(Card.Suit.HEART, Card.Rank.NINE),
+            new(Card.Suit.SPADE, Card.Rank.NINE),
+            new(Card.Suit.SPADE, Card.Rank.TWO),
+        ];
+        var result = PokerHands.CalculateHandValue(hand, 0);
+        log.Log("Result: " + result);
+    }
+
+    private static void Tap() => AudioController.Instance?.playSfx("tap", 1);
+}

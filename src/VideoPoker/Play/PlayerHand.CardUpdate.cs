@@ -1,0 +1,127 @@
+using System.Collections;
+using VideoPoker.Cards;
+using VideoPoker.Evaluation;
+using VideoPoker.Platform;
+using VideoPoker.Platform.Routines;
+using VideoPoker.Platform.Ui;
+
+namespace VideoPoker.Play;
+
+// The card-update routine: turns up the dealt hand, or the drawn hands one after the other.
+public sealed partial class PlayerHand
+{
+    /// <summary>The pause before the draw's first hand is turned, in seconds.</summary>
+    public const float DrawStartPause = 0.3f;
+
+    private static readonly Color s_white = Color.FromBytes(255, 255, 255, 255);
+    private static readonly Color s_grey = Color.FromBytes(150, 150, 150, 255);
+
+    private Routine? _cardUpdate;
+
+    /// <summary>Whether the card-update routine of the last deal or draw is still running.</summary>
+    public bool IsUpdatingCards => _cardUpdate is { IsRunning: true };
+
+    /// <summary>
+    /// The pause after each hand of the draw but the first: 0.5; 0.3 when 1 to 5 cards are held;
+    /// 0.2 for exactly 10 hands; 0.1 from 25 hands; 0.075 from 52 hands (later rules win).
+    /// </summary>
+    public static float DelayBetweenHands(int heldCount, int hands)
+    {
+        var delay = 0.5f;
+        if (heldCount is >= 1 and <= 5)
+        {
+            delay = 0.3f;
+        }
+        if (hands == 10)
+        {
+            delay = 0.2f;
+        }
+        if (hands >= 25)
+        {
+            delay = 0.1f;
+        }
+        if (hands >= 52)
+        {
+            delay = 0.075f;
+        }
+        return delay;
+    }
+
+    /// <summary>The pause after the draw's first hand: 0.75; 0.5 for 10 hands or fewer, and for exactly 100.</summary>
+    public static float DelayAfterFirstHand(int hands) => hands <= 10 || hands == 100 ? 0.5f : 0.75f;
+
+    private void StartCardUpdate(bool isFirstDeal)
+    {
+        StopCardUpdate();
+        _cardUpdate = StartCoroutine(UpdateCardsAtEndOfFrame(isFirstDeal));
+    }
+
+    private void StopCardUpdate()
+    {
+        _cardUpdate?.Stop();
+        _cardUpdate = null;
+    }
+
+    private IEnumerator UpdateCardsAtEndOfFrame(bool isFirstDeal)
+    {
+        yield return WaitForEndOfFrame.Instance;
+        var held = isHeldList[currentHandIndex];
+        var cardsToUpdate = new bool[HAND_SIZE];
+        var heldCount = 0;
+        for (var p = 0; p < HAND_SIZE; p++)
+        {
+            cardsToUpdate[p] = isFirstDeal || !held[p];
+            heldCount += held[p] ? 1 : 0;
+        }
+        if (isFirstDeal)
+        {
+            Screen()?.UpdateCards(currentHandList[0], cardsToUpdate, false, 0);
+            yield break;
+        }
+
+        var hands = currentHandList.Count;
+        var delay = DelayBetweenHands(heldCount, hands);
+        yield return new WaitForSeconds(DrawStartPause);
+        var defaultDelay = DelayAfterFirstHand(hands);
+        for (var i = 0; i < hands; i++)
+        {
+            currentHandIndex = i;
+            var cards = currentHandList[i];
+            Screen()?.UpdateCards(cards, cardsToUpdate, true, i);
+            yield return new WaitForSeconds(i == 0 ? defaultDelay : delay);
+            ShowHandResult(i, cards);
+        }
+    }
+
+    /// <summary>A losing hand goes grey; a winning one stays white and gets its win box; face-down images are turned up.</summary>
+    private void ShowHandResult(int i, Card?[] cards)
+    {
+        if (Screen() is not { } ui || i >= ui.handCardsList.Count)
+        {
+            return;
+        }
+        var r = handresults[i];
+        var images = ui.handCardsList[i].cardImages;
+        if (r == PokerHands.Hands.NOTHING)
+        {
+            Tint(images, s_grey);
+        }
+        else
+        {
+            Tint(images, s_white);
+            ui.UpdateResult(i, r);
+        }
+        ui.UpdateCardImageAgain(images, cards);
+    }
+
+    private static void Tint(IReadOnlyList<Image?> images, Color color)
+    {
+        foreach (var image in images)
+        {
+            if (image is not null)
+            {
+                image.Color = color;
+            }
+        }
+    }
+}

@@ -1,0 +1,141 @@
+using VideoPoker.Evaluation;
+using VideoPoker.Play;
+
+namespace VideoPoker.Tests.Play.Table;
+
+/// <summary>The phases of a game: which press does what in which phase, and when the flags move.</summary>
+public sealed class GamePhaseTests : IDisposable
+{
+    private readonly LogicTable _table = new(CurrentGameType.kJacksOrBetter);
+    private readonly List<string> _raised = [];
+
+    public void Dispose() => _table.Dispose();
+
+    private (bool Ready, bool Starting, bool Waiting, bool Redealing) Flags =>
+        (_table.Controller.isGameReadyToStart, _table.Controller.isGameStarting,
+            _table.Controller.isGameWaitingForHold, _table.Controller.isGameRedealing);
+
+    private void Record()
+    {
+        EventManager.Game.OnGameReadyToStart.Attach(() => _raised.Add("ready"));
+        EventManager.Game.OnGameStart.Attach(() => _raised.Add("start"));
+        EventManager.Game.OnRedeal.Attach(() => _raised.Add("redeal"));
+        EventManager.Card.OnCardHeld.Attach(p => _raised.Add("held" + p));
+        EventManager.Credits.OnBetPlaced.Attach((o, n) => _raised.Add($"bet-placed {o}->{n}"));
+        EventManager.Credits.OnCurrentBetValueChanged.Attach((o, n) => _raised.Add($"bet {o}->{n}"));
+    }
+
+    [Fact]
+    public void TableStartSetsBalanceAndBetThenBecomesReadyAtTheEndOfItsFirstFrame()
+    {
+        Record();
+        _table.Game.LoadScene("Main");
+        var readyDuringFirstFrame = new List<bool>();
+        EventManager.Game.OnGameReadyToStart.Attach(() => readyDuringFirstFrame.Add(_table.Controller.isGameReadyToStart));
+        _table.Game.Step();
+        Assert.Equal(["bet-placed 7500->7500", "bet 0->1", "ready"], _raised);
+        Assert.Equal([false], readyDuringFirstFrame);
+        Assert.Equal(7500, _table.Controller.startingCredits);
+        Assert.Equal(7500, GameManager.Credits);
+        Assert.Equal(1, GameManager.CurrentBet);
+        Assert.Equal((true, false, false, false), Flags);
+    }
+
+    [Fact]
+    public void DealStartsAtOnceWaitsForHoldsAtTheEndOfTheDealtFrameAndDrawRedealsAtOnce()
+    {
+        _table.Open();
+        _table.Buttons.OnDealPressed();
+        Assert.Equal((false, true, false, false), Flags);
+        Assert.Equal(7500 - 100, GameManager.Credits);
+        _table.Hold(0);
+        _table.Game.StepUntil(() => !_table.Controller.isGameStarting, 1);
+        Assert.Equal((false, false, true, false), Flags);
+        Assert.False(_table.Hands.isHeldList[0][0]);
+
+        _table.Hold(2);
+        Assert.True(_table.Hands.isHeldList[0][2]);
+        _table.Buttons.OnDealPressed();
+        Assert.Equal((false, false, false, true), Flags);
+        _table.Hold(3);
+        Assert.False(_table.Hands.isHeldList[0][3]);
+
+        // The draw ends: not ready until the payout display has finished.
+        _table.Game.StepUntil(() => !_table.Controller.isGameRedealing, 1);
+        Assert.Equal((false, false, false, false), Flags);
+        Assert.True(_table.Controller.shouldResetCurrentBet);
+        _table.Game.StepUntil(() => _table.Controller.isGameReadyToStart, 1);
+        Assert.Equal(1, _table.Animations.Payouts);
+    }
+
+    [Fact]
+    public void PressesOutsideTheirPhasesChangeNothing()
+    {
+        _table.Open();
+        _table.Deal();
+        var credits = GameManager.Credits;
+        _table.Buttons.OnBetOnePressed();
+        _table.Buttons.OnBetMaxPressed();
+        Assert.Equal(1, GameManager.CurrentBet);
+        Assert.Equal(credits, GameManager.Credits);
+        _table.Buttons.OnDealPressed();
+        _table.Buttons.OnDealPressed();
+        Assert.True(_table.Controller.isGameRedealing);
+        _table.Buttons.OnBetMaxPressed();
+        Assert.Equal(1, GameManager.CurrentBet);
+    }
+
+    [Fact]
+    public void BetOneCountsUpToFiveAndTheFifthDealsAfterAGameItStartsOverAtOne()
+    {
+        _table.Open();
+        _table.Buttons.OnBetOnePressed();
+        _table.Buttons.OnBetOnePressed();
+        _table.Buttons.OnBetOnePressed();
+        Assert.Equal(4, GameManager.CurrentBet);
+        Assert.True(_table.Controller.isGameReadyToStart);
+        _table.Buttons.OnBetOnePressed();
+        Assert.Equal(5, GameManager.CurrentBet);
+        Assert.True(_table.Controller.isGameStarting);
+        Assert.Equal(7500 - 500, GameManager.Credits);
+
+        _table.Game.StepUntil(() => _table.Controller.isGameWaitingForHold, 1);
+        _table.Draw();
+        _table.Buttons.OnBetMaxPressed();
+        _table.Game.StepUntil(() => _table.Controller.isGameWaitingForHold, 1);
+        _table.Draw();
+        // After a game the first Bet One press starts over at 1 and does not deal.
+        _table.Buttons.OnBetOnePressed();
+        Assert.Equal(1, GameManager.CurrentBet);
+        Assert.True(_table.Controller.isGameReadyToStart);
+        Assert.False(_table.Controller.shouldResetCurrentBet);
+    }
+
+    [Fact]
+    public void TheBetPerHandTextFollowsBetOne()
+    {
+        _table.Open();
+        var shown = new List<long>();
+        EventManager.Credits.OnCurrentBetValueChanged.Attach((_, n) => shown.Add(n));
+        _table.Buttons.OnBetOnePressed();
+        _table.Buttons.OnBetOnePressed();
+        Assert.Equal([2L, 3L], shown);
+    }
+
+    [Fact]
+    public void HoldsBeforeTheDealtHandIsShownOrDuringTheDrawRaiseNothing()
+    {
+        _table.Open();
+        Record();
+        _table.Hold(1);
+        _table.Buttons.OnDealPressed();
+        _table.Hold(1);
+        _table.Game.StepUntil(() => _table.Controller.isGameWaitingForHold, 1);
+        _table.Hold(4);
+        _table.Buttons.OnDealPressed();
+        _table.Hold(4);
+        _table.Hold(7);
+        // The controller deducts the cost in its own handler of the start, attached before this recorder.
+        Assert.Equal(["bet-placed 7500->7400", "start", "held4", "redeal"], _raised);
+    }
+}

@@ -1,0 +1,138 @@
+using VideoPoker.Cards;
+using VideoPoker.Evaluation;
+using VideoPoker.Lobby;
+using VideoPoker.Platform.Services;
+using VideoPoker.Play;
+
+namespace VideoPoker.Tests.Play.Table;
+
+/// <summary>
+/// Thousands of games over every variant, hand count, bet and denomination with random holds:
+/// money is conserved to the credit and the stored wallet always equals the table's balance.
+/// </summary>
+public sealed class MoneySoakTests
+{
+    private static readonly int[] s_handCounts = [1, 2, 3, 5, 10, 25, 50, 100];
+
+    [Fact]
+    public void EveryCreditIsAccountedForOverThousandsOfRandomGames()
+    {
+        var rng = new Random(20261223);
+        long balance = 1_000_000_000; // ten million coins
+        var games = 0;
+        long costs = 0, wins = 0, granted = 0;
+        var start = balance;
+        var seen = new HashSet<(string What, decimal Value)>();
+        for (var variantValue = 1; variantValue <= 42; variantValue++)
+        {
+            var variant = (CurrentGameType)variantValue;
+            var hands = s_handCounts[rng.Next(s_handCounts.Length)];
+            using var table = new LogicTable(variant, hands, balance, denominationIndex: rng.Next(6), seed: variantValue, scriptedRandom: false);
+            table.Game.Log.Level = LogLevel.Error;
+            table.Open();
+            for (var g = 0; g < 60; g++)
+            {
+                // Between games the player may change the hand count and the denomination.
+                if (rng.Next(4) == 0)
+                {
+                    table.Wallet.numberOfHands = s_handCounts[rng.Next(s_handCounts.Length)];
+                }
+                if (rng.Next(4) == 0)
+                {
+                    Denominations.Store(table.Game.Settings, rng.Next(Denominations.Count));
+                }
+                var bet = 1 + rng.Next(5);
+                seen.Add(("hands", table.Wallet.numberOfHands));
+                seen.Add(("bet", bet));
+                var before = GameManager.Credits;
+                var denomination = Denominations.Current(table.Game.Settings, table.Game.Log);
+                seen.Add(("denomination", denomination));
+                var cost = (long)(denomination * 100 * bet * table.Wallet.numberOfHands);
+                if (cost > before)
+                {
+                    PlaceBet(table, bet);
+                    Assert.False(table.Controller.isGameStarting);
+                    Assert.Equal(before, GameManager.Credits);
+                    // The store sells the missing coins; they enter the wallet the one way coins do.
+                    table.Wallet.AddCoins(Money.ToCoins(cost));
+                    granted += cost;
+                    Assert.Equal(before + cost, GameManager.Credits);
+                    before = GameManager.Credits;
+                    table.Buttons.OnDealPressed();
+                }
+                else
+                {
+                    PlaceBet(table, bet);
+                }
+                Assert.True(table.Controller.isGameStarting);
+                Assert.Equal(bet, GameManager.CurrentBet);
+                Assert.Equal(before - cost, GameManager.Credits);
+                costs += cost;
+                table.Game.StepUntil(() => table.Controller.isGameWaitingForHold, 2);
+
+                var held = new bool[5];
+                for (var p = 0; p < 5; p++)
+                {
+                    if (rng.Next(2) == 0)
+                    {
+                        held[p] = true;
+                        table.Hold(p);
+                    }
+                }
+                table.Draw();
+
+                long win = 0;
+                var mainHand = table.Hands.currentHandList[0];
+                for (var h = 0; h < table.Hands.HandCount; h++)
+                {
+                    var cards = table.Hands.currentHandList[h].Select(c => c!.Value).ToArray();
+                    for (var p = 0; p < 5; p++)
+                    {
+                        if (held[p])
+                        {
+                            Assert.Equal(mainHand[p], cards[p]);
+                        }
+                    }
+                    Assert.Equal(5, cards.Where(c => !c.IsJoker).Distinct().Count() + cards.Count(c => c.IsJoker));
+                    var category = PokerHands.Evaluate(variant, cards);
+                    Assert.Equal(category, table.Hands.handresults[h]);
+                    if (category != PokerHands.Hands.NOTHING)
+                    {
+                        win += (long)(denomination * 100 * Paytables.PayPerUnit(variant, category, bet) * bet);
+                    }
+                }
+                wins += win;
+                Assert.Equal(before - cost + win, GameManager.Credits);
+                Assert.Equal(GameManager.Credits, table.Wallet.WalletCredits);
+                Assert.Equal(Money.ToStorageString(GameManager.Credits), table.Game.Settings.GetString(WalletStorage.Key));
+                games++;
+            }
+            balance = GameManager.Credits;
+        }
+        Assert.Equal(42 * 60, games);
+        Assert.Equal(8, seen.Count(s => s.What == "hands"));
+        Assert.Equal(5, seen.Count(s => s.What == "bet"));
+        Assert.Equal(16, seen.Count(s => s.What == "denomination"));
+        Assert.Equal(start - costs + wins + granted, balance);
+    }
+
+    private static void PlaceBet(LogicTable table, int bet)
+    {
+        if (bet == 5)
+        {
+            table.Buttons.OnBetMaxPressed();
+            return;
+        }
+        // After a game the first Bet One press starts over at 1.
+        if (table.Controller.shouldResetCurrentBet)
+        {
+            table.Buttons.OnBetOnePressed();
+        }
+        Assert.True(GameManager.CurrentBet <= bet);
+        while (GameManager.CurrentBet < bet)
+        {
+            table.Buttons.OnBetOnePressed();
+        }
+        table.Buttons.OnDealPressed();
+    }
+}

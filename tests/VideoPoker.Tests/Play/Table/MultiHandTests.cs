@@ -1,0 +1,122 @@
+using VideoPoker.Cards;
+using VideoPoker.Evaluation;
+using VideoPoker.Play;
+
+namespace VideoPoker.Tests.Play.Table;
+
+/// <summary>The multi-hand form: one dealt hand, holds copied into every hand, each hand drawing from its own deck.</summary>
+public sealed class MultiHandTests
+{
+    [Fact]
+    public void OneHandDrawsItsUnheldCardsFromDeckZero()
+    {
+        using var table = new LogicTable(CurrentGameType.kJacksOrBetter);
+        table.Open(C.Of("2c 7d 9h Js 4c 3d 5d 8h"));
+        table.Deal();
+        Assert.Equal(C.Of("2c 7d 9h Js 4c"), table.Hands.currentHandList[0].Select(c => c!.Value));
+        table.Hold(1, 2, 3);
+        table.Draw();
+        Assert.Equal(C.Of("3d 7d 9h Js 5d"), table.Hands.currentHandList[0].Select(c => c!.Value));
+    }
+
+    [Fact]
+    public void AHeldCardIsCopiedIntoEveryHandAndNoHandDrawsASecondCopy()
+    {
+        using var table = new LogicTable(CurrentGameType.kJacksOrBetter, hands: 3);
+        // Decks 1 and 2 would deal the ace of spades first: they must pass over it.
+        table.Open(new Dictionary<int, Card[]> { [0] = C.Of("3c 8d As Jh 6c"), [1] = C.Of("As 2d 3d 4d 5d"), [2] = C.Of("As Kc Qc Jc Tc") });
+        table.Deal();
+        table.Hold(2);
+        var ace = C.One("As");
+        for (var h = 0; h < 3; h++)
+        {
+            Assert.Equal(ace, table.Hands.currentHandList[h][2]);
+        }
+        Assert.Null(table.Hands.currentHandList[1][0]);
+        table.Draw();
+        for (var h = 0; h < 3; h++)
+        {
+            var hand = table.Hands.currentHandList[h].Select(c => c!.Value).ToList();
+            Assert.Equal(ace, hand[2]);
+            Assert.Single(hand, ace);
+            Assert.Equal(5, hand.Distinct().Count());
+        }
+        Assert.Equal(C.Of("2d 3d As 4d 5d"), table.Hands.currentHandList[1].Select(c => c!.Value));
+        Assert.True(table.Game.Log.Contains("nc2"));
+    }
+
+    [Fact]
+    public void ReleasingAHoldEmptiesThatPositionInEveryOtherHand()
+    {
+        using var table = new LogicTable(CurrentGameType.kJacksOrBetter, hands: 5);
+        table.Open();
+        table.Deal();
+        table.Hold(4);
+        Assert.All(table.Hands.currentHandList, h => Assert.NotNull(h[4]));
+        table.Hold(4);
+        Assert.False(table.Hands.isHeldList[0][4]);
+        Assert.NotNull(table.Hands.currentHandList[0][4]);
+        Assert.All(table.Hands.currentHandList.Skip(1), h => Assert.Null(h[4]));
+    }
+
+    [Fact]
+    public void HoldingAllFiveGivesEveryHandTheSameCardsAndCategory()
+    {
+        using var table = new LogicTable(CurrentGameType.kJacksOrBetter, hands: 10);
+        table.Open(C.Of("Qc Qd 7h 7s 2c"));
+        table.Deal();
+        table.Hold(0, 1, 2, 3, 4);
+        table.Buttons.OnDealPressed();
+        Assert.All(DeckManager.Instance()!.deckList!.Take(10), d => Assert.Equal(d == DeckManager.Instance()!.deckList![0] ? 5 : 0, d.currentIndex));
+        table.Game.StepUntil(() => table.Controller.isGameReadyToStart, 5);
+        Assert.All(table.Hands.currentHandList, h => Assert.Equal(C.Of("Qc Qd 7h 7s 2c"), h.Select(c => c!.Value)));
+        Assert.All(table.Hands.handresults, r => Assert.Equal(PokerHands.Hands.TWOPAIR, r));
+    }
+
+    [Fact]
+    public void TheDrawEvaluatesAndLogsEveryHandInOrder()
+    {
+        using var table = new LogicTable(CurrentGameType.kJacksOrBetter, hands: 3);
+        table.Open();
+        table.Deal();
+        table.Draw();
+        var lines = table.Game.Log.Lines.Select(l => l.Text).Where(t => t.StartsWith("Result", StringComparison.Ordinal)).ToList();
+        Assert.Equal(3, lines.Count);
+        for (var h = 0; h < 3; h++)
+        {
+            Assert.StartsWith($"Result{h}: ", lines[h], StringComparison.Ordinal);
+            var cards = table.Hands.currentHandList[h].Select(c => c!.Value).ToArray();
+            Assert.Equal(PokerHands.Evaluate(CurrentGameType.kJacksOrBetter, cards), table.Hands.handresults[h]);
+            Assert.True(table.Game.Log.Contains($"DealdHand{h}: " + PlayerHand.CardText(table.Hands.currentHandList[h])));
+        }
+    }
+
+    [Fact]
+    public void TheDealtHandIsTheOnlyHandWithCardsUntilTheDraw()
+    {
+        using var table = new LogicTable(CurrentGameType.kJacksOrBetter, hands: 2);
+        table.Open();
+        table.Deal();
+        Assert.All(table.Hands.currentHandList[0], c => Assert.NotNull(c));
+        Assert.All(table.Hands.currentHandList[1], c => Assert.Null(c));
+        Assert.Equal(PokerHands.Hands.NOTHING, table.Hands.handresults[1]);
+    }
+
+    [Fact]
+    public void ANewGameStartsFromACleanTableWhileTheLastDrawIsStillBeingShown()
+    {
+        using var table = new LogicTable(CurrentGameType.kJacksOrBetter, hands: 50, walletCredits: 1_000_000);
+        table.Open();
+        table.Deal();
+        table.Draw();
+        // The presentation of 50 hands lasts seconds; the table is ready long before.
+        Assert.True(table.Hands.IsUpdatingCards);
+        table.Deal();
+        Assert.False(table.Hands.IsUpdatingCards);
+        Assert.Equal(0, table.Hands.currentHandIndex);
+        Assert.All(table.Hands.handresults.Skip(1), r => Assert.Equal(PokerHands.Hands.NOTHING, r));
+        table.Game.Advance(6);
+        Assert.Equal(0, table.Hands.currentHandIndex);
+        Assert.True(table.Controller.isGameWaitingForHold);
+    }
+}

@@ -1,6 +1,7 @@
 using VideoPoker.Evaluation;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
+using VideoPoker.Table;
 
 namespace VideoPoker.Play;
 
@@ -27,6 +28,7 @@ public sealed partial class GameManager : Component
     private static GameManager? s_instance;
     private static long s_credits;
     private static int s_currentBet;
+    private static readonly LiveTableGame s_tableGame = new();
 
     /// <summary>The balance in credits read from the wallet when the table started.</summary>
     public long startingCredits = 100;
@@ -112,6 +114,8 @@ public sealed partial class GameManager : Component
         s_instance = this;
         // The decks and the evaluator play the variant the wallet carries.
         SelectedVariant.Lookup = static () => GameStateManager.Instance?.gameType ?? CurrentGameType.kNone;
+        // The table screen reads and drives this game.
+        TableLinks.Game = s_tableGame;
     }
 
     protected override void OnDestroy()
@@ -119,6 +123,10 @@ public sealed partial class GameManager : Component
         if (ReferenceEquals(s_instance, this))
         {
             s_instance = null;
+            if (ReferenceEquals(TableLinks.Game, s_tableGame))
+            {
+                TableLinks.Game = null!;
+            }
         }
         ClearDecks();
     }

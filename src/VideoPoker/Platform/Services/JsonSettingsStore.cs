@@ -1,0 +1,189 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace VideoPoker.Platform.Services;
+
+/// <summary>
+/// The settings store on the desktop: one JSON file (<see cref="FileName"/> in the data folder)
+/// with integer, float and string values by key. Reads the file once when made; writes stay in
+/// memory until <see cref="Save"/>, which replaces the file atomically.
+/// </summary>
+/// <remarks>
+/// <para>The file holds one object with a section per type, so every value keeps its type:
+/// <c>{ "version": 1, "ints": { "defaultCoins": 2 }, "floats": { "xPos": 0.25 },
+/// "strings": { "gameCoins": "75.00" } }</c>. Floats are written in their shortest exact form
+/// and read back bit for bit (not-a-number and the infinities as the strings "NaN",
+/// "Infinity" and "-Infinity").</para>
+/// <para>Bad files never stop the game. A missing or empty file starts with no settings; a
+/// truncated, non-JSON or hand-edited file keeps every value that can be read (the values
+/// before the damage, the entries of the right type), the rest reads as absent. Each load
+/// writes at most one log line saying what was wrong, and a damaged file is copied to
+/// <see cref="DamagedFileName"/> before anything can overwrite it.</para>
+/// <para>Saving writes a temporary file beside the real one, flushes it to the disk and renames
+/// it over the real one, so a crash or power cut leaves either the old file or the new one.
+/// A failed save is logged and leaves the values in memory for the next try.</para>
+/// </remarks>
+public sealed partial class JsonSettingsStore : ISettingsStore
+{
+    public const string FileName = "settings.json";
+
+    public const string DamagedFileName = "settings.damaged.json";
+
+    public const int FormatVersion = 1;
+
+    private static readonly JsonWriterOptions s_writerOptions = new()
+    {
+        Indented = true,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly IDiagnosticLog? _log;
+    private bool _dirty;
+
+    /// <summary>Opens the store of the file at <paramref name="filePath"/> and reads it (see the remarks for bad files).</summary>
+    /// <param name="log">Where problems go; null: <see cref="GameServices.Log"/> at the time of the problem.</param>
+    public JsonSettingsStore(string filePath, IDiagnosticLog? log = null)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(filePath);
+        FilePath = Path.GetFullPath(filePath);
+        _log = log;
+        Load();
+    }
+
+    /// <summary>The store of <see cref="FileName"/> in <paramref name="dataFolder"/>.</summary>
+    public static JsonSettingsStore OpenIn(string dataFolder, IDiagnosticLog? log = null) =>
+        new(Path.Combine(dataFolder, FileName), log);
+
+    public string FilePath { get; }
+
+    /// <summary>What was wrong with the file when it was read (empty when it was sound or absent).</summary>
+    public IReadOnlyList<string> LoadProblems => _problems;
+
+    public int Count => _values.Count;
+
+    /// <summary>True when there are writes that <see cref="Save"/> has not made permanent.</summary>
+    public bool HasUnsavedChanges => _dirty;
+
+    private IDiagnosticLog Log => _log ?? GameServices.Log;
+
+    public bool HasKey(string key) => key is not null && _values.ContainsKey(key);
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        key is not null && _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        key is not null && _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        key is not null && _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public void SetFloat(string key, float value) => Set(key, value);
+
+    public void SetString(string key, string value) => Set(key, value ?? "");
+
+    public void DeleteKey(string key)
+    {
+        if (key is not null && _values.Remove(key))
+        {
+            _dirty = true;
+        }
+    }
+
+    /// <summary>Writes the file when something changed (or it does not exist yet); failures are logged, never thrown.</summary>
+    public void Save() => TrySave();
+
+    /// <summary>As <see cref="Save"/>; false when the file could not be written (the reason is logged).</summary>
+    public bool TrySave()
+    {
+        if (!_dirty && File.Exists(FilePath))
+        {
+            return true;
+        }
+        var temp = FilePath + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            var bytes = Serialize();
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, FilePath, overwrite: true);
+            _dirty = false;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException)
+        {
+            Log.LogError($"Settings not saved to {FilePath}: {e.Message}");
+            TryDelete(temp);
+            return false;
+        }
+    }
+
+    private void Set(string key, object value)
+    {
+        if (string.IsNullOrEmpty(key))
+        {
+            Log.LogError("A setting without a key was not stored.");
+            return;
+        }
+        _values[key] = value;
+        _dirty = true;
+    }
+
+    private byte[] Serialize()
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, s_writerOptions))
+        {
+            writer.WriteStartObject();
+            writer.WriteNumber("version", FormatVersion);
+            WriteSection<int>(writer, "ints", static (w, v) => w.WriteNumberValue(v));
+            WriteSection<float>(writer, "floats", static (w, v) =>
+            {
+                if (float.IsFinite(v))
+                {
+                    w.WriteNumberValue(v);
+                }
+                else
+                {
+                    w.WriteStringValue(float.IsNaN(v) ? "NaN" : v > 0 ? "Infinity" : "-Infinity");
+                }
+            });
+            WriteSection<string>(writer, "strings", static (w, v) => w.WriteStringValue(v));
+            writer.WriteEndObject();
+        }
+        buffer.WriteByte((byte)'\n');
+        return buffer.ToArray();
+    }
+
+    private void WriteSection<T>(Utf8JsonWriter writer, string name, Action<Utf8JsonWriter, T> write)
+    {
+        writer.WriteStartObject(name);
+        foreach (var key in _values.Keys.Order(StringComparer.Ordinal))
+        {
+            if (_values[key] is T value)
+            {
+                writer.WritePropertyName(key);
+                write(writer, value);
+            }
+        }
+        writer.WriteEndObject();
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A stale temporary file is overwritten by the next save.
+        }
+    }
+}

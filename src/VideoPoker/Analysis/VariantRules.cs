@@ -52,12 +52,23 @@ public static class VariantRules
     /// </summary>
     public static int[] IndicesOf(CurrentGameType gameType, ReadOnlySpan<Card> hand)
     {
-        if (hand.Length != 5)
+        var indices = new int[5];
+        return TryIndicesOf(gameType, hand, indices, out var problem) ? indices : throw new ArgumentException(problem, nameof(hand));
+    }
+
+    /// <summary>
+    /// As <see cref="IndicesOf"/>, without throwing: false and the reason when the hand is not five
+    /// different cards of the variant's deck.
+    /// </summary>
+    public static bool TryIndicesOf(CurrentGameType gameType, ReadOnlySpan<Card> hand, Span<int> indices, out string problem)
+    {
+        problem = "";
+        if (hand.Length != 5 || indices.Length < 5)
         {
-            throw new ArgumentException("A hand has exactly five cards.", nameof(hand));
+            problem = "A hand has exactly five cards.";
+            return false;
         }
         var deckSize = DeckSize(gameType);
-        var indices = new int[5];
         var jokers = 0;
         for (var i = 0; i < 5; i++)
         {
@@ -73,21 +84,24 @@ public static class VariantRules
             }
             else
             {
-                throw new ArgumentException($"No card of the deck has rank {card.rank} and suit {card.suit}.", nameof(hand));
+                problem = $"No card of the deck has rank {card.rank} and suit {card.suit}.";
+                return false;
             }
             if (index >= deckSize)
             {
-                throw new ArgumentException(deckSize == 52
+                problem = deckSize == 52
                     ? $"The deck of {gameType} has no joker."
-                    : $"The deck of {gameType} has only {deckSize - 52} joker{(deckSize == 53 ? "" : "s")}.", nameof(hand));
+                    : $"The deck of {gameType} has only {deckSize - 52} joker{(deckSize == 53 ? "" : "s")}.";
+                return false;
             }
-            if (Array.IndexOf(indices, index, 0, i) >= 0)
+            if (indices[..i].Contains(index))
             {
-                throw new ArgumentException($"The card {card.rank} of {card.suit} appears twice.", nameof(hand));
+                problem = $"The card {card.rank} of {card.suit} appears twice.";
+                return false;
             }
             indices[i] = index;
         }
-        return indices;
+        return true;
     }
 
     /// <summary>A classifier that runs the variant's own evaluation on deck indices; one per thread.</summary>

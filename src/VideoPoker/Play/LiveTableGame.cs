@@ -48,8 +48,8 @@ public sealed class LiveTableGame : ITableGame
 
     public void ResetCardEffects() => Hands()?.ResetCardEffects();
 
-    /// <summary>The stored denomination; exact values are <see cref="Denominations.Current()"/>.</summary>
-    public float DenominationValue => (float)Denominations.Current();
+    /// <summary>The stored denomination, exact.</summary>
+    public decimal DenominationValue => Denominations.Current();
 
     public void SetUpDenominations(ScreenObject coinsSelection)
     {

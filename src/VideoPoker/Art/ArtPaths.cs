@@ -31,8 +31,24 @@ namespace VideoPoker.Art;
 /// (200x72 unlabelled skins).</item>
 /// <item>"Paytable/jokerpoker_pt", "Paytable/jacksorbetter_pt", "Paytable/Deuces wild_pt", "Paytable/allamerican_pt",
 /// "Paytable/DoubleDeuces_pt", "Paytable/tensorbetter_pt": the panel behind the paytable rows.</item>
-/// <item>"Lobby/Banner1" .. "Lobby/Banner42": one lobby banner per variant value.</item>
-/// <item>"Offers/Offer 1" .. "Offers/Offer 31": the daily offer pictures.</item>
+/// <item>Lobby: "Lobby/Banner1" .. "Lobby/Banner42" (260x340, one banner per <c>CurrentGameType</c> value, with the
+/// variant's name and a PLAY strip drawn in), "Lobby/Background" (1280x720), "Lobby/TopBar" (1280x96, header strip
+/// for the cash, denomination and credit read-outs), "Lobby/Logo" (800x220, "VIDEO POKER"),
+/// "Lobby/Chest" (160x140, the bonus chest while it counts down), "Lobby/ChestOpen" (160x140, ready to collect).</item>
+/// <item>Lobby button icons (96x96, round): "Icons/Store", "Icons/Coin", "Icons/Video" (rewarded video),
+/// "Icons/Advert" (interstitial), "Icons/Offerwall", "Icons/Offer", "Icons/Settings", "Icons/Wheel", "Icons/Chest",
+/// "Icons/Home" (back to the lobby).</item>
+/// <item>Splash: "Splash/Background" (1280x720, logo and a fan of aces drawn in), "Splash/PlayButton" (320x110,
+/// labelled PLAY).</item>
+/// <item>Prize wheel: "Wheel/SilverDisc", "Wheel/GoldDisc" (520x520, the turning disc; eight slots whose edges lie at
+/// multiples of 45 degrees from the top, so each slot angle 22.5 + 45 i centres a slot under the pointer; the slot
+/// labels are texts), "Wheel/SilverRim", "Wheel/GoldRim" (600x600, a still ring with bulbs, open in the middle, laid
+/// concentric over the disc), "Wheel/Pointer" (80x100, at the top, tip down), "Wheel/Hub" (120x120, centre cap),
+/// "Wheel/CollectPanel" (640x150, the golden spins offer panel; its button is separate).</item>
+/// <item>"Offers/Offer 1" .. "Offers/Offer 31" (640x400): the daily offer pictures with the day's coin amount;
+/// leave the bottom 60 pixels for the "ENDS IN" line.</item>
+/// <item>Store: "Store/Panel" (1000x600, header band 64 high), "Store/Pack0" .. "Store/Pack9" (200x200, the ten fixed
+/// packs in product order with their coin amounts; 6..9 are the sale packs), "Store/GoldenSpin" (200x200).</item>
 /// <item>Sounds (16-bit mono PCM, 44.1 kHz): "Sounds/tap", "Sounds/hold", "Sounds/card_turn2", "Sounds/coin"
 /// (the table's coin slot), "Sounds/blip" (the table's spare slot), "Sounds/lobby_music" (a seamless loop).</item>
 /// </list>
@@ -71,6 +87,32 @@ public static class ArtPaths
 
     public const string DenominationPanel = "Denominations/Panel";
     public const string ChipSelected = "Denominations/Selected";
+
+    public const string LobbyBackground = "Lobby/Background";
+    public const string TopBar = "Lobby/TopBar";
+    public const string Logo = "Lobby/Logo";
+    public const string Chest = "Lobby/Chest";
+    public const string ChestOpen = "Lobby/ChestOpen";
+    public const string SplashBackground = "Splash/Background";
+    public const string PlayButton = "Splash/PlayButton";
+
+    public const string IconStore = "Icons/Store";
+    public const string IconCoin = "Icons/Coin";
+    public const string IconVideo = "Icons/Video";
+    public const string IconAdvert = "Icons/Advert";
+    public const string IconOfferwall = "Icons/Offerwall";
+    public const string IconOffer = "Icons/Offer";
+    public const string IconSettings = "Icons/Settings";
+    public const string IconWheel = "Icons/Wheel";
+    public const string IconChest = "Icons/Chest";
+    public const string IconHome = "Icons/Home";
+
+    public const string WheelPointer = "Wheel/Pointer";
+    public const string WheelHub = "Wheel/Hub";
+    public const string WheelCollectPanel = "Wheel/CollectPanel";
+
+    public const string StorePanel = "Store/Panel";
+    public const string StoreGoldenSpin = "Store/GoldenSpin";
 
     /// <summary>Number of row backgrounds "Table/WinBg0".. served; more than the longest paytable.</summary>
     public const int WinBgCount = 20;
@@ -150,4 +192,11 @@ public static class ArtPaths
     public static string LobbyBanner(int gameType) => $"Lobby/Banner{gameType}";
 
     public static string Offer(int day) => $"Offers/Offer {day}";
+
+    public static string WheelDisc(bool golden) => golden ? "Wheel/GoldDisc" : "Wheel/SilverDisc";
+
+    public static string WheelRim(bool golden) => golden ? "Wheel/GoldRim" : "Wheel/SilverRim";
+
+    /// <summary>The picture of fixed store pack 0..9 (product order).</summary>
+    public static string StorePack(int index) => $"Store/Pack{index}";
 }

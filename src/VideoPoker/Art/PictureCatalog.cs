@@ -25,6 +25,10 @@ internal static class PictureCatalog
         ButtonArt.Register(map);
         PopupArt.Register(map);
         DenominationArt.Register(map);
+        LobbyArt.Register(map);
+        WheelArt.Register(map);
+        OfferArt.Register(map);
+        StoreArt.Register(map);
         return map;
     }
 }

@@ -1,3 +1,5 @@
+using VideoPoker.Scenes;
+
 namespace VideoPoker.Desktop.Cli;
 
 /// <summary>What the root command was asked to do: the game window, or a screenshot run.</summary>
@@ -7,7 +9,8 @@ public sealed record GameOptions
     public static readonly IReadOnlyList<int> HandCounts = [1, 2, 3, 5, 10, 25, 50, 100];
 
     /// <summary>The scenes the game can start in.</summary>
-    public static readonly IReadOnlyList<string> SceneNames = ["Splash", "Lobby", "Main", "Demo"];
+    public static readonly IReadOnlyList<string> SceneNames =
+        [SceneCatalog.Splash, SceneCatalog.Lobby, SceneCatalog.Main, SceneCatalog.Demo, SceneCatalog.CardWall, SceneCatalog.CardWallLabels];
 
     /// <summary>PNG file to write; null for the interactive window.</summary>
     public string? ScreenshotFile { get; init; }

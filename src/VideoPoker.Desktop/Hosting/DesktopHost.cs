@@ -53,17 +53,18 @@ internal static class DesktopHost
         using var window = CanvasWindow.Open("Video Poker", hidden: options.IsScreenshot, options.Verbose);
         using var fonts = FontLibrary.Load(FontLibrary.DefaultFolder, log);
         using var audio = AudioDevice.Open(log, options.Verbose);
-        using IHostedGame game = new PlaceholderGame(fonts);
+        using var game = GameStartup.Start(options, log, audio, fonts);
         return options.IsScreenshot
             ? RunScreenshot(options, steps, window, game, output, error)
             : RunInteractive(window, game);
     }
 
-    private static int RunInteractive(CanvasWindow window, IHostedGame game)
+    private static int RunInteractive(CanvasWindow window, EngineGame game)
     {
         while (true)
         {
-            if (Raylib.WindowShouldClose() || (Raylib.IsKeyPressed(KeyboardKey.Escape) && !game.EscapeBlocked))
+            if (Raylib.WindowShouldClose() || game.QuitRequested
+                || (Raylib.IsKeyPressed(KeyboardKey.Escape) && !game.EscapeBlocked))
             {
                 break;
             }
@@ -92,10 +93,7 @@ internal static class DesktopHost
         var path = options.ScreenshotFile!;
         var saved = window.SaveCanvasPng(path);
         game.Quit();
-        if (options.Verbose || options.FrameStats)
-        {
-            output.WriteLine(stats.Describe(WarmUpFrames));
-        }
+        output.WriteLine(stats.Describe(WarmUpFrames));
         foreach (var line in runner.Problems)
         {
             error.WriteLine($"--script: {line}");

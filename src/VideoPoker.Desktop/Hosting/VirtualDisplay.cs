@@ -28,8 +28,28 @@ internal static class VirtualDisplay
     /// </summary>
     public static int RunSelfUnder(string xvfbRun, IReadOnlyList<string> args, TextWriter error)
     {
+        var code = RunOnce(xvfbRun, args, error);
+        if (code is CrashedBySegfault or CrashedByAbort)
+        {
+            // Two virtual displays started at the same moment can pick the same number, and the
+            // copy then loses its display under it; a second try gets a display of its own.
+            error.WriteLine("the virtual display went away; trying once more");
+            code = RunOnce(xvfbRun, args, error);
+        }
+        return code;
+    }
+
+    private const int CrashedBySegfault = 128 + 11;
+    private const int CrashedByAbort = 128 + 6;
+
+    private static int RunOnce(string xvfbRun, IReadOnlyList<string> args, TextWriter error)
+    {
         var start = new ProcessStartInfo(xvfbRun) { UseShellExecute = false };
         start.ArgumentList.Add("-a");
+        // Search for a free display from a random number rather than from 99, where every other
+        // xvfb-run on the machine starts looking too.
+        start.ArgumentList.Add("-n");
+        start.ArgumentList.Add(Random.Shared.Next(200, 5000).ToString(System.Globalization.CultureInfo.InvariantCulture));
         start.ArgumentList.Add("-s");
         start.ArgumentList.Add("-screen 0 1280x800x24");
         foreach (var part in SelfCommand())

@@ -11,25 +11,55 @@ public sealed class WindowSmokeTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [WindowFact]
-    public void ScreenshotOpensTheWindowAndDrawsTheFirstScene()
+    public void ScreenshotDrawsImagesTextsButtonsAndClippingFromTheEngine()
     {
         var shot = Path.Combine(_folder, "shot.png");
-        var result = RunScreenshot(shot);
+        var result = RunScreenshot(shot, "--scene", "Demo", "--seed", "5", "--script", "deal; hold 0; hold 2; deal");
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
         Assert.Contains("frame time: median", result.Output);
         // The null device must have been opened: no ALSA errors, no silent fallback.
         Assert.DoesNotContain("ALSA lib", result.Error);
         Assert.DoesNotContain("Failed to initialize playback device", result.Output + result.Error);
+        Assert.DoesNotContain("could not be loaded", result.Error);
 
         var image = PngReader.Read(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
-        Assert.True(image.DistinctColours() > 20, "the canvas is blank");
-        // The felt fills the corners; the gold title sits across the middle.
+        Assert.True(image.DistinctColours() > 200, "the canvas is nearly blank");
+        // Plain fill: the felt fills the corners, and the right end of the card strip is clipped away.
         (byte, byte, byte) felt = (11, 92, 52);
         Assert.Equal(40 * 40, image.CountNear(0, 0, 40, 40, felt, 2));
         Assert.Equal(40 * 40, image.CountNear(1240, 680, 40, 40, felt, 2));
-        Assert.True(image.CountNear(280, 300, 720, 80, (255, 203, 0), 40) > 2000, "no gold title text");
+        Assert.Equal(39 * 100, image.CountNear(1241, 600, 39, 100, felt, 2));
+        // Text: the gold title with its suit symbols across the top.
+        Assert.True(image.CountNear(280, 30, 720, 80, (255, 204, 0), 40) > 2000, "no gold title text");
+        Assert.True(image.CountNear(720, 30, 280, 80, (255, 204, 0), 40) > 800, "no suit symbols in the title");
+        // Pictures: five white card faces; the HELD marker over the held cards 0 and 2 only.
+        for (var i = 0; i < 5; i++)
+        {
+            Assert.True(image.CountNear(260 + i * 160, 200, 120, 180, (255, 255, 255), 10) > 5000, $"card {i} is not drawn");
+        }
+        (byte, byte, byte) held = (250, 200, 30);
+        Assert.True(image.CountNear(262, 152, 116, 32, held, 40) > 800, "card 0 shows no HELD marker");
+        Assert.True(image.CountNear(582, 152, 116, 32, held, 40) > 800, "card 2 shows no HELD marker");
+        Assert.Equal(116 * 32, image.CountNear(422, 152, 116, 32, felt, 2));
+        // Buttons: the gold DEAL skin at full colour; the disabled MAX BET one dimmed.
+        Assert.True(image.CountNear(1010, 500, 180, 60, (215, 175, 50), 35) > 3000, "the DEAL button is not drawn");
+        Assert.True(image.CountNear(90, 500, 180, 60, (200, 28, 40), 30) < 50, "the disabled button is not dimmed");
+        Assert.True(image.CountNear(90, 500, 180, 60, felt, 2) < 500, "the disabled button is not drawn");
+    }
+
+    [WindowFact]
+    public void TheNormalStartOpensTheTable()
+    {
+        var shot = Path.Combine(_folder, "table.png");
+        var result = RunScreenshot(shot);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        var image = PngReader.Read(shot);
+        Assert.True(image.DistinctColours() > 200, "the table is nearly blank");
+        // The table's DEAL button, gold, at the right end of the button bar.
+        Assert.True(image.CountNear(1140, 670, 116, 36, (215, 175, 50), 40) > 1000, "no DEAL button on the table");
     }
 
     [Fact]

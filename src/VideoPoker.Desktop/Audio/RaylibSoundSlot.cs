@@ -1,0 +1,131 @@
+using Raylib_cs;
+using VideoPoker.Platform.Audio;
+
+namespace VideoPoker.Desktop.Audio;
+
+/// <summary>One playback slot of <see cref="RaylibSoundSystem"/>: an alias of its clip's sound.</summary>
+internal sealed class RaylibSoundSlot(string name, RaylibSoundSystem system) : ISoundSlot
+{
+    private SoundClip? _clip;
+    private Sound? _alias;
+    private float _volume = 1f;
+
+    public string Name { get; } = name;
+
+    public SoundClip? Clip
+    {
+        get => _clip;
+        set
+        {
+            if (ReferenceEquals(value, _clip))
+            {
+                return;
+            }
+            Stop();
+            Release();
+            _clip = value;
+            if (value is not null && system.Load(value) is { } sound)
+            {
+                var alias = Raylib.LoadSoundAlias(sound);
+                Raylib.SetSoundVolume(alias, _volume);
+                _alias = alias;
+            }
+        }
+    }
+
+    public bool Loop { get; set; }
+
+    public float Volume
+    {
+        get => _volume;
+        set
+        {
+            _volume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+            if (_alias is { } a)
+            {
+                Raylib.SetSoundVolume(a, _volume);
+            }
+        }
+    }
+
+    public bool IsPlaying { get; private set; }
+
+    public bool IsPaused { get; private set; }
+
+    public void Play()
+    {
+        if (_clip is null)
+        {
+            return;
+        }
+        IsPlaying = true;
+        IsPaused = false;
+        if (_alias is { } a)
+        {
+            Raylib.StopSound(a);
+            Raylib.PlaySound(a);
+        }
+    }
+
+    public void Stop()
+    {
+        IsPlaying = false;
+        IsPaused = false;
+        if (_alias is { } a)
+        {
+            Raylib.StopSound(a);
+        }
+    }
+
+    public void Pause()
+    {
+        if (!IsPlaying || IsPaused)
+        {
+            return;
+        }
+        IsPaused = true;
+        if (_alias is { } a)
+        {
+            Raylib.PauseSound(a);
+        }
+    }
+
+    public void UnPause()
+    {
+        if (!IsPaused)
+        {
+            return;
+        }
+        IsPaused = false;
+        if (_alias is { } a)
+        {
+            Raylib.ResumeSound(a);
+        }
+    }
+
+    /// <summary>Once a frame: a finished clip stops, a finished loop starts again.</summary>
+    internal void Update()
+    {
+        if (!IsPlaying || IsPaused || (_alias is { } a && Raylib.IsSoundPlaying(a)))
+        {
+            return;
+        }
+        if (!Loop)
+        {
+            IsPlaying = false;
+        }
+        else if (_alias is { } alias)
+        {
+            Raylib.PlaySound(alias);
+        }
+    }
+
+    internal void Release()
+    {
+        if (_alias is { } a)
+        {
+            Raylib.UnloadSoundAlias(a);
+        }
+        _alias = null;
+    }
+}

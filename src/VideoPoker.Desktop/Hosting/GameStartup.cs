@@ -1,0 +1,41 @@
+using VideoPoker.Art;
+using VideoPoker.Desktop.Audio;
+using VideoPoker.Desktop.Cli;
+using VideoPoker.Desktop.Rendering;
+using VideoPoker.Platform;
+using VideoPoker.Platform.Audio;
+using VideoPoker.Platform.Services;
+using VideoPoker.Scenes;
+
+namespace VideoPoker.Desktop.Hosting;
+
+/// <summary>
+/// The game's start-up, in one place: install the services, make the renderer and the engine,
+/// register the scenes and open the first one.
+/// </summary>
+internal static class GameStartup
+{
+    public static EngineGame Start(GameOptions options, IDiagnosticLog log, AudioDevice audio, FontLibrary fonts)
+    {
+        GameServices.Reset();
+        GameServices.Log = log;
+        GameServices.Random = options.Seed is { } seed ? new SystemRandomSource(seed) : new SystemRandomSource();
+        var resources = new GameResources();
+        GameServices.Resources = resources;
+        GameServices.Sound = audio.IsReady ? new RaylibSoundSystem(log) : new SilentSoundSystem();
+
+        var renderer = new Renderer(fonts, log);
+        // The cards first and together: a table of cards then samples a single texture.
+        renderer.Preload(ArtPaths.AllCards().Select(resources.LoadPicture).OfType<VideoPoker.Platform.Drawing.Picture>());
+
+        var engine = new Engine();
+        SceneCatalog.RegisterAll(engine.Scenes);
+        var start = SceneCatalog.StartScene(options.Scene);
+        if (options.Scene is { } asked && asked != start)
+        {
+            log.Log($"Scene {asked} is not built yet; starting in {start}");
+        }
+        engine.Scenes.LoadSceneNow(start);
+        return new EngineGame(engine, renderer, readDevices: !options.IsScreenshot);
+    }
+}

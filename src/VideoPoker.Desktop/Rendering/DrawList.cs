@@ -1,0 +1,91 @@
+using System.Numerics;
+
+namespace VideoPoker.Desktop.Rendering;
+
+/// <summary>
+/// The quads of one frame in draw order, with the clip rectangles they use. Built before the
+/// canvas is bound (pictures and texts may still be rasterised then) and replayed inside it.
+/// </summary>
+internal sealed class DrawList
+{
+    private DrawQuad[] _quads = new DrawQuad[1024];
+    private readonly List<ClipRect> _clips = [];
+
+    public int Count { get; private set; }
+
+    public ReadOnlySpan<DrawQuad> Quads => _quads.AsSpan(0, Count);
+
+    public IReadOnlyList<ClipRect> Clips => _clips;
+
+    public void Clear()
+    {
+        Count = 0;
+        _clips.Clear();
+    }
+
+    /// <summary>Adds a clip rectangle and returns its index.</summary>
+    public int AddClip(ClipRect clip)
+    {
+        _clips.Add(clip);
+        return _clips.Count - 1;
+    }
+
+    /// <summary>Adds a quad with canvas corners <paramref name="p"/> and texture corners <paramref name="t"/>.</summary>
+    public void Add(uint texture, ReadOnlySpan<Vector2> p, ReadOnlySpan<Vector2> t, PremultipliedColor color, int clip)
+    {
+        if (Count == _quads.Length)
+        {
+            Array.Resize(ref _quads, _quads.Length * 2);
+        }
+        ref var q = ref _quads[Count++];
+        q.Texture = texture;
+        q.P0 = p[0];
+        q.P1 = p[1];
+        q.P2 = p[2];
+        q.P3 = p[3];
+        q.T0 = t[0];
+        q.T1 = t[1];
+        q.T2 = t[2];
+        q.T3 = t[3];
+        q.Color = color;
+        q.Clip = clip;
+    }
+
+    /// <summary>How many times the texture changes from one quad to the next (each change costs a draw call).</summary>
+    public int TextureSwitches()
+    {
+        var switches = 0;
+        for (var i = 1; i < Count; i++)
+        {
+            switches += _quads[i].Texture != _quads[i - 1].Texture ? 1 : 0;
+        }
+        return switches;
+    }
+}
+
+/// <summary>An axis-aligned clip rectangle in whole canvas pixels; empty when nothing shows through it.</summary>
+internal readonly record struct ClipRect(int X, int Y, int Width, int Height)
+{
+    public static ClipRect Canvas => new(0, 0, 1280, 720);
+
+    public bool IsEmpty => Width <= 0 || Height <= 0;
+
+    /// <summary>The smallest whole-pixel rectangle around a canvas-space rectangle.</summary>
+    public static ClipRect Around(VideoPoker.Platform.Rect r)
+    {
+        var x0 = (int)MathF.Floor(r.Left);
+        var y0 = (int)MathF.Floor(r.Top);
+        var x1 = (int)MathF.Ceiling(r.Right);
+        var y1 = (int)MathF.Ceiling(r.Bottom);
+        return new ClipRect(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    public ClipRect Intersect(ClipRect o)
+    {
+        var x0 = Math.Max(X, o.X);
+        var y0 = Math.Max(Y, o.Y);
+        var x1 = Math.Min(X + Width, o.X + o.Width);
+        var y1 = Math.Min(Y + Height, o.Y + o.Height);
+        return new ClipRect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+}

@@ -1,0 +1,223 @@
+using System.Numerics;
+using Raylib_cs;
+using VideoPoker.Desktop.Hosting;
+using VideoPoker.Platform.Drawing;
+
+namespace VideoPoker.Desktop.Rendering;
+
+/// <summary>
+/// Replays a <see cref="Picture"/>'s commands into an atlas page: painted at twice the target
+/// size into a scratch texture, then shrunk into place, so every edge is anti-aliased.
+/// </summary>
+internal sealed class PictureRasterizer(FontLibrary fonts) : IDisposable
+{
+    public const int Supersample = 2;
+    public const int ScratchSize = 2048;
+
+    private RenderTexture2D _scratch = CreateScratch();
+
+    /// <summary>The largest picture side, in target pixels, the scratch texture can paint.</summary>
+    public static int MaxSide => ScratchSize / Supersample;
+
+    /// <summary>Paints <paramref name="picture"/> into a <paramref name="width"/> × <paramref name="height"/> area of <paramref name="page"/> at (x, y).</summary>
+    public void Rasterize(Picture picture, AtlasPage page, int x, int y, int width, int height)
+    {
+        var sx = (float)width * Supersample / picture.Width;
+        var sy = (float)height * Supersample / picture.Height;
+        Raylib.BeginTextureMode(_scratch);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        Blending.BeginStraightIntoPremultiplied();
+        var painter = new CommandPainter(fonts, sx, sy);
+        foreach (var command in picture.Commands)
+        {
+            painter.Paint(command);
+        }
+        Blending.End();
+        Raylib.EndTextureMode();
+
+        page.BeginPaint();
+        Blending.BeginPremultiplied();
+        var w = width * Supersample;
+        var h = height * Supersample;
+        // The scratch was painted top-down; its rows are stored bottom-up.
+        var u1 = (float)w / ScratchSize;
+        var vTop = 1f;
+        var vBottom = 1f - (float)h / ScratchSize;
+        Rlgl.SetTexture(_scratch.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.TexCoord2f(0, vTop);
+        Rlgl.Vertex2f(x, y);
+        Rlgl.TexCoord2f(0, vBottom);
+        Rlgl.Vertex2f(x, y + height);
+        Rlgl.TexCoord2f(u1, vBottom);
+        Rlgl.Vertex2f(x + width, y + height);
+        Rlgl.TexCoord2f(u1, vTop);
+        Rlgl.Vertex2f(x + width, y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Blending.End();
+        AtlasPage.EndPaint();
+    }
+
+    public void Dispose() => Raylib.UnloadRenderTexture(_scratch);
+
+    private static RenderTexture2D CreateScratch()
+    {
+        var scratch = Raylib.LoadRenderTexture(ScratchSize, ScratchSize);
+        // Exactly half size with bilinear filtering averages each 2 x 2 block.
+        Raylib.SetTextureFilter(scratch.Texture, TextureFilter.Bilinear);
+        return scratch;
+    }
+
+    /// <summary>Paints single commands with a picture-to-scratch scale.</summary>
+    private readonly struct CommandPainter(FontLibrary fonts, float sx, float sy)
+    {
+        public void Paint(PictureCommand command)
+        {
+            switch (command)
+            {
+                case FillRectCommand c:
+                    Fan(ShapeOutline.RoundedRect(c.Rect.X * sx, c.Rect.Y * sy, c.Rect.Width * sx, c.Rect.Height * sy, c.Radius * sx,
+                        ShapeOutline.ArcSegments(c.Radius * sx)), c.Color);
+                    break;
+                case StrokeRectCommand c:
+                    StrokeRect(c);
+                    break;
+                case FillEllipseCommand c:
+                    Fan(ShapeOutline.Ellipse(Scale(c.Center), c.RadiusX * sx, c.RadiusY * sy,
+                        ShapeOutline.EllipseSegments(c.RadiusX * sx, c.RadiusY * sy)), c.Color);
+                    break;
+                case StrokeEllipseCommand c:
+                    StrokeEllipse(c);
+                    break;
+                case FillPolygonCommand c:
+                    Fan(c.Points.Select(Scale).ToArray(), c.Color);
+                    break;
+                case LineCommand c:
+                    Fan(ShapeOutline.Line(Scale(c.From), Scale(c.To), c.Thickness * (sx + sy) / 2f), c.Color);
+                    break;
+                case GradientRectCommand c:
+                    Gradient(c);
+                    break;
+                case TextCommand c:
+                    Text(c);
+                    break;
+            }
+        }
+
+        private Vector2 Scale(Vector2 p) => new(p.X * sx, p.Y * sy);
+
+        private void StrokeRect(StrokeRectCommand c)
+        {
+            var (x, y, w, h) = (c.Rect.X * sx, c.Rect.Y * sy, c.Rect.Width * sx, c.Rect.Height * sy);
+            var t = MathF.Max(0f, c.Thickness) * (sx + sy) / 2f;
+            var r = c.Radius * sx;
+            var segments = ShapeOutline.ArcSegments(r);
+            var outer = ShapeOutline.RoundedRect(x, y, w, h, r, segments);
+            if (2 * t >= MathF.Min(w, h))
+            {
+                Fan(outer, c.Color);
+                return;
+            }
+            Strip(outer, ShapeOutline.RoundedRect(x + t, y + t, w - 2 * t, h - 2 * t, MathF.Max(0f, r - t), segments), c.Color);
+        }
+
+        private void StrokeEllipse(StrokeEllipseCommand c)
+        {
+            var centre = Scale(c.Center);
+            var (rx, ry) = (c.RadiusX * sx, c.RadiusY * sy);
+            var t = MathF.Max(0f, c.Thickness) * (sx + sy) / 2f;
+            var segments = ShapeOutline.EllipseSegments(rx, ry);
+            Strip(ShapeOutline.Ellipse(centre, rx, ry, segments),
+                ShapeOutline.Ellipse(centre, MathF.Max(0f, rx - t), MathF.Max(0f, ry - t), segments), c.Color);
+        }
+
+        private void Gradient(GradientRectCommand c)
+        {
+            var (x, y, w, h) = (c.Rect.X * sx, c.Rect.Y * sy, c.Rect.Width * sx, c.Rect.Height * sy);
+            var vertical = c.Direction == GradientDirection.Vertical;
+            // Corners top-left, bottom-left, bottom-right, top-right with their colours.
+            Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+            Rlgl.Begin(DrawMode.Quads);
+            Vertex(x, y, c.From);
+            Vertex(x, y + h, vertical ? c.To : c.From);
+            Vertex(x + w, y + h, c.To);
+            Vertex(x + w, y, vertical ? c.From : c.To);
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+
+        private void Text(TextCommand c)
+        {
+            if (c.Text.Length == 0)
+            {
+                return;
+            }
+            var font = fonts.Face(c.Bold);
+            var size = c.Size * sy;
+            var measured = Raylib.MeasureTextEx(font, c.Text, size, 0);
+            var box = new Vector2(c.Box.X * sx, c.Box.Y * sy);
+            var boxW = c.Box.Width * sx;
+            var centre = new Vector2(box.X + boxW / 2f, (c.Box.Y + c.Box.Height / 2f) * sy);
+            var left = c.Align switch
+            {
+                TextAlign.Left => box.X,
+                TextAlign.Right => box.X + boxW - measured.X,
+                _ => centre.X - measured.X / 2f,
+            };
+            var topLeft = new Vector2(left, centre.Y - size / 2f);
+            Raylib.DrawTextPro(font, c.Text, centre, centre - topLeft, c.Rotation, size, 0, ToRaylib(c.Color));
+        }
+
+        private static void Fan(Vector2[] points, Color32 color)
+        {
+            if (points.Length < 3 || color.A == 0)
+            {
+                return;
+            }
+            Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            for (var i = 1; i < points.Length - 1; i++)
+            {
+                Rlgl.Vertex2f(points[0].X, points[0].Y);
+                Rlgl.Vertex2f(points[i].X, points[i].Y);
+                Rlgl.Vertex2f(points[i + 1].X, points[i + 1].Y);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+
+        private static void Strip(Vector2[] outer, Vector2[] inner, Color32 color)
+        {
+            if (color.A == 0)
+            {
+                return;
+            }
+            Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            for (var i = 0; i < outer.Length; i++)
+            {
+                var j = (i + 1) % outer.Length;
+                Rlgl.Vertex2f(outer[i].X, outer[i].Y);
+                Rlgl.Vertex2f(outer[j].X, outer[j].Y);
+                Rlgl.Vertex2f(inner[j].X, inner[j].Y);
+                Rlgl.Vertex2f(outer[i].X, outer[i].Y);
+                Rlgl.Vertex2f(inner[j].X, inner[j].Y);
+                Rlgl.Vertex2f(inner[i].X, inner[i].Y);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+
+        private static void Vertex(float x, float y, Color32 c)
+        {
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            Rlgl.Vertex2f(x, y);
+        }
+
+        private static Color ToRaylib(Color32 c) => new(c.R, c.G, c.B, c.A);
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Raylib_cs;
+using VideoPoker.Desktop.Hosting;
+using VideoPoker.Platform;
+using VideoPoker.Platform.Drawing;
+using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Ui;
+
+namespace VideoPoker.Desktop.Rendering;
+
+/// <summary>
+/// The renderer of the window: the picture atlas, the label cache and the scene walk, used as
+/// <see cref="Prepare"/> (outside the canvas: may paint new pictures and labels) then
+/// <see cref="Draw"/> (inside the canvas).
+/// </summary>
+internal sealed class Renderer : IDrawSources, IDisposable
+{
+    private readonly PictureRasterizer _rasterizer;
+    private readonly PictureAtlas _atlas;
+    private readonly TextCache _texts;
+    private readonly SceneRenderer _scene;
+
+    public Renderer(FontLibrary fonts, IDiagnosticLog log)
+    {
+        // Screen-space quads face either way once flipped or mirrored.
+        Rlgl.DisableBackfaceCulling();
+        _rasterizer = new PictureRasterizer(fonts);
+        _atlas = new PictureAtlas(_rasterizer, log);
+        _texts = new TextCache(fonts, log);
+        _scene = new SceneRenderer(this);
+    }
+
+    public PictureAtlas Atlas => _atlas;
+
+    public DrawList List => _scene.List;
+
+    public AtlasRegion? FirstWhite =>
+        _atlas.Pages.Count > 0 ? _atlas.Pages[0].Region(0, 0, 0, 0) with { Uv0 = _atlas.Pages[0].WhiteUv, Uv1 = _atlas.Pages[0].WhiteUv } : null;
+
+    public bool LabelsWereReset => _texts.WasReset;
+
+    /// <summary>Packs pictures ahead of their first use (the card faces and backs, so they share a page).</summary>
+    public void Preload(IEnumerable<Picture> pictures) => _atlas.Preload(pictures);
+
+    public void Prepare(Engine engine) => _scene.Prepare(engine);
+
+    public void Draw() => QuadEmitter.Emit(_scene.List);
+
+    public void BeginFrame() => _texts.BeginFrame();
+
+    public AtlasRegion? Picture(Picture picture) => _atlas.Get(picture);
+
+    public LabelImage? Label(Text text, Vector2 rectSize, float scale) => _texts.Get(text, rectSize, scale);
+
+    public void FinishFrame() => _atlas.FinishUpdates();
+
+    public void Dispose()
+    {
+        _texts.Dispose();
+        _atlas.Dispose();
+        _rasterizer.Dispose();
+    }
+}

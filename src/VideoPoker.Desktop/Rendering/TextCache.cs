@@ -1,0 +1,164 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Raylib_cs;
+using VideoPoker.Desktop.Hosting;
+using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Ui;
+
+namespace VideoPoker.Desktop.Rendering;
+
+/// <summary>
+/// Labels drawn once into text pages and then shown as one quad each: a screen of a thousand
+/// labels costs a thousand quads, not tens of thousands of glyphs. Labels are painted white
+/// and tinted when drawn, so a colour change or fade costs nothing.
+/// </summary>
+/// <remarks>
+/// A label is repainted when its text, size, face, alignment or (for wrapped and shrunk
+/// labels) its rectangle changes, or when it is drawn at a quite different scale. When every
+/// page is full, all pages are emptied and the labels of the frame are painted again
+/// (<see cref="WasReset"/> tells the renderer to rebuild the frame).
+/// </remarks>
+internal sealed class TextCache(FontLibrary fonts, IDiagnosticLog log) : IDisposable
+{
+    public const int PageSize = 2048;
+    public const int MaxPages = 3;
+    private const int Padding = 2;
+
+    private readonly Dictionary<Key, LabelImage> _entries = [];
+    private readonly ConditionalWeakTable<Text, Memo> _memos = [];
+    private readonly List<AtlasPage> _pages = [];
+    private int _generation;
+
+    /// <summary>True when the pages were emptied since <see cref="BeginFrame"/>: regions handed out earlier are gone.</summary>
+    public bool WasReset { get; private set; }
+
+    public int EntryCount => _entries.Count;
+
+    public IReadOnlyList<AtlasPage> Pages => _pages;
+
+    public void BeginFrame() => WasReset = false;
+
+    /// <summary>
+    /// The painted label of <paramref name="text"/> for a rectangle of <paramref name="rectSize"/>
+    /// canvas units drawn at <paramref name="scale"/>, or null for an empty label.
+    /// </summary>
+    public LabelImage? Get(Text text, Vector2 rectSize, float scale)
+    {
+        if (text.Value.Length == 0)
+        {
+            return null;
+        }
+        var fitted = text.Wrap || text.ShrinkToFit;
+        var key = new Key(text.Value, text.FontSize, text.Bold, HorizontalPart(text.Alignment), text.Wrap, text.ShrinkToFit,
+            fitted ? MathF.Round(rectSize.X, 1) : 0f, fitted ? MathF.Round(rectSize.Y, 1) : 0f, ScaleBucket(scale));
+        var memo = _memos.GetOrCreateValue(text);
+        if (memo.LabelImage is { } known && memo.Generation == _generation && memo.Key == key)
+        {
+            return known;
+        }
+        if (!_entries.TryGetValue(key, out var entry))
+        {
+            entry = Paint(key);
+            if (entry is null)
+            {
+                return null;
+            }
+            _entries[key] = entry;
+        }
+        memo.Key = key;
+        memo.LabelImage = entry;
+        memo.Generation = _generation;
+        return entry;
+    }
+
+    /// <summary>Scales are painted in quarter-octave steps, so a label being scaled up is repainted a few times only.</summary>
+    public static float ScaleBucket(float scale)
+    {
+        var s = float.IsFinite(scale) ? Math.Clamp(scale, 0.25f, 4f) : 1f;
+        return MathF.Pow(2f, MathF.Round(MathF.Log2(s) * 4f) / 4f);
+    }
+
+    public void Dispose()
+    {
+        foreach (var page in _pages)
+        {
+            page.Dispose();
+        }
+        _pages.Clear();
+    }
+
+    private static int HorizontalPart(TextAlignment a) => (int)a % 3;
+
+    private LabelImage? Paint(Key key)
+    {
+        var font = fonts.Face(key.Bold);
+        var bucket = key.PixelScale;
+        float Measure(string s, float size) => s.Length == 0 ? 0f : Raylib.MeasureTextEx(font, s, size, 0).X;
+        var fitWidth = key.RectWidth > 0 ? key.RectWidth : float.MaxValue;
+        var fitHeight = key.RectHeight > 0 ? key.RectHeight : float.MaxValue;
+        var (size, lines, width) = TextLayout.Fit(key.Value, key.Size, key.Wrap, key.Shrink, fitWidth, fitHeight, Measure);
+        var px = size * bucket;
+        var w = (int)MathF.Ceiling(width * bucket) + 2;
+        var h = (int)MathF.Ceiling(TextLayout.BlockHeight(lines.Count, px)) + 2;
+        if (w > PageSize - 2 * Padding || h > PageSize - 2 * Padding)
+        {
+            log.LogError($"Text too large to draw ({w}x{h} pixels): \"{Shorten(key.Value)}\"");
+            return null;
+        }
+        var (page, spot) = Place(w, h);
+        page.BeginPaint();
+        Blending.BeginStraightIntoPremultiplied();
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var lineWidth = Measure(lines[i], px);
+            var x = key.HorizontalAlign switch
+            {
+                0 => 1f,
+                2 => w - 1f - lineWidth,
+                _ => (w - lineWidth) / 2f,
+            };
+            Raylib.DrawTextEx(font, lines[i], new Vector2(spot.X + x, spot.Y + 1 + i * px * TextLayout.LineSpacing), px, 0, Color.White);
+        }
+        Blending.End();
+        AtlasPage.EndPaint();
+        return new LabelImage(page.Region(spot.X, spot.Y, w, h), new Vector2(w / bucket, h / bucket));
+    }
+
+    private (AtlasPage Page, (int X, int Y) Spot) Place(int w, int h)
+    {
+        foreach (var page in _pages)
+        {
+            if (page.Packer.TryPack(w, h) is { } spot)
+            {
+                return (page, spot);
+            }
+        }
+        if (_pages.Count < MaxPages)
+        {
+            var fresh = AtlasPage.Create(PageSize, mipmapped: false, Padding);
+            _pages.Add(fresh);
+            return (fresh, fresh.Packer.TryPack(w, h)!.Value);
+        }
+        // Every page is full of labels no longer shown (a counting payout makes many): start over.
+        foreach (var page in _pages)
+        {
+            page.Clear();
+        }
+        _entries.Clear();
+        _generation++;
+        WasReset = true;
+        return (_pages[0], _pages[0].Packer.TryPack(w, h)!.Value);
+    }
+
+    private static string Shorten(string s) => s.Length <= 40 ? s : s[..40] + "…";
+
+    private readonly record struct Key(string Value, float Size, bool Bold, int HorizontalAlign, bool Wrap, bool Shrink,
+        float RectWidth, float RectHeight, float PixelScale);
+
+    private sealed class Memo
+    {
+        public Key Key;
+        public LabelImage? LabelImage;
+        public int Generation;
+    }
+}

@@ -1,0 +1,11 @@
+namespace VideoPoker.Platform.Interaction;
+
+/// <summary>
+/// A component that wants the Escape key while it is active (an open pop-up that closes on it).
+/// While any active one claims it, Escape reaches the game through <see cref="Input"/> instead
+/// of quitting.
+/// </summary>
+public interface IClaimsEscape
+{
+    bool ClaimsEscape { get; }
+}

@@ -1,0 +1,248 @@
+using System.Numerics;
+using VideoPoker.Desktop.Rendering;
+using VideoPoker.Platform;
+using VideoPoker.Platform.Drawing;
+using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Ui;
+using Color = VideoPoker.Platform.Color;
+using Image = VideoPoker.Platform.Ui.Image;
+
+namespace VideoPoker.Tests.Desktop.Rendering;
+
+/// <summary>The scene walk of the renderer, on a real engine, with textures faked: which quads a frame draws, where, in which colour.</summary>
+public sealed class SceneRendererTests : IDisposable
+{
+    private static readonly Picture Card = new PictureBuilder("Cards/Test", 140, 196).FillRect(0, 0, 140, 196, Color32.White).Build();
+
+    private readonly Engine _engine;
+    private readonly FakeDrawSources _sources = new();
+    private readonly SceneRenderer _renderer;
+
+    public SceneRendererTests()
+    {
+        GameServices.Reset();
+        _engine = new Engine { ThrowOnComponentException = true };
+        _renderer = new SceneRenderer(_sources);
+    }
+
+    public void Dispose()
+    {
+        _engine.Dispose();
+        GameServices.Reset();
+    }
+
+    [Fact]
+    public void AnImageFillsItsRectangleWithItsPicture()
+    {
+        var card = new ScreenObject("Card");
+        card.Transform.PlaceTopLeft(100, 50, 200, 100);
+        card.AddComponent<Image>().Picture = Card;
+
+        var q = Assert.Single(Frame());
+
+        Assert.Equal(FakeDrawSources.PictureTexture, q.Texture);
+        AssertCorners(q, (100, 50), (300, 50), (300, 150), (100, 150));
+        Assert.Equal(new PremultipliedColor(255, 255, 255, 255), q.Color);
+        Assert.Equal(new Vector2(0f, 1f), q.T0);
+        Assert.Equal(new Vector2(1f, 0f), q.T2);
+        Assert.Equal(-1, q.Clip);
+    }
+
+    [Theory]
+    [InlineData(0f, 100f)]
+    [InlineData(60f, 50f)]
+    [InlineData(90f, 0f)]
+    public void TurningAboutTheVerticalAxisNarrowsTheImageAboutItsPivot(float angle, float width)
+    {
+        var card = new ScreenObject("Card");
+        card.Transform.PlaceCentered(400, 300, 100, 140);
+        card.Transform.FlipAngle = angle;
+        card.AddComponent<Image>().Picture = Card;
+
+        var q = Assert.Single(Frame());
+
+        Assert.Equal(400 - width / 2, q.P0.X, 3);
+        Assert.Equal(400 + width / 2, q.P1.X, 3);
+        Assert.Equal(230, q.P0.Y, 3);
+        Assert.Equal(370, q.P2.Y, 3);
+    }
+
+    [Fact]
+    public void ParentsPlaceChildrenByAnchorsPivotScaleAndRotation()
+    {
+        var panel = new ScreenObject("Panel");
+        panel.Transform.PlaceCentered(640, 360, 200, 100);
+        panel.Transform.Rotation = 90;
+        panel.Transform.Scale = new Vector2(2, 2);
+        var fill = new ScreenObject("Fill", panel);
+        fill.Transform.Stretch(10);
+        fill.AddComponent<Image>();
+
+        var q = Assert.Single(Frame());
+
+        // 180 x 80 inside, doubled, turned a quarter counter-clockwise about the panel's centre:
+        // the top-left corner ends at the bottom-left.
+        AssertCorners(q, (640 - 80, 360 + 180), (640 - 80, 360 - 180), (640 + 80, 360 - 180), (640 + 80, 360 + 180));
+    }
+
+    [Fact]
+    public void CanvasGroupAlphaMultipliesTheColourOfEverythingBelow()
+    {
+        var panel = new ScreenObject("Panel");
+        panel.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        var child = new ScreenObject("Child", panel);
+        child.AddComponent<Image>().Color = new Color(1f, 0f, 0f, 0.5f);
+
+        var q = Assert.Single(Frame());
+
+        Assert.Equal(new PremultipliedColor(64, 0, 0, 64), q.Color);
+    }
+
+    [Fact]
+    public void HiddenObjectsAndFullyFadedGroupsDrawNothing()
+    {
+        var hidden = new ScreenObject("Hidden");
+        hidden.AddComponent<Image>();
+        hidden.SetActive(false);
+        var faded = new ScreenObject("Faded");
+        faded.AddComponent<CanvasGroup>().Alpha = 0f;
+        new ScreenObject("Child", faded).AddComponent<Image>();
+        var disabled = new ScreenObject("Disabled");
+        disabled.AddComponent<Image>().Enabled = false;
+
+        Assert.Empty(Frame());
+    }
+
+    [Fact]
+    public void ButtonsShowNormalHoverPressedAndDisabledLooks()
+    {
+        var o = new ScreenObject("DealButton");
+        o.Transform.PlaceTopLeft(100, 100, 200, 80);
+        o.AddComponent<Image>().Picture = Card;
+        var button = o.AddComponent<Button>();
+        var label = new ScreenObject("Label", o);
+        label.Transform.Stretch();
+        label.AddComponent<Text>().Value = "DEAL";
+
+        var normal = Frame();
+        Assert.Equal(new PremultipliedColor(255, 255, 255, 255), normal[0].Color);
+
+        Pointer(new Vector2(200, 140), down: false);
+        var hover = Frame();
+        Assert.Equal(PremultipliedColor.From(button.HoverTint), hover[0].Color);
+        Assert.Equal(PremultipliedColor.From(button.HoverTint), hover[1].Color);
+
+        Pointer(new Vector2(200, 140), down: true);
+        var pressed = Frame();
+        Assert.Equal(PremultipliedColor.From(button.PressedTint), pressed[0].Color);
+        // Pressed sinks about the centre: 200 x 80 becomes 190 x 76.
+        AssertCorners(pressed[0], (105, 102), (295, 102), (295, 178), (105, 178));
+
+        Pointer(new Vector2(900, 600), down: false);
+        button.Interactable = false;
+        var disabled = Frame();
+        Assert.Equal(PremultipliedColor.From(button.DisabledTint), disabled[0].Color);
+        AssertCorners(disabled[0], (100, 100), (300, 100), (300, 180), (100, 180));
+    }
+
+    [Fact]
+    public void AScrollViewClipsItsContentToTheViewport()
+    {
+        var viewport = new ScreenObject("Strip");
+        viewport.Transform.PlaceTopLeft(100, 500, 400, 100);
+        var scroll = viewport.AddComponent<ScrollView>();
+        var content = new ScreenObject("Content", viewport);
+        content.Transform.SizeDelta = new Vector2(1000, 100);
+        for (var i = 0; i < 10; i++)
+        {
+            var item = new ScreenObject($"Item{i}", content);
+            item.Transform.PlaceTopLeft(i * 100, 0, 90, 100);
+            item.AddComponent<Image>().Picture = Card;
+        }
+        scroll.Content = content.Transform;
+        scroll.HorizontalNormalizedPosition = 0.5f;
+        _engine.Tick(1f / 60f);
+
+        var quads = Frame();
+
+        Assert.Equal(10, quads.Length);
+        Assert.All(quads, q => Assert.Equal(0, q.Clip));
+        Assert.Equal(new ClipRect(100, 500, 400, 100), Assert.Single(_renderer.List.Clips));
+        // Half of the 600 units of overflow scrolled: item 3 starts at the viewport's left edge.
+        Assert.Equal(100f, quads[3].P0.X, 3);
+    }
+
+    [Theory]
+    [InlineData(TextAlignment.TopLeft, 100f, 50f)]
+    [InlineData(TextAlignment.MiddleCenter, 185f, 90f)]
+    [InlineData(TextAlignment.BottomRight, 270f, 130f)]
+    public void TextsSitInTheirRectangleByAlignment(TextAlignment alignment, float left, float top)
+    {
+        var o = new ScreenObject("Label");
+        o.Transform.PlaceTopLeft(100, 50, 200, 100);
+        var text = o.AddComponent<Text>();
+        text.Value = "WIN";
+        text.Alignment = alignment;
+        text.Color = Color.FromBytes(255, 204, 0);
+
+        var q = Assert.Single(Frame());
+
+        Assert.Equal(FakeDrawSources.LabelTexture, q.Texture);
+        AssertCorners(q, (left, top), (left + 30, top), (left + 30, top + 20), (left, top + 20));
+        Assert.Equal(new PremultipliedColor(255, 204, 0, 255), q.Color);
+    }
+
+    [Fact]
+    public void PlainFillsUseTheTextureDrawnLastSoCardsAndFillsShareOneBatch()
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            new ScreenObject($"Card{i}").AddComponent<Image>().Picture = Card;
+            new ScreenObject($"Shade{i}").AddComponent<Image>().Color = new Color(0, 0, 0, 0.5f);
+        }
+
+        var quads = Frame();
+
+        Assert.Equal(6, quads.Length);
+        Assert.Equal(0, _renderer.List.TextureSwitches());
+        Assert.Equal(FakeDrawSources.PictureWhite, quads[1].T0);
+        Assert.Equal(FakeDrawSources.PictureWhite, quads[1].T2);
+    }
+
+    [Fact]
+    public void ChildrenDrawOverParentsAndLaterSiblingsOverEarlierOnes()
+    {
+        var back = new ScreenObject("Back");
+        back.AddComponent<Image>().Color = Color.Black;
+        new ScreenObject("Middle", back).AddComponent<Text>().Value = "A";
+        new ScreenObject("Front").AddComponent<Text>().Value = "B";
+
+        Frame();
+
+        Assert.Equal(["A", "B"], _sources.Labels);
+        Assert.Equal(FakeDrawSources.PictureTexture, _renderer.List.Quads[0].Texture);
+    }
+
+    private DrawQuad[] Frame()
+    {
+        _renderer.Prepare(_engine);
+        return _renderer.List.Quads.ToArray();
+    }
+
+    private void Pointer(Vector2 at, bool down)
+    {
+        _engine.Input.SetPointer(at, down);
+        _engine.Tick(1f / 60f);
+    }
+
+    private static void AssertCorners(DrawQuad q, (float X, float Y) p0, (float X, float Y) p1, (float X, float Y) p2, (float X, float Y) p3)
+    {
+        Vector2[] actual = [q.P0, q.P1, q.P2, q.P3];
+        (float X, float Y)[] expected = [p0, p1, p2, p3];
+        for (var i = 0; i < 4; i++)
+        {
+            Assert.True(Vector2.Distance(actual[i], new Vector2(expected[i].X, expected[i].Y)) < 0.01f,
+                $"corner {i}: expected {expected[i]}, got {actual[i]}");
+        }
+    }
+}

@@ -2,7 +2,7 @@ using VideoPoker.Art;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Ui;
 using VideoPoker.Table;
-using static VideoPoker.Scenes.SceneKit;
+using static VideoPoker.Scenes.TableKit;
 
 namespace VideoPoker.Scenes;
 
@@ -34,11 +34,11 @@ public static partial class MainScene
 
     private static TableControls BuildControls(ScreenObject root, UIManager ui)
     {
-        var mainPanel = ui.cardPanels[0]!;
+        var holdRow = ui.cardPanels[0]!.Find("HoldButtons")!;
         var hold = new Button[5];
         for (var i = 0; i < 5; i++)
         {
-            hold[i] = Button($"Hold{i + 1}", mainPanel, ButtonColor.Orange, "HOLD", MainCardsLeft + (i * MainCardPitch), 146, MainCardWidth, 30, 17);
+            hold[i] = Button($"Hold{i}", holdRow, ButtonColor.Orange, "HOLD", MainCardsLeft + (i * MainCardPitch), 146, MainCardWidth, 30, 17);
         }
         var bar = Node("ButtonBar", root, 0, BarTop, CanvasSize.Width, BarHeight);
         var controls = new TableControls

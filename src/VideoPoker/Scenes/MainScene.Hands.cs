@@ -3,7 +3,7 @@ using VideoPoker.Art;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Ui;
 using VideoPoker.Table;
-using static VideoPoker.Scenes.SceneKit;
+using static VideoPoker.Scenes.TableKit;
 
 namespace VideoPoker.Scenes;
 
@@ -69,6 +69,8 @@ public static partial class MainScene
     private static (ScreenObject Panel, HandSlot Main) BuildMainPanel(ScreenObject root, UIManager ui)
     {
         var panel = Node("MainPanel", root, (CanvasSize.Width - MainPanelWidth) / 2f, UIManager.SingleHandPanelY, MainPanelWidth, 176);
+        // The hold buttons first, so the hand's win box (made inside the row) lies over them.
+        Node("HoldButtons", panel, 0, 0, MainPanelWidth, 176);
         // The win box of the main hand sits over the hold buttons, under the cards.
         var boxCentre = new Vector2(MainPanelWidth / 2f, 160f);
         var (boxX, boxScale) = UIManager.WinBoxPlacement(1, mainHand: true)!.Value;

@@ -2,7 +2,7 @@ using VideoPoker.Art;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Ui;
 using VideoPoker.Table;
-using static VideoPoker.Scenes.SceneKit;
+using static VideoPoker.Scenes.TableKit;
 
 namespace VideoPoker.Scenes;
 
@@ -28,11 +28,11 @@ public static partial class MainScene
 
     private static void BuildPopups(ScreenObject root, UIManager ui)
     {
-        // Between the paytable and the single main hand; over the other hands when there are some.
-        var banner = Node("GameOver", root, 420, 216, 440, 110);
-        Picture("Banner", banner, Pic(ArtPaths.GameOver), 0, 0, 440, 74);
-        Fill("WinPlate", banner, Rgb(4, 10, 30, 235), 80, 74, 280, 36);
-        ui.totalWin = Label("TotalWin", banner, "WIN 0", 80, 74, 280, 36, 26, Gold, bold: true);
+        // Left of the main hand, below the other hands: clear of every layout's cards.
+        var banner = Node("GameOver", root, 22, 470, 310, 100);
+        Picture("Banner", banner, Pic(ArtPaths.GameOver), 0, 0, 310, 64);
+        Fill("WinPlate", banner, Rgb(4, 10, 30, 235), 45, 66, 220, 34);
+        ui.totalWin = Label("TotalWin", banner, "WIN 0", 45, 66, 220, 34, 26, Gold, bold: true);
         ui.gameOverObject = banner;
         banner.SetActive(false);
 

@@ -3,7 +3,7 @@ using VideoPoker.Platform;
 using VideoPoker.Platform.Drawing;
 using VideoPoker.Platform.Ui;
 using VideoPoker.Table;
-using static VideoPoker.Scenes.SceneKit;
+using static VideoPoker.Scenes.TableKit;
 
 namespace VideoPoker.Scenes;
 
@@ -33,8 +33,15 @@ public static partial class MainScene
     public static readonly Color Cream = Rgb(255, 246, 214);
 
     /// <summary>Builds the scene into <paramref name="scene"/> (the scene manager's builder for "Main").</summary>
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, withGame: true);
+
+    /// <summary>
+    /// Builds the table; without the game side (<paramref name="withGame"/> false) only the
+    /// screen is made, for showing it driven by hand.
+    /// </summary>
+    internal static void Build(Scene scene, bool withGame)
     {
+        var game = withGame ? BuildGame(scene) : null;
         var root = scene.CreateObject("Table");
         root.Transform.PlaceTopLeft(0, 0, CanvasSize.Width, CanvasSize.Height);
         Fill("Background", root, Background, 0, 0, CanvasSize.Width, CanvasSize.Height);
@@ -49,6 +56,10 @@ public static partial class MainScene
         var controls = BuildControls(root, ui);
         BuildPopups(root, ui);
         WireControls(root, ui, controls);
+        if (game is not null)
+        {
+            BindGame(game, controls, LastChooser!, ui);
+        }
     }
 
     // The table screen's component lives on its own object, made first among the table's

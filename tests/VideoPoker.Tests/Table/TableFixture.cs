@@ -31,7 +31,7 @@ internal sealed class TableFixture : IDisposable
         Game = new StandaloneTableGame { GameType = type, WalletCoins = wallet };
         TableLinks.Game = Game;
         Engine = new Engine { ThrowOnComponentException = true };
-        Engine.Scenes.Register(MainScene.Name, MainScene.Build);
+        Engine.Scenes.Register(MainScene.Name, scene => MainScene.Build(scene, withGame: false));
         Engine.Scenes.LoadSceneNow(MainScene.Name);
         Ui = UIManager.Instance!;
         Controls = MainScene.LastControls!;

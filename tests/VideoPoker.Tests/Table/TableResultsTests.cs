@@ -212,7 +212,7 @@ public sealed class TableResultsTests
         t.Ui.ShowStore();
         Assert.True(t.Ui.store.ActiveSelf);
         t.Ui.UpdateBetText("0.05");
-        Assert.Equal("0.05", VideoPoker.Scenes.SceneKit.LabelOf(t.Controls.Coins).Value);
+        Assert.Equal("0.05", VideoPoker.Scenes.TableKit.LabelOf(t.Controls.Coins).Value);
         t.Ui.UpdateCreditsText("42");
         Assert.Equal("CREDITS 42", t.Ui.creditText.Value);
     }

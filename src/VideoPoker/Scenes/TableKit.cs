@@ -7,8 +7,8 @@ using VideoPoker.Platform.Ui;
 
 namespace VideoPoker.Scenes;
 
-/// <summary>Small helpers the scene builders use to make placed images, texts and buttons.</summary>
-internal static class SceneKit
+/// <summary>Small helpers the table scene uses to make images, texts and buttons placed by their top-left corner.</summary>
+internal static class TableKit
 {
     /// <summary>The picture at <paramref name="path"/>; a blank picture of that name when the loader has none, so identity checks still work.</summary>
     public static Picture Pic(string path) =>

@@ -1,0 +1,64 @@
+using VideoPoker.Cards;
+using VideoPoker.Lobby;
+using VideoPoker.Platform;
+using VideoPoker.Platform.Services;
+using VideoPoker.Play;
+using VideoPoker.Table;
+
+namespace VideoPoker.Scenes;
+
+// The game side of the table scene: the long-lived wallet and sound controller (a copy that
+// finds a live one removes itself), the decks, the hands, the controller, the buttons' target
+// and the table's sounds. Made before the table screen, which reads them when it wakes.
+public static partial class MainScene
+{
+    /// <summary>The objects of the game side, for wiring the screen's buttons.</summary>
+    private sealed record GameParts(ButtonManager Buttons);
+
+    private static GameParts BuildGame(Scene scene)
+    {
+        scene.CreateObject("GameStateManager").AddComponent<GameStateManager>();
+        var audio = scene.CreateObject("AudioController").AddComponent<AudioController>();
+        audio.audioSources = AudioController.CreateSlots();
+        audio.audioSources[AudioController.LobbyMusicSlot].Clip = GameServices.Resources.LoadSound("Sounds/lobby_music");
+        audio.audioSources[AudioController.LobbyMusicSlot].Loop = true;
+
+        var game = scene.CreateObject("Game");
+        game.AddComponent<DebugObject>().DEBUG_MODE = false;
+        game.AddComponent<DeckManager>();
+        var hands = game.AddComponent<PlayerHand>();
+        game.AddComponent<GameManager>().playerHandInstance = hands;
+        var buttons = game.AddComponent<ButtonManager>();
+        var sounds = game.AddComponent<AudioManager>();
+        sounds.coin = GameServices.Sound.CreateSlot("coin");
+        sounds.coin.Clip = GameServices.Resources.LoadSound("Sounds/coin");
+        sounds.blip = GameServices.Sound.CreateSlot("blip");
+        sounds.blip.Clip = GameServices.Resources.LoadSound("Sounds/blip");
+        return new GameParts(buttons);
+    }
+
+    private static void BindGame(GameParts game, TableControls controls, ChooserParts chooser, UIManager ui)
+    {
+        var b = game.Buttons;
+        Action[] holds = [b.OnCard1HoldPressed, b.OnCard2HoldPressed, b.OnCard3HoldPressed, b.OnCard4HoldPressed, b.OnCard5HoldPressed];
+        for (var i = 0; i < 5; i++)
+        {
+            controls.Hold[i].OnClick.AddListener(holds[i]);
+        }
+        controls.BetOne.OnClick.AddListener(b.OnBetOnePressed);
+        controls.BetMax.OnClick.AddListener(b.OnBetMaxPressed);
+        controls.Deal.OnClick.AddListener(b.OnDealPressed);
+        controls.Lobby.OnClick.AddListener(b.onLobbyPressed);
+
+        var coins = ui.coinsSelection.AddComponent<CoinsDenominations>();
+        coins.allTexts = [.. chooser.Labels];
+        coins.allButtons = [.. chooser.Buttons];
+        for (var i = 0; i < chooser.Buttons.Count; i++)
+        {
+            var index = i;
+            chooser.Buttons[i].OnClick.AddListener(() => coins.SetSelectedDenomination(index));
+        }
+        chooser.Store.OnClick.AddListener(coins.OpenStore);
+        chooser.Close.OnClick.AddListener(coins.Dismiss);
+    }
+}

@@ -12,9 +12,10 @@ namespace VideoPoker.Art;
 /// <item>"Cards/Wild2C" .. "Cards/Wild2S": the deuces of games where deuces are wild, marked WILD.</item>
 /// <item>"Cards/WildJC" .. "Cards/WildJS": the special jacks of the wild-jack games, marked WILD.</item>
 /// <item>"Cards/Joker", "Cards/Back".</item>
-/// <item>"Table/Held", "Table/HandGlow", "Table/CardGlow", "Table/WinBox", "Table/WinBg0".."Table/WinBg19"
-/// (row backgrounds by paytable index), "Table/PaytableRow", "Table/PaytableColumn" (a light bet-column
-/// marker meant to be tinted), "Table/GameOver".</item>
+/// <item>"Table/Held" (124x40), "Table/HandGlow" (760x220), "Table/CardGlow" (156x212), "Table/WinBox" (320x56, the
+/// win box plate), "Table/WinBg0".."Table/WinBg19" (1520x56, paytable row backgrounds by paytable index, drawn at the
+/// row's unscaled size), "Table/PaytableRow" (400x40), "Table/PaytableColumn" (80x300, a light bet-column marker
+/// meant to be tinted), "Table/GameOver" (480x110).</item>
 /// <item>Machine pieces (logical size in brackets; pictures stretch, so use them near that size):
 /// "Table/Cabinet" (1280x720, the whole-screen backdrop), "Table/Felt" (1220x420, behind the hands),
 /// "Table/CardSlot" (card size, an empty card place), "Table/ControlDeck" (1280x120, under the buttons),
@@ -30,7 +31,8 @@ namespace VideoPoker.Art;
 /// <item>"Buttons/Gold", "Buttons/Blue", "Buttons/Red", "Buttons/Green", "Buttons/Purple", "Buttons/Orange", "Buttons/Gray"
 /// (200x72 unlabelled skins).</item>
 /// <item>"Paytable/jokerpoker_pt", "Paytable/jacksorbetter_pt", "Paytable/Deuces wild_pt", "Paytable/allamerican_pt",
-/// "Paytable/DoubleDeuces_pt", "Paytable/tensorbetter_pt": the panel behind the paytable rows.</item>
+/// "Paytable/DoubleDeuces_pt", "Paytable/tensorbetter_pt" (1248x170): the panel behind the paytable rows, with a
+/// header band 30 high and a divider between the two row columns at the middle.</item>
 /// <item>Lobby: "Lobby/Banner1" .. "Lobby/Banner42" (260x340, one banner per <c>CurrentGameType</c> value, with the
 /// variant's name and a PLAY strip drawn in), "Lobby/Background" (1280x720), "Lobby/TopBar" (1280x96, header strip
 /// for the cash, denomination and credit read-outs), "Lobby/Logo" (800x220, "VIDEO POKER"),

@@ -24,7 +24,7 @@ internal static partial class TableArt
         for (var i = 0; i < ArtPaths.WinBgCount; i++)
         {
             var index = i;
-            map[ArtPaths.WinBg(index)] = () => WinPlate(ArtPaths.WinBg(index), RowColors[index % RowColors.Length]);
+            map[ArtPaths.WinBg(index)] = () => RowPlate(ArtPaths.WinBg(index), RowColors[index % RowColors.Length]);
         }
         foreach (var path in ArtPaths.PaytablePictures)
         {
@@ -98,25 +98,56 @@ internal static partial class TableArt
         return b.Build();
     }
 
-    /// <summary>The panel behind the paytable rows: a deep blue field in a gold frame, tinted per picture.</summary>
+    /// <summary>Size of the paytable pictures: the table shows them over its whole paytable strip.</summary>
+    public const int PaytableWidth = 1248;
+    public const int PaytableHeight = 170;
+
+    /// <summary>
+    /// The panel behind the paytable rows: a deep field in a gold frame, tinted per picture, with
+    /// a header band 30 high (the variant's name on the left, the bet markers on the right) and a
+    /// gold divider between the two row columns.
+    /// </summary>
     private static Picture PaytablePanel(string name)
     {
         var accent = ArtPaths.PaytablePictures.ToList().IndexOf(name) switch
         {
             1 => new Color32(20, 40, 120),
-            2 or 4 => new Color32(20, 90, 60),
+            2 or 4 => new Color32(16, 80, 56),
             3 => new Color32(110, 20, 40),
             5 => new Color32(60, 30, 110),
             _ => new Color32(24, 34, 96),
         };
-        var b = new PictureBuilder(name, 900, 360);
-        b.FillRect(b.Bounds, Palette.GoldDark, 14);
-        b.FillRect(b.Bounds.Inset(3), Palette.Gold, 12);
-        var field = b.Bounds.Inset(8);
-        b.FillRect(field, accent.Shade(-0.5f), 8);
-        b.Gradient(field.Inset(4), accent, accent.Shade(-0.5f));
-        b.StrokeRect(field.Inset(6), Palette.GoldLight.WithAlpha(90), 1, 6);
-        b.Line(b.Width / 2f, field.Y + 12, b.Width / 2f, field.Bottom - 12, 2, Palette.Gold.WithAlpha(160));
+        var b = new PictureBuilder(name, PaytableWidth, PaytableHeight);
+        b.FillRect(b.Bounds, Palette.GoldDark, 12);
+        b.FillRect(b.Bounds.Inset(2), Palette.Gold, 11);
+        var field = b.Bounds.Inset(5);
+        b.FillRect(field, accent.Shade(-0.55f), 8);
+        b.Gradient(new RectF(field.X + 3, 32, field.Width - 6, field.Bottom - 35), accent, accent.Shade(-0.5f));
+        var header = new RectF(field.X + 3, field.Y + 2, field.Width - 6, 25);
+        b.FillRect(header, accent.Shade(-0.7f), 6);
+        b.FillRect(new RectF(header.X + 8, header.Y + 1, header.Width - 16, 9), Color32.White.WithAlpha(20), 4);
+        b.Line(field.X + 6, 31, field.Right - 6, 31, 1.5f, Palette.Gold.WithAlpha(200));
+        b.Line(PaytableWidth / 2f, 38, PaytableWidth / 2f, field.Bottom - 6, 2, Palette.Gold.WithAlpha(150));
+        b.StrokeRect(field.Inset(2), Palette.GoldLight.WithAlpha(60), 1, 7);
+        return b.Build();
+    }
+
+    /// <summary>The logical size of a paytable row background: the table draws rows this size, scaled down.</summary>
+    public const int RowWidth = 1520;
+    public const int RowHeight = 56;
+
+    /// <summary>
+    /// A paytable row background in the row's own (unscaled) size, so its rim and corners keep their
+    /// shape: coloured body, gold rim, gloss on top.
+    /// </summary>
+    private static Picture RowPlate(string name, Color32 body)
+    {
+        var b = new PictureBuilder(name, RowWidth, RowHeight);
+        b.FillRect(b.Bounds, Palette.GoldDark, 18);
+        b.FillRect(b.Bounds.Inset(3), Palette.Gold, 16);
+        var inner = b.Bounds.Inset(7);
+        Plates.RoundedGradient(b, inner, 12, body.Shade(0.2f), body.Shade(-0.35f));
+        b.FillRect(new RectF(inner.X + 14, inner.Y + 3, inner.Width - 28, (inner.Height / 2) - 4), Color32.White.WithAlpha(40), 8);
         return b.Build();
     }
 }

@@ -76,7 +76,7 @@ internal static class DesktopHost
         return ExitOk;
     }
 
-    private static int RunScreenshot(GameOptions options, IReadOnlyList<ScriptStep> steps, CanvasWindow window, IHostedGame game,
+    private static int RunScreenshot(GameOptions options, IReadOnlyList<ScriptStep> steps, CanvasWindow window, EngineGame game,
         TextWriter output, TextWriter error)
     {
         var runner = new ScriptRunner(steps, game);
@@ -94,6 +94,10 @@ internal static class DesktopHost
         var saved = window.SaveCanvasPng(path);
         game.Quit();
         output.WriteLine(stats.Describe(WarmUpFrames));
+        if (options.Verbose || options.FrameStats)
+        {
+            output.WriteLine(game.DescribeDrawing());
+        }
         foreach (var line in runner.Problems)
         {
             error.WriteLine($"--script: {line}");

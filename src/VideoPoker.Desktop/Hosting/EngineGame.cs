@@ -71,6 +71,9 @@ internal sealed class EngineGame(Engine engine, Renderer renderer, bool readDevi
 
     public void Draw() => renderer.Draw();
 
+    /// <summary>What the last frame drew (quads, texture changes, atlas use).</summary>
+    public string DescribeDrawing() => renderer.Describe();
+
     public void Quit() => engine.Quit();
 
     public void Dispose()

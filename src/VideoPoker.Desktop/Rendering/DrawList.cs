@@ -10,6 +10,7 @@ internal sealed class DrawList
 {
     private DrawQuad[] _quads = new DrawQuad[1024];
     private readonly List<ClipRect> _clips = [];
+    private readonly BatchOrder _batching = new();
 
     public int Count { get; private set; }
 
@@ -50,6 +51,9 @@ internal sealed class DrawList
         q.Color = color;
         q.Clip = clip;
     }
+
+    /// <summary>Groups quads by texture and clip where no overlap forbids it (see <see cref="BatchOrder"/>).</summary>
+    public void Batch() => _batching.Apply(_quads.AsSpan(0, Count));
 
     /// <summary>How many times the texture changes from one quad to the next (each change costs a draw call).</summary>
     public int TextureSwitches()

@@ -54,6 +54,10 @@ internal sealed class Renderer : IDrawSources, IDisposable
 
     public void FinishFrame() => _atlas.FinishUpdates();
 
+    /// <summary>What the last frame drew, for the screenshot summary.</summary>
+    public string Describe() => FormattableString.Invariant(
+        $"last frame: {_scene.List.Count} quads, {_scene.List.TextureSwitches()} texture changes; {_atlas.PictureCount} pictures on {_atlas.Pages.Count} atlas pages, {_texts.EntryCount} labels on {_texts.Pages.Count} label pages");
+
     public void Dispose()
     {
         _texts.Dispose();

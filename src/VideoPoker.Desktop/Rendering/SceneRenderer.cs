@@ -46,6 +46,7 @@ internal sealed class SceneRenderer(IDrawSources sources)
                 break;
             }
         }
+        _list.Batch();
         sources.FinishFrame();
     }
 

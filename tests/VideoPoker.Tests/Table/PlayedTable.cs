@@ -1,0 +1,92 @@
+using VideoPoker.Art;
+using VideoPoker.Cards;
+using VideoPoker.Evaluation;
+using VideoPoker.Lobby;
+using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Testing;
+using VideoPoker.Play;
+using VideoPoker.Scenes;
+using VideoPoker.Table;
+
+namespace VideoPoker.Tests.Table;
+
+/// <summary>
+/// The whole table scene "Main" as the game runs it (screen and game side) on the headless
+/// harness. Resets the statics it touches when made and disposed.
+/// </summary>
+internal sealed class PlayedTable : IDisposable
+{
+    private static readonly GameResources SharedResources = new();
+
+    public PlayedTable(CurrentGameType variant = CurrentGameType.kJacksOrBetter, long walletCredits = 500_000, int denominationIndex = 2, int seed = 7)
+    {
+        ResetStatics();
+        Game = new HeadlessGame(seed);
+        GameServices.Resources = SharedResources;
+        WalletStorage.Store(Game.Settings, walletCredits);
+        Game.Settings.SetInt(Denominations.Key, denominationIndex);
+        Game.Register(MainScene.Name, scene =>
+        {
+            MainScene.Build(scene);
+            scene.Find("GameStateManager")!.GetComponent<GameStateManager>()!.gameType = variant;
+        });
+        Game.Register("Lobby", _ => { });
+        Game.Start(MainScene.Name);
+        Game.StepUntil(() => Controller.isGameReadyToStart, 1, "the table to be ready");
+    }
+
+    public HeadlessGame Game { get; }
+
+    public GameManager Controller => GameManager.Instance!;
+
+    public PlayerHand Hands => Controller.playerHandInstance!;
+
+    public UIManager Ui => UIManager.Instance!;
+
+    public void ShowHands(int hands)
+    {
+        for (var i = 0; i < 8 && GameStateManager.Instance!.numberOfHands != hands; i++)
+        {
+            Game.Press("HandsButton");
+        }
+        Assert.Equal(hands, GameStateManager.Instance!.numberOfHands);
+    }
+
+    public void Deal()
+    {
+        Game.Press("Deal");
+        Game.StepUntil(() => Controller.isGameWaitingForHold, 3, "the hand to wait for holds");
+    }
+
+    /// <summary>Draws and steps until the next game is ready and every routine of the draw has run.</summary>
+    public void Draw()
+    {
+        Game.Press("Deal");
+        Game.StepUntil(() => Controller.isGameReadyToStart, 30, "the next game to be ready");
+        Game.StepUntilSettled(5);
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        ResetStatics();
+    }
+
+    private static void ResetStatics()
+    {
+        EventManager.ClearAllForTests();
+        GameManager.ResetForTests();
+        GameStateManager.ResetForTests();
+        AudioController.ResetForTests();
+        DeckManager.ResetForTests();
+        DebugObject.ResetForTests();
+        VideoPoker.Lobby.Timer.ResetForTests();
+        UIManager.ResetForTests();
+        TableLinks.ResetForTests();
+        WalletLinks.ResetForTests();
+        SelectedVariant.Reset();
+        PokerHands.handMultipliers = Paytables.CopyPays(CurrentGameType.kNone);
+        PokerHands.gameHands = Paytables.CopyRows(CurrentGameType.kNone);
+        GameServices.Reset();
+    }
+}

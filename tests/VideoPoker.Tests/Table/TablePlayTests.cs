@@ -1,0 +1,140 @@
+using System.Globalization;
+using VideoPoker.Evaluation;
+using VideoPoker.Lobby;
+using VideoPoker.Platform.Interaction;
+using VideoPoker.Platform.Ui;
+using VideoPoker.Play;
+using VideoPoker.Table;
+
+namespace VideoPoker.Tests.Table;
+
+public sealed class TablePlayTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    [InlineData(100)]
+    public void AGameShowsEveryHandFaceUpWithABoxPerWinAndTheBalanceInTheTexts(int hands)
+    {
+        using var t = new PlayedTable();
+        t.ShowHands(hands);
+        t.Deal();
+        // The last card of the deal is still turning when the hand starts waiting for holds.
+        t.Game.Step(4);
+        Assert.All(t.Ui.handCardsList[0].cardImages, i => Assert.False(t.Ui.IsFaceDown(i)));
+        if (hands > 1)
+        {
+            Assert.All(t.Ui.handCardsList[hands - 1].cardImages, i => Assert.True(t.Ui.IsFaceDown(i)));
+        }
+        t.Game.Press("Hold0");
+        t.Game.Step();
+        Assert.True(t.Ui.heldDisplays[0].ActiveSelf);
+        t.Draw();
+        t.Game.StepBy(0.6f);
+
+        foreach (var hand in t.Ui.handCardsList)
+        {
+            Assert.All(hand.cardImages, i => Assert.False(t.Ui.IsFaceDown(i)));
+        }
+        var wins = t.Hands.handresults.Count(r => r != PokerHands.Hands.NOTHING);
+        Assert.Equal(wins, t.Ui.rewardItems.Count);
+        Assert.Equal(wins, t.Ui.allWinItems.Sum(w => w.winCount));
+        var denomination = Denominations.Current();
+        var units = (long)decimal.Truncate(GameManager.Credits / 100m / denomination);
+        Assert.Equal("CREDITS " + units.ToString(CultureInfo.InvariantCulture), t.Ui.creditText.Value);
+        Assert.Equal("CASH " + (GameManager.Credits / 100m).ToString("F2", CultureInfo.InvariantCulture), t.Ui.cashText.Value);
+        Assert.Equal("BET " + hands.ToString(CultureInfo.InvariantCulture), t.Ui.betText.Value);
+        Assert.StartsWith("WIN ", t.Ui.winText.Value);
+        Assert.True(t.Ui.winText.ScreenObject.ActiveSelf);
+        Assert.True(t.Ui.gameOverObject.ActiveSelf);
+        Assert.Empty(t.Game.Log.Errors);
+    }
+
+    [Fact]
+    public void KeysPlayTheTable()
+    {
+        using var t = new PlayedTable();
+        t.Game.Engine.Input.PressKey(Key.H);
+        t.Game.Step();
+        Assert.Equal("2 Hands", t.Ui.handsText.Value);
+        t.Game.Engine.Input.PressKey(Key.B);
+        t.Game.Step();
+        Assert.Equal(2, GameManager.CurrentBet);
+        t.Game.Engine.Input.PressKey(Key.Space);
+        t.Game.StepUntil(() => t.Controller.isGameWaitingForHold, 3);
+        t.Game.Engine.Input.PressKey(Key.Digit3);
+        t.Game.Step(2);
+        Assert.True(t.Hands.IsCardHeld(2));
+        Assert.True(t.Ui.heldDisplays[2].ActiveSelf);
+        t.Game.Engine.Input.PressKey(Key.Enter);
+        t.Game.StepUntil(() => t.Controller.isGameReadyToStart, 30);
+        t.Game.Engine.Input.PressKey(Key.M);
+        t.Game.Step();
+        Assert.Equal(5, GameManager.CurrentBet);
+        Assert.True(t.Controller.isGameStarting || t.Controller.isGameWaitingForHold);
+    }
+
+    [Fact]
+    public void ClickingACardOfTheMainHandHoldsItAndClickingAgainReleasesIt()
+    {
+        using var t = new PlayedTable();
+        t.Deal();
+        t.Game.Press("Table/MainPanel/MainRow/Cards/Card4");
+        t.Game.Step();
+        Assert.True(t.Hands.IsCardHeld(3));
+        Assert.True(t.Ui.heldDisplays[3].ActiveSelf);
+        t.Game.Press("Table/MainPanel/MainRow/Cards/Card4");
+        t.Game.Step();
+        Assert.False(t.Hands.IsCardHeld(3));
+        Assert.False(t.Ui.heldDisplays[3].ActiveSelf);
+    }
+
+    [Fact]
+    public void ButtonsThatCannotActAreDisabledInEachPhase()
+    {
+        using var t = new PlayedTable();
+        var c = VideoPoker.Scenes.MainScene.LastControls!;
+        Assert.All(c.Hold, b => Assert.False(b.IsInteractable));
+        Assert.True(c.Deal.IsInteractable && c.BetOne.IsInteractable && c.BetMax.IsInteractable && c.Hands.IsInteractable);
+        t.Deal();
+        Assert.All(c.Hold, b => Assert.True(b.IsInteractable));
+        Assert.True(c.Deal.IsInteractable);
+        Assert.Equal("DRAW", VideoPoker.Scenes.TableKit.LabelOf(c.Deal).Value);
+        Assert.False(c.BetOne.IsInteractable || c.BetMax.IsInteractable || c.Hands.IsInteractable || c.Coins.IsInteractable);
+        t.Game.Press("Deal");
+        Assert.False(c.Deal.IsInteractable);
+        Assert.All(c.Hold, b => Assert.False(b.IsInteractable));
+        t.Game.StepUntil(() => t.Controller.isGameReadyToStart, 30);
+        Assert.True(c.Deal.IsInteractable && c.BetOne.IsInteractable && c.Hands.IsInteractable);
+        Assert.Equal("DEAL", VideoPoker.Scenes.TableKit.LabelOf(c.Deal).Value);
+    }
+
+    [Fact]
+    public void ChoosingADenominationOnTheTableUpdatesItsLabelsAndCloses()
+    {
+        using var t = new PlayedTable(walletCredits: 10_000);
+        t.Game.Press("CoinsButton");
+        Assert.True(t.Ui.coinsSelection.ActiveSelf);
+        t.Game.Press("Coin1");
+        Assert.False(t.Ui.coinsSelection.ActiveSelf);
+        Assert.Equal(1, t.Game.Settings.GetInt(Denominations.Key));
+        Assert.Equal("0.05", VideoPoker.Scenes.TableKit.LabelOf(VideoPoker.Scenes.MainScene.LastControls!.Coins).Value);
+        Assert.Equal("CREDITS 2000", t.Ui.creditText.Value);
+        var unaffordable = t.Ui.coinsSelection.Find("Panel/Coin7")!.GetComponent<Button>()!;
+        Assert.False(unaffordable.Interactable);
+    }
+
+    [Fact]
+    public void LeavingAndReenteringTheTableStartsAgainWithOneHand()
+    {
+        using var t = new PlayedTable();
+        t.ShowHands(25);
+        t.Game.Press("Lobby");
+        t.Game.Step(2);
+        Assert.Null(UIManager.Instance);
+        t.Game.Engine.Scenes.LoadScene("Main");
+        t.Game.Step(2);
+        Assert.Equal("1 Hands", UIManager.Instance!.handsText.Value);
+        Assert.Equal(1, GameStateManager.Instance!.numberOfHands);
+    }
+}

@@ -30,6 +30,16 @@ public class LobbyArtTests
         Assert.Null(_resources.LoadPicture("Lobby/Banner43"));
     }
 
+    [Fact]
+    public void Banners_use_the_titles_the_table_shows()
+    {
+        var table = new VideoPoker.Table.UIManager();
+        foreach (var variant in Enum.GetValues<CurrentGameType>())
+        {
+            Assert.Equal(table.GetGameNameforType(variant), VariantTitles.Title((int)variant));
+        }
+    }
+
     [Theory]
     [InlineData(1, "650")]
     [InlineData(9, "10,000")]

@@ -93,9 +93,11 @@ internal static class GameCommand
     private static void ValidateVariant(OptionResult result)
     {
         var text = result.GetValueOrDefault<string?>();
-        if (text is not null && string.IsNullOrWhiteSpace(text))
+        if (text is not null && !VariantName.TryParse(text, out _))
         {
-            result.AddError("--variant: a variant name or number is needed");
+            result.AddError(string.IsNullOrWhiteSpace(text)
+                ? "--variant: a variant name or number is needed"
+                : $"--variant: unknown variant \"{text}\" (a name such as kJacksOrBetter, or a number from 1 to 42)");
         }
     }
 

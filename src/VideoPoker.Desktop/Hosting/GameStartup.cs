@@ -5,6 +5,7 @@ using VideoPoker.Desktop.Rendering;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Audio;
 using VideoPoker.Platform.Services;
+using VideoPoker.Play;
 using VideoPoker.Scenes;
 
 namespace VideoPoker.Desktop.Hosting;
@@ -35,7 +36,20 @@ internal static class GameStartup
         {
             log.Log($"Scene {asked} is not built yet; starting in {start}");
         }
+        SeatVariant(options, start);
         engine.Scenes.LoadSceneNow(start);
         return new EngineGame(engine, renderer, readDevices: !options.IsScreenshot);
+    }
+
+    // The wallet chooses the table's variant; made here, kept across scenes, it is the live one
+    // and the table's own copy removes itself, as after a choice in the lobby.
+    private static void SeatVariant(GameOptions options, string startScene)
+    {
+        if (startScene != SceneCatalog.Main || !VariantName.TryParse(options.Variant, out var variant))
+        {
+            return;
+        }
+        var wallet = new ScreenObject("GameStateManager").AddComponent<GameStateManager>();
+        wallet.gameType = variant;
     }
 }

@@ -38,6 +38,7 @@ public sealed class CommandLineTests
     [InlineData("--hands|many", "many")]
     [InlineData("--scene|Casino", "unknown scene \"Casino\"")]
     [InlineData("--seed|x", "x")]
+    [InlineData("--variant|Bogus", "unknown variant \"Bogus\"")]
     [InlineData("--screenshot|a.png|--script|deal; wait forever", "wait needs a number of seconds")]
     [InlineData("--script|click 2000 10", "click needs a canvas point")]
     [InlineData("--screenshot", "--screenshot")]

@@ -4,6 +4,7 @@ using VideoPoker.Lobby;
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Testing;
 using VideoPoker.Play;
+using VideoPoker.Table;
 
 namespace VideoPoker.Tests.Play.Table;
 
@@ -113,6 +114,7 @@ internal sealed class LogicTable : IDisposable
         DeckManager.ResetForTests();
         DebugObject.ResetForTests();
         VideoPoker.Lobby.Timer.ResetForTests();
+        AudioController.ResetForTests();
         SelectedVariant.Reset();
         PokerHands.handMultipliers = Paytables.CopyPays(CurrentGameType.kNone);
         PokerHands.gameHands = Paytables.CopyRows(CurrentGameType.kNone);

@@ -1,0 +1,101 @@
+using VideoPoker.Art;
+using VideoPoker.Cards;
+using VideoPoker.Evaluation;
+using VideoPoker.Lobby;
+using VideoPoker.Platform.Audio;
+using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Testing;
+using VideoPoker.Play;
+using VideoPoker.Scenes;
+using VideoPoker.Table;
+
+namespace VideoPoker.Tests.Play.Table;
+
+/// <summary>
+/// The playable table scene "Main" as the game builds it (screen and game), headless on a manual
+/// clock; buttons are pressed by name through the pointer. Resets the statics it touches.
+/// </summary>
+internal sealed class RealTable : IDisposable
+{
+    private static readonly GameResources s_resources = new();
+
+    public RealTable(CurrentGameType variant, long walletCredits = 7500, int denominationIndex = 3, bool withLobby = false)
+    {
+        Reset();
+        Game = new HeadlessGame();
+        GameServices.Resources = s_resources;
+        Variant = variant;
+        WalletStorage.Store(Game.Settings, walletCredits);
+        Game.Settings.SetInt(Denominations.Key, denominationIndex);
+        Game.Register(MainScene.Name, scene =>
+        {
+            MainScene.Build(scene);
+            scene.Find("GameStateManager")!.GetComponent<GameStateManager>()!.gameType = variant;
+        });
+        if (withLobby)
+        {
+            Game.Register(ButtonManager.LobbySceneName, scene => scene.CreateObject("LobbyStandIn"));
+        }
+    }
+
+    public HeadlessGame Game { get; }
+
+    public CurrentGameType Variant { get; }
+
+    public GameManager Controller => GameManager.Instance!;
+
+    public PlayerHand Hands => Controller.playerHandInstance!;
+
+    public UIManager Ui => UIManager.Instance!;
+
+    public MainScene.TableControls Controls => MainScene.LastControls!;
+
+    /// <summary>Opens the table with the given cards on top of deck 0 for the first game, and steps until it is ready.</summary>
+    public void Open(params Card[] deck0Top) => Open(deck0Top.Length > 0 ? new Dictionary<int, Card[]> { [0] = deck0Top } : []);
+
+    public void Open(Dictionary<int, Card[]> tops)
+    {
+        if (tops.Count > 0)
+        {
+            DeckStacker.StackNextShuffle(Game.Random, Variant, tops);
+        }
+        Game.Start(MainScene.Name);
+        Game.StepUntil(() => Controller.isGameReadyToStart, 1, "the table to be ready");
+    }
+
+    /// <summary>Switches layouts with the hands button until <paramref name="hands"/> hands are shown.</summary>
+    public void ShowHands(int hands)
+    {
+        for (var i = 0; i < 8 && GameStateManager.Instance!.numberOfHands != hands; i++)
+        {
+            Game.Press("HandsButton");
+        }
+        Assert.Equal(hands, GameStateManager.Instance!.numberOfHands);
+    }
+
+    /// <summary>The sound slot <paramref name="slot"/> of the sound controller.</summary>
+    public SilentSoundSlot Slot(int slot) => (SilentSoundSlot)AudioController.Instance!.audioSources[slot];
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        Reset();
+    }
+
+    private static void Reset()
+    {
+        EventManager.ClearAllForTests();
+        GameManager.ResetForTests();
+        GameStateManager.ResetForTests();
+        DeckManager.ResetForTests();
+        DebugObject.ResetForTests();
+        UIManager.ResetForTests();
+        TableLinks.ResetForTests();
+        VideoPoker.Lobby.Timer.ResetForTests();
+        AudioController.ResetForTests();
+        SelectedVariant.Reset();
+        PokerHands.handMultipliers = Paytables.CopyPays(CurrentGameType.kNone);
+        PokerHands.gameHands = Paytables.CopyRows(CurrentGameType.kNone);
+        GameServices.Reset();
+    }
+}

@@ -1,0 +1,138 @@
+using VideoPoker.Evaluation;
+using VideoPoker.Lobby;
+using VideoPoker.Platform.Services;
+using VideoPoker.Play;
+
+namespace VideoPoker.Tests.Play.Table;
+
+/// <summary>The whole table, screen and game, played through its buttons.</summary>
+public sealed class RealTableTests
+{
+    [Fact]
+    public void AGameThroughTheButtonsPaysAndShowsTheWin()
+    {
+        using var table = new RealTable(CurrentGameType.kJacksOrBetter, denominationIndex: 3);
+        table.Open(C.Of("Ks Kh 3d 8c Js Kd 5c 5h"));
+        Assert.Equal("BET PER HAND 1", table.Ui.betButton.Value);
+        table.Game.Press("Deal");
+        table.Game.StepUntil(() => table.Controller.isGameWaitingForHold, 3, "the hand to wait for holds");
+        Assert.Equal(7400, GameManager.Credits);
+        table.Game.Press("Hold0");
+        table.Game.Press("Hold1");
+        Assert.Equal([true, true, false, false, false], table.Hands.isHeldList[0]);
+        table.Game.Press("Deal");
+        table.Game.StepUntil(() => table.Controller.isGameReadyToStart, 5, "the next game");
+        Assert.Equal(C.Of("Ks Kh Kd 5c 5h"), table.Hands.currentHandList[0].Select(c => c!.Value));
+        Assert.Equal(PokerHands.Hands.FULLHOUSE, table.Hands.handresults[0]);
+        Assert.Equal(7400 + 800, GameManager.Credits);
+        Assert.Equal("WIN 8", table.Ui.totalWin.Value);
+        Assert.Equal("82.00", table.Game.Settings.GetString(WalletStorage.Key));
+    }
+
+    [Fact]
+    public void BetAndDealPlayTapOnSlotOneEvenWhenIgnoredAndHoldsPlayNothing()
+    {
+        using var table = new RealTable(CurrentGameType.kJacksOrBetter);
+        table.Open();
+        var tap = table.Slot(1);
+        // A hold outside the holds phase: locked on the screen, and its handler plays nothing.
+        table.Controls.Hold[0].Press();
+        Buttons(table).OnCard1HoldPressed();
+        Assert.Equal(0, tap.PlayCount);
+        Assert.False(table.Hands.isHeldList[0][0]);
+        table.Game.Press("BetOne");
+        Assert.Equal(1, tap.PlayCount);
+        Assert.Equal("tap", tap.Clip!.Name);
+        Assert.Equal("BET PER HAND 2", table.Ui.betButton.Value);
+        table.Game.Press("Deal");
+        // Bet Max during the deal (locked on the screen; its handler still taps): ignored by the controller.
+        Buttons(table).OnBetMaxPressed();
+        Assert.Equal(3, tap.PlayCount);
+        Assert.Equal(2, GameManager.CurrentBet);
+    }
+
+    [Fact]
+    public void AnUnpaidBetOpensTheStore()
+    {
+        using var table = new RealTable(CurrentGameType.kJacksOrBetter, walletCredits: 400, denominationIndex: 3);
+        table.Open();
+        Assert.False(table.Ui.store.ActiveSelf);
+        table.Game.Press("BetMax");
+        Assert.True(table.Ui.store.ActiveSelf);
+        Assert.Equal(5, GameManager.CurrentBet);
+        Assert.Equal(400, GameManager.Credits);
+        Assert.True(table.Controller.isGameReadyToStart);
+    }
+
+    [Fact]
+    public void TheLobbyButtonIsLeftOutUntilThereIsALobby()
+    {
+        using var table = new RealTable(CurrentGameType.kJacksOrBetter);
+        table.Open();
+        Assert.False(table.Controls.Lobby.ScreenObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheLobbyButtonIsLockedDuringAGameAndLeavesTheTableBetweenGames()
+    {
+        using var table = new RealTable(CurrentGameType.kJacksOrBetter, withLobby: true);
+        table.Open();
+        Assert.Contains(table.Controls.Lobby, table.Ui.hubButtons);
+        table.Game.Press("Deal");
+        table.Game.StepUntil(() => table.Controller.isGameWaitingForHold, 3);
+        Assert.False(table.Game.TryPress("Lobby"));
+        // A press that still arrives is refused by the buttons' handler.
+        Buttons(table).onLobbyPressed();
+        table.Game.Step();
+        Assert.Equal("Main", table.Game.Engine.ActiveScene.Name);
+        Assert.True(table.Game.Log.Contains("Lobby button ignored"));
+
+        table.Game.Press("Deal");
+        table.Game.StepUntil(() => table.Controller.isGameReadyToStart, 5);
+        var credits = GameManager.Credits;
+        table.Game.Press("Lobby");
+        table.Game.Step();
+        Assert.Equal(ButtonManager.LobbySceneName, table.Game.Engine.ActiveScene.Name);
+        Assert.Null(GameManager.Instance);
+        Assert.Equal(credits, GameStateManager.Instance!.WalletCredits);
+        Assert.Equal(0, EventManager.Game.OnGameStart.Count);
+    }
+
+    [Fact]
+    public void ChoosingADenominationAtTheTableUpdatesItsLabelsStoresItAndClosesTheChooser()
+    {
+        using var table = new RealTable(CurrentGameType.kJacksOrBetter, walletCredits: 10_000, denominationIndex: 2);
+        table.Open();
+        table.Game.Press("CoinsButton");
+        Assert.True(table.Ui.coinsSelection.ActiveSelf);
+        Assert.True(table.Game.ButtonOf("Coin3").Interactable);
+        Assert.True(table.Game.ButtonOf("Coin6").Interactable);
+        Assert.False(table.Game.ButtonOf("Coin7").Interactable);
+        table.Game.Press("Coin3");
+        Assert.False(table.Ui.coinsSelection.ActiveSelf);
+        Assert.Equal(3, table.Game.Settings.GetInt(Denominations.Key));
+        Assert.Equal("CREDITS 100", table.Ui.creditText.Value);
+        Assert.Equal("1", table.Ui.selectedBetText.Value);
+    }
+
+    [Fact]
+    public void TheDiagnosticControlLogsTheFixedHandsCategory()
+    {
+        using var table = new RealTable(CurrentGameType.kJacksOrBetter);
+        table.Open();
+        Buttons(table).TEST();
+        Assert.True(table.Game.Log.Contains("###CHECKING COMBINATION###"));
+        Assert.True(table.Game.Log.Contains("Result: TWOPAIR"));
+    }
+
+    [Fact]
+    public void TheDiagnosticControlCountsDeucesAsWildInDeucesWild()
+    {
+        using var table = new RealTable(CurrentGameType.kDeucesWild);
+        table.Open();
+        Buttons(table).TEST();
+        Assert.True(table.Game.Log.Contains("Result: FOUROFAKIND"));
+    }
+
+    private static ButtonManager Buttons(RealTable table) => table.Game.Engine.FindComponent<ButtonManager>()!;
+}

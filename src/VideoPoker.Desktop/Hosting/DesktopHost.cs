@@ -49,7 +49,8 @@ internal static class DesktopHost
             return CommandLineApp.ExitBadInput;
         }
 
-        IDiagnosticLog log = new ConsoleLog(error, options.Verbose);
+        // The game's log: a file in the data folder, errors (everything with --verbose) on standard error.
+        using var log = FileDiagnosticLog.OpenIn(DataFolder.Resolve(options.Home), options.Verbose, error);
         using var window = CanvasWindow.Open("Video Poker", hidden: options.IsScreenshot, options.Verbose);
         using var fonts = FontLibrary.Load(FontLibrary.DefaultFolder, log);
         using var audio = AudioDevice.Open(log, options.Verbose);

@@ -20,9 +20,12 @@ internal static class GameStartup
     {
         GameServices.Reset();
         GameServices.Log = log;
+        // Before the first scene wakes: the wallet reads its coins from here (the engine saves on quit).
+        GameServices.Settings = JsonSettingsStore.OpenIn(DataFolder.Resolve(options.Home), log);
         GameServices.Random = options.Seed is { } seed ? new SystemRandomSource(seed) : new SystemRandomSource();
         var resources = new GameResources();
         GameServices.Resources = resources;
+        _ = resources.PreloadSoundsAsync();
         GameServices.Sound = audio.IsReady ? new RaylibSoundSystem(log) : new SilentSoundSystem();
 
         var renderer = new Renderer(fonts, log);

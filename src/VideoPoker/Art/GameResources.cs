@@ -39,4 +39,26 @@ public sealed class GameResources : IResourceLoader
         path is not null && _soundMakers.TryGetValue(path, out var make)
             ? _sounds.GetOrAdd(path, _ => new Lazy<SoundClip>(make)).Value
             : null;
+
+    /// <summary>
+    /// Makes every sound on a worker thread, so the first scene that asks for the lobby music
+    /// (a few hundred milliseconds of synthesis) finds it ready instead of stalling a frame.
+    /// A load that comes while a sound is still being made waits for that one result; a sound
+    /// that fails to make fails the same way when it is loaded, so the task itself never faults.
+    /// </summary>
+    public Task PreloadSoundsAsync() => Task.Run(() =>
+    {
+        // The long one first: the short effects are quick to make on demand anyway.
+        foreach (var path in _soundMakers.Keys.OrderBy(p => p == ArtPaths.LobbyMusic ? 0 : 1))
+        {
+            try
+            {
+                LoadSound(path);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // Reported by the foreground load of the same path.
+            }
+        }
+    });
 }

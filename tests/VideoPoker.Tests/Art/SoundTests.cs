@@ -79,6 +79,18 @@ public class SoundTests
         }
     }
 
+    [Fact]
+    public async Task Preloading_makes_every_sound_once_and_later_loads_share_it()
+    {
+        var resources = new GameResources();
+        var loading = resources.PreloadSoundsAsync();
+        // A load racing the preload gets the same clip, made once.
+        var music = resources.LoadSound(ArtPaths.LobbyMusic);
+        await loading;
+        Assert.Same(music, resources.LoadSound(ArtPaths.LobbyMusic));
+        Assert.All(resources.SoundPaths, p => Assert.NotNull(resources.LoadSound(p)));
+    }
+
     [Theory]
     [InlineData("tap")]
     [InlineData("Sounds/")]

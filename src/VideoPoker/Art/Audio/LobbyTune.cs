@@ -52,8 +52,8 @@ internal static class LobbyTune
             foreach (var note in Chords[bar])
             {
                 var f = Synth.Midi(note);
-                mix.Add(At(first), 2.2, t => Piano(f, t, 1.3 * BeatSeconds), 0.16);
-                mix.Add(At(first + 1.5), 2.0, t => Piano(f, t, 2.2 * BeatSeconds), 0.1);
+                mix.Add(At(first), Ring(1.3 * BeatSeconds, PianoRelease), t => Piano(f, t, 1.3 * BeatSeconds), 0.16);
+                mix.Add(At(first + 1.5), Ring(2.2 * BeatSeconds, PianoRelease), t => Piano(f, t, 2.2 * BeatSeconds), 0.1);
             }
             // Walking bass: root, fifth, octave, then a half step below the next root.
             var root = Roots[bar];
@@ -62,7 +62,7 @@ internal static class LobbyTune
             for (var beat = 0; beat < BeatsPerBar; beat++)
             {
                 var f = Synth.Midi(walk[beat]);
-                mix.Add(At(first + beat), 1.1, t => Bass(f, t, 0.9 * BeatSeconds), 0.5);
+                mix.Add(At(first + beat), Ring(0.9 * BeatSeconds, BassRelease), t => Bass(f, t, 0.9 * BeatSeconds), 0.5);
             }
             // Hi-hat on every swung eighth, accented on two and four.
             for (var eighth = 0; eighth < BeatsPerBar * 2; eighth++)
@@ -76,10 +76,17 @@ internal static class LobbyTune
         foreach (var (beat, note, length) in Melody)
         {
             var f = Synth.Midi(note);
-            mix.Add(At(beat), (length * BeatSeconds) + 1.2, t => Vibes(f, t, length * BeatSeconds), 0.3);
+            mix.Add(At(beat), Ring(length * BeatSeconds, VibesRelease), t => Vibes(f, t, length * BeatSeconds), 0.3);
         }
         return new SoundClip("lobby_music", mix.ToPcm(0.7), SampleRate);
     }
+
+    private const double PianoRelease = 0.25;
+    private const double BassRelease = 0.12;
+    private const double VibesRelease = 0.35;
+
+    /// <summary>How long a note sounds: held, then released (a little slack for the final fade).</summary>
+    private static double Ring(double hold, double release) => hold + release + 0.01;
 
     /// <summary>Seconds of a beat position, with swing: off-beat eighths land late.</summary>
     private static double At(double beat)
@@ -94,23 +101,23 @@ internal static class LobbyTune
     private static double Piano(double f, double t, double hold)
     {
         var index = 1.4 * Math.Exp(-t / 0.18);
-        var tone = Math.Sin((Synth.Tau * f * t) + (index * Math.Sin(Synth.Tau * f * t)));
-        var chorus = Math.Sin(Synth.Tau * f * 1.003 * t);
-        return ((0.7 * tone) + (0.3 * chorus)) * Synth.Held(t, 0.005, 0.9, hold, 0.25);
+        var tone = Synth.Sin((Synth.Tau * f * t) + (index * Synth.Sin(Synth.Tau * f * t)));
+        var chorus = Synth.Sin(Synth.Tau * f * 1.003 * t);
+        return ((0.7 * tone) + (0.3 * chorus)) * Synth.Held(t, 0.005, 0.9, hold, PianoRelease);
     }
 
     /// <summary>A round plucked bass: fundamental with a little second and third harmonic.</summary>
     private static double Bass(double f, double t, double hold)
     {
         var tone = Synth.Sine(f, t) + (0.35 * Synth.Sine(2 * f, t) * Math.Exp(-t / 0.12)) + (0.12 * Synth.Sine(3 * f, t) * Math.Exp(-t / 0.06));
-        return tone * Synth.Held(t, 0.006, 0.5, hold, 0.12);
+        return tone * Synth.Held(t, 0.006, 0.5, hold, BassRelease);
     }
 
     /// <summary>A vibraphone: pure tone with a quick fourth-harmonic shimmer and gentle tremolo.</summary>
     private static double Vibes(double f, double t, double hold)
     {
         var tone = Synth.Sine(f, t) + (0.22 * Synth.Sine(4 * f, t) * Math.Exp(-t / 0.08));
-        var tremolo = 1 - (0.18 * (0.5 - (0.5 * Math.Cos(Synth.Tau * 5.2 * t))));
-        return tone * tremolo * Synth.Held(t, 0.004, 1.1, hold, 0.35);
+        var tremolo = 1 - (0.18 * (0.5 - (0.5 * Synth.Sin((Synth.Tau * 5.2 * t) + (Math.PI / 2)))));
+        return tone * tremolo * Synth.Held(t, 0.004, 1.1, hold, VibesRelease);
     }
 }

@@ -32,25 +32,24 @@ internal sealed class MixBuffer
         var start = (int)Math.Round(startSeconds * SampleRate);
         var count = (int)Math.Round(seconds * SampleRate);
         var fade = Math.Min(count / 2, (int)(0.004 * SampleRate));
-        for (var i = 0; i < count; i++)
+        var step = 1.0 / SampleRate;
+        var index = Loop ? ((start % Length) + Length) % Length : start;
+        for (var i = 0; i < count; i++, index++)
         {
-            var t = (double)i / SampleRate;
-            var value = voice(t) * gain;
+            if (Loop && index == Length)
+            {
+                index = 0;
+            }
+            var value = voice(i * step) * gain;
             var left = count - 1 - i;
             if (left < fade)
             {
                 value *= Synth.SmoothStep((double)left / fade);
             }
-            var index = start + i;
-            if (Loop)
+            if (index >= 0 && index < Length)
             {
-                index = ((index % Length) + Length) % Length;
+                Data[index] += (float)value;
             }
-            else if (index < 0 || index >= Length)
-            {
-                continue;
-            }
-            Data[index] += (float)value;
         }
     }
 

@@ -8,7 +8,34 @@ internal static class Synth
     /// <summary>The frequency of a MIDI note number (69 is A above middle C, 440 Hz).</summary>
     public static double Midi(double note) => 440 * Math.Pow(2, (note - 69) / 12);
 
-    public static double Sine(double frequency, double t) => Math.Sin(Tau * frequency * t);
+    public static double Sine(double frequency, double t) => Sin(Tau * frequency * t);
+
+    private const int TableSize = 8192;
+    private static readonly double[] SineTable = MakeSineTable();
+
+    private static double[] MakeSineTable()
+    {
+        var table = new double[TableSize + 1];
+        for (var i = 0; i <= TableSize; i++)
+        {
+            table[i] = Math.Sin(Tau * i / TableSize);
+        }
+        return table;
+    }
+
+    /// <summary>
+    /// Sine of <paramref name="radians"/> from a table with linear interpolation: several times
+    /// faster than <see cref="Math.Sin(double)"/> and within 1e-7 of it, far below 16-bit resolution.
+    /// </summary>
+    public static double Sin(double radians)
+    {
+        var position = radians / Tau * TableSize;
+        var floor = Math.Floor(position);
+        // The table size is a power of two, so masking wraps negative positions correctly too.
+        var index = (int)((long)floor & (TableSize - 1));
+        var frac = position - floor;
+        return SineTable[index] + ((SineTable[index + 1] - SineTable[index]) * frac);
+    }
 
     /// <summary>0 at 0, 1 at 1, with flat ends: a click-free ramp.</summary>
     public static double SmoothStep(double x)

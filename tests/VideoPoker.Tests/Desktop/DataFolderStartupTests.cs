@@ -1,0 +1,60 @@
+using VideoPoker.Platform.Services;
+
+namespace VideoPoker.Tests.Desktop;
+
+/// <summary>The built game keeps its settings file and its log in the data folder given by --home.</summary>
+public sealed class DataFolderStartupTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("videopoker-data-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [WindowFact]
+    public void AFirstRunWritesTheSettingsFileOnQuitAndLogsThatThereWasNone()
+    {
+        var home = Path.Combine(_folder, "home");
+        var result = Run(home);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        var settings = new JsonSettingsStore(Path.Combine(home, JsonSettingsStore.FileName), NullDiagnosticLog.Instance);
+        Assert.Empty(settings.LoadProblems);
+        var log = File.ReadAllText(Path.Combine(home, FileDiagnosticLog.FileName));
+        Assert.Contains("INFO  Settings file", log);
+        Assert.Contains("not found; starting with no saved settings.", log);
+        // The option wins over the environment variable.
+        Assert.False(Directory.Exists(Path.Combine(_folder, "not-this-one")));
+    }
+
+    [WindowFact]
+    public void ADamagedSettingsFileNeitherStopsTheGameNorIsLost()
+    {
+        var home = Path.Combine(_folder, "home");
+        Directory.CreateDirectory(home);
+        const string damaged = "{ \"ints\": { \"defaultCoins\": 2, \"GoldSpins\": ";
+        File.WriteAllText(Path.Combine(home, JsonSettingsStore.FileName), damaged);
+        var result = Run(home);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        Assert.Contains("ERROR Settings file", File.ReadAllText(Path.Combine(home, FileDiagnosticLog.FileName)));
+        Assert.Contains("is damaged", result.Error);
+        Assert.Equal(damaged, File.ReadAllText(Path.Combine(home, JsonSettingsStore.DamagedFileName)));
+        var settings = new JsonSettingsStore(Path.Combine(home, JsonSettingsStore.FileName), NullDiagnosticLog.Instance);
+        Assert.Empty(settings.LoadProblems);
+        Assert.Equal(2, settings.GetInt("defaultCoins"));
+    }
+
+    private DesktopProcess.Result Run(string home)
+    {
+        var alsa = Path.Combine(_folder, "alsa-null.conf");
+        File.WriteAllText(alsa, "pcm.!default { type null }\nctl.!default { type null }\n");
+        return DesktopProcess.Run(
+            ["--screenshot", Path.Combine(_folder, "shot.png"), "--home", home],
+            new Dictionary<string, string?>
+            {
+                ["DISPLAY"] = null,
+                ["WAYLAND_DISPLAY"] = null,
+                ["ALSA_CONFIG_PATH"] = alsa,
+                ["VIDEOPOKER_HOME"] = Path.Combine(_folder, "not-this-one"),
+            });
+    }
+}

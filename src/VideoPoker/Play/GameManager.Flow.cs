@@ -47,6 +47,7 @@ public sealed partial class GameManager
         s_credits = startingCredits;
         Credits = startingCredits;
         CurrentBet = 1;
+        ShowBetPerHand();
         EventManager.Game.OnGameReadyToStart.Raise();
     }
 
@@ -174,6 +175,8 @@ public sealed partial class GameManager
             return;
         }
         CurrentBet = 5;
+        // The bet-per-hand label follows Bet Max too, not only Bet One.
+        ShowBetPerHand();
         OnDealButtonPressed();
     }
 

@@ -60,6 +60,7 @@ public sealed class RealTableTests
         table.Game.Press("BetMax");
         Assert.True(table.Ui.store.ActiveSelf);
         Assert.Equal(5, GameManager.CurrentBet);
+        Assert.Equal("BET PER HAND 5", table.Ui.betButton.Value);
         Assert.Equal(400, GameManager.Credits);
         Assert.True(table.Controller.isGameReadyToStart);
     }

@@ -35,6 +35,17 @@ internal static class GameStartup
         var engine = new Engine();
         SceneCatalog.RegisterAll(engine.Scenes);
         var start = SceneCatalog.StartScene(options.Scene);
+        if (options.Variant is not null || options.Hands is not null)
+        {
+            // A start at the table: the table scene seats the variant and opens at the hand count.
+            if (!MainScene.TryParseVariant(options.Variant ?? "kJacksOrBetter", out var variant))
+            {
+                log.LogError($"Unknown variant {options.Variant}; the table opens with Jacks or Better");
+                variant = Evaluation.CurrentGameType.kJacksOrBetter;
+            }
+            MainScene.StartWith = new MainScene.TableStart(variant, options.Hands ?? 1);
+            start = SceneCatalog.StartScene(options.Scene ?? SceneCatalog.Main);
+        }
         if (options.Scene is { } asked && asked != start)
         {
             log.Log($"Scene {asked} is not built yet; starting in {start}");

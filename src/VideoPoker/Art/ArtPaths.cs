@@ -14,8 +14,8 @@ namespace VideoPoker.Art;
 /// <item>"Cards/Joker", "Cards/Back".</item>
 /// <item>"Table/Held" (124x40), "Table/HandGlow" (760x220), "Table/CardGlow" (156x212), "Table/WinBox" (320x56, the
 /// win box plate), "Table/WinBg0".."Table/WinBg19" (1520x56, paytable row backgrounds by paytable index, drawn at the
-/// row's unscaled size), "Table/PaytableRow" (400x40), "Table/PaytableColumn" (80x300, a light bet-column marker
-/// meant to be tinted), "Table/GameOver" (480x110).</item>
+/// row's unscaled size), "Table/PaytableRow" (400x40), "Table/PaytableColumn" (76x44, a light bet marker tile
+/// meant to be tinted), "Table/GameOver" (480x100).</item>
 /// <item>Machine pieces (logical size in brackets; pictures stretch, so use them near that size):
 /// "Table/Cabinet" (1280x720, the whole-screen backdrop), "Table/Felt" (1220x420, behind the hands),
 /// "Table/CardSlot" (card size, an empty card place), "Table/ControlDeck" (1280x120, under the buttons),

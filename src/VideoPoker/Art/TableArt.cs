@@ -76,25 +76,29 @@ internal static partial class TableArt
         return b.Build();
     }
 
-    /// <summary>A light column marker: drawn near-white so the table can tint it with any colour.</summary>
+    /// <summary>
+    /// A bet marker tile: drawn near-white with a soft gloss so the table can tint it with any
+    /// colour (the current bet's marker is highlighted by its tint).
+    /// </summary>
     private static Picture PaytableColumn()
     {
-        var b = new PictureBuilder(ArtPaths.PaytableColumn, 80, 300);
-        b.FillRect(b.Bounds, new Color32(255, 255, 255, 230), 8);
-        b.Gradient(b.Bounds.Inset(3), new Color32(255, 255, 255, 90), new Color32(255, 255, 255, 0), GradientDirection.Horizontal);
-        b.StrokeRect(b.Bounds, Color32.White, 2, 8);
+        var b = new PictureBuilder(ArtPaths.PaytableColumn, 76, 44);
+        b.FillRect(b.Bounds, new Color32(200, 200, 200), 9);
+        b.FillRect(b.Bounds.Inset(2), new Color32(255, 255, 255, 235), 8);
+        b.FillRect(new RectF(5, 4, 66, 16), new Color32(255, 255, 255, 120), 6);
+        b.StrokeRect(b.Bounds.Inset(2), new Color32(170, 170, 170), 1.5f, 8);
         return b.Build();
     }
 
     private static Picture GameOver()
     {
-        var b = new PictureBuilder(ArtPaths.GameOver, 480, 110);
+        var b = new PictureBuilder(ArtPaths.GameOver, 480, 100);
         b.FillRect(b.Bounds, Palette.GoldDark, 22);
         b.FillRect(b.Bounds.Inset(3), Palette.Gold, 20);
         var inner = b.Bounds.Inset(8);
         Plates.RoundedGradient(b, inner, 15, new Color32(200, 20, 36), new Color32(90, 4, 16));
         b.StrokeRect(inner.Inset(4), Palette.GoldLight.WithAlpha(150), 1.5f, 12);
-        Plates.ShadowText(b, "GAME OVER", inner, 56, Palette.GoldLight, offset: 3);
+        Plates.ShadowText(b, "GAME OVER", inner, 52, Palette.GoldLight, offset: 3);
         return b.Build();
     }
 

@@ -71,9 +71,9 @@ public static partial class MainScene
         item.bgImage = Picture("Background", slot, null, 0, 3, w, h - 6);
         item.bgImage.Color = new Color(1f, 1f, 1f, 0.32f);
         item.titleBg = Fill("TitleBackground", slot, Color.Clear, 0, 0, w * 0.62f, h);
-        item.title = Label("Title", slot, "", 30, 0, (w * 0.62f) - 30, h, 42, Cream, TextAlignment.MiddleLeft, bold: true);
-        item.rewardAmount = Label("Hits", slot, "", w * 0.62f, 0, w * 0.16f, h, 40, Rgb(255, 120, 90), bold: true);
-        item.winAmount = Label("Amount", slot, "", w * 0.78f, 0, (w * 0.22f) - 30, h, 42, Gold, TextAlignment.MiddleRight, bold: true);
+        item.title = Label("Title", slot, "", 30, 0, (w * 0.62f) - 30, h, 48, Cream, TextAlignment.MiddleLeft, bold: true);
+        item.rewardAmount = Label("Hits", slot, "", w * 0.62f, 0, w * 0.16f, h, 46, Rgb(255, 120, 90), bold: true);
+        item.winAmount = Label("Amount", slot, "", w * 0.78f, 0, (w * 0.22f) - 30, h, 48, Gold, TextAlignment.MiddleRight, bold: true);
         item.rewardAmount.ScreenObject.SetActive(false);
         return item;
     }

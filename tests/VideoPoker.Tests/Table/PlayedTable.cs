@@ -18,7 +18,7 @@ internal sealed class PlayedTable : IDisposable
 {
     private static readonly GameResources SharedResources = new();
 
-    public PlayedTable(CurrentGameType variant = CurrentGameType.kJacksOrBetter, long walletCredits = 500_000, int denominationIndex = 2, int seed = 7)
+    public PlayedTable(CurrentGameType? variant = CurrentGameType.kJacksOrBetter, long walletCredits = 500_000, int denominationIndex = 2, int seed = 7)
     {
         ResetStatics();
         Game = new HeadlessGame(seed);
@@ -28,7 +28,10 @@ internal sealed class PlayedTable : IDisposable
         Game.Register(MainScene.Name, scene =>
         {
             MainScene.Build(scene);
-            scene.Find("GameStateManager")!.GetComponent<GameStateManager>()!.gameType = variant;
+            if (variant is { } v)
+            {
+                scene.Find("GameStateManager")!.GetComponent<GameStateManager>()!.gameType = v;
+            }
         });
         Game.Register("Lobby", _ => { });
         Game.Start(MainScene.Name);

@@ -138,3 +138,36 @@ public sealed class TablePlayTests
         Assert.Equal(1, GameStateManager.Instance!.numberOfHands);
     }
 }
+
+public sealed class TableStartTests
+{
+    [Theory]
+    [InlineData("kDeucesWild", true, VideoPoker.Evaluation.CurrentGameType.kDeucesWild)]
+    [InlineData("deuceswild", true, VideoPoker.Evaluation.CurrentGameType.kDeucesWild)]
+    [InlineData("42", true, VideoPoker.Evaluation.CurrentGameType.kSuperDoubleDoubleBonusPoker)]
+    [InlineData("0", false, VideoPoker.Evaluation.CurrentGameType.kNone)]
+    [InlineData("43", false, (VideoPoker.Evaluation.CurrentGameType)43)]
+    [InlineData("kNone", false, VideoPoker.Evaluation.CurrentGameType.kNone)]
+    [InlineData("Poker", false, VideoPoker.Evaluation.CurrentGameType.kNone)]
+    [InlineData("", false, VideoPoker.Evaluation.CurrentGameType.kNone)]
+    public void VariantsAreReadByNameOrNumber(string text, bool ok, VideoPoker.Evaluation.CurrentGameType expected)
+    {
+        Assert.Equal(ok, VideoPoker.Scenes.MainScene.TryParseVariant(text, out var variant));
+        Assert.Equal(expected, variant);
+    }
+
+    [Fact]
+    public void AStartAtTheTableSeatsTheVariantAndOpensAtTheHandCountOnce()
+    {
+        VideoPoker.Scenes.MainScene.StartWith = new(VideoPoker.Evaluation.CurrentGameType.kDeucesWild, 25);
+        using var t = new PlayedTable(variant: null);
+        t.Game.Step();
+        Assert.Null(VideoPoker.Scenes.MainScene.StartWith);
+        Assert.Equal("Deuces Wild", t.Ui.gameTitle.Value);
+        Assert.Equal("25 Hands", t.Ui.handsText.Value);
+        Assert.Equal(25, t.Ui.handCardsList.Count);
+        Assert.Equal("BET 25", t.Ui.betText.Value);
+        t.Deal();
+        Assert.True(t.Controller.isGameWaitingForHold);
+    }
+}

@@ -1,0 +1,100 @@
+using BenchmarkDotNet.Attributes;
+using VideoPoker.Art;
+using VideoPoker.Cards;
+using VideoPoker.Evaluation;
+using VideoPoker.Lobby;
+using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Testing;
+using VideoPoker.Play;
+using VideoPoker.Scenes;
+using VideoPoker.Table;
+
+namespace VideoPoker.Bench.Table;
+
+/// <summary>
+/// The game side of a frame at the table: every frame of a draw at 100 hands (dealing 500
+/// cards, win boxes, payout), and building the table scene. Drawing is the renderer's and is not
+/// measured here.
+/// </summary>
+[MemoryDiagnoser]
+public class TableDrawBenchmark
+{
+    private static readonly GameResources Resources = new();
+    private HeadlessGame? _game;
+    private int _frames;
+
+    [Params(10, 100)]
+    public int Hands { get; set; }
+
+    [IterationSetup(Target = nameof(DrawFrames))]
+    public void OpenAndDeal()
+    {
+        _game = Open();
+        var ui = UIManager.Instance!;
+        while (ui.handsList[ui.currentHand] != Hands)
+        {
+            ui.ChangeHands();
+        }
+        _game.PressDirect("Deal");
+        _game.StepUntil(() => GameManager.Instance!.isGameWaitingForHold, 3);
+        _game.PressDirect("Hold0");
+        _game.Step();
+    }
+
+    /// <summary>The whole draw, from the press to the next game being ready and the last routine done.</summary>
+    [Benchmark]
+    public int DrawFrames()
+    {
+        var game = _game!;
+        game.PressDirect("Deal");
+        _frames = 1 + game.StepUntil(() => GameManager.Instance!.isGameReadyToStart, 30);
+        _frames += game.StepUntilSettled(5);
+        return _frames;
+    }
+
+    [IterationCleanup(Target = nameof(DrawFrames))]
+    public void Close()
+    {
+        Console.WriteLine($"// {Hands} hands: {_frames} frames in the draw");
+        _game?.Dispose();
+        Reset();
+    }
+
+    /// <summary>Building and waking the whole table scene, every layout included.</summary>
+    [Benchmark]
+    public void BuildTable()
+    {
+        using var game = Open();
+        Reset();
+    }
+
+    private static HeadlessGame Open()
+    {
+        Reset();
+        var game = new HeadlessGame(3, throwOnComponentException: false);
+        GameServices.Resources = Resources;
+        WalletStorage.Store(game.Settings, 100_000_000);
+        game.Register(MainScene.Name, MainScene.Build);
+        game.Start(MainScene.Name);
+        game.StepUntil(() => GameManager.Instance is { isGameReadyToStart: true }, 2);
+        return game;
+    }
+
+    private static void Reset()
+    {
+        EventManager.ClearAllForTests();
+        GameManager.ResetForTests();
+        GameStateManager.ResetForTests();
+        AudioController.ResetForTests();
+        DeckManager.ResetForTests();
+        DebugObject.ResetForTests();
+        VideoPoker.Lobby.Timer.ResetForTests();
+        UIManager.ResetForTests();
+        TableLinks.ResetForTests();
+        WalletLinks.ResetForTests();
+        SelectedVariant.Reset();
+        PokerHands.handMultipliers = Paytables.CopyPays(CurrentGameType.kNone);
+        PokerHands.gameHands = Paytables.CopyRows(CurrentGameType.kNone);
+        GameServices.Reset();
+    }
+}

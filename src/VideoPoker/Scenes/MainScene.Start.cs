@@ -1,0 +1,65 @@
+using VideoPoker.Evaluation;
+using VideoPoker.Platform;
+using VideoPoker.Play;
+using VideoPoker.Table;
+
+namespace VideoPoker.Scenes;
+
+// Opening the table directly, without the lobby: the variant to seat and the hand count.
+public static partial class MainScene
+{
+    /// <summary>A start at the table: the variant to play and the hand count to open with.</summary>
+    public sealed record TableStart(CurrentGameType Variant, int Hands = 1);
+
+    /// <summary>Read (and cleared) by the next build of the table; null for a normal visit from the lobby.</summary>
+    public static TableStart? StartWith { get; set; }
+
+    /// <summary>
+    /// A variant given by name ("kJacksOrBetter", "JacksOrBetter", any case) or by number 1 to 42;
+    /// false for anything else.
+    /// </summary>
+    public static bool TryParseVariant(string? text, out CurrentGameType variant)
+    {
+        variant = CurrentGameType.kNone;
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return false;
+        }
+        var t = text.Trim();
+        if (int.TryParse(t, out var number))
+        {
+            variant = (CurrentGameType)number;
+            return number is >= 1 and <= 42;
+        }
+        foreach (var value in Enum.GetValues<CurrentGameType>())
+        {
+            var name = value.ToString();
+            if (value != CurrentGameType.kNone
+                && (string.Equals(name, t, StringComparison.OrdinalIgnoreCase) || string.Equals(name[1..], t, StringComparison.OrdinalIgnoreCase)))
+            {
+                variant = value;
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static void ApplyStart(Scene scene, ScreenObject controls)
+    {
+        if (StartWith is not { } start)
+        {
+            return;
+        }
+        StartWith = null;
+        // The wallet kept from an earlier scene wins over this scene's copy, which removes itself.
+        var wallet = GameStateManager.Instance ?? scene.Find("GameStateManager")?.GetComponent<GameStateManager>();
+        if (wallet is not null)
+        {
+            wallet.gameType = start.Variant;
+        }
+        if (start.Hands != 1)
+        {
+            controls.AddComponent<StartingHandCount>().hands = start.Hands;
+        }
+    }
+}

@@ -1,0 +1,95 @@
+using System.Collections;
+using BenchmarkDotNet.Attributes;
+using VideoPoker.Cards;
+using VideoPoker.Evaluation;
+using VideoPoker.Lobby;
+using VideoPoker.Platform;
+using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Testing;
+using VideoPoker.Play;
+
+namespace VideoPoker.Bench.Play;
+
+/// <summary>
+/// One whole game of the table's logic (deal, two holds, draw, evaluation of every hand, payout,
+/// reshuffle of the 100 decks) on a headless table without its screen, by hand count.
+/// </summary>
+[MemoryDiagnoser]
+public class TableGameBench
+{
+    private HeadlessGame _game = null!;
+    private ButtonManager _buttons = null!;
+    private GameManager _controller = null!;
+
+    [Params(1, 10, 100)]
+    public int Hands { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _game = new HeadlessGame();
+        GameServices.Random = new SystemRandomSource(7);
+        _game.Log.Level = LogLevel.Off;
+        WalletStorage.Store(_game.Settings, 1_000_000_000_000);
+        _game.Settings.SetInt(Denominations.Key, 0);
+        _game.Register("Main", scene =>
+        {
+            var wallet = scene.CreateObject("GameStateManager").AddComponent<GameStateManager>();
+            wallet.gameType = CurrentGameType.kDeucesWild;
+            wallet.numberOfHands = Hands;
+            var table = scene.CreateObject("Table");
+            table.AddComponent<DebugObject>().DEBUG_MODE = false;
+            table.AddComponent<DeckManager>();
+            var hand = table.AddComponent<PlayerHand>();
+            _controller = table.AddComponent<GameManager>();
+            _controller.playerHandInstance = hand;
+            _buttons = table.AddComponent<ButtonManager>();
+            table.AddComponent<InstantAnimations>();
+        });
+        _game.Start("Main");
+        _game.StepUntil(() => _controller.isGameReadyToStart);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _game.Dispose();
+
+    [Benchmark]
+    public long PlayOneGame()
+    {
+        _buttons.OnDealPressed();
+        _game.StepUntil(() => _controller.isGameWaitingForHold);
+        _buttons.OnCard1HoldPressed();
+        _buttons.OnCard3HoldPressed();
+        _buttons.OnDealPressed();
+        _game.StepUntil(() => _controller.isGameReadyToStart);
+        return GameManager.Credits;
+    }
+
+    /// <summary>Ends every deal, draw and payout display one frame after it starts.</summary>
+    private sealed class InstantAnimations : Component
+    {
+        protected override void OnEnable()
+        {
+            EventManager.Game.OnGameStart.Attach(OnDeal);
+            EventManager.Game.OnRedeal.Attach(OnDeal);
+            EventManager.Animation.OnStartAnimatePayout.Attach(OnPayout);
+        }
+
+        protected override void OnDisable()
+        {
+            EventManager.Game.OnGameStart.Detach(OnDeal);
+            EventManager.Game.OnRedeal.Detach(OnDeal);
+            EventManager.Animation.OnStartAnimatePayout.Detach(OnPayout);
+        }
+
+        private void OnDeal() => StartCoroutine(NextFrame(EventManager.Animation.OnDealAnimComplete.Raise));
+
+        private void OnPayout(long old, long value) => StartCoroutine(NextFrame(EventManager.Animation.OnPayoutAnimComplete.Raise));
+
+        private static IEnumerator NextFrame(Action action)
+        {
+            yield return null;
+            action();
+        }
+    }
+}

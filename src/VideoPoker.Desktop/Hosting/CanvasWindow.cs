@@ -48,7 +48,6 @@ internal sealed class CanvasWindow : IDisposable
     /// <summary>Starts drawing into the canvas, cleared to <paramref name="clear"/>.</summary>
     public void BeginCanvas(Color clear)
     {
-        Letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.BeginTextureMode(_canvas);
         Raylib.ClearBackground(clear);
     }
@@ -58,6 +57,7 @@ internal sealed class CanvasWindow : IDisposable
     /// <summary>Scales the finished canvas into the window and shows the frame.</summary>
     public void Present()
     {
+        Letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var box = Letterbox;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Bars);

@@ -51,10 +51,12 @@ internal static class DesktopHost
 
         // The game's log: a file in the data folder, errors (everything with --verbose) on standard error.
         using var log = FileDiagnosticLog.OpenIn(DataFolder.Resolve(options.Home), options.Verbose, error);
+        using var signals = QuitSignals.Register(log);
         using var window = CanvasWindow.Open("Video Poker", hidden: options.IsScreenshot, options.Verbose);
         using var fonts = FontLibrary.Load(FontLibrary.DefaultFolder, log);
         using var audio = AudioDevice.Open(log, options.Verbose);
         using var game = GameStartup.Start(options, log, audio, fonts);
+        signals.Attach(game.Engine);
         return options.IsScreenshot
             ? RunScreenshot(options, steps, window, game, output, error)
             : RunInteractive(window, game);
@@ -118,9 +120,16 @@ internal static class DesktopHost
     private static void Frame(CanvasWindow window, IHostedGame game, float delta)
     {
         game.Update(delta, window);
-        window.BeginCanvas(Color.Black);
-        game.Draw();
-        CanvasWindow.EndCanvas();
+        if (game.NeedsRedraw)
+        {
+            window.BeginCanvas(Color.Black);
+            game.Draw();
+            CanvasWindow.EndCanvas();
+        }
+        else
+        {
+            game.KeepCanvas();
+        }
         window.Present();
     }
 }

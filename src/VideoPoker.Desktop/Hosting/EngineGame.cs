@@ -69,7 +69,11 @@ internal sealed class EngineGame(Engine engine, Renderer renderer, bool readDevi
         renderer.Prepare(engine);
     }
 
+    public bool NeedsRedraw => renderer.NeedsRedraw;
+
     public void Draw() => renderer.Draw();
+
+    public void KeepCanvas() => renderer.Keep();
 
     /// <summary>What the last frame drew (quads, texture changes, atlas use).</summary>
     public string DescribeDrawing() => renderer.Describe();

@@ -11,8 +11,14 @@ internal interface IHostedGame : IScriptTarget, IDisposable
     /// <summary>Reads this frame's input and advances the game by <paramref name="deltaSeconds"/>.</summary>
     void Update(float deltaSeconds, CanvasWindow window);
 
+    /// <summary>False when the canvas already shows this frame (nothing on screen changed).</summary>
+    bool NeedsRedraw { get; }
+
     /// <summary>Draws the active scene into the canvas (between BeginCanvas and EndCanvas).</summary>
     void Draw();
+
+    /// <summary>This frame keeps the canvas as it is.</summary>
+    void KeepCanvas();
 
     /// <summary>The application is quitting: the engine's quitting callbacks run and the settings are saved.</summary>
     void Quit();

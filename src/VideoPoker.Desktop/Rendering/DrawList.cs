@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace VideoPoker.Desktop.Rendering;
 
@@ -50,6 +51,25 @@ internal sealed class DrawList
         q.T3 = t[3];
         q.Color = color;
         q.Clip = clip;
+    }
+
+    /// <summary>True when this list draws exactly what <paramref name="other"/> draws.</summary>
+    public bool SameAs(DrawList other) =>
+        Count == other.Count
+        && _clips.SequenceEqual(other._clips)
+        && MemoryMarshal.AsBytes(Quads).SequenceEqual(MemoryMarshal.AsBytes(other.Quads));
+
+    /// <summary>Makes this list a copy of <paramref name="other"/>.</summary>
+    public void CopyFrom(DrawList other)
+    {
+        if (_quads.Length < other.Count)
+        {
+            _quads = new DrawQuad[other._quads.Length];
+        }
+        other.Quads.CopyTo(_quads);
+        Count = other.Count;
+        _clips.Clear();
+        _clips.AddRange(other._clips);
     }
 
     /// <summary>Groups quads by texture and clip where no overlap forbids it (see <see cref="BatchOrder"/>).</summary>

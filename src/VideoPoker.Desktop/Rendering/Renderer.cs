@@ -19,6 +19,8 @@ internal sealed class Renderer : IDrawSources, IDisposable
     private readonly PictureAtlas _atlas;
     private readonly TextCache _texts;
     private readonly SceneRenderer _scene;
+    private readonly DrawList _drawn = new();
+    private bool _hasDrawn;
 
     public Renderer(FontLibrary fonts, IDiagnosticLog log)
     {
@@ -42,9 +44,26 @@ internal sealed class Renderer : IDrawSources, IDisposable
     /// <summary>Packs pictures ahead of their first use (the card faces and backs, so they share a page).</summary>
     public void Preload(IEnumerable<Picture> pictures) => _atlas.Preload(pictures);
 
+    /// <summary>
+    /// False when the frame just prepared is quad for quad the one already on the canvas (a
+    /// still screen): the canvas is then kept as it is, and only presented again.
+    /// </summary>
+    public bool NeedsRedraw => !_hasDrawn || !_scene.List.SameAs(_drawn);
+
+    /// <summary>Frames whose canvas was kept because nothing changed.</summary>
+    public int KeptFrames { get; private set; }
+
     public void Prepare(Engine engine) => _scene.Prepare(engine);
 
-    public void Draw() => QuadEmitter.Emit(_scene.List);
+    public void Draw()
+    {
+        QuadEmitter.Emit(_scene.List);
+        _drawn.CopyFrom(_scene.List);
+        _hasDrawn = true;
+    }
+
+    /// <summary>Counts a frame that kept the canvas.</summary>
+    public void Keep() => KeptFrames++;
 
     public void BeginFrame() => _texts.BeginFrame();
 
@@ -56,7 +75,7 @@ internal sealed class Renderer : IDrawSources, IDisposable
 
     /// <summary>What the last frame drew, for the screenshot summary.</summary>
     public string Describe() => FormattableString.Invariant(
-        $"last frame: {_scene.List.Count} quads, {_scene.List.TextureSwitches()} texture changes; {_atlas.PictureCount} pictures on {_atlas.Pages.Count} atlas pages, {_texts.EntryCount} labels on {_texts.Pages.Count} label pages");
+        $"last frame: {_scene.List.Count} quads, {_scene.List.TextureSwitches()} texture changes; {_atlas.PictureCount} pictures on {_atlas.Pages.Count} atlas pages, {_texts.EntryCount} labels on {_texts.Pages.Count} label pages; {KeptFrames} unchanged frames kept the canvas");
 
     public void Dispose()
     {

@@ -20,6 +20,7 @@ public sealed partial class Engine : IDisposable
     private readonly DelayedCallScheduler _delayed;
     private readonly PointerRouter _pointer;
     private bool _quit;
+    private volatile bool _quitRequested;
 
     public Engine()
     {
@@ -71,7 +72,7 @@ public sealed partial class Engine : IDisposable
     public bool IsPaused { get; private set; }
 
     /// <summary>Set by <see cref="RequestQuit"/>; the host then calls <see cref="Quit"/> and exits.</summary>
-    public bool QuitRequested { get; private set; }
+    public bool QuitRequested => _quitRequested;
 
     public bool HasQuit => _quit;
 
@@ -169,8 +170,8 @@ public sealed partial class Engine : IDisposable
         Broadcast(c => c.CallOnApplicationPause(paused), "OnApplicationPause");
     }
 
-    /// <summary>Asks the host to quit after this frame.</summary>
-    public void RequestQuit() => QuitRequested = true;
+    /// <summary>Asks the host to quit after this frame. Safe from any thread (a signal handler).</summary>
+    public void RequestQuit() => _quitRequested = true;
 
     /// <summary>
     /// Quits: <c>OnApplicationQuit</c> on every live component, the settings are saved, every

@@ -7,6 +7,7 @@ namespace VideoPoker.Scenes;
 /// <summary>
 /// Five hundred cards dealt over the felt in overlapping rows (as a hundred-hand table shows
 /// them), optionally with small labels between them, to measure what a crowded screen costs.
+/// The cards sway, so every frame is drawn anew rather than kept.
 /// </summary>
 public static class CardWallScene
 {
@@ -18,6 +19,9 @@ public static class CardWallScene
         var felt = scene.CreateObject("Felt");
         felt.Transform.Stretch();
         DemoKit.Image(felt, null, DemoScene.Felt);
+        var wall = new ScreenObject("Wall", felt);
+        wall.Transform.Stretch();
+        wall.AddComponent<Sway>();
         var cards = ArtPaths.AllCards().ToList();
         const float cellX = 1280f / Columns;
         const float cellY = 720f / Rows;
@@ -28,7 +32,7 @@ public static class CardWallScene
                 var n = row * Columns + column;
                 var x = cellX * (column + 0.5f);
                 var y = cellY * (row + 0.5f) + 14f;
-                var card = DemoKit.Object($"Card{n}", felt, x, y, 46f, 64f);
+                var card = DemoKit.Object($"Card{n}", wall, x, y, 46f, 64f);
                 DemoKit.Image(card, cards[n % cards.Count]);
                 for (var l = 0; l < labelsPerCard; l++)
                 {

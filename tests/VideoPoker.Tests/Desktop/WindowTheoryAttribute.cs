@@ -1,0 +1,14 @@
+namespace VideoPoker.Tests.Desktop;
+
+/// <summary>A table of window tests, skipped like <see cref="WindowFactAttribute"/> where no virtual display can run.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (!DesktopProcess.HasXvfbRun && !DesktopProcess.InCi)
+        {
+            Skip = "xvfb-run is not installed (apt-get install xvfb xauth); the window tests need a virtual display";
+        }
+    }
+}

@@ -116,6 +116,66 @@ public sealed class MoneySoakTests
         Assert.Equal(start - costs + wins + granted, balance);
     }
 
+    [Fact]
+    public void TheWholeTableConservesMoneyOverEveryLayout()
+    {
+        var rng = new Random(7);
+        using var table = new RealTable(CurrentGameType.kDoubleDoubleBonusPoker, walletCredits: 10_000_000, denominationIndex: 1);
+        table.Open();
+        table.Game.FrameSeconds = 0.05f;
+        var buttons = table.Game.Engine.FindComponent<ButtonManager>()!;
+        Action[] holds =
+            [buttons.OnCard1HoldPressed, buttons.OnCard2HoldPressed, buttons.OnCard3HoldPressed, buttons.OnCard4HoldPressed, buttons.OnCard5HoldPressed];
+        long expected = 10_000_000;
+        foreach (var hands in s_handCounts)
+        {
+            table.ShowHands(hands);
+            for (var g = 0; g < 4; g++)
+            {
+                var bet = 1 + rng.Next(5);
+                var denomination = Denominations.Current(table.Game.Settings, table.Game.Log);
+                expected -= (long)(denomination * 100 * bet * hands);
+                if (bet == 5)
+                {
+                    buttons.OnBetMaxPressed();
+                }
+                else
+                {
+                    if (table.Controller.shouldResetCurrentBet)
+                    {
+                        buttons.OnBetOnePressed();
+                    }
+                    while (GameManager.CurrentBet < bet)
+                    {
+                        buttons.OnBetOnePressed();
+                    }
+                    buttons.OnDealPressed();
+                }
+                table.Game.StepUntil(() => table.Controller.isGameWaitingForHold, 3);
+                Assert.Equal(bet, GameManager.CurrentBet);
+                for (var p = 0; p < 5; p++)
+                {
+                    if (rng.Next(2) == 0)
+                    {
+                        holds[p]();
+                    }
+                }
+                buttons.OnDealPressed();
+                table.Game.StepUntil(() => table.Controller.isGameReadyToStart, 20);
+                foreach (var result in table.Hands.handresults)
+                {
+                    if (result != PokerHands.Hands.NOTHING)
+                    {
+                        expected += (long)(denomination * 100 * Paytables.PayPerUnit(table.Variant, result, bet) * bet);
+                    }
+                }
+                Assert.Equal(expected, GameManager.Credits);
+                Assert.Equal(expected, GameStateManager.Instance!.WalletCredits);
+                Assert.Equal(Money.ToStorageString(expected), table.Game.Settings.GetString(WalletStorage.Key));
+            }
+        }
+    }
+
     private static void PlaceBet(LogicTable table, int bet)
     {
         if (bet == 5)

@@ -1,5 +1,6 @@
 using VideoPoker.Evaluation;
 using VideoPoker.Lobby;
+using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
 using VideoPoker.Play;
 
@@ -133,6 +134,32 @@ public sealed class RealTableTests
         table.Open();
         Buttons(table).TEST();
         Assert.True(table.Game.Log.Contains("Result: FOUROFAKIND"));
+    }
+
+    [Fact]
+    public void ADealRightAfterAGameStartsFromACleanTable()
+    {
+        using var table = new RealTable(CurrentGameType.kJacksOrBetter, walletCredits: 1_000_000);
+        table.Open(C.Of("Jc Jd 3h 8s 9c"));
+        table.ShowHands(25);
+        table.Game.Press("Deal");
+        table.Game.StepUntil(() => table.Controller.isGameWaitingForHold, 3);
+        for (var p = 0; p < 5; p++)
+        {
+            table.Game.Press($"Hold{p}");
+        }
+        table.Game.Press("Deal");
+        table.Game.StepUntil(() => table.Controller.isGameReadyToStart, 10);
+        // The last hand's win box and the game-over banner are still pending when the table is ready.
+        Assert.Equal(24, table.Ui.rewardItems.Count);
+        Assert.True(table.Hands.IsUpdatingCards);
+
+        Buttons(table).OnDealPressed();
+        table.Game.Advance(1.5);
+        Assert.True(table.Controller.isGameWaitingForHold);
+        Assert.Empty(table.Ui.rewardItems);
+        Assert.False(table.Ui.gameOverObject.ActiveSelf);
+        Assert.All(table.Ui.handCardsList[24].cardImages, i => Assert.Equal(Color.White, i.Color));
     }
 
     private static ButtonManager Buttons(RealTable table) => table.Game.Engine.FindComponent<ButtonManager>()!;

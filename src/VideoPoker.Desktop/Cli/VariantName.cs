@@ -1,34 +1,11 @@
-using System.Globalization;
 using VideoPoker.Evaluation;
+using VideoPoker.Scenes;
 
 namespace VideoPoker.Desktop.Cli;
 
 /// <summary>A variant as the command line names it: "kJacksOrBetter", "JacksOrBetter" (any case) or its number 1 to 42.</summary>
 public static class VariantName
 {
-    public static bool TryParse(string? text, out CurrentGameType variant)
-    {
-        variant = CurrentGameType.kNone;
-        var t = text?.Trim() ?? "";
-        if (t.Length == 0)
-        {
-            return false;
-        }
-        if (int.TryParse(t, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
-        {
-            variant = (CurrentGameType)number;
-            return number >= 1 && Enum.IsDefined(variant);
-        }
-        foreach (var value in Enum.GetValues<CurrentGameType>())
-        {
-            var name = value.ToString();
-            if (value != CurrentGameType.kNone
-                && (name.Equals(t, StringComparison.OrdinalIgnoreCase) || name[1..].Equals(t, StringComparison.OrdinalIgnoreCase)))
-            {
-                variant = value;
-                return true;
-            }
-        }
-        return false;
-    }
+    /// <summary>The table's own reading of a variant name, so the command line refuses exactly what the table would not seat.</summary>
+    public static bool TryParse(string? text, out CurrentGameType variant) => MainScene.TryParseVariant(text, out variant);
 }

@@ -38,7 +38,7 @@ internal static class GameStartup
         if (options.Variant is not null || options.Hands is not null)
         {
             // A start at the table: the table scene seats the variant and opens at the hand count.
-            if (!MainScene.TryParseVariant(options.Variant ?? "kJacksOrBetter", out var variant))
+            if (!VariantName.TryParse(options.Variant ?? "kJacksOrBetter", out var variant))
             {
                 log.LogError($"Unknown variant {options.Variant}; the table opens with Jacks or Better");
                 variant = Evaluation.CurrentGameType.kJacksOrBetter;
@@ -50,20 +50,7 @@ internal static class GameStartup
         {
             log.Log($"Scene {asked} is not built yet; starting in {start}");
         }
-        SeatVariant(options, start);
         engine.Scenes.LoadSceneNow(start);
         return new EngineGame(engine, renderer, readDevices: !options.IsScreenshot);
-    }
-
-    // The wallet chooses the table's variant; made here, kept across scenes, it is the live one
-    // and the table's own copy removes itself, as after a choice in the lobby.
-    private static void SeatVariant(GameOptions options, string startScene)
-    {
-        if (startScene != SceneCatalog.Main || !VariantName.TryParse(options.Variant, out var variant))
-        {
-            return;
-        }
-        var wallet = new ScreenObject("GameStateManager").AddComponent<GameStateManager>();
-        wallet.gameType = variant;
     }
 }

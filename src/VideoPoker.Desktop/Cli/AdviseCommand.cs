@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Globalization;
 using VideoPoker.Analysis;
 using VideoPoker.Cards;
+using CardText = VideoPoker.Cards.HandText;
 
 namespace VideoPoker.Desktop.Cli;
 
@@ -37,7 +38,7 @@ internal static class AdviseCommand
             var gameType = CliInput.VariantOf(parse, variant);
             var hand = CliInput.HandOf(parse, cards);
             var betPerHand = parse.GetValue(bet);
-            output.WriteLine($"{gameType}, bet {betPerHand.ToString(CultureInfo.InvariantCulture)}: {HandText.Format(hand)}");
+            output.WriteLine($"{gameType}, bet {betPerHand.ToString(CultureInfo.InvariantCulture)}: {CardText.Format(hand)}");
             output.WriteLine("hold   cards           expected pay per bet unit");
             foreach (var hold in VariantAnalysis.Get(gameType).Holds(hand, betPerHand))
             {

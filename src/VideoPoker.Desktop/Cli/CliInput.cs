@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using VideoPoker.Cards;
 using VideoPoker.Evaluation;
+using CardText = VideoPoker.Cards.HandText;
 
 namespace VideoPoker.Desktop.Cli;
 
@@ -11,6 +12,10 @@ namespace VideoPoker.Desktop.Cli;
 /// </summary>
 internal static class CliInput
 {
+    /// <summary>The variants of the lobby, 1 to 42, in number order.</summary>
+    public static IReadOnlyList<CurrentGameType> Variants { get; } =
+        Enumerable.Range(1, 42).Select(v => (CurrentGameType)v).ToArray();
+
     /// <summary>A <c>--variant</c> option that accepts a number 1 to 42 or a variant name.</summary>
     public static Option<string?> VariantOption(bool required)
     {
@@ -22,9 +27,9 @@ internal static class CliInput
         };
         option.Validators.Add(result =>
         {
-            if (result.Tokens.Count == 1 && !VariantNames.TryParse(result.Tokens[0].Value, out _))
+            if (result.Tokens.Count == 1 && !VariantName.TryParse(result.Tokens[0].Value, out _))
             {
-                result.AddError("--variant: " + VariantNames.Problem(result.Tokens[0].Value));
+                result.AddError($"--variant: unknown variant \"{result.Tokens[0].Value}\": give a number 1 to 42 or a name such as kJacksOrBetter or JacksOrBetter");
             }
         });
         return option;
@@ -33,14 +38,14 @@ internal static class CliInput
     /// <summary>The variant an already validated <paramref name="option"/> holds.</summary>
     public static CurrentGameType VariantOf(ParseResult parse, Option<string?> option)
     {
-        VariantNames.TryParse(parse.GetValue(option), out var gameType);
+        VariantName.TryParse(parse.GetValue(option), out var gameType);
         return gameType;
     }
 
     /// <summary>The cards of a hand: five short-form cards, as separate words or in one.</summary>
     public static Argument<string[]> CardsArgument() => new("cards")
     {
-        Description = "Five cards, each " + HandText.Syntax + ", for example: As Ks Qs Js 9d.",
+        Description = "Five cards, each " + CardText.Syntax + ", for example: As Ks Qs Js 9d.",
         Arity = ArgumentArity.OneOrMore,
     };
 
@@ -50,11 +55,11 @@ internal static class CliInput
         var words = result.GetValue(cards) ?? [];
         var variantResult = result.GetResult(variant);
         var gameType = CurrentGameType.kNone;
-        if (variantResult is OptionResult { Tokens.Count: 1 } chosen && !VariantNames.TryParse(chosen.Tokens[0].Value, out gameType))
+        if (variantResult is OptionResult { Tokens.Count: 1 } chosen && !VariantName.TryParse(chosen.Tokens[0].Value, out gameType))
         {
             return; // the variant's own error is reported
         }
-        if (!HandText.TryParse(words, gameType, out _, out var problem))
+        if (!CardText.TryParse(words, gameType, out _, out var problem))
         {
             result.AddError(problem);
         }
@@ -63,7 +68,7 @@ internal static class CliInput
     /// <summary>The cards of an already validated hand.</summary>
     public static Card[] HandOf(ParseResult parse, Argument<string[]> cards)
     {
-        HandText.TryParse(parse.GetValue(cards) ?? [], out var hand, out _);
+        CardText.TryParse(parse.GetValue(cards) ?? [], out var hand, out _);
         return hand;
     }
 }

@@ -31,7 +31,7 @@ internal static class RtpCommand
         });
         command.SetAction(parse =>
         {
-            var variants = parse.GetValue(all) ? VariantNames.All : [CliInput.VariantOf(parse, variant)];
+            var variants = parse.GetValue(all) ? CliInput.Variants : [CliInput.VariantOf(parse, variant)];
             output.WriteLine(Header);
             foreach (var gameType in variants)
             {

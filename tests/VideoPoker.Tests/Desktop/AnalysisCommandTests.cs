@@ -18,6 +18,18 @@ public sealed class AnalysisCommandTests
         Assert.Equal(lines[0].Length, lines[1].Length);
     }
 
+    [Theory]
+    [InlineData("2")]
+    [InlineData("kDeucesWild")]
+    [InlineData("deuceswild")]
+    public void AVariantIsNamedByNumberOrByNameWithOrWithoutItsK(string variant)
+    {
+        var (code, output, _) = Run("rtp", "--variant", variant);
+
+        Assert.Equal(0, code);
+        Assert.StartsWith(" 2 kDeucesWild ", Lines(output)[1]);
+    }
+
     [Fact]
     public void RtpAllPrintsEveryVariantInNumberOrder()
     {
@@ -59,6 +71,7 @@ public sealed class AnalysisCommandTests
     [InlineData("rtp|--all|--variant|2", "not both")]
     [InlineData("rtp|--variant|43", "unknown variant \"43\"")]
     [InlineData("rtp|--variant|Deuces", "unknown variant \"Deuces\"")]
+    [InlineData("rtp|--variant|0", "unknown variant \"0\"")]
     [InlineData("advise|As|Ks|Qs|Js|9d", "--variant")]
     [InlineData("advise|--variant|1", "cards")]
     [InlineData("advise|--variant|1|As|Ks|Qs|Js", "a hand has 5 cards, 4 given")]

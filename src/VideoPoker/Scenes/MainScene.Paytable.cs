@@ -17,7 +17,7 @@ public static partial class MainScene
     /// <summary>A row slot's own size; the scene shows it at <see cref="RowScale"/> (short paytables).</summary>
     public static readonly Vector2 RowSize = new(1520f, 57.5f);
 
-    public const float RowScale = 0.4f;
+    public const float RowScale = 0.385f;
 
     private const float RowsTop = PaytableTop + 28f;
 

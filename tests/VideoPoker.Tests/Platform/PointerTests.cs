@@ -79,7 +79,13 @@ public sealed class PointerTests : IDisposable
         content.Transform.SizeDelta = new Vector2(1200, 200);
         scroll.Content = content.Transform;
         MakeButton("Banner", 10, 10, content);
+        MakeButton("FarBanner", 600, 10, content);
         _game.Step();
+        // On the canvas but clipped away by the viewport: the harness presses it as a player would after scrolling.
+        Assert.Null(_game.Engine.HitTest(new Vector2(650, 35)));
+        _game.Press("FarBanner");
+        Assert.Equal(["FarBanner"], _pressed);
+        _pressed.Clear();
         _game.Drag(new Vector2(300, 50), new Vector2(100, 50));
         Assert.Empty(_pressed);
         Assert.Equal(0.25f, scroll.HorizontalNormalizedPosition, 0.001f);

@@ -16,8 +16,9 @@ public sealed partial class HeadlessGame
     /// and up in the next; the listeners run in the input phase of the second frame, and the
     /// rest of that frame (updates, routines, end of frame, a scene load) has run on return. A
     /// pop-up or any other target drawn over the centre catches the press instead, so the
-    /// listeners do not run. A button whose centre is off the canvas (scrolled away) or that
-    /// has no area is pressed directly (<see cref="PressDirect"/>).</para>
+    /// listeners do not run. A button whose centre is off the canvas or clipped away by a
+    /// <see cref="RectMask"/> (a banner scrolled out of its scroll view), or that has no area,
+    /// is pressed directly (<see cref="PressDirect"/>), as a player would after scrolling to it.</para>
     /// <para>False also when the button is hidden or not interactable.</para>
     /// </remarks>
     /// <exception cref="InvalidOperationException">No object of that name, or it has no button.</exception>
@@ -30,7 +31,7 @@ public sealed partial class HeadlessGame
             return false;
         }
         var centre = CentreOf(button.ScreenObject);
-        if (centre is { } point && CanvasSize.Bounds.Contains(point))
+        if (centre is { } point && CanvasSize.Bounds.Contains(point) && !IsClippedAway(button.ScreenObject, point))
         {
             Click(point);
         }
@@ -121,6 +122,19 @@ public sealed partial class HeadlessGame
     {
         Engine.Input.SetPointer(canvasPoint, false);
         Step();
+    }
+
+    /// <summary>True when a masking parent's rectangle does not hold <paramref name="point"/>.</summary>
+    private static bool IsClippedAway(ScreenObject obj, Vector2 point)
+    {
+        for (var o = obj.Parent; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<RectMask>() is { Enabled: true } && !o.Transform.ContainsCanvasPoint(point))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static Vector2? CentreOf(ScreenObject obj)

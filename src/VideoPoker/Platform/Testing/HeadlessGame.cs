@@ -117,8 +117,9 @@ public sealed partial class HeadlessGame : IDisposable
     public void StepBy(float seconds) => RunFrame(seconds);
 
     /// <summary>
-    /// Runs whole frames until at least <paramref name="seconds"/> of game time have passed:
-    /// a wait of that many seconds started before the call has ended when it returns.
+    /// Runs whole frames until at least <paramref name="seconds"/> have passed (host time, so it
+    /// ends even while <see cref="Time.TimeScale"/> is 0): at the normal time scale, a wait of
+    /// that many seconds started before the call has ended when it returns.
     /// </summary>
     public void Advance(double seconds)
     {

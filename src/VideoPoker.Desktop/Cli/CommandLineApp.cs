@@ -24,8 +24,11 @@ public static class CommandLineApp
         var root = new RootCommand("Video poker: 42 variants, 1 to 100 hands at once.");
         GameCommand.Configure(root, runGame);
         // Each tool adds its sub-command here.
-        RtpCommand.Configure(root, output);
-        AdviseCommand.Configure(root, output);
+        var isTerminal = ReferenceEquals(output, Console.Out) && !Console.IsOutputRedirected;
+        root.Subcommands.Add(TallyCommand.Create(output, isTerminal));
+        root.Subcommands.Add(ClassifyCommand.Create(output));
+        root.Subcommands.Add(RtpCommand.Create(output));
+        root.Subcommands.Add(AdviseCommand.Create(output));
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0)
         {

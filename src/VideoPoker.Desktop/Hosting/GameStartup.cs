@@ -6,6 +6,7 @@ using VideoPoker.Platform;
 using VideoPoker.Platform.Audio;
 using VideoPoker.Platform.Services;
 using VideoPoker.Play;
+using VideoPoker.Sandbox;
 using VideoPoker.Scenes;
 
 namespace VideoPoker.Desktop.Hosting;
@@ -27,6 +28,9 @@ internal static class GameStartup
         GameServices.Resources = resources;
         _ = resources.PreloadSoundsAsync();
         GameServices.Sound = audio.IsReady ? new RaylibSoundSystem(log) : new SilentSoundSystem();
+        // No store or advertising network on the desktop: local sandboxes that charge nothing.
+        GameServices.Purchases = new SandboxPurchaseService();
+        GameServices.Adverts = new SandboxAdvertService { VideosAvailable = !options.NoVideos };
 
         var renderer = new Renderer(fonts, log);
         // The cards first and together: a table of cards then samples a single texture.

@@ -52,6 +52,49 @@ public static class LobbyServices
         }
     }
 
+    /// <summary>
+    /// Makes <paramref name="purchases"/> answer the lobby's purchases, in place of the stand-in
+    /// (or of a store whose object is gone); a live store installed before stays.
+    /// </summary>
+    public static void Install(IStorePurchases purchases)
+    {
+        ArgumentNullException.ThrowIfNull(purchases);
+        if (ReferenceEquals(Purchases, s_unavailable) || IsGone(Purchases))
+        {
+            Purchases = purchases;
+        }
+    }
+
+    /// <summary>As <see cref="Install(IStorePurchases)"/>, for the videos.</summary>
+    public static void Install(IRewardVideos videos)
+    {
+        ArgumentNullException.ThrowIfNull(videos);
+        if (ReferenceEquals(Videos, s_unavailable) || IsGone(Videos))
+        {
+            Videos = videos;
+        }
+    }
+
+    /// <summary>Puts the stand-in back if <paramref name="purchases"/> is the one installed.</summary>
+    public static void Remove(IStorePurchases purchases)
+    {
+        if (ReferenceEquals(Purchases, purchases))
+        {
+            Purchases = s_unavailable;
+        }
+    }
+
+    /// <summary>Puts the stand-in back if <paramref name="videos"/> is the one installed.</summary>
+    public static void Remove(IRewardVideos videos)
+    {
+        if (ReferenceEquals(Videos, videos))
+        {
+            Videos = s_unavailable;
+        }
+    }
+
+    private static bool IsGone(object service) => service is Platform.Component c && !Platform.Component.IsLive(c);
+
     /// <summary>Puts the stand-ins back. For tests, which share these statics.</summary>
     internal static void ResetForTests()
     {

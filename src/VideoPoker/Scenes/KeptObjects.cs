@@ -31,6 +31,14 @@ public static class KeptObjects
             var timer = scene.CreateObject("Timer").AddComponent<Lobby.Timer>();
             timer.canRunTimer = ChestCountsAtStart;
         }
+        if (IAPManager.Instance is null)
+        {
+            scene.CreateObject("IAPManager").AddComponent<IAPManager>();
+        }
+        if (Admanager.Instance is null)
+        {
+            scene.CreateObject("Admanager").AddComponent<Admanager>();
+        }
         if (OfferManager.Instance is null)
         {
             scene.CreateObject("OfferManager").AddComponent<OfferManager>();

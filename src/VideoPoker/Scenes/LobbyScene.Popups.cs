@@ -14,7 +14,7 @@ public static partial class LobbyScene
     private static void BuildPopups(ScreenObject root, LobbyManager lobby, LobbyParts parts)
     {
         lobby.coinsSelection = BuildChooser(root, parts);
-        lobby.store = BuildStore(root);
+        lobby.store = StorePanel.Build(root);
         lobby.offerItem = BuildOffer(root, lobby);
         lobby.alertInstance = BuildAlert(root, "Alert", "MESSAGE", withButton: true);
         lobby.processingScreen = BuildAlert(root, "Processing", "PLEASE WAIT", withButton: false);
@@ -64,19 +64,6 @@ public static partial class LobbyScene
             >= 1_000m => Denominations.FormatValue(value / 1_000m) + "K",
             _ => Denominations.FormatValue(value),
         };
-    }
-
-    private static ScreenObject BuildStore(ScreenObject root)
-    {
-        var o = Dialog(root, "Store", "COIN STORE", out var panel, 640, 300);
-        Label("Message", panel, "The coin store opens here.", 30, 80, 580, 100, 24, Cream);
-        var close = Button("StoreCloseButton", panel, ButtonColor.Gray, "CLOSE", 225, 220, 190, 52);
-        close.OnClick.AddListener(() =>
-        {
-            AudioController.Instance?.playSfx("tap", 1);
-            o.SetActive(false);
-        });
-        return o;
     }
 
     private static Alert BuildAlert(ScreenObject root, string name, string title, bool withButton)

@@ -41,8 +41,8 @@ public static partial class MainScene
         LastChooser = parts;
         ui.store = StorePanel.Build(root);
         ui.alert = BuildAlert(root);
-        ui.processingAlert = Dialog(root, "Processing", "PLEASE WAIT", out _);
-        Label("Message", ui.processingAlert, "Your purchase is being processed...", 40, 90, 520, 80, 24, Cream);
+        ui.processingAlert = Dialog(root, "Processing", "PLEASE WAIT", out var processing);
+        Label("Message", processing, "Your purchase is being processed...", 40, 90, 520, 80, 24, Cream);
     }
 
     /// <summary>The chooser parts of the scene built last (tests press them).</summary>

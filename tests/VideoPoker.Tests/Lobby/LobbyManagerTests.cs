@@ -147,6 +147,9 @@ public sealed class LobbyManagerTests : IDisposable
     public void The_video_buttons_ask_for_a_video_and_tell_the_player_when_there_is_none()
     {
         var lobby = _world.OpenLobby();
+        // With no advert handler at all, the stand-in answers.
+        VideoPoker.Platform.Component.Destroy(Admanager.Instance!.ScreenObject);
+        _world.Game.Step();
         _world.Game.Press("VideoButton");
         Assert.True(lobby.alertInstance.ScreenObject.ActiveSelf);
         Assert.Equal(LobbyServices.VideoUnavailableMessage, lobby.alertInstance.alerttext.Value);

@@ -103,6 +103,8 @@ internal sealed class LobbyWorld : IDisposable
         SpinToWinManager.instance = null;
         SpinToWin.ResetChannelsForTests();
         LobbyServices.ResetForTests();
+        IAPManager.ResetForTests();
+        Admanager.ResetForTests();
         SelectedVariant.Reset();
         PokerHands.handMultipliers = Paytables.CopyPays(CurrentGameType.kNone);
         PokerHands.gameHands = Paytables.CopyRows(CurrentGameType.kNone);

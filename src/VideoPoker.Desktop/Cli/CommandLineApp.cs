@@ -27,6 +27,8 @@ public static class CommandLineApp
         var isTerminal = ReferenceEquals(output, Console.Out) && !Console.IsOutputRedirected;
         root.Subcommands.Add(TallyCommand.Create(output, isTerminal));
         root.Subcommands.Add(ClassifyCommand.Create(output));
+        root.Subcommands.Add(RtpCommand.Create(output));
+        root.Subcommands.Add(AdviseCommand.Create(output));
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0)
         {

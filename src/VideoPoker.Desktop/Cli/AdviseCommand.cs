@@ -1,0 +1,76 @@
+using System.CommandLine;
+using System.Globalization;
+using VideoPoker.Analysis;
+using VideoPoker.Cards;
+using VideoPoker.Evaluation;
+
+namespace VideoPoker.Desktop.Cli;
+
+/// <summary>
+/// <c>advise</c>: the exact expected pay, per bet unit, of all 32 holds of a dealt hand, best first.
+/// The hand and the variant are read as <c>classify</c> reads them.
+/// </summary>
+internal static class AdviseCommand
+{
+    public static Command Create(TextWriter output)
+    {
+        var variant = VariantOption.Create("Variant whose deck, rules and paytable to play");
+        var bet = new Option<int>("--bet")
+        {
+            Description = "Bet per hand, 1 to 5 (default 5; only the royal flush pays differently at 5).",
+            HelpName = "N",
+            DefaultValueFactory = _ => 5,
+        };
+        bet.Validators.Add(result =>
+        {
+            if (result.Tokens.Count == 1 && int.TryParse(result.Tokens[0].Value, out var n) && (n < 1 || n > 5))
+            {
+                result.AddError($"--bet: {n} is not a bet per hand (1 to 5)");
+            }
+        });
+        var cards = new Argument<string[]>("cards")
+        {
+            Description = "The dealt hand: " + HandText.Accepted + ".",
+            Arity = ArgumentArity.ZeroOrMore,
+        };
+        var command = new Command("advise", "Print the expected pay of every hold of five dealt cards, best hold first.");
+        command.Options.Add(variant);
+        command.Options.Add(bet);
+        command.Arguments.Add(cards);
+        command.Validators.Add(result =>
+        {
+            if (result.GetResult(variant) is null)
+            {
+                result.AddError($"advise: --variant is needed ({VariantNames.Accepted})");
+                return;
+            }
+            // An unknown variant is the option's own error.
+            if (VariantNames.TryParse(result.GetValue(variant), out var v)
+                && !HandText.TryParse(result.GetValue(cards) ?? [], v, out _, out var problem))
+            {
+                result.AddError("advise: " + problem);
+            }
+        });
+        command.SetAction(parse =>
+        {
+            var gameType = VariantOption.Read(parse, variant)!.Value;
+            HandText.TryParse(parse.GetValue(cards) ?? [], gameType, out var hand, out _);
+            var betPerHand = parse.GetValue(bet);
+            output.WriteLine($"{gameType}, bet {betPerHand.ToString(CultureInfo.InvariantCulture)}: {string.Join(" ", hand.Select(c => c.ToShortString()))}");
+            output.WriteLine("hold   cards           expected pay per bet unit");
+            foreach (var hold in VariantAnalysis.Get(gameType).Holds(hand, betPerHand))
+            {
+                output.WriteLine(Line(hand, hold));
+            }
+            return 0;
+        });
+        return command;
+    }
+
+    /// <summary>One hold: its mask, the held cards with "--" for each discarded one, and its expected pay to six places.</summary>
+    public static string Line(IReadOnlyList<Card> hand, HoldValue hold)
+    {
+        var shown = string.Join(" ", Enumerable.Range(0, hand.Count).Select(i => hold.IsHeld(i) ? hand[i].ToShortString() : "--"));
+        return $"{hold.MaskText}  {shown,-14}  {hold.ExpectedPay.ToDecimalString(6)}";
+    }
+}

@@ -24,6 +24,9 @@ internal sealed class TextCache(FontLibrary fonts, IDiagnosticLog log) : IDispos
     public const int MaxPages = 3;
     private const int Padding = 2;
 
+    /// <summary>How many values of a counting label are painted ahead of use.</summary>
+    public const int CountAhead = 16;
+
     private readonly Dictionary<Key, LabelImage> _entries = [];
     private readonly ConditionalWeakTable<Text, Memo> _memos = [];
     private readonly List<AtlasPage> _pages = [];
@@ -58,12 +61,13 @@ internal sealed class TextCache(FontLibrary fonts, IDiagnosticLog log) : IDispos
         }
         if (!_entries.TryGetValue(key, out var entry))
         {
-            entry = Paint(key);
+            entry = Paint(key, mayReset: true);
             if (entry is null)
             {
                 return null;
             }
             _entries[key] = entry;
+            PaintAhead(key);
         }
         memo.Key = key;
         memo.LabelImage = entry;
@@ -89,7 +93,33 @@ internal sealed class TextCache(FontLibrary fonts, IDiagnosticLog log) : IDispos
 
     private static int HorizontalPart(TextAlignment a) => (int)a % 3;
 
-    private LabelImage? Paint(Key key)
+    /// <summary>
+    /// A label counting up by one ("* 2" after "* 1") gets its next values painted now, in the
+    /// same batch, so the count ticking on does not repaint a text page every time.
+    /// </summary>
+    private void PaintAhead(Key key)
+    {
+        if (CountingLabel.Previous(key.Value) is not { } previous || !_entries.ContainsKey(key with { Value = previous }))
+        {
+            return;
+        }
+        foreach (var value in CountingLabel.Following(key.Value, CountAhead))
+        {
+            var next = key with { Value = value };
+            if (_entries.ContainsKey(next))
+            {
+                continue;
+            }
+            // Painting ahead never empties the pages: labels of this frame are still in use.
+            if (Paint(next, mayReset: false) is not { } image)
+            {
+                return;
+            }
+            _entries[next] = image;
+        }
+    }
+
+    private LabelImage? Paint(Key key, bool mayReset)
     {
         var font = fonts.Face(key.Bold);
         var bucket = key.PixelScale;
@@ -105,7 +135,11 @@ internal sealed class TextCache(FontLibrary fonts, IDiagnosticLog log) : IDispos
             log.LogError($"Text too large to draw ({w}x{h} pixels): \"{Shorten(key.Value)}\"");
             return null;
         }
-        var (page, spot) = Place(w, h);
+        if (Place(w, h, mayReset) is not { } place)
+        {
+            return null;
+        }
+        var (page, spot) = place;
         page.BeginPaint();
         Blending.BeginStraightIntoPremultiplied();
         for (var i = 0; i < lines.Count; i++)
@@ -124,7 +158,7 @@ internal sealed class TextCache(FontLibrary fonts, IDiagnosticLog log) : IDispos
         return new LabelImage(page.Region(spot.X, spot.Y, w, h), new Vector2(w / bucket, h / bucket));
     }
 
-    private (AtlasPage Page, (int X, int Y) Spot) Place(int w, int h)
+    private (AtlasPage Page, (int X, int Y) Spot)? Place(int w, int h, bool mayReset)
     {
         foreach (var page in _pages)
         {
@@ -138,6 +172,10 @@ internal sealed class TextCache(FontLibrary fonts, IDiagnosticLog log) : IDispos
             var fresh = AtlasPage.Create(PageSize, mipmapped: false, Padding);
             _pages.Add(fresh);
             return (fresh, fresh.Packer.TryPack(w, h)!.Value);
+        }
+        if (!mayReset)
+        {
+            return null;
         }
         // Every page is full of labels no longer shown (a counting payout makes many): start over.
         foreach (var page in _pages)

@@ -24,6 +24,7 @@ public static class CommandLineApp
         var root = new RootCommand("Video poker: 42 variants, 1 to 100 hands at once.");
         GameCommand.Configure(root, runGame);
         // Each tool adds its sub-command here.
+        SimulateCommand.Configure(root, output);
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0)
         {

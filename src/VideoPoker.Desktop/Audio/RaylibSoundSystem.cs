@@ -48,6 +48,10 @@ internal sealed class RaylibSoundSystem(IDiagnosticLog log) : ISoundSystem, IDis
         {
             log.LogError($"Sound {clip.Name} could not be loaded; it stays silent");
         }
+        else
+        {
+            log.LogDebug(FormattableString.Invariant($"Sound {clip.Name} loaded ({clip.DurationSeconds:0.00} s)"));
+        }
         _clips.Add(clip, loaded);
         _loaded.Add(loaded);
         return loaded.Sound;

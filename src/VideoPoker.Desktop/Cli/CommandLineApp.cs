@@ -24,6 +24,8 @@ public static class CommandLineApp
         var root = new RootCommand("Video poker: 42 variants, 1 to 100 hands at once.");
         GameCommand.Configure(root, runGame);
         // Each tool adds its sub-command here.
+        RtpCommand.Configure(root, output);
+        AdviseCommand.Configure(root, output);
         SimulateCommand.Configure(root, output);
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0)

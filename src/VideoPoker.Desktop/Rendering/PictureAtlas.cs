@@ -8,8 +8,8 @@ namespace VideoPoker.Desktop.Rendering;
 /// Every picture the screen has shown, rasterised once and packed into mipmapped atlas pages.
 /// </summary>
 /// <remarks>
-/// A picture is rasterised at <see cref="RasterScale"/> of its logical size (less for very
-/// large ones) the first time it is drawn; the card faces and backs are packed first, together,
+/// A picture is rasterised at <see cref="RasterScale"/> of its logical size (less for pictures
+/// that would not fit a page) the first time it is drawn; the card faces and backs are packed first, together,
 /// so a table full of cards samples one texture. Pages are added as they fill.
 /// </remarks>
 internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog log) : IDisposable
@@ -61,7 +61,7 @@ internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog 
     /// <summary>The pixel size a picture is rasterised at.</summary>
     public static (int Width, int Height) RasterSize(Picture picture)
     {
-        var limit = PictureRasterizer.MaxSide - 2 * Padding;
+        var limit = Math.Min(PictureRasterizer.MaxSide, PageSize) - 2 * Padding;
         var scale = MathF.Min(RasterScale, (float)limit / Math.Max(picture.Width, picture.Height));
         return (Math.Max(1, (int)MathF.Ceiling(picture.Width * scale)), Math.Max(1, (int)MathF.Ceiling(picture.Height * scale)));
     }

@@ -7,7 +7,8 @@ namespace VideoPoker.Desktop.Rendering;
 
 /// <summary>
 /// Replays a <see cref="Picture"/>'s commands into an atlas page: painted at twice the target
-/// size into a scratch texture, then shrunk into place, so every edge is anti-aliased.
+/// size into a scratch texture, then shrunk into place, so every edge is anti-aliased. Pictures
+/// too large for that (full-screen backdrops) are painted at their target size.
 /// </summary>
 internal sealed class PictureRasterizer(FontLibrary fonts) : IDisposable
 {
@@ -17,13 +18,17 @@ internal sealed class PictureRasterizer(FontLibrary fonts) : IDisposable
     private RenderTexture2D _scratch = CreateScratch();
 
     /// <summary>The largest picture side, in target pixels, the scratch texture can paint.</summary>
-    public static int MaxSide => ScratchSize / Supersample;
+    public static int MaxSide => ScratchSize;
+
+    /// <summary>How many scratch pixels paint one target pixel of a picture this large.</summary>
+    public static int SupersampleFor(int width, int height) => Math.Max(width, height) * Supersample <= ScratchSize ? Supersample : 1;
 
     /// <summary>Paints <paramref name="picture"/> into a <paramref name="width"/> × <paramref name="height"/> area of <paramref name="page"/> at (x, y).</summary>
     public void Rasterize(Picture picture, AtlasPage page, int x, int y, int width, int height)
     {
-        var sx = (float)width * Supersample / picture.Width;
-        var sy = (float)height * Supersample / picture.Height;
+        var supersample = SupersampleFor(width, height);
+        var sx = (float)width * supersample / picture.Width;
+        var sy = (float)height * supersample / picture.Height;
         Raylib.BeginTextureMode(_scratch);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         Blending.BeginStraightIntoPremultiplied();
@@ -37,8 +42,8 @@ internal sealed class PictureRasterizer(FontLibrary fonts) : IDisposable
 
         page.BeginPaint();
         Blending.BeginPremultiplied();
-        var w = width * Supersample;
-        var h = height * Supersample;
+        var w = width * supersample;
+        var h = height * supersample;
         // The scratch was painted top-down; its rows are stored bottom-up.
         var u1 = (float)w / ScratchSize;
         var vTop = 1f;

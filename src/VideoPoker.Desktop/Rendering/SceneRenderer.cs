@@ -60,8 +60,11 @@ internal sealed class SceneRenderer(IDrawSources sources)
         var tint = parentTint;
         var masks = false;
         Button? button = null;
-        foreach (var c in o.Components)
+        // Indexed loops: enumerating the read-only lists would allocate for every object, every frame.
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.Enabled || !c.IsAlive)
             {
                 continue;
@@ -95,8 +98,9 @@ internal sealed class SceneRenderer(IDrawSources sources)
                 world = Matrix3x2.CreateScale(PressedScale, PressedScale, centre) * world;
             }
         }
-        foreach (var c in o.Components)
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.Enabled || !c.IsAlive)
             {
                 continue;
@@ -119,9 +123,10 @@ internal sealed class SceneRenderer(IDrawSources sources)
             }
             clip = _list.AddClip(clipRect);
         }
-        foreach (var child in o.Children)
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Visit(child, world, alpha, tint, clip, clipRect);
+            Visit(children[i], world, alpha, tint, clip, clipRect);
         }
     }
 

@@ -22,4 +22,20 @@ public interface ILobbyScreen : IWalletDisplay
 
     /// <summary>Shows the wallet's cash again.</summary>
     void UpdateCoinsText();
+
+    /// <summary>Puts <paramref name="text"/> into the lobby's message pop-up and shows it.</summary>
+    /// <remarks>The lobby screen implements this; the empty default serves screens without a pop-up.</remarks>
+    void ShowAlert(string text)
+    {
+    }
+
+    /// <summary>Shows the lobby's processing screen (a purchase is under way).</summary>
+    void ShowProcessing()
+    {
+    }
+
+    /// <summary>Hides the lobby's processing screen (the purchase is done or failed).</summary>
+    void HideProcessing()
+    {
+    }
 }

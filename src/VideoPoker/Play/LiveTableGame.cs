@@ -61,7 +61,17 @@ public sealed class LiveTableGame : ITableGame
 
     public void playSfx(string name, int slot) => AudioController.Instance?.playSfx(name, slot);
 
-    public void ShowInterstitial() => GameServices.Log.Log("No advert service at the table");
+    public void ShowInterstitial()
+    {
+        if (Admanager.Instance is { } adverts)
+        {
+            adverts.ShowInterstitial();
+        }
+        else
+        {
+            GameServices.Log.LogError("No advert handler is live at the table");
+        }
+    }
 
     private static PlayerHand? Hands() =>
         GameManager.Instance?.playerHandInstance is { } hands && Component.IsLive(hands) ? hands : null;

@@ -7,9 +7,9 @@ using VideoPoker.Table;
 
 namespace VideoPoker.Scenes;
 
-// The game side of the table scene: the long-lived wallet and sound controller (a copy that
-// finds a live one removes itself), the decks, the hands, the controller, the buttons' target
-// and the table's sounds. Made before the table screen, which reads them when it wakes.
+// The game side of the table scene: the long-lived wallet, sound controller, purchase and
+// advert handlers (a copy that finds a live one removes itself), the decks, the hands, the
+// controller, the buttons' target and the table's sounds. Made before the table screen, which reads them when it wakes.
 public static partial class MainScene
 {
     /// <summary>The objects of the game side, for wiring the screen's buttons.</summary>
@@ -22,6 +22,8 @@ public static partial class MainScene
         audio.audioSources = AudioController.CreateSlots();
         audio.audioSources[AudioController.LobbyMusicSlot].Clip = GameServices.Resources.LoadSound("Sounds/lobby_music");
         audio.audioSources[AudioController.LobbyMusicSlot].Loop = true;
+        scene.CreateObject("IAPManager").AddComponent<IAPManager>();
+        scene.CreateObject("Admanager").AddComponent<Admanager>();
 
         var game = scene.CreateObject("Game");
         game.AddComponent<DebugObject>().DEBUG_MODE = false;

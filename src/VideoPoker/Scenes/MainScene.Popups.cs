@@ -39,7 +39,7 @@ public static partial class MainScene
         var chooser = BuildChooser(root, out var parts);
         ui.coinsSelection = chooser;
         LastChooser = parts;
-        ui.store = BuildStore(root);
+        ui.store = StorePanel.Build(root);
         ui.alert = BuildAlert(root);
         ui.processingAlert = Dialog(root, "Processing", "PLEASE WAIT", out _);
         Label("Message", ui.processingAlert, "Your purchase is being processed...", 40, 90, 520, 80, 24, Cream);
@@ -75,15 +75,6 @@ public static partial class MainScene
         var store = Button("StoreButton", panel, ButtonColor.Green, "STORE", 160, 360, 190, 52);
         var close = Button("CloseButton", panel, ButtonColor.Gray, "CLOSE", 370, 360, 190, 52);
         parts = new ChooserParts { Labels = labels, Buttons = buttons, Store = store, Close = close };
-        return o;
-    }
-
-    private static ScreenObject BuildStore(ScreenObject root)
-    {
-        var o = Dialog(root, "Store", "COIN STORE", out var panel, 640, 300);
-        Label("Message", panel, "The coin store opens here.", 30, 80, 580, 100, 24, Cream);
-        var close = Button("CloseButton", panel, ButtonColor.Gray, "CLOSE", 225, 220, 190, 52);
-        close.OnClick.AddListener(() => o.SetActive(false));
         return o;
     }
 

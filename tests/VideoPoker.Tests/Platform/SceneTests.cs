@@ -13,6 +13,7 @@ public sealed class SceneTests : IDisposable
         Probe.Journal.Clear();
         Keeper.Instance = null;
         Keeper.Events.Clear();
+        TakeOver.Instance = null;
         _game.Register("Lobby", scene =>
         {
             scene.CreateObject("Keeper").AddComponent<Keeper>();
@@ -26,6 +27,7 @@ public sealed class SceneTests : IDisposable
         _game.Dispose();
         Probe.Journal.Clear();
         Keeper.Instance = null;
+        TakeOver.Instance = null;
     }
 
     [Fact]
@@ -101,6 +103,23 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void ANewestCopyCanTakeOverFromTheKeptOneWhichLeavesAtTheEndOfTheLoad()
+    {
+        _game.Register("Offers", scene => scene.CreateObject("OfferManager").AddComponent<TakeOver>());
+        _game.Start("Offers");
+        var first = TakeOver.Instance!;
+        _game.Engine.Scenes.LoadScene("Main");
+        _game.Step();
+        _game.Engine.Scenes.LoadScene("Offers");
+        _game.Step();
+        var second = TakeOver.Instance!;
+        Assert.NotSame(first, second);
+        Assert.True(first == null);
+        Assert.True(second.ScreenObject.IsKept);
+        Assert.Single(_game.FindAll("OfferManager"));
+    }
+
+    [Fact]
     public void AReferenceIntoADestroyedSceneReadsAsAbsent()
     {
         _game.Start("Lobby");
@@ -150,6 +169,30 @@ public sealed class SceneTests : IDisposable
         _game.Step();
         Assert.False(lobby.IsLoaded);
         Assert.Null(_game.Engine.Scenes.PendingScene);
+    }
+
+    /// <summary>A long-lived object whose newest copy replaces the one kept so far.</summary>
+    private sealed class TakeOver : Component
+    {
+        public static TakeOver? Instance { get; set; }
+
+        protected override void Awake()
+        {
+            if (Instance != null && Instance != this)
+            {
+                Destroy(Instance.ScreenObject);
+            }
+            Instance = this;
+            DontDestroyOnLoad(ScreenObject);
+        }
+
+        protected override void OnDestroy()
+        {
+            if (Instance == this)
+            {
+                Instance = null;
+            }
+        }
     }
 
     /// <summary>A long-lived singleton in the usual shape: keeps itself, or removes a second copy.</summary>

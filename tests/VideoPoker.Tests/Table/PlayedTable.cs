@@ -18,10 +18,13 @@ internal sealed class PlayedTable : IDisposable
 {
     private static readonly GameResources SharedResources = new();
 
-    public PlayedTable(CurrentGameType? variant = CurrentGameType.kJacksOrBetter, long walletCredits = 500_000, int denominationIndex = 2, int seed = 7)
+    public PlayedTable(
+        CurrentGameType? variant = CurrentGameType.kJacksOrBetter, long walletCredits = 500_000, int denominationIndex = 2, int seed = 7,
+        Action? installServices = null)
     {
         ResetStatics();
         Game = new HeadlessGame(seed);
+        installServices?.Invoke();
         GameServices.Resources = SharedResources;
         WalletStorage.Store(Game.Settings, walletCredits);
         Game.Settings.SetInt(Denominations.Key, denominationIndex);
@@ -84,6 +87,9 @@ internal sealed class PlayedTable : IDisposable
         DeckManager.ResetForTests();
         DebugObject.ResetForTests();
         VideoPoker.Lobby.Timer.ResetForTests();
+        IAPManager.ResetForTests();
+        Admanager.ResetForTests();
+        GoldenSpins.ResetForTests();
         UIManager.ResetForTests();
         TableLinks.ResetForTests();
         WalletLinks.ResetForTests();

@@ -51,6 +51,28 @@ public sealed class TablePlayTests
     }
 
     [Fact]
+    public void TheOpenTableShowsEveryTextInItsExactForm()
+    {
+        using var t = new PlayedTable(walletCredits: 7_525, denominationIndex: 2);
+        var ui = t.Ui;
+        Assert.Equal("Jacks Or Better", ui.gameTitle.Value);
+        Assert.Equal("JACKS OR BETTER", ui.gameName.Value);
+        Assert.Equal("1 Hands", ui.handsText.Value);
+        Assert.Equal("BET PER HAND 1", ui.betButton.Value);
+        Assert.Equal("CASH 75.25", ui.cashText.Value);
+        Assert.Equal("CREDITS 301", ui.creditText.Value);
+        Assert.Equal("BET 1", ui.betText.Value);
+        Assert.Equal("WIN 0", ui.totalWin.Value);
+        Assert.Equal("0.25", ui.selectedBetText.Value);
+        Assert.False(ui.winText.ScreenObject.ActiveSelf);
+        Assert.False(ui.gameOverObject.ActiveSelf);
+        Assert.Equal(PokerHands.gameHands.Length, ui.allWinItems.Count);
+        Assert.Equal(["Royal Flush", "Straight Flush", "Four Of A Kind", "FULL HOUSE", "FLUSH", "STRAIGHT", "THREE OF A KIND", "TWO PAIR", "JACKS OR BETTER"], ui.allWinItems.Select(w => w.title.Value));
+        Assert.Equal(["250", "50", "25", "8", "6", "4", "3", "2", "1"], ui.allWinItems.Select(w => w.winAmount.Value));
+        Assert.Equal(ui.payoutHighlightColor, ui.payoutDisplays[0].Color);
+    }
+
+    [Fact]
     public void KeysPlayTheTable()
     {
         using var t = new PlayedTable();

@@ -1,4 +1,6 @@
 using VideoPoker.Platform.Audio;
+using VideoPoker.Platform.Services.Advertising;
+using VideoPoker.Platform.Services.Purchasing;
 
 namespace VideoPoker.Platform.Services;
 
@@ -28,6 +30,12 @@ public static class GameServices
 
     public static ISoundSystem Sound { get; set; } = new SilentSoundSystem();
 
+    /// <summary>The in-app purchase service (none by default: it never becomes ready).</summary>
+    public static IPurchaseService Purchases { get; set; } = UnavailablePurchaseService.Instance;
+
+    /// <summary>The advertising service (none by default: no advert is ever ready).</summary>
+    public static IAdvertService Adverts { get; set; } = new NoAdvertService();
+
     /// <summary>Puts every service back to its default.</summary>
     public static void Reset()
     {
@@ -38,5 +46,7 @@ public static class GameServices
         Settings = new MemorySettingsStore();
         Resources = EmptyResourceLoader.Instance;
         Sound = new SilentSoundSystem();
+        Purchases = UnavailablePurchaseService.Instance;
+        Adverts = new NoAdvertService();
     }
 }

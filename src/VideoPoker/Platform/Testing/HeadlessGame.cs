@@ -13,7 +13,8 @@ namespace VideoPoker.Platform.Testing;
 /// <see cref="SilentSoundSystem"/> and a <see cref="FixedDeviceInfo"/>; resources stay empty.
 /// Replace any of them through <see cref="GameServices"/> after construction. Disposing resets
 /// <see cref="GameServices"/> again. Game singletons (<c>Instance</c> fields, event channels)
-/// are the test's to reset.</para>
+/// are the test's to reset. Use one at a time: the newest engine is where new objects go, and
+/// disposing any of them resets the shared services.</para>
 /// <para>Every frame lasts <see cref="FrameSeconds"/> (1/60 s by default) and, while
 /// <see cref="ClockFollowsFrames"/>, moves the manual clock by the same time before the frame
 /// runs. By default an exception thrown by game code inside a frame fails the test (it comes

@@ -92,6 +92,9 @@ internal sealed class RealTable : IDisposable
         UIManager.ResetForTests();
         TableLinks.ResetForTests();
         VideoPoker.Lobby.Timer.ResetForTests();
+        VideoPoker.Lobby.IAPManager.ResetForTests();
+        VideoPoker.Lobby.Admanager.ResetForTests();
+        VideoPoker.Lobby.GoldenSpins.ResetForTests();
         AudioController.ResetForTests();
         SelectedVariant.Reset();
         PokerHands.handMultipliers = Paytables.CopyPays(CurrentGameType.kNone);

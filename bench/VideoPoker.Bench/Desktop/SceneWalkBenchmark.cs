@@ -1,0 +1,78 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using VideoPoker.Art;
+using VideoPoker.Desktop.Rendering;
+using VideoPoker.Platform;
+using VideoPoker.Platform.Drawing;
+using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Ui;
+using VideoPoker.Scenes;
+
+namespace VideoPoker.Bench.Desktop;
+
+/// <summary>
+/// The processor's share of drawing a frame: walking the screen objects into quads and
+/// grouping them into batches, for 500 cards (and 1000 labels) on one screen. Textures are
+/// stand-ins; the GPU's share is measured by the screenshot mode's frame times.
+/// </summary>
+[MemoryDiagnoser]
+public class SceneWalkBenchmark
+{
+    private Engine? _engine;
+    private SceneRenderer? _renderer;
+
+    [Params(SceneCatalog.CardWall, SceneCatalog.CardWallLabels, SceneCatalog.Demo)]
+    public string Scene { get; set; } = SceneCatalog.CardWall;
+
+    [GlobalSetup]
+    public void Build()
+    {
+        GameServices.Reset();
+        GameServices.Resources = new GameResources();
+        _engine = new Engine();
+        SceneCatalog.RegisterAll(_engine.Scenes);
+        _engine.Scenes.LoadSceneNow(Scene);
+        _engine.Tick(1f / 60f);
+        _renderer = new SceneRenderer(new StandInSources());
+    }
+
+    [GlobalCleanup]
+    public void Close()
+    {
+        _engine?.Dispose();
+        GameServices.Reset();
+    }
+
+    /// <summary>One frame: tick the engine, then build and batch the quads.</summary>
+    [Benchmark]
+    public int Frame()
+    {
+        _engine!.Tick(1f / 60f);
+        _renderer!.Prepare(_engine);
+        return _renderer.List.Count;
+    }
+
+    // Pictures on texture 1, labels on texture 2, as the real atlas and label cache place them.
+    private sealed class StandInSources : IDrawSources
+    {
+        private static readonly AtlasRegion PictureRegion = new(1, new Vector2(0, 1), new Vector2(1, 0), new Vector2(0.01f, 0.99f));
+        private static readonly AtlasRegion LabelRegion = new(2, Vector2.Zero, Vector2.One, Vector2.Zero);
+
+        public AtlasRegion? FirstWhite => PictureRegion;
+
+        public bool LabelsWereReset => false;
+
+        public void BeginFrame()
+        {
+        }
+
+        public AtlasRegion? Picture(Picture picture) => PictureRegion;
+
+        public LabelImage? Label(Text text, Vector2 rectSize, float scale) =>
+            new(LabelRegion, new Vector2(text.Value.Length * text.FontSize * 0.6f, text.FontSize));
+
+        public void FinishFrame()
+        {
+        }
+    }
+}

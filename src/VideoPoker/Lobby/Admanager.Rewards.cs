@@ -1,0 +1,77 @@
+using System.Globalization;
+using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Services.Advertising;
+using VideoPoker.Play;
+using VideoPoker.Table;
+
+namespace VideoPoker.Lobby;
+
+// The rewards: a watched video pays 10 credits (0.1 wallet coins); the offerwall pays the
+// credits it reports.
+public sealed partial class Admanager
+{
+    public const string RewardMessage = "Rewarded 10 Credits.";
+
+    /// <summary>The video reward in wallet coins.</summary>
+    public const decimal VideoRewardCoins = 0.1m;
+
+    /// <summary>An event text of the advertising plug-in; "REWARDAPPROVED" pays the video reward.</summary>
+    public void onAdEventReceived(string ev)
+    {
+        ev ??= "";
+        var log = GameServices.Log;
+        log.Log(ev);
+        if (!ev.Contains("REWARD", StringComparison.Ordinal))
+        {
+            return;
+        }
+        log.LogDebug("Advert event: " + ev);
+        if (ev == "REWARDAPPROVED")
+        {
+            log.Log("REWARDAPPROVED" + ev);
+            provideRewards();
+        }
+    }
+
+    private void RewardedVideoAdRewardedEvent(AdPlacement placement) => provideRewards();
+
+    private static void provideRewards()
+    {
+        GameStateManager.Instance?.AddCoins(VideoRewardCoins);
+        AudioController.Instance?.UnPauseAllAudios();
+        PurchaseScreens.ShowAlert(RewardMessage);
+    }
+
+    // Pays the whole, positive number of credits under "credits"; anything else pays nothing
+    // and says why in the log.
+    private void OfferwallAdCreditedEvent(IReadOnlyDictionary<string, string> values)
+    {
+        var log = GameServices.Log;
+        if (values is null || !values.TryGetValue("credits", out var text))
+        {
+            log.Log("Offerwall: the credit carries no \"credits\"; nothing paid");
+            return;
+        }
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var credits))
+        {
+            log.Log($"Offerwall: credits \"{text}\" is not a whole number of credits; nothing paid");
+            return;
+        }
+        if (credits < 1)
+        {
+            log.Log($"Offerwall: credits {credits} is not positive; nothing paid");
+            return;
+        }
+        if (GameStateManager.Instance is not { } wallet)
+        {
+            log.LogError($"Offerwall: no wallet is live for {credits} credits; nothing paid");
+            return;
+        }
+        if (wallet.WalletCredits > Money.MaxCredits - credits)
+        {
+            log.LogError($"Offerwall: {credits} credits would pass the largest balance kept; nothing paid");
+            return;
+        }
+        wallet.AddCoins(credits / 100m);
+    }
+}

@@ -1,0 +1,77 @@
+using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Services.Purchasing;
+using VideoPoker.Play;
+
+namespace VideoPoker.Lobby;
+
+// The purchase service's callbacks: it calls them on the main thread, later than the calls
+// that caused them.
+public sealed partial class IAPManager : IStoreListener
+{
+    public void OnInitialized(IStoreController controller, IExtensionProvider extensions)
+    {
+        GameServices.Log.Log("IAP: Initialized successfully");
+        this.controller = controller;
+        this.extensions = extensions;
+        _starting = false;
+    }
+
+    public void OnInitializeFailed(InitializationFailureReason reason)
+    {
+        GameServices.Log.Log("OnInitializeFailed InitializationFailureReason:" + reason);
+    }
+
+    /// <summary>
+    /// Pays the purchase out and answers that it is complete once the payout is saved. A
+    /// transaction already paid (delivered again) is completed without paying.
+    /// </summary>
+    /// <remarks>
+    /// The wallet, the golden spins and the paid transaction id are saved before the answer: a
+    /// crash after it cannot lose the purchase, and a crash before it has the service deliver
+    /// the transaction again, which the saved id then recognises.
+    /// </remarks>
+    public PurchaseProcessingResult ProcessPurchase(PurchaseEventArgs args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        var settings = GameServices.Settings;
+        var id = args.PurchasedProduct.Id;
+        if (PaidTransactions.Contains(settings, args.TransactionId))
+        {
+            GameServices.Log.Log($"IAP: transaction '{args.TransactionId}' of '{id}' was paid before; completed without paying again");
+            PurchaseScreens.HideProcessing();
+            return PurchaseProcessingResult.Complete;
+        }
+        if (GameStateManager.Instance is null)
+        {
+            // No wallet to pay into yet: the service keeps the transaction and delivers it again.
+            GameServices.Log.LogError($"IAP: no wallet is live to pay '{id}'; the purchase stays pending");
+            return PurchaseProcessingResult.Pending;
+        }
+        ProvideRewards(id);
+        PaidTransactions.Add(settings, args.TransactionId);
+        if (settings is JsonSettingsStore file ? !file.TrySave() : !SaveOther(settings))
+        {
+            GameServices.Log.LogError($"IAP: the payout of '{id}' could not be saved; the purchase stays pending");
+            return PurchaseProcessingResult.Pending;
+        }
+        return PurchaseProcessingResult.Complete;
+    }
+
+    public void OnPurchaseFailed(Product product, PurchaseFailureReason reason)
+    {
+        ArgumentNullException.ThrowIfNull(product);
+        PurchaseScreens.HideProcessing();
+        GameServices.Log.Log($"OnPurchaseFailed: FAIL. Product: '{product.StoreSpecificId}', PurchaseFailureReason: {reason}");
+    }
+
+    public void OnTransactionsRestored(bool success)
+    {
+        GameServices.Log.Log("Transactions restored " + (success ? "True" : "False"));
+    }
+
+    private static bool SaveOther(ISettingsStore settings)
+    {
+        settings.Save();
+        return true;
+    }
+}

@@ -1,0 +1,178 @@
+using VideoPoker.Platform;
+using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Services.Purchasing;
+
+namespace VideoPoker.Lobby;
+
+/// <summary>
+/// The long-lived purchase handler: registers the forty-two store products with the purchase
+/// service, starts purchases and pays them out (coins through the wallet, golden spins to the
+/// prize wheel), reporting to the lobby or the table screen, whichever shows.
+/// </summary>
+/// <remarks>
+/// <para>When created it keeps its object across scenes; a second copy that a later scene brings
+/// in destroys its own object and does nothing more. On its first frame it starts the purchase
+/// service (<see cref="GameServices.Purchases"/>); until the service answers
+/// <see cref="OnInitialized"/> every purchase only writes a log line.</para>
+/// <para>The service's callbacks are in <c>IAPManager.Listener.cs</c>, the payout in
+/// <c>IAPManager.Rewards.cs</c>.</para>
+/// </remarks>
+public sealed partial class IAPManager : Component
+{
+    /// <summary>What the player reads when a purchase cannot begin; nothing was charged.</summary>
+    public const string StoreUnavailableMessage = "The store is not available right now. Nothing was charged.";
+
+    private static IAPManager? s_instance;
+
+    /// <summary>The ready service's controller; null until <see cref="OnInitialized"/>.</summary>
+    public IStoreController? controller;
+
+    /// <summary>The ready service's extensions; set together with <see cref="controller"/>.</summary>
+    public IExtensionProvider? extensions;
+
+    /// <summary>The prefix of every product id: the store identifier of the build followed by ".".</summary>
+    public readonly string gameID = BuildSettings.StoreIdentifier + ".";
+
+    /// <summary>The full product ids in index order (see <see cref="StoreProducts"/>).</summary>
+    public List<string> productIds = [];
+
+    private bool _starting;
+
+    /// <summary>The live purchase handler, or null.</summary>
+    public static IAPManager? Instance => IsLive(s_instance) ? s_instance : null;
+
+    protected override void Awake()
+    {
+        DontDestroyOnLoad(ScreenObject);
+        var live = Instance;
+        if (live is not null && !ReferenceEquals(live, this))
+        {
+            Destroy(ScreenObject);
+            return;
+        }
+        s_instance = this;
+    }
+
+    protected override void Start()
+    {
+        if (ReferenceEquals(s_instance, this))
+        {
+            InitializePurchasing();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(s_instance, this))
+        {
+            s_instance = null;
+        }
+    }
+
+    /// <summary>Registers the products (ten fixed packs, the thirty-one daily packs, the golden spin) and starts the service.</summary>
+    public void InitializePurchasing()
+    {
+        if (IsInitialized() || _starting)
+        {
+            return;
+        }
+        productIds = [.. StoreProducts.FixedPackSuffixes.Select(s => gameID + s)];
+        var configuration = new PurchaseConfiguration();
+        foreach (var id in productIds)
+        {
+            configuration.AddProduct(id, ProductType.Consumable);
+        }
+        for (var day = 1; day <= StoreProducts.DaysInOffers; day++)
+        {
+            var id = gameID + StoreProducts.OfferSuffix(day);
+            configuration.AddProduct(id, ProductType.Consumable);
+            productIds.Add(id);
+        }
+        var spin = gameID + StoreProducts.SpinOfferSuffix;
+        productIds.Add(spin);
+        configuration.AddProduct(spin, ProductType.Consumable);
+        _starting = true;
+        GameServices.Purchases.Initialize(this, configuration);
+    }
+
+    private bool IsInitialized() => controller is not null && extensions is not null;
+
+    /// <summary>Buys one golden spin (the product "spinoffer").</summary>
+    public void PurchaseSpinSale()
+    {
+        var index = productIds.IndexOf(gameID + StoreProducts.SpinOfferSuffix);
+        if (index >= 0)
+        {
+            PurchaseProductAtIndex(index);
+        }
+        else
+        {
+            BuyProductID(gameID + StoreProducts.SpinOfferSuffix);
+        }
+    }
+
+    /// <summary>Buys the product at <paramref name="index"/> of <see cref="productIds"/> (0 to 41).</summary>
+    public void PurchaseProductAtIndex(int index)
+    {
+        if (index < 0 || index >= productIds.Count)
+        {
+            GameServices.Log.LogError($"BuyProductID FAIL. No product at index {index} ({productIds.Count} registered).");
+            EndUnstarted();
+            return;
+        }
+        BuyProductID(productIds[index]);
+    }
+
+    /// <summary>Asks the service to start the purchase of <paramref name="productId"/>; the outcome comes later.</summary>
+    public void BuyProductID(string productId)
+    {
+        var log = GameServices.Log;
+        log.Log("puchasing :  " + productId);
+        if (!IsInitialized())
+        {
+            log.Log("BuyProductID FAIL. Not initialized.");
+            EndUnstarted();
+            return;
+        }
+        var product = controller!.WithID(productId);
+        if (product is null || !product.AvailableToPurchase)
+        {
+            log.Log("BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase");
+            EndUnstarted();
+            return;
+        }
+        log.Log($"Purchasing product asychronously: '{product.Id}'");
+        controller.InitiatePurchase(product);
+    }
+
+    /// <summary>Asks the service to deliver earlier purchases again, where the platform can.</summary>
+    public void RestorePurchases()
+    {
+        var log = GameServices.Log;
+        if (!IsInitialized())
+        {
+            log.Log("RestorePurchases FAIL. Not initialized.");
+            return;
+        }
+        var platform = GameServices.Device.OperatingSystem;
+        var restore = StorePlatform.RestoresPurchases(platform) ? extensions!.GetRestoreExtension() : null;
+        if (restore is null)
+        {
+            log.Log("RestorePurchases FAIL. Not supported on this platform. Current = " + platform);
+            return;
+        }
+        log.Log("RestorePurchases started ...");
+        restore.RestoreTransactions(OnTransactionsRestored);
+    }
+
+    /// <summary>Forgets the live handler. For tests, which share this static.</summary>
+    internal static void ResetForTests() => s_instance = null;
+
+    // A purchase that never reached the service: the buying screen's processing screen has no
+    // control of its own to close it, so it is taken down and the player told nothing was charged.
+    private static void EndUnstarted()
+    {
+        PurchaseScreens.HideProcessing();
+        PurchaseScreens.ShowAlert(StoreUnavailableMessage);
+    }
+}

@@ -1,0 +1,50 @@
+using VideoPoker.Platform;
+using VideoPoker.Platform.Services;
+using VideoPoker.Table;
+
+namespace VideoPoker.Lobby;
+
+/// <summary>
+/// The coin store panel (on the lobby and on the table screen): its pack buttons buy a product,
+/// its video button asks for a rewarded video, its close button hides the panel.
+/// </summary>
+public sealed class StoreController : Component
+{
+    /// <summary>Plays "tap", shows the processing screen and buys the product at <paramref name="index"/> at once.</summary>
+    public void StorePurchaseAction(int index)
+    {
+        Tap();
+        PurchaseScreens.ShowProcessing();
+        if (IAPManager.Instance is { } store)
+        {
+            store.PurchaseProductAtIndex(index);
+            return;
+        }
+        GameServices.Log.LogError($"Store: no purchase handler is live; product {index} not bought");
+        PurchaseScreens.HideProcessing();
+        PurchaseScreens.ShowAlert(IAPManager.StoreUnavailableMessage);
+    }
+
+    /// <summary>Plays "tap", then asks for a user-requested rewarded video.</summary>
+    public void ShowVideo()
+    {
+        Tap();
+        if (Admanager.Instance is { } adverts)
+        {
+            adverts.ShowInterstitial();
+        }
+        else
+        {
+            GameServices.Log.LogError("Store: no advert handler is live; no video");
+        }
+    }
+
+    /// <summary>Plays "tap" and hides the store panel.</summary>
+    public void DismissStore()
+    {
+        Tap();
+        ScreenObject.SetActive(false);
+    }
+
+    private static void Tap() => AudioController.Instance?.playSfx("tap", 1);
+}

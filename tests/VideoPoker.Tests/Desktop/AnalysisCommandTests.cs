@@ -1,0 +1,104 @@
+using VideoPoker.Desktop.Cli;
+
+namespace VideoPoker.Tests.Desktop;
+
+public sealed class AnalysisCommandTests
+{
+    [Fact]
+    public void RtpPrintsTheExactReturnAtTheMaximumBetAndBelow()
+    {
+        var (code, output, error) = Run("rtp", "--variant", "JacksOrBetter");
+
+        Assert.Equal(0, code);
+        Assert.Equal("", error);
+        var lines = Lines(output);
+        Assert.Equal(2, lines.Length);
+        Assert.Equal(RtpCommand.Header, lines[0]);
+        Assert.Equal(" 1 kJacksOrBetter                  98.392685%  97.223302%", lines[1]);
+        Assert.Equal(lines[0].Length, lines[1].Length);
+    }
+
+    [Theory]
+    [InlineData("2")]
+    [InlineData("kDeucesWild")]
+    [InlineData("deuceswild")]
+    public void AVariantIsNamedByNumberOrByNameWithOrWithoutItsK(string variant)
+    {
+        var (code, output, _) = Run("rtp", "--variant", variant);
+
+        Assert.Equal(0, code);
+        Assert.StartsWith(" 2 kDeucesWild ", Lines(output)[1]);
+    }
+
+    [Fact]
+    public void RtpAllPrintsEveryVariantInNumberOrder()
+    {
+        var (code, output, _) = Run("rtp", "--all");
+
+        Assert.Equal(0, code);
+        var lines = Lines(output);
+        Assert.Equal(43, lines.Length);
+        Assert.StartsWith(" 2 kDeucesWild ", lines[2]);
+        Assert.StartsWith("42 kSuperDoubleDoubleBonusPoker ", lines[42]);
+    }
+
+    [Fact]
+    public void AdvisePrintsAllThirtyTwoHoldsBestFirst()
+    {
+        var (code, output, error) = Run("advise", "--variant", "1", "As", "Ks", "Qs", "Js", "9d");
+
+        Assert.Equal(0, code);
+        Assert.Equal("", error);
+        var lines = Lines(output);
+        Assert.Equal(34, lines.Length);
+        Assert.Equal("kJacksOrBetter, bet 5: As Ks Qs Js 9d", lines[0]);
+        Assert.Equal("HHHH-  As Ks Qs Js --  18.553191", lines[2]);
+        Assert.Equal(32, lines.Skip(2).Select(l => l[..5]).Distinct().Count());
+    }
+
+    [Fact]
+    public void AdviseAtALowerBetPaysTheRoyalByItsRow()
+    {
+        // 250 for the royal instead of 800: (250 + 48 + 12 + 12) / 47.
+        var (code, output, _) = Run("advise", "--variant", "kJacksOrBetter", "--bet", "1", "As Ks Qs Js 9d");
+
+        Assert.Equal(0, code);
+        Assert.Equal("HHHH-  As Ks Qs Js --  6.851064", Lines(output)[2]);
+    }
+
+    [Theory]
+    [InlineData("rtp", "give --variant NAME or --all")]
+    [InlineData("rtp|--all|--variant|2", "not both")]
+    [InlineData("rtp|--variant|43", "unknown variant \"43\"")]
+    [InlineData("rtp|--variant|Deuces", "unknown variant \"Deuces\"")]
+    [InlineData("rtp|--variant|0", "unknown variant \"0\"")]
+    [InlineData("advise|As|Ks|Qs|Js|9d", "--variant")]
+    [InlineData("advise|--variant|1", "cards")]
+    [InlineData("advise|--variant|1|As|Ks|Qs|Js", "a hand has 5 cards, 4 given")]
+    [InlineData("advise|--variant|1|As|Ks|Qs|Js|Zz", "\"Zz\" is not a card")]
+    [InlineData("advise|--variant|1|As|As|Qs|Js|9d", "the card As is given twice")]
+    [InlineData("advise|--variant|1|As|Ks|Qs|Js|X", "the deck of kJacksOrBetter has no joker")]
+    [InlineData("advise|--variant|kJokerPoker|X|X|Qs|Js|9d", "has 1 joker, 2 given")]
+    [InlineData("advise|--variant|1|--bet|6|As|Ks|Qs|Js|9d", "--bet: 6 is not a bet per hand")]
+    [InlineData("advise|--variant|1|--bet|two|As|Ks|Qs|Js|9d", "two")]
+    [InlineData("advise|--variant|nope|As|Ks|Qs|Js|X", "unknown variant \"nope\"")]
+    public void BadInputIsRefusedWithOneLineExitTwoAndNothingOnStandardOutput(string args, string expected)
+    {
+        var (code, output, error) = Run(args.Split('|'));
+
+        Assert.Equal(CommandLineApp.ExitBadInput, code);
+        Assert.Equal("", output);
+        Assert.Contains(expected, error);
+        Assert.Single(Lines(error));
+    }
+
+    private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r')).ToArray();
+
+    private static (int Code, string Output, string Error) Run(params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var code = CommandLineApp.Run(args, output, error, _ => throw new InvalidOperationException("the game must not start"));
+        return (code, output.ToString(), error.ToString());
+    }
+}

@@ -1,0 +1,61 @@
+using VideoPoker.Lobby;
+using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Testing;
+using VideoPoker.Play;
+using VideoPoker.Table;
+using VideoPoker.Tests.Table;
+
+namespace VideoPoker.Tests.Store;
+
+/// <summary>
+/// The table scene with scripted purchase and advertising services installed before it starts.
+/// The purchase service is answered as ready unless the test asks otherwise.
+/// </summary>
+internal sealed class StoreTable : IDisposable
+{
+    public StoreTable(bool ready = true, long walletCredits = 500_000, Action? installMore = null)
+    {
+        Table = new PlayedTable(walletCredits: walletCredits, installServices: () =>
+        {
+            GameServices.Purchases = Purchases;
+            GameServices.Adverts = Adverts;
+            installMore?.Invoke();
+        });
+        if (ready)
+        {
+            Purchases.Ready();
+        }
+    }
+
+    public ScriptedPurchaseService Purchases { get; } = new();
+
+    public ScriptedAdvertService Adverts { get; } = new();
+
+    public PlayedTable Table { get; }
+
+    public HeadlessGame Game => Table.Game;
+
+    public IAPManager Store => IAPManager.Instance!;
+
+    public UIManager Ui => Table.Ui;
+
+    public long Wallet => GameStateManager.Instance!.WalletCredits;
+
+    public bool ProcessingShown => Ui.processingAlert.ActiveSelf;
+
+    public bool AlertShown => Ui.alert.ActiveSelf;
+
+    public string AlertText => Ui.alert.GetComponent<Alert>()!.alerttext.Value;
+
+    public string Id(string suffix) => Store.gameID + suffix;
+
+    /// <summary>Opens the store as the player does at the table: the denomination button, then its store button.</summary>
+    public void OpenStore()
+    {
+        Game.Press("CoinsButton");
+        Game.Press("StoreButton");
+        Assert.True(Ui.store.ActiveSelf);
+    }
+
+    public void Dispose() => Table.Dispose();
+}

@@ -18,19 +18,7 @@ internal static class SimulateCommand
     public static void Configure(RootCommand root, TextWriter output)
     {
         var command = new Command("simulate", "Play whole games headless through the table's own logic and print the money and the hands.");
-        var variant = new Option<string>("--variant")
-        {
-            Description = "The variant: a name such as kJacksOrBetter or JacksOrBetter, or its number 1 to 42.",
-            HelpName = "NAME",
-            Required = true,
-        };
-        variant.Validators.Add(result =>
-        {
-            if (result.Tokens.Count == 1 && !VariantName.TryParse(result.Tokens[0].Value, out _))
-            {
-                result.AddError($"--variant: unknown variant \"{result.Tokens[0].Value}\" (a name such as kJacksOrBetter, or a number from 1 to 42)");
-            }
-        });
+        var variant = CliInput.VariantOption(required: true);
         var hands = new Option<int>("--hands")
         {
             Description = "Hands per game: " + string.Join(", ", GameStateManager.HandCounts) + ".",
@@ -63,10 +51,10 @@ internal static class SimulateCommand
         }
         command.SetAction(parse =>
         {
-            VariantName.TryParse(parse.GetValue(variant), out var gameType);
+            var gameType = CliInput.VariantOf(parse, variant);
             TryParsePolicy(parse.GetValue(holds), out var policy);
             var request = new SimulationRequest(gameType, parse.GetValue(hands), parse.GetValue(games), parse.GetValue(bet), parse.GetValue(seed));
-            var report = TableSimulation.Run(request, Chooser(policy, request));
+            var report = TableSimulation.Run(request, HoldChoosers.For(policy, gameType, request.Seed));
             Print(output, report, policy);
             return report.MoneyConserved ? 0 : 1;
         });
@@ -107,13 +95,6 @@ internal static class SimulateCommand
 
     internal static bool TryParsePolicy(string? text, out HoldPolicy policy) =>
         Enum.TryParse(text, ignoreCase: true, out policy) && Enum.IsDefined(policy) && !int.TryParse(text, out _);
-
-    private static HoldChooser Chooser(HoldPolicy policy, SimulationRequest request) => policy switch
-    {
-        HoldPolicy.Random => HoldChoosers.Random(request.Seed),
-        HoldPolicy.None => HoldChoosers.None,
-        _ => HoldChoosers.None,
-    };
 
     private static void Check<T>(OptionResult result, Func<T, bool> isGood, Func<T, string> problem)
         where T : IParsable<T>

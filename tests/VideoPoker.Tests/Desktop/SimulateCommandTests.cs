@@ -23,6 +23,16 @@ public sealed class SimulateCommandTests : SimulationStatics
         Assert.Contains("money conserved: yes, 500 - 500 + ", output);
     }
 
+    [Fact]
+    public void TheAdvisorsHoldsAndTheMaximumBetAreTheDefaults()
+    {
+        var (code, output, _) = Run("simulate", "--variant", "2", "--hands", "1", "--games", "3");
+
+        Assert.Equal(0, code);
+        Assert.StartsWith("kDeucesWild (2), 1 hands, bet 5 per hand, holds best, seed 1", output);
+        Assert.Contains("money conserved: yes, 15 - 15 + ", output);
+    }
+
     [Theory]
     [InlineData("--variant|Bogus|--hands|10|--games|5", "unknown variant \"Bogus\"")]
     [InlineData("--variant|43|--hands|10|--games|5", "unknown variant \"43\"")]

@@ -11,6 +11,7 @@ public sealed class TableSimulationTests : SimulationStatics
     [InlineData(CurrentGameType.kDeucesWild, 100, 5, "random")]
     [InlineData(CurrentGameType.kDoubleJokerPoker, 10, 3, "random")]
     [InlineData(CurrentGameType.kOneEyedJack, 25, 2, "none")]
+    [InlineData(CurrentGameType.kJokerPoker, 5, 5, "best")]
     public void EveryGameIsPaidByThePaytableAndEveryCreditIsAccountedFor(CurrentGameType variant, int hands, int bet, string holds)
     {
         var request = new SimulationRequest(variant, hands, 40, bet, Seed: 9);
@@ -95,5 +96,25 @@ public sealed class TableSimulationTests : SimulationStatics
         Assert.Contains(problem, thrown.Message);
     }
 
-    private static HoldChooser Chooser(string holds) => holds == "none" ? HoldChoosers.None : HoldChoosers.Random(17);
+    [Fact]
+    public void TheAdvisorsHoldsReturnFarMoreThanRandomHoldsOrNone()
+    {
+        var request = new SimulationRequest(CurrentGameType.kJacksOrBetter, 10, 300, 5, Seed: 21);
+
+        var best = TableSimulation.Run(request, HoldChoosers.Best(CurrentGameType.kJacksOrBetter));
+        var random = TableSimulation.Run(request, HoldChoosers.Random(21));
+        var none = TableSimulation.Run(request, HoldChoosers.None);
+
+        Assert.True(best.MoneyConserved && random.MoneyConserved && none.MoneyConserved);
+        Assert.InRange(best.ReturnPercent, 80m, 120m);
+        Assert.True(best.ReturnPercent > random.ReturnPercent + 20m, $"best {best.ReturnPercent}, random {random.ReturnPercent}");
+        Assert.True(best.ReturnPercent > none.ReturnPercent + 20m, $"best {best.ReturnPercent}, none {none.ReturnPercent}");
+    }
+
+    private static HoldChooser Chooser(string holds) => holds switch
+    {
+        "none" => HoldChoosers.None,
+        "best" => HoldChoosers.For(HoldPolicy.Best, CurrentGameType.kJokerPoker, 1),
+        _ => HoldChoosers.Random(17),
+    };
 }

@@ -51,6 +51,11 @@ public sealed class SessionStats
     /// <summary>Adds one finished game.</summary>
     public void Record(long cost, long win, int bet, IEnumerable<PokerHands.Hands> results, long balanceAfter)
     {
+        if (_balances.Count == 0)
+        {
+            // The chart starts from the balance the first game was paid from.
+            AddBalance(balanceAfter - win + cost);
+        }
         Games++;
         AmountBet += cost;
         AmountBetAtMax += bet >= 5 ? cost : 0;

@@ -37,8 +37,9 @@ public sealed class SessionStatsTests
         Assert.Contains("Amount bet: 2.00", table.Stats.summary.Value);
         Assert.Contains($"Perfect play: {PaytableReturns.Of(CurrentGameType.kJacksOrBetter, 1):0.00}%", table.Stats.summary.Value);
         Assert.Contains("FULL HOUSE: 1", table.Stats.categories.Value);
-        Assert.True(table.Stats.segments[0].ScreenObject.ActiveSelf);
-        Assert.False(table.Stats.segments[1].ScreenObject.ActiveSelf);
+        Assert.Equal([start, start - 100 + 800, GameManager.Credits], stats.Balances);
+        Assert.True(table.Stats.segments[1].ScreenObject.ActiveSelf);
+        Assert.False(table.Stats.segments[2].ScreenObject.ActiveSelf);
 
         table.Game.Press("StatsReset");
         Assert.Equal(0, table.Stats.Stats.Games);

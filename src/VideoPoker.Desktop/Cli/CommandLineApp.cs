@@ -24,6 +24,9 @@ public static class CommandLineApp
         var root = new RootCommand("Video poker: 42 variants, 1 to 100 hands at once.");
         GameCommand.Configure(root, runGame);
         // Each tool adds its sub-command here.
+        var isTerminal = ReferenceEquals(output, Console.Out) && !Console.IsOutputRedirected;
+        root.Subcommands.Add(TallyCommand.Create(output, isTerminal));
+        root.Subcommands.Add(ClassifyCommand.Create(output));
         RtpCommand.Configure(root, output);
         AdviseCommand.Configure(root, output);
         SimulateCommand.Configure(root, output);

@@ -56,8 +56,12 @@ internal static class GameCommand
             HelpName = "NAME",
         };
         scene.Validators.Add(ValidateScene);
+        var noVideos = new Option<bool>("--no-videos")
+        {
+            Description = "The sandbox advertising service reports no rewarded video available.",
+        };
 
-        foreach (Option option in new Option[] { screenshot, seed, script, home, verbose, frameStats, variant, hands, scene })
+        foreach (Option option in new Option[] { screenshot, seed, script, home, verbose, frameStats, variant, hands, scene, noVideos })
         {
             root.Options.Add(option);
         }
@@ -75,6 +79,7 @@ internal static class GameCommand
                 FrameStats = parse.GetValue(frameStats),
                 Variant = parse.GetValue(variant),
                 Hands = parse.GetValue(hands),
+                NoVideos = parse.GetValue(noVideos),
                 Scene = sceneName is null ? null : GameOptions.SceneNames.First(n => n.Equals(sceneName, StringComparison.OrdinalIgnoreCase)),
             };
             return runGame(options);

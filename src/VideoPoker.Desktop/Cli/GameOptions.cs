@@ -34,6 +34,9 @@ public sealed record GameOptions
 
     public int? Hands { get; init; }
 
+    /// <summary>The sandbox advertising service starts with no rewarded video available.</summary>
+    public bool NoVideos { get; init; }
+
     /// <summary>The scene to start in; null for the game's normal start.</summary>
     public string? Scene { get; init; }
 

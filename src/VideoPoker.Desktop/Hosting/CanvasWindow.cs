@@ -12,6 +12,7 @@ internal sealed class CanvasWindow : IDisposable
     public static readonly Color Bars = new(0, 0, 0, 255);
 
     private RenderTexture2D _canvas;
+    private bool _exactFit;
 
     private CanvasWindow(RenderTexture2D canvas) => _canvas = canvas;
 
@@ -59,12 +60,28 @@ internal sealed class CanvasWindow : IDisposable
     {
         Letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var box = Letterbox;
+        // A window exactly the canvas's size (the screenshot window, a window left as opened)
+        // needs no bars and no filtering: a plain copy is the cheapest frame on a software renderer.
+        var exact = box.Scale == 1f && box.OffsetX == 0f && box.OffsetY == 0f;
+        if (exact != _exactFit)
+        {
+            _exactFit = exact;
+            Raylib.SetTextureFilter(_canvas.Texture, exact ? TextureFilter.Point : TextureFilter.Bilinear);
+        }
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Bars);
+        if (!exact)
+        {
+            Raylib.ClearBackground(Bars);
+        }
         // Render textures are stored bottom-up: a negative source height flips them upright.
         var source = new Rectangle(0, 0, Letterbox.LogicalWidth, -Letterbox.LogicalHeight);
         var target = new Rectangle(box.OffsetX, box.OffsetY, box.CanvasWidth * box.Scale, box.CanvasHeight * box.Scale);
+        // The canvas is opaque: copying it needs no blending.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(_canvas.Texture, source, target, Vector2.Zero, 0, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Raylib.EndDrawing();
     }
 

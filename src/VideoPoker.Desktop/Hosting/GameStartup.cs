@@ -6,6 +6,7 @@ using VideoPoker.Platform;
 using VideoPoker.Platform.Audio;
 using VideoPoker.Platform.Services;
 using VideoPoker.Play;
+using VideoPoker.Sandbox;
 using VideoPoker.Scenes;
 
 namespace VideoPoker.Desktop.Hosting;
@@ -21,12 +22,15 @@ internal static class GameStartup
         GameServices.Reset();
         GameServices.Log = log;
         // Before the first scene wakes: the wallet reads its coins from here (the engine saves on quit).
-        GameServices.Settings = JsonSettingsStore.OpenIn(DataFolder.Resolve(options.Home), log);
+        GameServices.Settings = OpenSettings(options, log);
         GameServices.Random = options.Seed is { } seed ? new SystemRandomSource(seed) : new SystemRandomSource();
         var resources = new GameResources();
         GameServices.Resources = resources;
         _ = resources.PreloadSoundsAsync();
         GameServices.Sound = audio.IsReady ? new RaylibSoundSystem(log) : new SilentSoundSystem();
+        // No store or advertising network on the desktop: local sandboxes that charge nothing.
+        GameServices.Purchases = new SandboxPurchaseService();
+        GameServices.Adverts = new SandboxAdvertService { VideosAvailable = !options.NoVideos };
 
         var renderer = new Renderer(fonts, log);
         // The cards first and together: a table of cards then samples a single texture.
@@ -52,5 +56,21 @@ internal static class GameStartup
         }
         engine.Scenes.LoadSceneNow(start);
         return new EngineGame(engine, renderer, readDevices: !options.IsScreenshot);
+    }
+
+    /// <summary>
+    /// The settings file of the data folder; for a screenshot run given no data folder (neither
+    /// --home nor the environment variable), settings in memory only, so the run starts as a
+    /// first run, repeats exactly and leaves the player's own settings alone.
+    /// </summary>
+    private static ISettingsStore OpenSettings(GameOptions options, IDiagnosticLog log)
+    {
+        if (options.IsScreenshot && string.IsNullOrWhiteSpace(options.Home)
+            && string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(DataFolder.HomeVariable)))
+        {
+            log.Log("Screenshot run without --home: settings start as on a first run and are not saved.");
+            return new MemorySettingsStore();
+        }
+        return JsonSettingsStore.OpenIn(DataFolder.Resolve(options.Home), log);
     }
 }

@@ -18,7 +18,7 @@ namespace VideoPoker.Lobby;
 /// <para>The rewards are in <c>Admanager.Rewards.cs</c>, the handlers that only listen in
 /// <c>Admanager.Events.cs</c>.</para>
 /// </remarks>
-public sealed partial class Admanager : Component
+public sealed partial class Admanager : Component, IRewardVideos
 {
     private static Admanager? s_instance;
 
@@ -43,6 +43,7 @@ public sealed partial class Admanager : Component
         else
         {
             s_instance = this;
+            LobbyServices.Install(this);
         }
         _service = GameServices.Adverts;
         _service.SetClientSideCallbacks(true);
@@ -124,6 +125,7 @@ public sealed partial class Admanager : Component
             _service.RewardedVideoAdShowFailed -= RewardedVideoAdShowFailedEvent;
             _service.RewardedVideoAvailabilityChanged -= RewardedVideoAvailabilityChangedEvent;
         }
+        LobbyServices.Remove(this);
         if (ReferenceEquals(s_instance, this))
         {
             s_instance = null;

@@ -17,7 +17,7 @@ namespace VideoPoker.Lobby;
 /// <para>The service's callbacks are in <c>IAPManager.Listener.cs</c>, the payout in
 /// <c>IAPManager.Rewards.cs</c>.</para>
 /// </remarks>
-public sealed partial class IAPManager : Component
+public sealed partial class IAPManager : Component, IStorePurchases
 {
     /// <summary>What the player reads when a purchase cannot begin; nothing was charged.</summary>
     public const string StoreUnavailableMessage = "The store is not available right now. Nothing was charged.";
@@ -51,6 +51,7 @@ public sealed partial class IAPManager : Component
             return;
         }
         s_instance = this;
+        LobbyServices.Install(this);
     }
 
     protected override void Start()
@@ -63,6 +64,7 @@ public sealed partial class IAPManager : Component
 
     protected override void OnDestroy()
     {
+        LobbyServices.Remove(this);
         if (ReferenceEquals(s_instance, this))
         {
             s_instance = null;

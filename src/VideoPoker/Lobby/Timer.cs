@@ -8,10 +8,11 @@ namespace VideoPoker.Lobby;
 /// system-wide reference to the live lobby screen, present while the lobby is showing.
 /// </summary>
 /// <remarks>
+/// The bonus chest itself (the wait, the caption, the coin) is in <c>Timer.Chest.cs</c>.
 /// When created it keeps its object across scene changes; a second copy that a later scene
 /// brings in destroys its own object and leaves the live one alone.
 /// </remarks>
-public sealed class Timer : Component
+public sealed partial class Timer : Component
 {
     private static Timer? s_instance;
 

@@ -149,7 +149,7 @@ public sealed partial class Engine : IDisposable
             ProcessDestroys();
             Phase = FramePhase.SceneLoad;
             Scenes.ApplyPending();
-            GameServices.Sound.Update(Time.UnscaledDeltaTime);
+            UpdateSound();
         }
         finally
         {
@@ -176,10 +176,17 @@ public sealed partial class Engine : IDisposable
     /// <summary>
     /// Quits: <c>OnApplicationQuit</c> on every live component, the settings are saved, every
     /// object is destroyed (<c>OnDisable</c>, <c>OnDestroy</c>) and the settings are saved again
-    /// (in case a destroyed hook wrote one). Runs once; later calls do nothing.
+    /// (in case a destroyed hook wrote one). Runs once; later calls do nothing. Called inside a
+    /// frame it only asks for the quit (<see cref="RequestQuit"/>); the host quits after the frame.
     /// </summary>
     public void Quit()
     {
+        if (IsInFrame)
+        {
+            // Destroying everything halfway through a frame would pull the lists from under it.
+            RequestQuit();
+            return;
+        }
         if (_quit)
         {
             return;
@@ -284,6 +291,18 @@ public sealed partial class Engine : IDisposable
 
     /// <summary>The topmost pointer target at a canvas point (what a press there would reach), or null.</summary>
     public ScreenObject? HitTest(System.Numerics.Vector2 canvasPoint) => _pointer.HitTest(canvasPoint);
+
+    private void UpdateSound()
+    {
+        try
+        {
+            GameServices.Sound.Update(Time.UnscaledDeltaTime);
+        }
+        catch (Exception e)
+        {
+            ReportException(e, null, "sound update");
+        }
+    }
 
     private void SaveSettings()
     {

@@ -87,6 +87,16 @@ public sealed class SceneManager
         _engine.Build(() => _builders[name](scene), $"scene builder '{name}'");
         _engine.ProcessDestroys();
         LoadCount++;
-        SceneLoaded?.Invoke(scene);
+        if (SceneLoaded is { } loaded)
+        {
+            try
+            {
+                loaded(scene);
+            }
+            catch (Exception e)
+            {
+                _engine.ReportException(e, null, $"SceneLoaded handler of '{name}'");
+            }
+        }
     }
 }

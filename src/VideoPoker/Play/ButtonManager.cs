@@ -61,6 +61,7 @@ public sealed class ButtonManager : Component
             return;
         }
         Scenes.LoadScene(LobbySceneName);
+        Lobby.OfferManager.Instance?.CheckAndShowOffer();
     }
 
     /// <summary>Diagnostic: evaluates 2♦ 6♥ 9♥ 9♠ 2♠ for the selected variant and logs the result.</summary>

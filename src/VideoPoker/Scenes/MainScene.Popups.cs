@@ -31,7 +31,7 @@ public static partial class MainScene
         // Left of the main hand, below the other hands: clear of every layout's cards.
         var banner = Node("GameOver", root, 22, 470, 310, 100);
         Picture("Banner", banner, Pic(ArtPaths.GameOver), 0, 0, 310, 64);
-        Fill("WinPlate", banner, Rgb(4, 10, 30, 235), 45, 66, 220, 34);
+        Picture("WinPlate", banner, Pic(ArtPaths.WinPanel), 45, 66, 220, 34);
         ui.totalWin = Label("TotalWin", banner, "WIN 0", 45, 66, 220, 34, 26, Gold, bold: true);
         ui.gameOverObject = banner;
         banner.SetActive(false);
@@ -41,8 +41,8 @@ public static partial class MainScene
         LastChooser = parts;
         ui.store = StorePanel.Build(root);
         ui.alert = BuildAlert(root);
-        ui.processingAlert = Dialog(root, "Processing", "PLEASE WAIT", out _);
-        Label("Message", ui.processingAlert, "Your purchase is being processed...", 40, 90, 520, 80, 24, Cream);
+        ui.processingAlert = Dialog(root, "Processing", "PLEASE WAIT", out var processing);
+        Label("Message", processing, "Your purchase is being processed...", 40, 90, 520, 80, 24, Cream);
     }
 
     /// <summary>The chooser parts of the scene built last (tests press them).</summary>

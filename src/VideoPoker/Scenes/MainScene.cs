@@ -26,7 +26,7 @@ public static partial class MainScene
     public const float PaytableHeight = 170f;
 
     /// <summary>The area the other hands of every layout share.</summary>
-    public static readonly Rect OtherHandsArea = new(16f, 220f, 1248f, 206f);
+    public static readonly Rect OtherHandsArea = new(24f, 222f, 1232f, 200f);
 
     public static readonly Color Background = Rgb(8, 18, 52);
     public static readonly Color Gold = Rgb(255, 214, 80);
@@ -44,9 +44,11 @@ public static partial class MainScene
         var game = withGame ? BuildGame(scene) : null;
         var root = scene.CreateObject("Table");
         root.Transform.PlaceTopLeft(0, 0, CanvasSize.Width, CanvasSize.Height);
-        Fill("Background", root, Background, 0, 0, CanvasSize.Width, CanvasSize.Height);
-        Fill("HeaderBar", root, Rgb(4, 10, 30), 0, 0, CanvasSize.Width, 40);
-        Fill("StatusBar", root, Rgb(4, 10, 30), 0, 624, CanvasSize.Width, 34);
+        Picture("Background", root, Pic(ArtPaths.Cabinet), 0, 0, CanvasSize.Width, CanvasSize.Height).Color = Background;
+        Fill("HeaderBar", root, Rgb(4, 10, 30, 220), 0, 0, CanvasSize.Width, 40);
+        Picture("Felt", root, Pic(ArtPaths.Felt), 10, 216, CanvasSize.Width - 20, 406);
+        Picture("ControlDeck", root, Pic(ArtPaths.ControlDeck), 0, 620, CanvasSize.Width, 100);
+        Node("StatusBar", root, 0, 624, CanvasSize.Width, 34);
 
         var ui = BuildUiManagerObject(root);
         BuildHeader(root, ui);
@@ -93,10 +95,13 @@ public static partial class MainScene
 
     private static void BuildStatus(ScreenObject root, UIManager ui)
     {
-        ui.winText = Label("WinText", root, "WIN 0", 16, 626, 290, 30, 24, Gold, TextAlignment.MiddleLeft, bold: true);
+        Picture("WinReadout", root, Pic(ArtPaths.WinPanel), 12, 624, 300, 34);
+        Picture("BetReadout", root, Pic(ArtPaths.BetPanel), 942, 624, 130, 34);
+        Picture("CreditReadout", root, Pic(ArtPaths.CreditPanel), 1078, 624, 192, 34);
+        ui.winText = Label("WinText", root, "WIN 0", 24, 626, 280, 30, 24, Gold, TextAlignment.MiddleLeft, bold: true);
         ui.handText = Label("HandText", root, "", 316, 626, 620, 30, 24, Color.White, bold: true);
-        ui.betText = Label("BetText", root, "BET 1", 946, 626, 120, 30, 22, Cream, TextAlignment.MiddleRight, bold: true);
-        ui.creditText = Label("CreditText", root, "CREDITS 0", 1076, 626, 188, 30, 22, Gold, TextAlignment.MiddleRight, bold: true);
+        ui.betText = Label("BetText", root, "BET 1", 946, 626, 118, 30, 22, Cream, TextAlignment.MiddleRight, bold: true);
+        ui.creditText = Label("CreditText", root, "CREDITS 0", 1082, 626, 180, 30, 22, Gold, TextAlignment.MiddleRight, bold: true);
         ui.winTexts = [ui.winText];
     }
 }

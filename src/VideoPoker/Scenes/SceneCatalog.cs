@@ -28,6 +28,8 @@ public static class SceneCatalog
 
     private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal)
     {
+        [Splash] = SplashScene.Build,
+        [Lobby] = LobbyScene.Build,
         [Main] = MainScene.Build,
         [Demo] = DemoScene.Build,
         [CardWall] = scene => CardWallScene.Build(scene, labelsPerCard: 0),

@@ -11,7 +11,7 @@ public sealed partial class UIManager
 {
     /// <summary>Vertical position of the main panel with one hand, and with more hands.</summary>
     public const float SingleHandPanelY = 330f;
-    public const float MultiHandPanelY = 446f;
+    public const float MultiHandPanelY = 440f;
 
     private static readonly string[] Titles =
     [

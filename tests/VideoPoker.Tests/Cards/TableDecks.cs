@@ -54,6 +54,7 @@ internal sealed class TableDecks : IDisposable
         DeckManager.ResetForTests();
         DebugObject.ResetForTests();
         SelectedVariant.Reset();
+        VideoPoker.Play.GameStateManager.ResetForTests();
         PokerHands.HAND_INDEX = 0;
     }
 }

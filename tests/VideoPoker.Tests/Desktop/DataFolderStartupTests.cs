@@ -43,6 +43,30 @@ public sealed class DataFolderStartupTests : IDisposable
         Assert.Equal(2, settings.GetInt("defaultCoins"));
     }
 
+    [WindowFact]
+    public void AScreenshotRunWithoutADataFolderLeavesThePlayersSettingsAlone()
+    {
+        var config = Path.Combine(_folder, "config");
+        var alsa = Path.Combine(_folder, "alsa-null.conf");
+        File.WriteAllText(alsa, "pcm.!default { type null }\nctl.!default { type null }\n");
+        var result = DesktopProcess.Run(
+            ["--screenshot", Path.Combine(_folder, "shot.png")],
+            new Dictionary<string, string?>
+            {
+                ["DISPLAY"] = null,
+                ["WAYLAND_DISPLAY"] = null,
+                ["ALSA_CONFIG_PATH"] = alsa,
+                ["VIDEOPOKER_HOME"] = null,
+                ["XDG_CONFIG_HOME"] = config,
+                ["HOME"] = _folder,
+            });
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        var data = Path.Combine(config, DataFolder.FolderName);
+        Assert.False(File.Exists(Path.Combine(data, JsonSettingsStore.FileName)));
+        Assert.Contains("settings start as on a first run and are not saved", File.ReadAllText(Path.Combine(data, FileDiagnosticLog.FileName)));
+    }
+
     private DesktopProcess.Result Run(string home)
     {
         var alsa = Path.Combine(_folder, "alsa-null.conf");

@@ -50,16 +50,33 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [WindowFact]
-    public void TheNormalStartOpensTheTable()
+    public void TheTableSceneShowsItsDealButton()
     {
         var shot = Path.Combine(_folder, "table.png");
-        var result = RunScreenshot(shot);
+        var result = RunScreenshot(shot, "--scene", "Main");
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
         var image = PngReader.Read(shot);
         Assert.True(image.DistinctColours() > 200, "the table is nearly blank");
         // The table's DEAL button, gold, at the right end of the button bar.
         Assert.True(image.CountNear(1140, 670, 116, 36, (215, 175, 50), 40) > 1000, "no DEAL button on the table");
+    }
+
+    [WindowFact]
+    public void TheNormalStartOpensTheSplashAndItsPlayButtonLeadsToTheLobby()
+    {
+        var splash = Path.Combine(_folder, "splash.png");
+        var result = RunScreenshot(splash, "--script", "wait 3.5");
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        var image = PngReader.Read(splash);
+        Assert.True(image.DistinctColours() > 200, "the splash is nearly blank");
+
+        var lobby = Path.Combine(_folder, "lobby.png");
+        result = RunScreenshot(lobby, "--script", "wait 3.5; press PlayButton; wait 0.5");
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        image = PngReader.Read(lobby);
+        // The lobby's cash read-out in gold at the top left.
+        Assert.True(image.CountNear(20, 30, 220, 40, (255, 214, 80), 40) > 300, "no cash read-out on the lobby");
     }
 
     [Fact]

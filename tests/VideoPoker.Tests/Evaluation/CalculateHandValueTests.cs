@@ -33,6 +33,20 @@ public sealed class CalculateHandValueTests
     }
 
     [Fact]
+    public void TheVariantIsTheLiveGameStatesSelection()
+    {
+        using var table = new TableDecks();
+        SelectedVariant.Reset();
+        Assert.Equal(kNone, SelectedVariant.Current);
+
+        var state = new VideoPoker.Platform.ScreenObject("GameState").AddComponent<VideoPoker.Play.GameStateManager>();
+        state.gameType = kDeucesWild;
+
+        Assert.Equal(kDeucesWild, SelectedVariant.Current);
+        Assert.Equal(FIVEOFAKIND, PokerHands.CalculateHandValue(Hand.Of("Kc 2d Kh 2s Kd"), 0));
+    }
+
+    [Fact]
     public void TwoJokersGiveAJokerFlagOfOne()
     {
         using var table = new TableDecks(kDoubleJokerPoker);

@@ -215,4 +215,41 @@ public sealed class LifecycleTests : IDisposable
         Assert.Contains("Bad.Update@2", Probe.Journal);
         Assert.Equal(["Exception in Probe.Start on 'Bad': InvalidOperationException: broken start"], lenient.Log.Errors);
     }
+
+    [Fact]
+    public void QuitAskedInsideAFrameWaitsForTheHost()
+    {
+        new ScreenObject("A").AddComponent<Probe>().WhenUpdated = p => p.Engine.Quit();
+        _game.Step();
+        Assert.True(_game.Engine.QuitRequested);
+        Assert.False(_game.Engine.HasQuit);
+        Assert.DoesNotContain("A.OnApplicationQuit@1", Probe.Journal);
+        _game.Quit();
+        Assert.True(_game.Engine.HasQuit);
+        Assert.Contains("A.OnApplicationQuit@1", Probe.Journal);
+    }
+
+    [Fact]
+    public void AFailingSoundSystemOrSceneHandlerIsLoggedAndTheFrameEnds()
+    {
+        using var lenient = new HeadlessGame(throwOnComponentException: false);
+        VideoPoker.Platform.Services.GameServices.Sound = new BrokenSound();
+        lenient.Register("S", _ => { });
+        lenient.Engine.Scenes.SceneLoaded += _ => throw new InvalidOperationException("bad handler");
+        lenient.Step();
+        lenient.LoadScene("S");
+        Assert.Equal(2, lenient.Engine.ExceptionCount);
+        Assert.False(lenient.Engine.IsInFrame);
+        Assert.Contains(lenient.Log.Errors, e => e.Contains("sound update", StringComparison.Ordinal));
+        Assert.Contains(lenient.Log.Errors, e => e.Contains("bad handler", StringComparison.Ordinal));
+    }
+
+    private sealed class BrokenSound : VideoPoker.Platform.Audio.ISoundSystem
+    {
+        public bool IsAvailable => false;
+
+        public VideoPoker.Platform.Audio.ISoundSlot CreateSlot(string name) => throw new NotSupportedException();
+
+        public void Update(float deltaSeconds) => throw new InvalidOperationException("no device");
+    }
 }

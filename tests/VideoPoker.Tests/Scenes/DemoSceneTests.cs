@@ -33,8 +33,9 @@ public sealed class DemoSceneTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, SceneCatalog.Main)]
-    [InlineData("Lobby", SceneCatalog.Main)]
+    [InlineData(null, SceneCatalog.Splash)]
+    [InlineData("Lobby", SceneCatalog.Lobby)]
+    [InlineData("Main", SceneCatalog.Main)]
     [InlineData("CardWall", SceneCatalog.CardWall)]
     [InlineData("Demo", SceneCatalog.Demo)]
     public void TheFirstSceneIsTheOneAskedForWhenItExistsElseTheNormalStart(string? asked, string expected)

@@ -225,28 +225,16 @@ public sealed class StoreTests
     public void A_golden_spin_bought_with_no_wheel_showing_is_added_to_the_stored_count()
     {
         using var t = new StoreTable();
-        GameServices.Settings.SetInt(GoldenSpins.Key, 2);
+        GameServices.Settings.SetInt(SpinWheelHandler.GoldSpinsKey, 2);
         var before = t.Wallet;
         t.Store.PurchaseSpinSale();
         t.Ui.processingAlert.SetActive(true);
         t.Purchases.CompleteLast();
 
-        Assert.Equal(3, GameServices.Settings.GetInt(GoldenSpins.Key));
+        Assert.Equal(3, GameServices.Settings.GetInt(SpinWheelHandler.GoldSpinsKey));
         Assert.Equal(before, t.Wallet);
         Assert.False(t.AlertShown);
         Assert.False(t.ProcessingShown);
-    }
-
-    [Fact]
-    public void A_golden_spin_goes_to_the_live_wheel_when_there_is_one()
-    {
-        using var t = new StoreTable();
-        var added = new List<int>();
-        GoldenSpins.LiveWheel = () => added.Add;
-        t.Store.PurchaseSpinSale();
-        t.Purchases.CompleteLast();
-        Assert.Equal([1], added);
-        Assert.False(GameServices.Settings.HasKey(GoldenSpins.Key));
     }
 
     [Fact]

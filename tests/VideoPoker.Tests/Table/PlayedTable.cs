@@ -89,7 +89,8 @@ internal sealed class PlayedTable : IDisposable
         VideoPoker.Lobby.Timer.ResetForTests();
         IAPManager.ResetForTests();
         Admanager.ResetForTests();
-        GoldenSpins.ResetForTests();
+        SpinWheelHandler.ResetForTests();
+        LobbyServices.ResetForTests();
         UIManager.ResetForTests();
         TableLinks.ResetForTests();
         WalletLinks.ResetForTests();

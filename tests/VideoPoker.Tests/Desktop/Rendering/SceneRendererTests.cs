@@ -86,6 +86,45 @@ public sealed class SceneRendererTests : IDisposable
     }
 
     [Fact]
+    public void FilledImagesShowOnlyTheirFilledPart()
+    {
+        var bar = new ScreenObject("Bar");
+        bar.Transform.PlaceTopLeft(0, 0, 200, 20);
+        var image = bar.AddComponent<Image>();
+        image.Picture = Card;
+        image.Type = ImageType.Filled;
+        image.FillAmount = 0.25f;
+
+        var q = Assert.Single(Frame());
+        AssertCorners(q, (0, 0), (50, 0), (50, 20), (0, 20));
+        Assert.Equal(0.25f, q.T1.X, 3);
+
+        image.FillMethod = FillMethod.Vertical;
+        AssertCorners(Assert.Single(Frame()), (0, 15), (200, 15), (200, 20), (0, 20));
+
+        // A quarter pie clockwise from the top: everything between the top and the right edge.
+        image.FillMethod = FillMethod.Radial360;
+        var pie = Frame();
+        Assert.True(pie.Length > 1);
+        Assert.All(pie, p => Assert.All(new[] { p.P0, p.P1, p.P2, p.P3 }, c => Assert.True(c.X >= 99.99f && c.Y <= 10.01f, $"{c} is outside the quarter")));
+
+        image.FillAmount = 0f;
+        Assert.Empty(Frame());
+    }
+
+    [Fact]
+    public void PreservingTheAspectCentresThePictureInItsRectangle()
+    {
+        var o = new ScreenObject("Card");
+        o.Transform.PlaceTopLeft(0, 0, 400, 196);
+        var image = o.AddComponent<Image>();
+        image.Picture = Card;
+        image.PreserveAspect = true;
+
+        AssertCorners(Assert.Single(Frame()), (130, 0), (270, 0), (270, 196), (130, 196));
+    }
+
+    [Fact]
     public void CanvasGroupAlphaMultipliesTheColourOfEverythingBelow()
     {
         var panel = new ScreenObject("Panel");

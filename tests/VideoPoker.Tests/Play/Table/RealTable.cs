@@ -94,7 +94,8 @@ internal sealed class RealTable : IDisposable
         VideoPoker.Lobby.Timer.ResetForTests();
         VideoPoker.Lobby.IAPManager.ResetForTests();
         VideoPoker.Lobby.Admanager.ResetForTests();
-        VideoPoker.Lobby.GoldenSpins.ResetForTests();
+        VideoPoker.Lobby.SpinWheelHandler.ResetForTests();
+        VideoPoker.Lobby.LobbyServices.ResetForTests();
         AudioController.ResetForTests();
         SelectedVariant.Reset();
         PokerHands.handMultipliers = Paytables.CopyPays(CurrentGameType.kNone);

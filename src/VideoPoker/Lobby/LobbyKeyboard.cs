@@ -1,0 +1,134 @@
+using System.Numerics;
+using VideoPoker.Platform;
+using VideoPoker.Platform.Interaction;
+using VideoPoker.Platform.Ui;
+
+namespace VideoPoker.Lobby;
+
+/// <summary>
+/// The banner list by keyboard: Left and Right (Home, End) move the selected banner and scroll it
+/// into view, Enter or Space opens it; the pointer over a banner selects it too. A highlight
+/// frame marks the selection. While a pop-up of the lobby shows, the keys are left alone.
+/// </summary>
+public sealed class LobbyKeyboard : Component
+{
+    /// <summary>Space kept between a banner scrolled into view and the list's edge.</summary>
+    public const float EdgeMargin = 20f;
+
+    public ScrollView scrollView = null!;
+    public Button[] banners = [];
+    public RectTransform? highlight;
+    public ScreenObject?[] blockers = [];
+
+    /// <summary>Index of the selected banner in <see cref="banners"/>.</summary>
+    public int Selected { get; private set; }
+
+    protected override void Start()
+    {
+        // The first banner the restored position shows whole.
+        var offset = scrollView.HorizontalNormalizedPosition * scrollView.Overflow;
+        Selected = 0;
+        for (var i = 0; i < banners.Length; i++)
+        {
+            if (banners[i].Transform.AnchoredPosition.X >= offset)
+            {
+                Selected = i;
+                break;
+            }
+        }
+        PlaceHighlight();
+    }
+
+    protected override void Update()
+    {
+        if (banners.Length == 0 || IsBlocked())
+        {
+            return;
+        }
+        for (var i = 0; i < banners.Length; i++)
+        {
+            if (banners[i].IsPointerOver && i != Selected)
+            {
+                Selected = i;
+                PlaceHighlight();
+            }
+        }
+        var input = Input;
+        var next = Selected;
+        if (input.WasKeyPressed(Key.Left))
+        {
+            next--;
+        }
+        if (input.WasKeyPressed(Key.Right))
+        {
+            next++;
+        }
+        if (input.WasKeyPressed(Key.Home))
+        {
+            next = 0;
+        }
+        if (input.WasKeyPressed(Key.End))
+        {
+            next = banners.Length - 1;
+        }
+        next = Math.Clamp(next, 0, banners.Length - 1);
+        if (next != Selected)
+        {
+            Select(next);
+        }
+        if (input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Space))
+        {
+            banners[Selected].Press();
+        }
+    }
+
+    /// <summary>Selects banner <paramref name="index"/> and scrolls it into view.</summary>
+    public void Select(int index)
+    {
+        if (banners.Length == 0)
+        {
+            return;
+        }
+        Selected = Math.Clamp(index, 0, banners.Length - 1);
+        var overflow = scrollView.Overflow;
+        if (overflow > 0f)
+        {
+            var view = (scrollView.Viewport ?? scrollView.Transform).Size.X;
+            var offset = scrollView.HorizontalNormalizedPosition * overflow;
+            var left = banners[Selected].Transform.AnchoredPosition.X;
+            var right = left + banners[Selected].Transform.Size.X;
+            if (left - EdgeMargin < offset)
+            {
+                offset = left - EdgeMargin;
+            }
+            else if (right + EdgeMargin > offset + view)
+            {
+                offset = right + EdgeMargin - view;
+            }
+            scrollView.HorizontalNormalizedPosition = Math.Clamp(offset / overflow, 0f, 1f);
+        }
+        PlaceHighlight();
+    }
+
+    private bool IsBlocked()
+    {
+        foreach (var b in blockers)
+        {
+            if (b is not null && b.IsAlive && b.ActiveInHierarchy)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private void PlaceHighlight()
+    {
+        if (highlight is null || banners.Length == 0)
+        {
+            return;
+        }
+        var at = banners[Selected].Transform.AnchoredPosition;
+        highlight.AnchoredPosition = new Vector2(at.X - 6f, at.Y - 6f);
+    }
+}

@@ -1,0 +1,87 @@
+using System.Globalization;
+using VideoPoker.Platform.Services;
+using VideoPoker.Table;
+
+namespace VideoPoker.Lobby;
+
+// The lobby's buttons, and the log of the prize wheel's channels.
+public sealed partial class LobbyManager
+{
+    /// <summary>A user-requested rewarded video.</summary>
+    public void VideoAction()
+    {
+        Tap();
+        LobbyServices.Videos.ShowInterstitial();
+    }
+
+    public void OfferwallAction() => VideoAction();
+
+    public void InterstitialAction() => VideoAction();
+
+    public void StoreAction()
+    {
+        Tap();
+        store.SetActive(true);
+    }
+
+    public void SettingsAction() => Tap();
+
+    public void BonusAction()
+    {
+        Tap();
+        Timer.Instance?.ButtonClick();
+    }
+
+    public void showCoinsSelection()
+    {
+        Tap();
+        coinsSelection.SetActive(true);
+        coinsSelection.GetComponent<CoinsDenominations>()?.SetValues();
+    }
+
+    /// <summary>Hides the prize wheel screen (the wheel has closed).</summary>
+    public void DisableSpinWheel() => spinWheel.SetActive(false);
+
+    public void DisplayOffer() => OfferManager.Instance?.CheckAndShowOffer();
+
+    private static void LogSpinStarted() => GameServices.Log.Log("Spin Started");
+
+    private static void LogSpinned() => GameServices.Log.Log("Spinned");
+
+    private static void LogPrizeClaimed(string prize) => GameServices.Log.Log("prize claimed: " + prize);
+
+    private static void LogPrizeClaimedIndex(int index) =>
+        GameServices.Log.Log("prize claimed index: " + index.ToString(CultureInfo.InvariantCulture));
+
+    private static void LogClosed() => GameServices.Log.Log("Spin To Win Closed");
+
+    // The channels are static and outlive the lobby: each lobby removes what it added, so a
+    // later visit logs each event once.
+    private void AttachWheelLog()
+    {
+        SpinToWin.OnSpinnerSpin.Attach(LogSpinStarted);
+        SpinToWin.OnSpinnerSpinned.Attach(LogSpinned);
+        SpinToWin.OnPrizeClaimed.Attach(LogPrizeClaimed);
+        SpinToWin.OnPrizeClaimedIndex.Attach(LogPrizeClaimedIndex);
+        SpinToWin.OnSpinnerClosedBeforeSpin.Attach(LogClosed);
+        SpinToWin.OnSpinnerClosedAfterSpin.Attach(LogClosed);
+        _wheelLogAttached = true;
+    }
+
+    private void DetachWheelLog()
+    {
+        if (!_wheelLogAttached)
+        {
+            return;
+        }
+        _wheelLogAttached = false;
+        SpinToWin.OnSpinnerSpin.Detach(LogSpinStarted);
+        SpinToWin.OnSpinnerSpinned.Detach(LogSpinned);
+        SpinToWin.OnPrizeClaimed.Detach(LogPrizeClaimed);
+        SpinToWin.OnPrizeClaimedIndex.Detach(LogPrizeClaimedIndex);
+        SpinToWin.OnSpinnerClosedBeforeSpin.Detach(LogClosed);
+        SpinToWin.OnSpinnerClosedAfterSpin.Detach(LogClosed);
+    }
+
+    private bool _wheelLogAttached;
+}

@@ -1,0 +1,158 @@
+using System.Globalization;
+using VideoPoker.Platform;
+using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Ui;
+using VideoPoker.Play;
+using VideoPoker.Table;
+
+namespace VideoPoker.Lobby;
+
+/// <summary>
+/// The lobby screen: the banner list of the variants, the wallet as cash, the denomination and
+/// the wallet in bet units, and the buttons of the rewards, the store and the videos.
+/// </summary>
+/// <remarks>
+/// <para>It keeps no static instance: on its first frame it registers itself as the lobby link
+/// (<see cref="Timer.lobby"/>), which reads as absent once the lobby is destroyed with its
+/// scene. Every field but <see cref="coinIndex"/> is set by the scene.</para>
+/// <para>The banner list's position survives only through "xPos", written when a banner is
+/// chosen, never when the player merely scrolls.</para>
+/// </remarks>
+public sealed partial class LobbyManager : Component, ILobbyScreen, IWalletDisplay
+{
+    /// <summary>The settings key of the banner list's horizontal position.</summary>
+    public const string ScrollKey = "xPos";
+
+    /// <summary>The table scene a banner opens.</summary>
+    public const string TableScene = "Main";
+
+    public ScreenObject store = null!;
+    public ScreenObject coinsSelection = null!;
+    public Text rewardText = null!;
+    public Button bonusButton = null!;
+    public Text coinsText = null!;
+    public Text betText = null!;
+    public Text creditsText = null!;
+    public Alert alertInstance = null!;
+    public Alert processingScreen = null!;
+    public ScrollView scrollView = null!;
+    public OfferItem? offerItem;
+    public ScreenObject spinWheel = null!;
+    public ScreenObject? offerButton;
+    public Text? offerTime;
+
+    /// <summary>Index of the selected denomination, written by the denomination chooser.</summary>
+    public int coinIndex { get; set; }
+
+    private int pIndex;
+
+    protected override void Start()
+    {
+        alertInstance.ScreenObject.SetActive(false);
+        store.SetActive(false);
+        coinsSelection.SetActive(false);
+        if (Timer.Instance is { } timer)
+        {
+            timer.lobby = this;
+        }
+        WalletLinks.Lobby = static () => Timer.CurrentLobby as IWalletDisplay;
+        coinsSelection.GetComponent<CoinsDenominations>()?.SetValues();
+        UpdateCoinsText();
+        scrollView.HorizontalNormalizedPosition = StoredScrollPosition();
+        AttachWheelLog();
+    }
+
+    protected override void OnDestroy() => DetachWheelLog();
+
+    /// <summary>Shows the wallet as cash: "CASH: $" and two decimals, no separators.</summary>
+    public void UpdateCoinsText()
+    {
+        var coins = GameStateManager.Instance?.gameCoins ?? 0m;
+        var shown = decimal.Round(coins, 2, MidpointRounding.ToEven);
+        GameServices.Log.Log(shown.ToString("F2", CultureInfo.InvariantCulture));
+        coinsText.Value = "CASH: $" + shown.ToString("F2", CultureInfo.InvariantCulture);
+    }
+
+    public void UpdateBetText(string text)
+    {
+        GameServices.Log.Log("Update bet text " + text);
+        betText.Value = text;
+    }
+
+    public void UpdateCreditsText(string text)
+    {
+        GameServices.Log.Log("Update Credits text " + text);
+        creditsText.Value = "CREDITS " + text;
+    }
+
+    /// <summary>
+    /// Coins were granted while the lobby shows: the cash, and the wallet in bet units with the
+    /// denominations it now affords.
+    /// </summary>
+    public void RefreshWalletDisplay()
+    {
+        UpdateCoinsText();
+        coinsSelection.GetComponent<CoinsDenominations>()?.SetValues();
+    }
+
+    /// <summary>Opens the table for the variant <paramref name="index"/> (a <c>CurrentGameType</c> value).</summary>
+    public void LobbyBannerAction(int index)
+    {
+        var x = scrollView.HorizontalNormalizedPosition;
+        GameServices.Settings.SetFloat(ScrollKey, x);
+        GameServices.Settings.Save();
+        GameServices.Log.Log(string.Create(CultureInfo.InvariantCulture, $"pos:({x}, 0)"));
+        GameServices.Log.Log("LobbyBannerAction" + index.ToString(CultureInfo.InvariantCulture));
+        if (GameStateManager.Instance is { } wallet)
+        {
+            wallet.gameType = (Evaluation.CurrentGameType)index;
+        }
+        Tap();
+        Scenes.LoadScene(TableScene);
+    }
+
+    /// <summary>Puts <paramref name="text"/> into the message pop-up and shows it.</summary>
+    public void ShowAlert(string text)
+    {
+        alertInstance.Updatetext(text);
+        alertInstance.ScreenObject.SetActive(true);
+    }
+
+    /// <summary>Starts the purchase of product <paramref name="purchaseIndex"/> after a short delay, behind the processing screen.</summary>
+    public void PurchaseOfferItem(int purchaseIndex)
+    {
+        pIndex = purchaseIndex;
+        Tap();
+        ShowProcessing();
+        Invoke(PurchaseOnDelay, 0.25f);
+    }
+
+    public void PurchaseOnDelay() => LobbyServices.Purchases.PurchaseProductAtIndex(pIndex);
+
+    /// <summary>Shows the processing screen (a purchase is under way).</summary>
+    public void ShowProcessing() => processingScreen.ScreenObject.SetActive(true);
+
+    /// <summary>Hides the processing screen (the purchase is done or failed).</summary>
+    public void HideProcessing() => processingScreen.ScreenObject.SetActive(false);
+
+    // The stored position: absent reads 0; a hand-edited value outside 0..1 or not a number is
+    // kept within the list with a log line.
+    private static float StoredScrollPosition()
+    {
+        var settings = GameServices.Settings;
+        if (!settings.HasKey(ScrollKey))
+        {
+            return 0f;
+        }
+        var x = settings.GetFloat(ScrollKey, float.NaN);
+        if (float.IsFinite(x) && x is >= 0f and <= 1f)
+        {
+            return x;
+        }
+        var kept = float.IsFinite(x) ? Math.Clamp(x, 0f, 1f) : 0f;
+        GameServices.Log.Log(string.Create(CultureInfo.InvariantCulture, $"Lobby: \"{ScrollKey}\" holds no position from 0 to 1; using {kept}"));
+        return kept;
+    }
+
+    private static void Tap() => AudioController.Instance?.playSfx("tap", 1);
+}

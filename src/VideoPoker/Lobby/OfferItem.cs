@@ -1,0 +1,64 @@
+using System.Globalization;
+using VideoPoker.Platform;
+using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Ui;
+
+namespace VideoPoker.Lobby;
+
+/// <summary>The daily offer pop-up of the lobby: the day's picture, the countdown and the buy button.</summary>
+public sealed class OfferItem : Component
+{
+    /// <summary>The store's product index of day 1's pack ("offer1"); day d is d + 9.</summary>
+    public const int FirstOfferProductIndex = 10;
+
+    public Text timerText = null!;
+    public Image offerBg = null!;
+
+    /// <summary>Day of the month whose picture is shown (0 before one is set).</summary>
+    public int PictureDay { get; private set; }
+
+    protected override void Start()
+    {
+        var settings = GameServices.Settings;
+        ShowPicture(settings.HasKey(OfferWindow.DayKey) ? settings.GetInt(OfferWindow.DayKey, -1) : -1);
+    }
+
+    /// <summary>Shows the picture of day <paramref name="day"/> of the month ("Offers/Offer " and the day); other numbers change nothing.</summary>
+    public void ShowPicture(int day)
+    {
+        if (day is < 1 or > 31)
+        {
+            return;
+        }
+        PictureDay = day;
+        if (GameServices.Resources.LoadPicture("Offers/Offer " + day.ToString(CultureInfo.InvariantCulture)) is { } picture)
+        {
+            offerBg.Picture = picture;
+        }
+    }
+
+    public void Updatetext(string text) => timerText.Value = "ENDS IN " + text;
+
+    /// <summary>Hides the pop-up if it is showing.</summary>
+    public void Dismiss()
+    {
+        if (ScreenObject.ActiveSelf)
+        {
+            ScreenObject.SetActive(false);
+        }
+    }
+
+    /// <summary>Buys today's pack after a quarter second, behind the processing screen.</summary>
+    public void PurchaseAction()
+    {
+        (Timer.CurrentLobby as LobbyManager)?.ShowProcessing();
+        Invoke(PurchaseOnDelay, 0.25f);
+    }
+
+    public void PurchaseOnDelay()
+    {
+        var day = GameServices.Clock.Today.Day;
+        LobbyServices.Purchases.PurchaseProductAtIndex(day + FirstOfferProductIndex - 1);
+        ScreenObject.SetActive(false);
+    }
+}

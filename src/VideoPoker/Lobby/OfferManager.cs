@@ -1,0 +1,185 @@
+using System.Globalization;
+using VideoPoker.Platform;
+using VideoPoker.Platform.Services;
+
+namespace VideoPoker.Lobby;
+
+/// <summary>
+/// The daily offer: each calendar day's coin pack is on sale for 30 minutes from the first
+/// launch that day (or from midnight while the game runs). Long-lived; while the lobby shows it
+/// counts down on the lobby's offer button and the pop-up once a second.
+/// </summary>
+/// <remarks>
+/// Each new manager becomes <see cref="Instance"/> and survives scene changes; the scene data
+/// creates it once per run. "currentDay" and "curTime" are written without an explicit save.
+/// </remarks>
+public sealed class OfferManager : Component
+{
+    private static OfferManager? s_instance;
+
+    private int dayIndex = -1;
+    private DateOnly _windowDate;
+
+    /// <summary>The window is open.</summary>
+    public bool offerAvaialable;
+
+    private float timeDelta;
+
+    /// <summary>The live manager, or null.</summary>
+    public static OfferManager? Instance => IsLive(s_instance) ? s_instance : null;
+
+    /// <summary>Day of the month of the window in force; -1 before one is known.</summary>
+    public int DayIndex => dayIndex;
+
+    protected override void Awake()
+    {
+        s_instance = this;
+        DontDestroyOnLoad(ScreenObject);
+        var settings = GameServices.Settings;
+        var clock = GameServices.Clock;
+        var log = GameServices.Log;
+        var storedDay = settings.HasKey(OfferWindow.DayKey) ? settings.GetInt(OfferWindow.DayKey, -1) : -1;
+        var today = clock.Today;
+        dayIndex = today.Day;
+        var now = clock.UtcNowUnixSeconds;
+        log.Log("timestamp:" + now.ToString(CultureInfo.InvariantCulture));
+        if (storedDay == -1)
+        {
+            OpenWindow();
+            log.Log("1st time date added");
+            return;
+        }
+        var opened = OfferWindow.OpenedAt(settings);
+        if (opened is null)
+        {
+            log.Log($"Offer: \"{OfferWindow.TimeKey}\" holds no time; a new window opens");
+        }
+        if (opened is { } t && storedDay == today.Day && OfferWindow.LocalDateOf(t, clock) == today)
+        {
+            log.Log("same day login");
+            _windowDate = today;
+            var elapsed = now - t;
+            if (elapsed < 0)
+            {
+                // The clock was set back: the window cannot have opened in the future.
+                log.Log("Offer: the window opened after now; it opens again from now");
+                OpenWindow();
+                return;
+            }
+            if (elapsed > OfferWindow.Seconds)
+            {
+                log.Log("offer completed");
+                offerAvaialable = false;
+            }
+            else
+            {
+                log.Log("offer remaining time " + elapsed.ToString(CultureInfo.InvariantCulture));
+                offerAvaialable = true;
+            }
+            return;
+        }
+        log.Log("new offer added");
+        OpenWindow();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(s_instance, this))
+        {
+            s_instance = null;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (Timer.CurrentLobby is not LobbyManager)
+        {
+            return;
+        }
+        timeDelta += Time.DeltaTime;
+        if (timeDelta <= 1f)
+        {
+            return;
+        }
+        timeDelta = 0f;
+        Check();
+    }
+
+    /// <summary>The once-a-second check of the window, with the lobby's countdown.</summary>
+    public void Check()
+    {
+        var lobby = Timer.CurrentLobby as LobbyManager;
+        var clock = GameServices.Clock;
+        var today = clock.Today;
+        if (today != _windowDate)
+        {
+            // The date changed while the game runs: today's window opens now.
+            OpenWindow();
+            lobby?.offerItem?.ShowPicture(dayIndex);
+            Show(lobby?.offerButton, true);
+            return;
+        }
+        var now = clock.UtcNowUnixSeconds;
+        var elapsed = now - (OfferWindow.OpenedAt(GameServices.Settings) ?? now);
+        if (elapsed < 0)
+        {
+            GameServices.Log.Log("Offer: the window opened after now; it opens again from now");
+            OpenWindow();
+            elapsed = 0;
+        }
+        if (elapsed <= OfferWindow.Seconds)
+        {
+            GameServices.Log.Log("offer remaining time " + elapsed.ToString(CultureInfo.InvariantCulture));
+            offerAvaialable = true;
+            Show(lobby?.offerButton, true);
+            var text = OfferWindow.Countdown(OfferWindow.Seconds - elapsed);
+            lobby?.offerItem?.Updatetext(text);
+            if (lobby?.offerTime is { } offerTime)
+            {
+                offerTime.Value = "ENDS IN " + text;
+            }
+            return;
+        }
+        GameServices.Log.Log("offer completed");
+        offerAvaialable = false;
+        lobby?.offerItem?.Dismiss();
+        Show(lobby?.offerButton, false);
+    }
+
+    /// <summary>Shows the offer pop-up three quarters of a second later, if the window is open.</summary>
+    public void CheckAndShowOffer()
+    {
+        if (offerAvaialable)
+        {
+            Invoke(ShowOffer, 0.75f);
+        }
+    }
+
+    /// <summary>Forgets the live manager. For tests, which share this static.</summary>
+    internal static void ResetForTests() => s_instance = null;
+
+    private void ShowOffer()
+    {
+        if (Timer.CurrentLobby is LobbyManager { offerItem: { } item })
+        {
+            item.ScreenObject.SetActive(true);
+        }
+    }
+
+    private void OpenWindow()
+    {
+        var clock = GameServices.Clock;
+        OfferWindow.Open(GameServices.Settings, clock);
+        dayIndex = clock.Today.Day;
+        _windowDate = clock.Today;
+        offerAvaialable = true;
+    }
+
+    private static void Show(ScreenObject? button, bool shown)
+    {
+        if (button is not null && button.IsAlive && button.ActiveSelf != shown)
+        {
+            button.SetActive(shown);
+        }
+    }
+}

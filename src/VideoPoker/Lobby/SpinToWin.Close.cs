@@ -1,0 +1,73 @@
+using VideoPoker.Platform.Tweens;
+
+namespace VideoPoker.Lobby;
+
+// Closing the wheel under the exit policy, and buying golden spins.
+public sealed partial class SpinToWin
+{
+    /// <summary>The close button: applies the exit policy.</summary>
+    public void Hide() => HidePanel();
+
+    /// <summary>Closes the wheel, or runs the exit pop-up hook, as the exit policy says.</summary>
+    public void HidePanel()
+    {
+        var close = SpinToWinManager.PopupOnExit() switch
+        {
+            SpinToWinManager.Exit.Never => true,
+            SpinToWinManager.Exit.OnlyAfterSpin => !spinned,
+            _ => false,
+        };
+        if (close)
+        {
+            Close();
+        }
+        else
+        {
+            ExitPopup();
+        }
+    }
+
+    /// <summary>Shows the processing screen and buys a golden spin after a quarter second.</summary>
+    public void PurchaseSpins()
+    {
+        (Timer.CurrentLobby as LobbyManager)?.ShowProcessing();
+        Invoke(PurchaseOnDelay, 0.25f);
+    }
+
+    public void PurchaseOnDelay() => LobbyServices.Purchases.PurchaseSpinSale();
+
+    /// <summary>The collect panel's button: buys golden spins (the argument has no effect).</summary>
+    public void Collect(bool doubleRewards)
+    {
+        _ = doubleRewards;
+        PurchaseSpins();
+    }
+
+    // The exit pop-up hook: nothing, so the wheel stays open.
+    private static void ExitPopup()
+    {
+    }
+
+    private void Close()
+    {
+        cross.FadeTo(0f, 0.2f);
+        spinToWinBG.GetComponent<Platform.Ui.Image>()?.FadeTo(0f, 0.2f);
+        collectPanelRect.MoveTo(startPos, 0.2f);
+        spinToWinTitle.FadeTo(0f, 0.2f);
+        spinner.ScaleTo(0f, 0.2f).OnComplete(CloseSpinToWinPanel);
+    }
+
+    private void CloseSpinToWinPanel()
+    {
+        if (spinned)
+        {
+            OnSpinnerClosedAfterSpin.Raise();
+        }
+        else
+        {
+            OnSpinnerClosedBeforeSpin.Raise();
+        }
+        spinToWinBG.SetActive(false);
+        (Timer.CurrentLobby as LobbyManager)?.DisableSpinWheel();
+    }
+}

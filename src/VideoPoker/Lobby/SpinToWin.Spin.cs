@@ -1,0 +1,156 @@
+using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Tweens;
+using VideoPoker.Play;
+
+namespace VideoPoker.Lobby;
+
+// A spin: the winning slot chosen by weight in advance, the disc turned in 45-degree steps
+// that slow down until it has made enough steps and sits on that slot, then the prize paid.
+public sealed partial class SpinToWin
+{
+    /// <summary>Steps of one spin at least: drawn from this range (inclusive, exclusive).</summary>
+    public const int MinSteps = 15;
+    public const int MaxStepsExclusive = 40;
+
+    /// <summary>The longest step, in seconds.</summary>
+    public const float MaxStepSeconds = 4f;
+
+    /// <summary>Starts a spin, or on the golden wheel without golden spins the purchase of one.</summary>
+    public void Spin()
+    {
+        if (_spinning)
+        {
+            return;
+        }
+        if (isSilverSpin && spinned)
+        {
+            return;
+        }
+        if (weightedPrizeList.Count == 0)
+        {
+            GameServices.Log.LogError("Prize wheel: no slot has a prize with a weight above 0; no spin");
+            return;
+        }
+        var handler = SpinWheelHandler.Instance;
+        if (!isSilverSpin)
+        {
+            if (handler is null || handler.goldSpinsAvailable <= 0)
+            {
+                PurchaseSpins();
+                return;
+            }
+            handler.AddGoldenSpins(-1);
+            collectPanelRect.MoveTo(startPos, 0.2f);
+        }
+        OnSpinnerSpin.Raise();
+        finalPrizeAngle = weightedPrizeList[GameServices.Random.Range(0, weightedPrizeList.Count)];
+        spinned = true;
+        _spinning = true;
+        limitRotateCount = GameServices.Random.Range(MinSteps, MaxStepsExclusive);
+        // Every spin counts its own steps from a quick first step.
+        rotateCounts = 0;
+        spinDur = 0.001f;
+        // Steps of exactly 45 degrees from a slot angle always land on slot angles.
+        SnapToSlot();
+        Rotate();
+    }
+
+    private void Rotate()
+    {
+        var angle = spinnerPanel.NormalizedRotation;
+        if (rotateCounts < limitRotateCount || MathF.Abs(angle - finalPrizeAngle) > 0.5f)
+        {
+            spinnerPanel.RotateTo(spinnerPanel.Rotation - 45f, spinDur)
+                .SetEase(Ease.Linear)
+                .OnComplete(() =>
+                {
+                    rotateCounts++;
+                    Rotate();
+                });
+            spinDur = MathF.Min(spinDur + (0.3f * Time.DeltaTime), MaxStepSeconds);
+            return;
+        }
+        Stop(angle);
+    }
+
+    private void Stop(float angle)
+    {
+        _spinning = false;
+        var slot = MatchingSlot(angle);
+        if (slot < 0)
+        {
+            // Cannot happen with whole steps from a slot angle; snap rather than pay nothing.
+            slot = NearestSlot(angle);
+            GameServices.Log.LogError($"Prize wheel: the disc stopped at {angle} degrees, between slots; paying slot {slot}");
+            SnapToSlot();
+        }
+        var label = slot < spinnerTexts.Length ? spinnerTexts[slot].Value : "";
+        wonPrizeText.Value = "You Received: " + label;
+        OnSpinnerSpinned.Raise();
+        spinnerPrizeIndex = slot;
+        if (slot < finalPrizeList.Length && finalPrizeList[slot] is { } prize
+            && PrizeElement.TryParseCoins(prize.prize, out var coins))
+        {
+            GameStateManager.Instance?.AddCoins(coins);
+        }
+        var handler = SpinWheelHandler.Instance;
+        if (isSilverSpin)
+        {
+            handler?.UseSilverSpin();
+            Invoke(ShowNextWheel, 2f);
+        }
+        if (handler is not null && handler.goldSpinsAvailable == 0)
+        {
+            collectPanelRect.MoveYTo(CollectPanelOfferY, 0.2f);
+        }
+    }
+
+    // Turns the disc the short way onto the nearest slot angle (nothing when it sits on one).
+    private void SnapToSlot()
+    {
+        var angle = spinnerPanel.NormalizedRotation;
+        var delta = SlotAngles[NearestSlot(angle)] - angle;
+        if (delta > 180f)
+        {
+            delta -= 360f;
+        }
+        else if (delta < -180f)
+        {
+            delta += 360f;
+        }
+        if (delta != 0f)
+        {
+            spinnerPanel.Rotation += delta;
+        }
+    }
+
+    /// <summary>The first slot whose angle equals <paramref name="angle"/> within a millionth, or -1.</summary>
+    private int MatchingSlot(float angle)
+    {
+        for (var i = 0; i < finalAngles.Length; i++)
+        {
+            if (MathF.Abs(finalAngles[i] - angle) <= 1e-6f * MathF.Max(MathF.Abs(finalAngles[i]), MathF.Abs(angle)))
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    private static int NearestSlot(float angle)
+    {
+        var best = 0;
+        var bestDistance = float.MaxValue;
+        for (var i = 0; i < SlotAngles.Count; i++)
+        {
+            var d = MathF.Abs(SlotAngles[i] - angle) % 360f;
+            d = MathF.Min(d, 360f - d);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = i;
+            }
+        }
+        return best;
+    }
+}

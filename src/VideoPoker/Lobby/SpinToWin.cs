@@ -1,0 +1,175 @@
+using System.Numerics;
+using VideoPoker.Platform;
+using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Tweens;
+using VideoPoker.Platform.Ui;
+
+namespace VideoPoker.Lobby;
+
+/// <summary>
+/// One prize wheel (the lobby has a silver one for the free daily spin and a golden one for
+/// bought spins): eight slots filled from the prize list, a weighted choice of the winning slot,
+/// a turn in 45-degree steps that slow down, and the prize paid into the wallet.
+/// </summary>
+/// <remarks>
+/// The screen elements are scene data. The wheel is visible while <see cref="spinToWinBG"/> is
+/// active; <see cref="Show"/> fills the slots and animates it in, the close button applies the
+/// exit policy of <see cref="SpinToWinManager"/>. Spin, stop and close go out on six static
+/// channels (<c>SpinToWin.Events.cs</c>).
+/// </remarks>
+public sealed partial class SpinToWin : Component
+{
+    /// <summary>Slot i sits at 22.5 + 45 i degrees.</summary>
+    public static readonly IReadOnlyList<float> SlotAngles = [22.5f, 67.5f, 112.5f, 157.5f, 202.5f, 247.5f, 292.5f, 337.5f];
+
+    /// <summary>Where the collect panel rests while it offers golden spins.</summary>
+    public const float CollectPanelOfferY = -160f;
+
+    private PrizeElement[] prizeList = [];
+    private List<PrizeElement> tempPrizeList = [];
+    private PrizeElement[] finalPrizeList = [];
+    private readonly List<float> weightedPrizeList = [];
+    private float finalPrizeAngle;
+    private int limitRotateCount;
+    private int rotateCounts;
+    private float spinDur = 0.05f;
+    private bool spinned;
+    private bool claimed;
+    private readonly float[] finalAngles = [.. SlotAngles];
+    private int spinnerPrizeIndex = -1;
+    private Vector2 startPos;
+    private bool _spinning;
+
+    public ScreenObject spinToWinBG = null!;
+    public Text spinToWinTitle = null!;
+    public Text[] spinnerTexts = [];
+    public Image cross = null!;
+    public RectTransform spinner = null!;
+    public RectTransform spinnerPanel = null!;
+    public RectTransform collectPanelRect = null!;
+    public Text wonPrizeText = null!;
+
+    /// <summary>True for the silver wheel (free spin), false for the golden one.</summary>
+    public bool isSilverSpin;
+
+    /// <summary>The slot won by the last spin; -1 before a spin of this showing.</summary>
+    public int SpinnerPrizeIndex => spinnerPrizeIndex;
+
+    /// <summary>The prize of each slot, by slot index, as the last showing placed them.</summary>
+    public IReadOnlyList<PrizeElement> SlotPrizes => finalPrizeList;
+
+    /// <summary>The slot angles of the weighted choice, each repeated by its prize's weight.</summary>
+    public IReadOnlyList<float> WeightedAngles => weightedPrizeList;
+
+    /// <summary>The wheel has been spun since it was last shown.</summary>
+    public bool Spinned => spinned;
+
+    /// <summary>A spin is turning the disc.</summary>
+    public bool IsSpinning => _spinning;
+
+    protected override void Awake() => Setup();
+
+    /// <summary>Prepares the hidden state: the prizes, transparent title, backdrop and close button, the wheel scaled to nothing.</summary>
+    public void Setup()
+    {
+        prizeList = PayablePrizes(SpinToWinManager.PrizeList());
+        spinToWinTitle.Color = new Color(1f, 1f, 1f, 0f);
+        if (spinToWinBG.GetComponent<Image>() is { } bg)
+        {
+            bg.Color = new Color(0f, 0f, 0f, 0f);
+        }
+        cross.Color = new Color(1f, 1f, 1f, 0f);
+        startPos = collectPanelRect.AnchoredPosition;
+        spinner.Scale = Vector2.Zero;
+        spinToWinBG.SetActive(false);
+    }
+
+    /// <summary>Fills the slots and animates the wheel in.</summary>
+    public void Show()
+    {
+        spinToWinBG.SetActive(true);
+        spinned = false;
+        claimed = false;
+        _ = claimed;
+        rotateCounts = 0;
+        spinDur = 0.001f;
+        spinnerPrizeIndex = -1;
+        FillSlots();
+        spinToWinTitle.FadeTo(1f, 0.3f);
+        spinToWinBG.GetComponent<Image>()?.FadeTo(0.86f, 0.2f);
+        cross.FadeTo(1f, 0.2f);
+        spinner.ScaleTo(1.5f, 0.2f);
+    }
+
+    /// <summary>Slides the collect panel back to its scene position.</summary>
+    public void ResetCollectPanel() => collectPanelRect.MoveTo(startPos, 0.2f);
+
+    /// <summary>Brings in the golden wheel; on this wheel the result line then offers more.</summary>
+    public void ShowNextWheel()
+    {
+        if (SpinWheelHandler.Instance is not { } handler)
+        {
+            return;
+        }
+        if (handler.goldSpinsAvailable == 0)
+        {
+            collectPanelRect.MoveYTo(CollectPanelOfferY, 0.2f);
+        }
+        handler.ShowGoldenWheel();
+        wonPrizeText.Value = "5X Rewards";
+    }
+
+    // Each prize is placed once until the list is used up, then the list starts again. The
+    // weighted list describes this showing's layout only: it starts empty every showing, so a
+    // slot's chance is always its own prize's weight.
+    private void FillSlots()
+    {
+        finalPrizeList = new PrizeElement[spinnerTexts.Length];
+        weightedPrizeList.Clear();
+        if (prizeList.Length == 0)
+        {
+            GameServices.Log.LogError("Prize wheel: the prize list is empty; the slots stay blank");
+            return;
+        }
+        tempPrizeList = [.. prizeList];
+        for (var i = 0; i < spinnerTexts.Length && i < finalAngles.Length; i++)
+        {
+            var pick = GameServices.Random.Range(0, tempPrizeList.Count);
+            var prize = tempPrizeList[pick];
+            spinnerTexts[i].Value = prize.prize;
+            finalPrizeList[i] = prize;
+            for (var w = 0; w < prize.winWeight; w++)
+            {
+                weightedPrizeList.Add(finalAngles[i]);
+            }
+            tempPrizeList.RemoveAt(pick);
+            if (tempPrizeList.Count == 0)
+            {
+                tempPrizeList = [.. prizeList];
+            }
+        }
+    }
+
+    // A prize that could not be paid (its text is no whole number once "$" is removed) is left
+    // off the wheel when it is built, with an error line; a negative weight counts as 0.
+    private static PrizeElement[] PayablePrizes(PrizeElement[] prizes)
+    {
+        var kept = new List<PrizeElement>(prizes.Length);
+        foreach (var p in prizes)
+        {
+            if (p is null || !PrizeElement.TryParseCoins(p.prize, out _))
+            {
+                GameServices.Log.LogError($"Prize wheel: prize \"{p?.prize}\" is not a whole number of coins; left off the wheel");
+                continue;
+            }
+            if (p.winWeight < 0)
+            {
+                GameServices.Log.LogError($"Prize wheel: prize \"{p.prize}\" has weight {p.winWeight}; counted as 0");
+                kept.Add(new PrizeElement(p.prize, 0));
+                continue;
+            }
+            kept.Add(p);
+        }
+        return [.. kept];
+    }
+}

@@ -1,0 +1,52 @@
+using VideoPoker.Platform;
+
+namespace VideoPoker.Lobby;
+
+/// <summary>Holds the prize list and the exit policy that the prize wheels read (scene data).</summary>
+/// <remarks>Each holder becomes <see cref="instance"/> when it is created: the last one created wins.</remarks>
+public sealed class SpinToWinManager : Component
+{
+    /// <summary>What the wheel's close button does.</summary>
+    public enum Exit
+    {
+        /// <summary>The close button never closes (the exit pop-up hook runs instead).</summary>
+        Always = 0,
+
+        /// <summary>The close button closes before a spin; after one the exit pop-up hook runs.</summary>
+        OnlyAfterSpin = 1,
+
+        /// <summary>The close button always closes.</summary>
+        Never = 2,
+    }
+
+    /// <summary>The holder created last, or null.</summary>
+    public static SpinToWinManager? instance;
+
+    private PrizeElement[] prizeList = [];
+
+    private Exit showPopupOnExit = Exit.Never;
+
+    /// <summary>Scene data: the prizes a wheel may show and the exit policy.</summary>
+    public void Configure(IEnumerable<PrizeElement> prizes, Exit exitPolicy)
+    {
+        ArgumentNullException.ThrowIfNull(prizes);
+        prizeList = [.. prizes];
+        showPopupOnExit = exitPolicy;
+    }
+
+    /// <summary>The live holder's prizes (none when there is no holder).</summary>
+    public static PrizeElement[] PrizeList() => IsLive(instance) ? instance.prizeList : [];
+
+    /// <summary>The live holder's exit policy (<see cref="Exit.Never"/> when there is no holder).</summary>
+    public static Exit PopupOnExit() => IsLive(instance) ? instance.showPopupOnExit : Exit.Never;
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this))
+        {
+            instance = null;
+        }
+    }
+}

@@ -1,0 +1,240 @@
+using System.Globalization;
+using VideoPoker.Platform;
+using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Tweens;
+using VideoPoker.Platform.Ui;
+
+namespace VideoPoker.Lobby;
+
+/// <summary>
+/// Decides which prize wheel to show, keeps the free-spin clock ("spinTime", "1stTime") and the
+/// golden spins ("GoldSpins"), and counts down to the next free spin on the lobby's wheel button.
+/// </summary>
+/// <remarks>
+/// <para>A free spin of the silver wheel falls due more than 24 hours after the last one (at
+/// once on the first run); otherwise the golden wheel is offered, which turns only with golden
+/// spins. None of the writes saves the settings store; they reach storage with the next save.</para>
+/// <para>Stored values the game cannot have written (missing, not a number, negative, or a
+/// free-spin time after now because the clock was set back) read as on a first run, with a log
+/// line: the free-spin clock starts again from now, and golden spins read as 0.</para>
+/// </remarks>
+public sealed class SpinWheelHandler : Component
+{
+    public const string FirstTimeKey = "1stTime";
+    public const string SpinTimeKey = "spinTime";
+    public const string GoldSpinsKey = "GoldSpins";
+
+    /// <summary>The caption of the wheel button while the free spin is due.</summary>
+    public const string DueCaption = "COLLECT";
+
+    /// <summary>Where the golden wheel waits off screen before it slides in.</summary>
+    public const float GoldenWheelOffY = -685f;
+
+    private static SpinWheelHandler? s_instance;
+
+    public ScreenObject silverWheel = null!;
+    public ScreenObject goldWheel = null!;
+    public bool freeSpinAvailable;
+    public Text spinText = null!;
+    public int goldSpinsAvailable;
+    private int dayTime = 86400;
+    private float timeDelta;
+
+    /// <summary>The live handler, or null.</summary>
+    public static SpinWheelHandler? Instance => IsLive(s_instance) ? s_instance : null;
+
+    protected override void Awake()
+    {
+        if (Instance is null)
+        {
+            s_instance = this;
+        }
+        var settings = GameServices.Settings;
+        var now = GameServices.Clock.UtcNowUnixSeconds;
+        goldSpinsAvailable = StoredGoldSpins(settings);
+        if (!IsSetUp(settings) || !TryReadSpinTime(settings, out var spinTime))
+        {
+            StartFreeSpinClock(settings, now);
+            settings.SetInt(FirstTimeKey, 1);
+            freeSpinAvailable = true;
+            return;
+        }
+        var elapsed = now - spinTime;
+        if (elapsed < 0)
+        {
+            GameServices.Log.Log($"Prize wheel: \"{SpinTimeKey}\" is after now; the free-spin clock starts again from now");
+            StartFreeSpinClock(settings, now);
+            elapsed = 0;
+        }
+        if (elapsed > dayTime)
+        {
+            GameServices.Log.Log("offer completed");
+            freeSpinAvailable = true;
+        }
+        else
+        {
+            GameServices.Log.Log("offer remaining time " + elapsed.ToString(CultureInfo.InvariantCulture));
+            freeSpinAvailable = false;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(s_instance, this))
+        {
+            s_instance = null;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (Timer.CurrentLobby is null)
+        {
+            return;
+        }
+        timeDelta += Time.DeltaTime;
+        if (timeDelta <= 1f)
+        {
+            return;
+        }
+        timeDelta = 0f;
+        CheckFreeSpin();
+    }
+
+    /// <summary>The once-a-second check: the caption, and whether the free spin has fallen due.</summary>
+    public void CheckFreeSpin()
+    {
+        var settings = GameServices.Settings;
+        var now = GameServices.Clock.UtcNowUnixSeconds;
+        if (!TryReadSpinTime(settings, out var spinTime) || now < spinTime)
+        {
+            GameServices.Log.Log("Prize wheel: the free-spin clock starts again from now");
+            StartFreeSpinClock(settings, now);
+            spinTime = now;
+        }
+        if (freeSpinAvailable)
+        {
+            spinText.Value = DueCaption;
+            return;
+        }
+        var elapsed = now - spinTime;
+        if (elapsed <= dayTime)
+        {
+            GameServices.Log.Log("spin remaining time " + elapsed.ToString(CultureInfo.InvariantCulture));
+            freeSpinAvailable = false;
+            spinText.Value = Countdown(dayTime - elapsed);
+        }
+        else
+        {
+            GameServices.Log.Log("offer completed");
+            freeSpinAvailable = true;
+            spinText.Value = DueCaption;
+        }
+    }
+
+    /// <summary>The time left as HH:MM:SS, hours taken modulo 24 (a full day reads 00:00:00).</summary>
+    public static string Countdown(long remaining)
+    {
+        var hh = remaining / 3600 % 24;
+        var mm = remaining / 60 % 60;
+        var ss = remaining % 60;
+        return string.Create(CultureInfo.InvariantCulture, $"{hh:00}:{mm:00}:{ss:00}");
+    }
+
+    /// <summary>The lobby's wheel button: opens the wheel screen and shows a wheel a quarter second later.</summary>
+    public void ShowSpinWheel()
+    {
+        goldWheel.Transform.AnchoredPosition = goldWheel.Transform.AnchoredPosition with { Y = GoldenWheelOffY };
+        (Timer.CurrentLobby as LobbyManager)?.spinWheel.SetActive(true);
+        Invoke(DisplaySpinWheel, 0.25f);
+    }
+
+    /// <summary>The silver wheel while the free spin is due, the golden wheel otherwise.</summary>
+    public void DisplaySpinWheel()
+    {
+        var silver = silverWheel.GetComponent<SpinToWin>();
+        var gold = goldWheel.GetComponent<SpinToWin>();
+        if (freeSpinAvailable)
+        {
+            silverWheel.SetActive(true);
+            goldWheel.SetActive(false);
+        }
+        else
+        {
+            silverWheel.SetActive(false);
+            gold?.ShowNextWheel();
+        }
+        silver?.Show();
+        gold?.Show();
+    }
+
+    /// <summary>Slides the golden wheel in.</summary>
+    public void ShowGoldenWheel()
+    {
+        goldWheel.SetActive(true);
+        goldWheel.Transform.MoveYTo(0f, 0.2f);
+    }
+
+    /// <summary>The free spin has been used: the 24 hours start now.</summary>
+    public void UseSilverSpin()
+    {
+        StartFreeSpinClock(GameServices.Settings, GameServices.Clock.UtcNowUnixSeconds);
+        freeSpinAvailable = false;
+    }
+
+    /// <summary>Changes the golden spins by <paramref name="count"/> (never below 0) and stores them.</summary>
+    public void AddGoldenSpins(int count)
+    {
+        goldSpinsAvailable = (int)Math.Clamp((long)goldSpinsAvailable + count, 0, int.MaxValue);
+        GameServices.Settings.SetInt(GoldSpinsKey, goldSpinsAvailable);
+        goldWheel.GetComponent<SpinToWin>()?.ResetCollectPanel();
+    }
+
+    /// <summary>Forgets the live handler. For tests, which share this static.</summary>
+    internal static void ResetForTests() => s_instance = null;
+
+    private static void StartFreeSpinClock(ISettingsStore settings, long now) =>
+        settings.SetString(SpinTimeKey, now.ToString(CultureInfo.InvariantCulture));
+
+    private static bool IsSetUp(ISettingsStore settings)
+    {
+        if (!settings.HasKey(FirstTimeKey))
+        {
+            return false;
+        }
+        var value = settings.GetInt(FirstTimeKey, int.MinValue);
+        if (value >= 0)
+        {
+            return true;
+        }
+        GameServices.Log.Log($"Prize wheel: \"{FirstTimeKey}\" holds no set-up mark; starting as on a first run");
+        return false;
+    }
+
+    private static bool TryReadSpinTime(ISettingsStore settings, out long spinTime)
+    {
+        var text = settings.GetString(SpinTimeKey, "");
+        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out spinTime) && spinTime >= 0)
+        {
+            return true;
+        }
+        GameServices.Log.Log($"Prize wheel: \"{SpinTimeKey}\" holds no time (\"{text}\"); starting as on a first run");
+        spinTime = 0;
+        return false;
+    }
+
+    private static int StoredGoldSpins(ISettingsStore settings)
+    {
+        if (!settings.HasKey(GoldSpinsKey))
+        {
+            return 0;
+        }
+        var value = settings.GetInt(GoldSpinsKey, int.MinValue);
+        if (value >= 0)
+        {
+            return value;
+        }
+        GameServices.Log.Log($"Prize wheel: \"{GoldSpinsKey}\" holds no count of golden spins; reading 0");
+        return 0;
+    }
+}

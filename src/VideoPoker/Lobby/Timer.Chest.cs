@@ -1,0 +1,150 @@
+using System.Globalization;
+using VideoPoker.Platform.Services;
+using VideoPoker.Play;
+
+namespace VideoPoker.Lobby;
+
+// The bonus chest: one wallet coin, then a wait (five minutes unless the scene sets another)
+// that continues across runs through the stored time of the last collection.
+public sealed partial class Timer
+{
+    /// <summary>The settings key of the last collection's local time, in ticks, as an unsigned decimal.</summary>
+    public const string LastOpenKey = "LastButtonOpen";
+
+    /// <summary>The caption of the chest button once the wait is over.</summary>
+    public const string ReadyCaption = "Collect Now";
+
+    /// <summary>The wallet coins one collection adds.</summary>
+    public const decimal ChestCoins = 1m;
+
+    private const long TicksPerMillisecond = 10_000;
+
+    private ulong lastChestOpen;
+
+    /// <summary>The wait after a collection, in milliseconds (five minutes unless the scene sets another).</summary>
+    public float msToWait = 300_000f;
+
+    /// <summary>True while the countdown runs; its value before the first collection is the scene's.</summary>
+    public bool canRunTimer;
+
+    /// <summary>The local time of the last collection, in ticks (for tests and diagnostics).</summary>
+    public ulong LastChestOpen => lastChestOpen;
+
+    protected override void Start()
+    {
+        var settings = GameServices.Settings;
+        if (settings.HasKey(LastOpenKey) && TryReadStored(settings, out var stored))
+        {
+            lastChestOpen = stored;
+        }
+        else
+        {
+            StoreLastOpen(Now());
+        }
+        IsChestReady();
+    }
+
+    protected override void Update()
+    {
+        if (!canRunTimer)
+        {
+            return;
+        }
+        if (IsChestReady())
+        {
+            return;
+        }
+        TimerScript();
+    }
+
+    /// <summary>Collects the bonus: restarts the wait from now and adds one wallet coin.</summary>
+    public void ButtonClick()
+    {
+        StoreLastOpen(Now());
+        canRunTimer = true;
+        GameStateManager.Instance?.AddCoins(ChestCoins);
+    }
+
+    /// <summary>Writes the countdown caption ("0:04:59s") on the lobby's chest button and locks it.</summary>
+    public void TimerScript()
+    {
+        var caption = Caption(RemainingSeconds());
+        if (CurrentLobbyManager is { } lobby)
+        {
+            lobby.rewardText.Value = caption;
+            lobby.bonusButton.Interactable = false;
+        }
+    }
+
+    /// <summary>The countdown caption of <paramref name="remainingSeconds"/>: hours, then two-digit minutes and seconds, then "s".</summary>
+    public static string Caption(float remainingSeconds)
+    {
+        var hours = (int)remainingSeconds / 3600;
+        var rest = remainingSeconds - (hours * 3600);
+        var minutes = (int)rest / 60;
+        var seconds = (int)(rest % 60f);
+        return string.Create(CultureInfo.InvariantCulture, $"{hours}:{minutes:00}:{seconds:00}s");
+    }
+
+    /// <summary>
+    /// Seconds left of the wait; below 0 once it is over, exactly 0 still counting as waiting.
+    /// </summary>
+    /// <remarks>
+    /// A clock set back before the last collection would make the elapsed time negative; the
+    /// chest then never opens early: the wait starts again from now, with a log line.
+    /// </remarks>
+    public float RemainingSeconds()
+    {
+        var now = Now();
+        if (now < lastChestOpen)
+        {
+            GameServices.Log.Log("Bonus chest: the clock is before the last collection; the wait starts again from now");
+            StoreLastOpen(now);
+        }
+        var elapsedMs = (now - lastChestOpen) / TicksPerMillisecond;
+        // Beyond the float's range of a wait the chest is ready anyway; keep the subtraction finite.
+        var elapsed = elapsedMs > int.MaxValue ? (float)int.MaxValue : elapsedMs;
+        return (msToWait - elapsed) / 1000f;
+    }
+
+    private bool IsChestReady()
+    {
+        if (RemainingSeconds() >= 0f)
+        {
+            return false;
+        }
+        GameServices.Log.Log("BONUS READY TO COLLECT");
+        canRunTimer = false;
+        if (CurrentLobbyManager is { } lobby)
+        {
+            lobby.rewardText.Value = ReadyCaption;
+            lobby.bonusButton.Interactable = true;
+        }
+        return true;
+    }
+
+    private LobbyManager? CurrentLobbyManager => LiveLobby as LobbyManager;
+
+    private void StoreLastOpen(ulong ticks)
+    {
+        lastChestOpen = ticks;
+        GameServices.Settings.SetString(LastOpenKey, ticks.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static ulong Now() => (ulong)Math.Max(0L, GameServices.Clock.LocalNowTicks);
+
+    // Only the chest writes the key; a hand-edited value that is not an unsigned decimal reads
+    // as absent, so the wait starts from now rather than from a made-up time.
+    private static bool TryReadStored(ISettingsStore settings, out ulong ticks)
+    {
+        var text = settings.GetString(LastOpenKey, "");
+        if (text.Length > 0 && text.All(char.IsAsciiDigit)
+            && ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out ticks))
+        {
+            return true;
+        }
+        GameServices.Log.LogError($"Bonus chest: \"{LastOpenKey}\" holds no time (\"{text}\"); the wait starts from now");
+        ticks = 0;
+        return false;
+    }
+}

@@ -1,0 +1,84 @@
+using VideoPoker.Art;
+using VideoPoker.Platform;
+using VideoPoker.Platform.Ui;
+using static VideoPoker.Scenes.TableKit;
+
+namespace VideoPoker.Sandbox;
+
+/// <summary>
+/// The screen object the desktop sandbox services live on: kept across scenes and drawn over
+/// every scene, it owns their delayed answers (so they arrive on the main thread, in the frame
+/// loop) and their screens.
+/// </summary>
+public sealed class SandboxHost : Component
+{
+    /// <summary>The banner on every sandbox screen.</summary>
+    public const string SandboxLabel = "SANDBOX — no real money";
+
+    private static SandboxHost? s_host;
+
+    /// <summary>The live host of the current engine, made on first use.</summary>
+    public static SandboxHost Ensure()
+    {
+        if (IsLive(s_host) && ReferenceEquals(s_host.Engine, Engine.Current))
+        {
+            return s_host;
+        }
+        var o = new ScreenObject("SandboxServices");
+        o.Transform.PlaceTopLeft(0, 0, CanvasSize.Width, CanvasSize.Height);
+        DontDestroyOnLoad(o);
+        s_host = o.AddComponent<SandboxHost>();
+        return s_host;
+    }
+
+    /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/>, in the frame loop.</summary>
+    public void After(float seconds, Action action) => Invoke(action, seconds);
+
+    /// <summary>
+    /// A full-screen sandbox screen, shown: a backdrop that blocks the game, a panel with the
+    /// sandbox banner, a title and a body text. Buttons are added with <see cref="AddButton"/>.
+    /// </summary>
+    public SandboxScreen OpenScreen(string name, string title, string body)
+    {
+        var o = Node(name, ScreenObject, 0, 0, CanvasSize.Width, CanvasSize.Height);
+        Fill("Backdrop", o, new Color(0f, 0f, 0f, 0.78f), 0, 0, CanvasSize.Width, CanvasSize.Height, raycast: true);
+        var panel = Node("Panel", o, 290, 150, 700, 420);
+        Fill("Frame", panel, Rgb(255, 214, 80), 0, 0, 700, 420, raycast: true);
+        Fill("Body", panel, Rgb(24, 24, 32), 4, 4, 692, 412);
+        Fill("BannerPlate", panel, Rgb(200, 30, 40), 4, 4, 692, 50);
+        Label("Banner", panel, SandboxLabel, 14, 4, 672, 50, 28, Color.White, bold: true);
+        Label("Title", panel, title, 20, 66, 660, 46, 30, Rgb(255, 214, 80), bold: true);
+        var text = Label("Message", panel, body, 30, 118, 640, 170, 24, Rgb(255, 246, 214));
+        text.Wrap = true;
+        return new SandboxScreen(o, panel, text);
+    }
+}
+
+/// <summary>A sandbox screen's objects: the screen, its panel and its message text.</summary>
+public sealed record SandboxScreen(ScreenObject Screen, ScreenObject Panel, Text Message)
+{
+    private int _buttons;
+
+    /// <summary>Adds a button along the panel's bottom row; pressing it closes the screen, then runs <paramref name="pressed"/>.</summary>
+    public Button AddButton(string name, string label, ButtonColor skin, Action pressed)
+    {
+        var x = 30 + (_buttons++ * 220);
+        var button = Button(name, Panel, skin, label, x, 318, 200, 70, 22);
+        button.OnClick.AddListener(() =>
+        {
+            Close();
+            pressed();
+        });
+        return button;
+    }
+
+    public bool IsOpen => Screen.IsAlive;
+
+    public void Close()
+    {
+        if (Screen.IsAlive)
+        {
+            Component.Destroy(Screen);
+        }
+    }
+}

@@ -1,0 +1,122 @@
+using VideoPoker.Art;
+using VideoPoker.Evaluation;
+using VideoPoker.Lobby;
+using VideoPoker.Platform;
+using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Ui;
+using static VideoPoker.Scenes.TableKit;
+
+namespace VideoPoker.Scenes;
+
+/// <summary>
+/// Builds the lobby scene "Lobby" on the 1280 x 720 canvas: the header with the cash, the
+/// denomination and the credits; the scrolling list of the 42 variant banners; the reward and
+/// video buttons; and the pop-ups (denominations, store, message, processing, daily offer, prize wheel).
+/// </summary>
+public static partial class LobbyScene
+{
+    public const string Name = "Lobby";
+
+    public const float BannerWidth = 260f;
+    public const float BannerHeight = 340f;
+    public const float BannerPitch = 280f;
+    public const float ListTop = 112f;
+    public const float ListHeight = 372f;
+
+    public static readonly Color Gold = Rgb(255, 214, 80);
+    public static readonly Color Cream = Rgb(255, 246, 214);
+
+    /// <summary>The parts of the lobby built last (tests and the screenshot script press them).</summary>
+    public static LobbyParts? Last { get; private set; }
+
+    public static void Build(Scene scene)
+    {
+        KeptObjects.Build(scene);
+        var root = scene.CreateObject("Lobby");
+        root.Transform.PlaceTopLeft(0, 0, CanvasSize.Width, CanvasSize.Height);
+        Fill("Background", root, Rgb(10, 22, 60), 0, 0, CanvasSize.Width, CanvasSize.Height);
+        Picture("Artwork", root, Pic("Lobby/Background"), 0, 0, CanvasSize.Width, CanvasSize.Height);
+
+        var lobbyObject = new ScreenObject("LobbyManager", root);
+        var lobby = lobbyObject.AddComponent<LobbyManager>();
+        var parts = new LobbyParts { Lobby = lobby };
+        BuildHeader(root, lobby, parts);
+        BuildBanners(root, lobby, parts);
+        BuildBar(root, lobby, parts);
+        BuildPopups(root, lobby, parts);
+        BuildWheels(root, lobby, parts);
+        var keys = lobbyObject.AddComponent<LobbyKeyboard>();
+        keys.scrollView = lobby.scrollView;
+        keys.banners = parts.Banners;
+        keys.highlight = parts.Highlight;
+        keys.blockers = [lobby.coinsSelection, lobby.store, lobby.alertInstance.ScreenObject,
+            lobby.processingScreen.ScreenObject, lobby.spinWheel, lobby.offerItem!.ScreenObject];
+        lobbyObject.AddComponent<LobbyMusic>();
+        Last = parts;
+    }
+
+    private static void BuildHeader(ScreenObject root, LobbyManager lobby, LobbyParts parts)
+    {
+        var bar = Picture("TopBar", root, Pic("Lobby/TopBar"), 0, 0, CanvasSize.Width, 96).ScreenObject;
+        Fill("TopShade", bar, Rgb(4, 10, 30, 150), 0, 0, CanvasSize.Width, 96);
+        lobby.coinsText = Label("CoinsText", bar, "CASH: $0.00", 24, 18, 330, 60, 30, Gold, TextAlignment.MiddleLeft, bold: true);
+        var coins = Button("CoinsButton", bar, ButtonColor.Green, "0.25", 380, 20, 170, 56, 26);
+        lobby.betText = LabelOf(coins);
+        coins.OnClick.AddListener(lobby.showCoinsSelection);
+        parts.Coins = coins;
+        lobby.creditsText = Label("CreditsText", bar, "CREDITS 0", 570, 18, 360, 60, 28, Cream, TextAlignment.MiddleLeft, bold: true);
+        var settings = Button("SettingsButton", bar, ButtonColor.Gray, "SETTINGS", 944, 20, 140, 56, 18);
+        settings.OnClick.AddListener(lobby.SettingsAction);
+        var store = Button("StoreButton", bar, ButtonColor.Gold, "STORE", 1100, 20, 156, 56, 24);
+        store.OnClick.AddListener(lobby.StoreAction);
+        parts.Store = store;
+    }
+
+    private static void BuildBanners(ScreenObject root, LobbyManager lobby, LobbyParts parts)
+    {
+        var list = Node("BannerList", root, 0, ListTop, CanvasSize.Width, ListHeight);
+        var scroll = list.AddComponent<ScrollView>();
+        var count = CurrentGameTypeCount;
+        var content = Node("Content", list, 0, 0, 20 + (count * BannerPitch), ListHeight);
+        // The raycast strip behind the banners lets a drag start between two of them.
+        Fill("DragStrip", content, new Color(0f, 0f, 0f, 0f), 0, 0, 20 + (count * BannerPitch), ListHeight, raycast: true);
+        var highlight = Fill("Highlight", content, Gold, 14, 10, BannerWidth + 12, BannerHeight + 12).ScreenObject;
+        var banners = new Button[count];
+        for (var i = 0; i < count; i++)
+        {
+            var gameType = i + 1;
+            banners[i] = Banner(content, gameType, 20 + (i * BannerPitch), 16);
+            banners[i].OnClick.AddListener(() => lobby.LobbyBannerAction(gameType));
+        }
+        scroll.Content = content.Transform;
+        lobby.scrollView = scroll;
+        parts.Banners = banners;
+        parts.Highlight = highlight.Transform;
+    }
+
+    /// <summary>The number of variants, one banner each (1 to 42).</summary>
+    public static int CurrentGameTypeCount => Enum.GetValues<CurrentGameType>().Length - 1;
+
+    private static Button Banner(ScreenObject content, int gameType, float x, float y)
+    {
+        var look = BannerLook.For((CurrentGameType)gameType);
+        var frame = Fill($"Banner{gameType}", content, look.Frame, x, y, BannerWidth, BannerHeight, raycast: true);
+        var o = frame.ScreenObject;
+        if (GameServices.Resources.LoadPicture(ArtPaths.LobbyBanner(gameType)) is { } picture)
+        {
+            // The drawn banner carries the name and the family's look.
+            frame.Color = new Color(0f, 0f, 0f, 0f);
+            Picture("Picture", o, picture, 0, 0, BannerWidth, BannerHeight);
+        }
+        else
+        {
+            Fill("Face", o, look.Face, 6, 6, BannerWidth - 12, BannerHeight - 12);
+            Label("Family", o, look.Family, 14, 24, BannerWidth - 28, 32, 20, look.Accent, bold: true);
+            var name = Label("Name", o, VariantTitles.Title(gameType), 14, 90, BannerWidth - 28, 130, 32, Color.White, bold: true);
+            name.Wrap = true;
+            Fill("PlayStrip", o, look.Accent, 40, 270, BannerWidth - 80, 46);
+            Label("Play", o, "PLAY", 40, 270, BannerWidth - 80, 46, 26, look.Face, bold: true);
+        }
+        return o.AddComponent<Button>();
+    }
+}

@@ -1,0 +1,167 @@
+using System.Globalization;
+using VideoPoker.Scenes;
+using LobbyTimer = VideoPoker.Lobby.Timer;
+
+namespace VideoPoker.Tests.Lobby;
+
+public sealed class ChestTests : IDisposable
+{
+    private LobbyWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    private string Stored => _world.Settings.GetString(LobbyTimer.LastOpenKey, "");
+
+    // A new run on the same settings at local time <paramref name="at"/>.
+    private void Restart(DateTime at)
+    {
+        var settings = _world.Settings;
+        _world.Quit();
+        _world.Dispose();
+        _world = new LobbyWorld(settings, at);
+    }
+
+    [Fact]
+    public void First_launch_stores_the_launch_time_and_counts_down_the_whole_wait()
+    {
+        var lobby = _world.OpenLobby();
+        Assert.Equal((ulong)_world.Clock.LocalNowTicks, ulong.Parse(Stored, CultureInfo.InvariantCulture));
+        Assert.Equal("0:05:00s", lobby.rewardText.Value);
+        _world.Game.Step();
+        Assert.Equal("0:04:59s", lobby.rewardText.Value);
+        Assert.False(lobby.bonusButton.Interactable);
+        Assert.DoesNotContain("BONUS READY TO COLLECT", _world.Log.Plain);
+    }
+
+    [Fact]
+    public void The_chest_opens_once_the_wait_is_over_and_says_so_once()
+    {
+        var lobby = _world.OpenLobby();
+        _world.Game.Advance(299.9);
+        Assert.False(lobby.bonusButton.Interactable);
+        Assert.Equal("0:00:00s", lobby.rewardText.Value);
+        _world.Game.Advance(0.2);
+        Assert.Equal(LobbyTimer.ReadyCaption, lobby.rewardText.Value);
+        Assert.True(lobby.bonusButton.Interactable);
+        _world.Game.Advance(3);
+        Assert.Single(_world.Log.Plain, l => l == "BONUS READY TO COLLECT");
+    }
+
+    [Fact]
+    public void Collecting_adds_one_coin_and_locks_the_chest_again()
+    {
+        var lobby = _world.OpenLobby();
+        _world.Game.Advance(301);
+        _world.Game.Press("BonusButton");
+        Assert.Equal(7600, _world.Wallet.WalletCredits);
+        Assert.Equal("CASH: $76.00", lobby.coinsText.Value);
+        Assert.Equal("CREDITS 304", lobby.creditsText.Value);
+        _world.Game.Step();
+        Assert.Equal("0:04:59s", lobby.rewardText.Value);
+        Assert.False(lobby.bonusButton.Interactable);
+        Assert.False(_world.Game.TryPress("BonusButton"));
+        Assert.Equal(7600, _world.Wallet.WalletCredits);
+    }
+
+    [Fact]
+    public void Exactly_zero_seconds_left_is_still_waiting()
+    {
+        _world.Game.ClockFollowsFrames = false;
+        var lobby = _world.OpenLobby();
+        var opened = _world.Timer.LastChestOpen;
+        _world.Clock.Set(new DateTime((long)opened).AddMilliseconds(300_000));
+        _world.Game.Step();
+        Assert.Equal(0f, _world.Timer.RemainingSeconds());
+        Assert.False(lobby.bonusButton.Interactable);
+        Assert.Equal("0:00:00s", lobby.rewardText.Value);
+        _world.Clock.Advance(TimeSpan.FromMilliseconds(1));
+        _world.Game.Step();
+        Assert.True(lobby.bonusButton.Interactable);
+        Assert.Equal(LobbyTimer.ReadyCaption, lobby.rewardText.Value);
+    }
+
+    [Fact]
+    public void The_wait_continues_across_runs()
+    {
+        _world.OpenLobby();
+        _world.Game.Advance(301);
+        _world.Game.Press("BonusButton");
+        var collected = new DateTime((long)_world.Timer.LastChestOpen);
+
+        Restart(collected.AddMinutes(2));
+        var lobby = _world.OpenLobby();
+        Assert.Equal("0:02:59s", lobby.rewardText.Value);
+        Assert.False(lobby.bonusButton.Interactable);
+
+        Restart(collected.AddMinutes(6));
+        lobby = _world.OpenLobby();
+        Assert.Equal(LobbyTimer.ReadyCaption, lobby.rewardText.Value);
+        Assert.True(lobby.bonusButton.Interactable);
+        Assert.Equal(7600, _world.Wallet.WalletCredits);
+    }
+
+    [Fact]
+    public void A_clock_set_back_restarts_the_wait_from_now_and_never_opens_early()
+    {
+        _world.OpenLobby();
+        var first = new DateTime((long)_world.Timer.LastChestOpen);
+
+        var earlier = first.AddDays(-3);
+        Restart(earlier);
+        var lobby = _world.OpenLobby();
+        Assert.Contains(_world.Log.Plain, l => l.Contains("before the last collection", StringComparison.Ordinal));
+        Assert.True(_world.Timer.LastChestOpen < (ulong)first.Ticks);
+        Assert.False(lobby.bonusButton.Interactable);
+        Assert.Equal("0:05:00s", lobby.rewardText.Value);
+        _world.Game.Advance(290);
+        Assert.False(lobby.bonusButton.Interactable);
+        _world.Game.Advance(11);
+        Assert.True(lobby.bonusButton.Interactable);
+    }
+
+    [Fact]
+    public void Setting_the_clock_back_while_counting_does_not_open_the_chest()
+    {
+        var lobby = _world.OpenLobby();
+        _world.Game.Step(10);
+        _world.Clock.Advance(TimeSpan.FromHours(-2));
+        _world.Game.Step(2);
+        Assert.False(lobby.bonusButton.Interactable);
+        Assert.Equal("0:04:59s", lobby.rewardText.Value);
+    }
+
+    [Theory]
+    [InlineData("soon")]
+    [InlineData("-5")]
+    [InlineData("")]
+    [InlineData("+12")]
+    [InlineData("99999999999999999999999")]
+    public void A_stored_time_that_is_no_number_reads_as_absent(string stored)
+    {
+        _world.Settings.SetString(LobbyTimer.LastOpenKey, stored);
+        var lobby = _world.OpenLobby();
+        Assert.Contains(_world.Log.Errors, l => l.Contains(LobbyTimer.LastOpenKey, StringComparison.Ordinal));
+        Assert.Equal((ulong)_world.Clock.LocalNowTicks, ulong.Parse(Stored, NumberStyles.None, CultureInfo.InvariantCulture));
+        Assert.Equal("0:05:00s", lobby.rewardText.Value);
+    }
+
+    [Theory]
+    [InlineData(0f, "0:00:00s")]
+    [InlineData(299.99f, "0:04:59s")]
+    [InlineData(3725.5f, "1:02:05s")]
+    [InlineData(59.999f, "0:00:59s")]
+    public void The_caption_reads_hours_minutes_and_seconds(float remaining, string caption) =>
+        Assert.Equal(caption, LobbyTimer.Caption(remaining));
+
+    [Fact]
+    public void The_chest_is_ready_on_the_lobby_of_a_later_visit_with_the_scene_caption()
+    {
+        _world.OpenLobby();
+        _world.Game.Advance(301);
+        _world.Parts.Banners[0].Press();
+        _world.StepUntilScene("Main");
+        _world.Game.Start(LobbyScene.Name);
+        Assert.Equal(LobbyTimer.ReadyCaption, _world.Lobby!.rewardText.Value);
+        Assert.True(_world.Lobby.bonusButton.Interactable);
+    }
+}

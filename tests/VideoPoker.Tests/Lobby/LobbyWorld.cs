@@ -1,0 +1,113 @@
+using VideoPoker.Cards;
+using VideoPoker.Evaluation;
+using VideoPoker.Lobby;
+using VideoPoker.Platform;
+using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Testing;
+using VideoPoker.Play;
+using VideoPoker.Scenes;
+using VideoPoker.Table;
+using VideoPoker.Tests.Play.Table;
+
+namespace VideoPoker.Tests.Lobby;
+
+/// <summary>
+/// One run of the game headlessly: the splash, the real lobby and a logic-only table, on a
+/// manual clock. Pass the settings of an earlier run to continue it (a restart of the game).
+/// Resets the statics the lobby touches when made and disposed.
+/// </summary>
+internal sealed class LobbyWorld : IDisposable
+{
+    /// <summary>The default start: 2026-03-10 12:00 local.</summary>
+    public static readonly DateTime DefaultStart = new(2026, 3, 10, 12, 0, 0);
+
+    public LobbyWorld(MemorySettingsStore? settings = null, DateTime? start = null, int seed = 1)
+    {
+        ResetStatics();
+        Game = new HeadlessGame(seed);
+        Settings = settings ?? Game.Settings;
+        GameServices.Settings = Settings;
+        Game.Clock.Set(start ?? DefaultStart);
+        Game.Register(SplashScene.Name, SplashScene.Build);
+        Game.Register(LobbyScene.Name, LobbyScene.Build);
+        Game.Register("Main", BuildTable);
+    }
+
+    public HeadlessGame Game { get; }
+
+    public MemorySettingsStore Settings { get; }
+
+    public ManualClock Clock => Game.Clock;
+
+    public RecordingLog Log => Game.Log;
+
+    /// <summary>The live lobby (through the lobby link), or null.</summary>
+    public LobbyManager? Lobby => VideoPoker.Lobby.Timer.CurrentLobby as LobbyManager;
+
+    public LobbyParts Parts => LobbyScene.Last!;
+
+    public GameStateManager Wallet => GameStateManager.Instance!;
+
+    public VideoPoker.Lobby.Timer Timer => VideoPoker.Lobby.Timer.Instance!;
+
+    public string SceneName => Game.Engine.Scenes.ActiveScene.Name;
+
+    /// <summary>Opens the lobby directly (its first frame runs).</summary>
+    public LobbyManager OpenLobby()
+    {
+        Game.Start(LobbyScene.Name);
+        return Lobby!;
+    }
+
+    /// <summary>Steps until the scene named <paramref name="name"/> is the active one and its first frame has run.</summary>
+    public void StepUntilScene(string name)
+    {
+        Game.StepUntil(() => SceneName == name, 2, "scene " + name);
+        Game.Step();
+    }
+
+    /// <summary>Quits the run as the window's close does (settings saved).</summary>
+    public void Quit() => Game.Quit();
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        ResetStatics();
+    }
+
+    private static void BuildTable(Scene scene)
+    {
+        KeptObjects.Build(scene);
+        var table = scene.CreateObject("Table");
+        table.AddComponent<DebugObject>().DEBUG_MODE = false;
+        table.AddComponent<DeckManager>();
+        var hand = table.AddComponent<PlayerHand>();
+        table.AddComponent<GameManager>().playerHandInstance = hand;
+        table.AddComponent<ButtonManager>();
+        table.AddComponent<AnimationStandIn>();
+    }
+
+    internal static void ResetStatics()
+    {
+        EventManager.ClearAllForTests();
+        GameManager.ResetForTests();
+        GameStateManager.ResetForTests();
+        DeckManager.ResetForTests();
+        DebugObject.ResetForTests();
+        VideoPoker.Lobby.Timer.ResetForTests();
+        AudioController.ResetForTests();
+        UIManager.ResetForTests();
+        TableLinks.ResetForTests();
+        OfferManager.ResetForTests();
+        SpinWheelHandler.ResetForTests();
+        SpinToWinManager.instance = null;
+        SpinToWin.ResetChannelsForTests();
+        LobbyServices.ResetForTests();
+        IAPManager.ResetForTests();
+        Admanager.ResetForTests();
+        SelectedVariant.Reset();
+        PokerHands.handMultipliers = Paytables.CopyPays(CurrentGameType.kNone);
+        PokerHands.gameHands = Paytables.CopyRows(CurrentGameType.kNone);
+        GameServices.Reset();
+    }
+}

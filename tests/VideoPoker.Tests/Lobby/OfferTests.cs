@@ -1,0 +1,170 @@
+using System.Globalization;
+using VideoPoker.Lobby;
+using VideoPoker.Play;
+using VideoPoker.Scenes;
+
+namespace VideoPoker.Tests.Lobby;
+
+public sealed class OfferTests : IDisposable
+{
+    private LobbyWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    private OfferManager Offers => OfferManager.Instance!;
+
+    private void Restart(DateTime at)
+    {
+        var settings = _world.Settings;
+        _world.Quit();
+        _world.Dispose();
+        _world = new LobbyWorld(settings, at);
+    }
+
+    [Fact]
+    public void First_launch_opens_a_window_that_counts_down_from_thirty_minutes()
+    {
+        var lobby = _world.OpenLobby();
+        Assert.Equal(LobbyWorld.DefaultStart.Day, _world.Settings.GetInt(OfferWindow.DayKey));
+        Assert.True(long.TryParse(_world.Settings.GetString(OfferWindow.TimeKey), CultureInfo.InvariantCulture, out _));
+        Assert.True(Offers.offerAvaialable);
+        Assert.Contains("1st time date added", _world.Log.Plain);
+        _world.Game.ClockFollowsFrames = false;
+        Offers.Check();
+        Assert.Equal("ENDS IN 30:00", lobby.offerTime!.Value);
+        Assert.Equal("ENDS IN 30:00", lobby.offerItem!.timerText.Value);
+        Assert.True(lobby.offerButton!.ActiveSelf);
+        Assert.False(lobby.offerItem.ScreenObject.ActiveSelf, "the first lobby does not open the pop-up by itself");
+    }
+
+    [Fact]
+    public void A_relaunch_ten_minutes_later_continues_the_window()
+    {
+        _world.OpenLobby();
+        Restart(LobbyWorld.DefaultStart.AddMinutes(10));
+        var lobby = _world.OpenLobby();
+        Assert.Contains("same day login", _world.Log.Plain);
+        Assert.True(Offers.offerAvaialable);
+        _world.Game.ClockFollowsFrames = false;
+        Offers.Check();
+        Assert.Equal("ENDS IN 20:00", lobby.offerTime!.Value);
+    }
+
+    [Fact]
+    public void After_the_window_the_button_hides_and_the_pop_up_closes()
+    {
+        _world.OpenLobby();
+        Restart(LobbyWorld.DefaultStart.AddMinutes(31));
+        var lobby = _world.OpenLobby();
+        Assert.Contains("offer completed", _world.Log.Plain);
+        Assert.False(Offers.offerAvaialable);
+        lobby.offerButton!.SetActive(true);
+        lobby.offerItem!.ScreenObject.SetActive(true);
+        _world.Game.Advance(1.1);
+        Assert.False(lobby.offerButton.ActiveSelf);
+        Assert.False(lobby.offerItem.ScreenObject.ActiveSelf);
+        lobby.DisplayOffer();
+        _world.Game.Advance(1);
+        Assert.False(lobby.offerItem.ScreenObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_open_window_closes_while_the_lobby_shows()
+    {
+        var lobby = _world.OpenLobby();
+        _world.Game.Advance(1.1);
+        Assert.True(lobby.offerButton!.ActiveSelf);
+        lobby.DisplayOffer();
+        _world.Game.Advance(0.8);
+        Assert.True(lobby.offerItem!.ScreenObject.ActiveSelf);
+        _world.Clock.Advance(TimeSpan.FromMinutes(30));
+        _world.Game.Advance(1.1);
+        Assert.False(lobby.offerButton.ActiveSelf);
+        Assert.False(lobby.offerItem.ScreenObject.ActiveSelf);
+        Assert.False(Offers.offerAvaialable);
+    }
+
+    [Fact]
+    public void Midnight_while_the_lobby_shows_opens_the_next_day_window()
+    {
+        _world.Dispose();
+        _world = new LobbyWorld(start: new DateTime(2026, 3, 10, 23, 59, 30));
+        _world.OpenLobby();
+        Restart(new DateTime(2026, 3, 10, 23, 59, 30).AddMinutes(45));
+        var lobby = _world.OpenLobby();
+        Assert.Contains("new offer added", _world.Log.Plain);
+        Assert.Equal(11, _world.Settings.GetInt(OfferWindow.DayKey));
+
+        _world.Dispose();
+        _world = new LobbyWorld(start: new DateTime(2026, 3, 10, 23, 20, 0));
+        lobby = _world.OpenLobby();
+        _world.Clock.Set(new DateTime(2026, 3, 10, 23, 59, 57, 500));
+        _world.Game.Advance(1.1);
+        Assert.False(lobby.offerButton!.ActiveSelf);
+        _world.Game.Advance(3.5);
+        Assert.Equal(11, _world.Settings.GetInt(OfferWindow.DayKey));
+        Assert.True(lobby.offerButton.ActiveSelf);
+        Assert.True(Offers.offerAvaialable);
+        _world.Game.Advance(2.5);
+        Assert.StartsWith("ENDS IN 29:5", lobby.offerTime!.Value, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_same_day_number_a_month_later_is_another_day()
+    {
+        _world.Dispose();
+        _world = new LobbyWorld(start: new DateTime(2026, 1, 5, 9, 0, 0));
+        _world.OpenLobby();
+        Restart(new DateTime(2026, 2, 5, 9, 10, 0));
+        _world.OpenLobby();
+        Assert.Contains("new offer added", _world.Log.Plain);
+        Assert.DoesNotContain("same day login", _world.Log.Plain);
+        Assert.True(Offers.offerAvaialable);
+    }
+
+    [Fact]
+    public void On_the_31st_the_purchase_asks_for_offer31()
+    {
+        var store = new RecordingStore();
+        LobbyServices.Purchases = store;
+        _world.Dispose();
+        _world = new LobbyWorld(start: new DateTime(2026, 3, 31, 10, 0, 0));
+        LobbyServices.Purchases = store;
+        var lobby = _world.OpenLobby();
+        lobby.offerItem!.ScreenObject.SetActive(true);
+        _world.Game.Step();
+        _world.Game.Press("OfferBuyButton");
+        Assert.True(lobby.processingScreen.ScreenObject.ActiveSelf);
+        _world.Game.Advance(0.3);
+        Assert.Equal([40], store.Products);
+        Assert.False(lobby.offerItem.ScreenObject.ActiveSelf);
+        Assert.False(lobby.processingScreen.ScreenObject.ActiveSelf);
+        Assert.Equal(31, lobby.offerItem.PictureDay);
+    }
+
+    [Fact]
+    public void Returning_from_the_table_shows_the_pop_up_three_quarters_of_a_second_later()
+    {
+        _world.OpenLobby();
+        _world.Parts.Banners[2].Press();
+        _world.StepUntilScene("Main");
+        _world.Game.StepUntil(() => GameManager.Instance is { isGameReadyToStart: true }, 1);
+        _world.Game.FindComponent<ButtonManager>()!.onLobbyPressed();
+        _world.StepUntilScene(LobbyScene.Name);
+        var item = _world.Lobby!.offerItem!;
+        Assert.False(item.ScreenObject.ActiveSelf);
+        _world.Game.Advance(0.8);
+        Assert.True(item.ScreenObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_window_opened_after_now_opens_again_from_now()
+    {
+        _world.OpenLobby();
+        Restart(LobbyWorld.DefaultStart.AddMinutes(-20));
+        _world.OpenLobby();
+        Assert.True(Offers.offerAvaialable);
+        Assert.Contains(_world.Log.Plain, l => l.Contains("after now", StringComparison.Ordinal));
+        Assert.Equal(_world.Clock.UtcNowUnixSeconds, long.Parse(_world.Settings.GetString(OfferWindow.TimeKey), CultureInfo.InvariantCulture), 1L);
+    }
+}

@@ -1,0 +1,23 @@
+using VideoPoker.Lobby;
+
+namespace VideoPoker.Tests.Lobby;
+
+/// <summary>A store that records what it was asked to buy and ends each purchase as failed.</summary>
+internal sealed class RecordingStore : IStorePurchases
+{
+    public List<int> Products { get; } = [];
+
+    public int SpinSales { get; private set; }
+
+    public void PurchaseProductAtIndex(int index)
+    {
+        Products.Add(index);
+        LobbyServices.EndPurchase();
+    }
+
+    public void PurchaseSpinSale()
+    {
+        SpinSales++;
+        LobbyServices.EndPurchase();
+    }
+}

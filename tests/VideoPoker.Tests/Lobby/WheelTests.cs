@@ -1,0 +1,320 @@
+using System.Globalization;
+using VideoPoker.Lobby;
+using VideoPoker.Scenes;
+
+namespace VideoPoker.Tests.Lobby;
+
+public sealed class WheelTests : IDisposable
+{
+    private LobbyWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    private long Now => _world.Clock.UtcNowUnixSeconds;
+
+    private SpinWheelHandler Handler => _world.Parts.WheelHandler;
+
+    private void Restart(DateTime at)
+    {
+        var settings = _world.Settings;
+        _world.Quit();
+        _world.Dispose();
+        _world = new LobbyWorld(settings, at);
+    }
+
+    private void ReplacePrizes(params PrizeElement[] prizes)
+    {
+        // Scene data before the wheels are built: the holder wakes when the wheel screen opens.
+        _world.Parts.Prizes.Configure(prizes, SpinToWinManager.Exit.Never);
+    }
+
+    private void OpenWheel()
+    {
+        Handler.ShowSpinWheel();
+        _world.Game.Advance(0.5);
+    }
+
+    // Spins a wheel and steps until it has stopped; returns the wallet coins it paid.
+    private long SpinOnce(SpinToWin wheel)
+    {
+        var before = _world.Wallet.WalletCredits;
+        wheel.Spin();
+        _world.Game.StepUntil(() => !wheel.IsSpinning, 600, "the wheel to stop");
+        return (_world.Wallet.WalletCredits - before) / 100;
+    }
+
+    [Fact]
+    public void First_run_makes_the_free_spin_due_and_stores_the_clock()
+    {
+        _world.OpenLobby();
+        Assert.True(Handler.freeSpinAvailable);
+        Assert.Equal(Now.ToString(CultureInfo.InvariantCulture), _world.Settings.GetString(SpinWheelHandler.SpinTimeKey));
+        Assert.Equal(1, _world.Settings.GetInt(SpinWheelHandler.FirstTimeKey));
+        _world.Game.Advance(1.1);
+        Assert.Equal(SpinWheelHandler.DueCaption, Handler.spinText.Value);
+    }
+
+    [Fact]
+    public void The_free_spin_pays_its_slot_and_falls_due_again_only_after_a_full_day()
+    {
+        _world.OpenLobby();
+        OpenWheel();
+        var silver = _world.Parts.SilverWheel;
+        Assert.True(silver.ScreenObject.ActiveInHierarchy);
+        var paid = SpinOnce(silver);
+        var slot = silver.SpinnerPrizeIndex;
+        Assert.InRange(slot, 0, 7);
+        Assert.Equal(SpinToWin.SlotAngles[slot], silver.spinnerPanel.NormalizedRotation);
+        Assert.True(PrizeElement.TryParseCoins(silver.SlotPrizes[slot].prize, out var coins));
+        Assert.Equal(coins, paid);
+        Assert.Equal("You Received: " + silver.spinnerTexts[slot].Value, silver.wonPrizeText.Value);
+        Assert.False(Handler.freeSpinAvailable);
+        Assert.Equal(0, SpinOnce(silver));
+
+        _world.Game.ClockFollowsFrames = false;
+        var t = long.Parse(_world.Settings.GetString(SpinWheelHandler.SpinTimeKey), CultureInfo.InvariantCulture);
+        var start = DateTime.UnixEpoch.AddSeconds(t);
+        _world.Clock.Set(start);
+        Handler.CheckFreeSpin();
+        Assert.Equal("00:00:00", Handler.spinText.Value);
+        _world.Clock.Set(start.AddSeconds(1));
+        Handler.CheckFreeSpin();
+        Assert.Equal("23:59:59", Handler.spinText.Value);
+        _world.Clock.Set(start.AddSeconds(86399));
+        Handler.CheckFreeSpin();
+        Assert.Equal("00:00:01", Handler.spinText.Value);
+        _world.Clock.Set(start.AddSeconds(86400));
+        Handler.CheckFreeSpin();
+        Assert.False(Handler.freeSpinAvailable);
+        Assert.Equal("00:00:00", Handler.spinText.Value);
+        _world.Clock.Set(start.AddSeconds(86401));
+        _world.Game.Advance(1.1);
+        Assert.True(Handler.freeSpinAvailable);
+        Assert.Equal(SpinWheelHandler.DueCaption, Handler.spinText.Value);
+        Assert.Contains("offer completed", _world.Log.Plain);
+    }
+
+    [Fact]
+    public void A_later_run_finds_the_free_spin_due_only_after_the_day()
+    {
+        _world.OpenLobby();
+        OpenWheel();
+        SpinOnce(_world.Parts.SilverWheel);
+        var t = long.Parse(_world.Settings.GetString(SpinWheelHandler.SpinTimeKey), CultureInfo.InvariantCulture);
+        var spun = DateTime.UnixEpoch.AddSeconds(t);
+
+        Restart(spun.AddSeconds(86400));
+        _world.OpenLobby();
+        Assert.False(Handler.freeSpinAvailable);
+        Assert.Contains("offer remaining time 86400", _world.Log.Plain);
+
+        Restart(spun.AddSeconds(86401));
+        _world.OpenLobby();
+        Assert.True(Handler.freeSpinAvailable);
+    }
+
+    [Theory]
+    [InlineData("1stTime", "int", "-7")]
+    [InlineData("1stTime", "string", "yes")]
+    [InlineData("spinTime", "string", "tomorrow")]
+    [InlineData("spinTime", "string", "")]
+    [InlineData("spinTime", "string", "-50")]
+    [InlineData("GoldSpins", "int", "-3")]
+    [InlineData("GoldSpins", "string", "many")]
+    public void Damaged_wheel_settings_read_as_a_first_run_with_a_log_line(string key, string kind, string value)
+    {
+        var settings = _world.Settings;
+        settings.SetInt(SpinWheelHandler.FirstTimeKey, 1);
+        settings.SetString(SpinWheelHandler.SpinTimeKey, Now.ToString(CultureInfo.InvariantCulture));
+        settings.SetInt(SpinWheelHandler.GoldSpinsKey, 2);
+        if (kind == "int")
+        {
+            settings.SetInt(key, int.Parse(value, CultureInfo.InvariantCulture));
+        }
+        else
+        {
+            settings.SetString(key, value);
+        }
+        _world.OpenLobby();
+        Assert.Contains(_world.Log.Plain, l => l.Contains(key, StringComparison.Ordinal));
+        if (key == SpinWheelHandler.GoldSpinsKey)
+        {
+            Assert.Equal(0, Handler.goldSpinsAvailable);
+            Assert.False(Handler.freeSpinAvailable);
+        }
+        else
+        {
+            Assert.True(Handler.freeSpinAvailable);
+            Assert.Equal(Now.ToString(CultureInfo.InvariantCulture), settings.GetString(SpinWheelHandler.SpinTimeKey));
+            Assert.Equal(1, settings.GetInt(SpinWheelHandler.FirstTimeKey));
+        }
+    }
+
+    [Fact]
+    public void A_free_spin_time_after_now_restarts_the_clock_from_now()
+    {
+        _world.Settings.SetInt(SpinWheelHandler.FirstTimeKey, 1);
+        _world.Settings.SetString(SpinWheelHandler.SpinTimeKey, (Now + (10 * 86400)).ToString(CultureInfo.InvariantCulture));
+        _world.OpenLobby();
+        Assert.False(Handler.freeSpinAvailable);
+        Assert.InRange(long.Parse(_world.Settings.GetString(SpinWheelHandler.SpinTimeKey), CultureInfo.InvariantCulture), Now - 2, Now);
+    }
+
+    [Fact]
+    public void Weighted_choice_follows_the_weights_and_never_picks_weight_zero()
+    {
+        _world.Settings.SetInt(SpinWheelHandler.FirstTimeKey, 1);
+        _world.Settings.SetString(SpinWheelHandler.SpinTimeKey, Now.ToString(CultureInfo.InvariantCulture));
+        _world.Settings.SetInt(SpinWheelHandler.GoldSpinsKey, 1000);
+        _world.OpenLobby();
+        ReplacePrizes(new PrizeElement("$1", 3), new PrizeElement("$2", 1), new PrizeElement("$$7$", 0), new PrizeElement("4", 4));
+        _world.Game.FrameSeconds = 0.1f;
+        OpenWheel();
+        var gold = _world.Parts.GoldWheel;
+        var slotsOf = gold.SlotPrizes.Select(p => p.prize).ToList();
+        Assert.Equal(8, slotsOf.Count);
+        var weightSum = gold.SlotPrizes.Sum(p => p.winWeight);
+        Assert.Equal(weightSum, gold.WeightedAngles.Count);
+
+        const int spins = 300;
+        var wins = new Dictionary<long, int>();
+        for (var i = 0; i < spins; i++)
+        {
+            var paid = SpinOnce(gold);
+            var slot = gold.SpinnerPrizeIndex;
+            Assert.Equal(SpinToWin.SlotAngles[slot], gold.spinnerPanel.NormalizedRotation);
+            PrizeElement.TryParseCoins(gold.SlotPrizes[slot].prize, out var coins);
+            Assert.Equal(coins, paid);
+            wins[paid] = wins.GetValueOrDefault(paid) + 1;
+        }
+        Assert.False(wins.ContainsKey(7), "weight 0 is never chosen");
+        foreach (var (coins, weight) in new[] { (1L, 3), (2L, 1), (4L, 4) })
+        {
+            var share = gold.SlotPrizes.Where(p => p.prize.Replace("$", "", StringComparison.Ordinal) == coins.ToString(CultureInfo.InvariantCulture)).Sum(p => p.winWeight) / (double)weightSum;
+            Assert.InRange(wins.GetValueOrDefault(coins) / (double)spins, share - 0.08, share + 0.08);
+            _ = weight;
+        }
+        Assert.Equal(1000 - spins, Handler.goldSpinsAvailable);
+    }
+
+    [Fact]
+    public void Every_golden_spin_makes_its_full_number_of_steps()
+    {
+        _world.Settings.SetInt(SpinWheelHandler.FirstTimeKey, 1);
+        _world.Settings.SetString(SpinWheelHandler.SpinTimeKey, Now.ToString(CultureInfo.InvariantCulture));
+        _world.Settings.SetInt(SpinWheelHandler.GoldSpinsKey, 3);
+        _world.OpenLobby();
+        _world.Game.FrameSeconds = 0.1f;
+        OpenWheel();
+        var gold = _world.Parts.GoldWheel;
+        for (var i = 0; i < 3; i++)
+        {
+            var from = gold.spinnerPanel.Rotation;
+            SpinOnce(gold);
+            var steps = (from - gold.spinnerPanel.Rotation) / 45f;
+            Assert.InRange(steps, SpinToWin.MinSteps, SpinToWin.MaxStepsExclusive + 7);
+        }
+    }
+
+    [Fact]
+    public void Three_golden_spins_leave_none_and_the_fourth_press_buys_more()
+    {
+        var store = new RecordingStore();
+        LobbyServices.Purchases = store;
+        _world.Settings.SetInt(SpinWheelHandler.FirstTimeKey, 1);
+        _world.Settings.SetString(SpinWheelHandler.SpinTimeKey, Now.ToString(CultureInfo.InvariantCulture));
+        _world.Settings.SetInt(SpinWheelHandler.GoldSpinsKey, 3);
+        _world.OpenLobby();
+        _world.Game.FrameSeconds = 0.1f;
+        OpenWheel();
+        var gold = _world.Parts.GoldWheel;
+        Assert.True(gold.ScreenObject.ActiveInHierarchy);
+        Assert.False(_world.Parts.SilverWheel.ScreenObject.ActiveSelf);
+        SpinOnce(gold);
+        SpinOnce(gold);
+        Assert.Equal(0f, gold.collectPanelRect.AnchoredPosition.Y);
+        SpinOnce(gold);
+        Assert.Equal(0, Handler.goldSpinsAvailable);
+        Assert.Equal(0, _world.Settings.GetInt(SpinWheelHandler.GoldSpinsKey, -1));
+        _world.Game.Advance(0.3);
+        Assert.Equal(SpinToWin.CollectPanelOfferY, gold.collectPanelRect.AnchoredPosition.Y);
+
+        gold.Spin();
+        Assert.True(_world.Lobby!.processingScreen.ScreenObject.ActiveSelf);
+        _world.Game.Advance(0.3);
+        Assert.Equal(1, store.SpinSales);
+        Assert.False(gold.IsSpinning);
+
+        Handler.AddGoldenSpins(1);
+        Assert.Equal(1, _world.Settings.GetInt(SpinWheelHandler.GoldSpinsKey, -1));
+        _world.Game.Advance(0.3);
+        Assert.Equal(0f, gold.collectPanelRect.AnchoredPosition.Y);
+    }
+
+    [Fact]
+    public void Each_showing_weighs_only_its_own_layout()
+    {
+        _world.OpenLobby();
+        OpenWheel();
+        var silver = _world.Parts.SilverWheel;
+        var first = silver.WeightedAngles.Count;
+        Assert.Equal(silver.SlotPrizes.Sum(p => p.winWeight), first);
+        silver.Show();
+        Assert.Equal(silver.SlotPrizes.Sum(p => p.winWeight), silver.WeightedAngles.Count);
+        foreach (var angle in silver.WeightedAngles.Distinct())
+        {
+            var slot = SpinToWin.SlotAngles.ToList().IndexOf(angle);
+            Assert.Equal(silver.SlotPrizes[slot].winWeight, silver.WeightedAngles.Count(a => a == angle));
+        }
+    }
+
+    [Fact]
+    public void Three_prizes_fill_the_slots_three_three_and_two_and_unpayable_prizes_are_left_off()
+    {
+        _world.OpenLobby();
+        ReplacePrizes(new PrizeElement("$10", 1), new PrizeElement("$12.5", 5), new PrizeElement("20", 1),
+            new PrizeElement("ten", 1), new PrizeElement("$30", 1));
+        OpenWheel();
+        var labels = _world.Parts.SilverWheel.spinnerTexts.Select(t => t.Value).ToList();
+        Assert.Equal(3, labels.Take(3).Distinct().Count());
+        Assert.Equal(3, labels.Skip(3).Take(3).Distinct().Count());
+        Assert.Equal(2, labels.Skip(6).Distinct().Count());
+        Assert.All(labels, l => Assert.Contains(l, new[] { "$10", "20", "$30" }));
+        Assert.Contains(_world.Log.Errors, l => l.Contains("$12.5", StringComparison.Ordinal));
+        Assert.Contains(_world.Log.Errors, l => l.Contains("ten", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_dollar_prize_pays_its_whole_number_of_coins()
+    {
+        _world.OpenLobby();
+        ReplacePrizes(new PrizeElement("$250", 1));
+        OpenWheel();
+        Assert.Equal(250, SpinOnce(_world.Parts.SilverWheel));
+        Assert.Equal(7500 + 25000, _world.Wallet.WalletCredits);
+        Assert.Contains("Spin Started", _world.Log.Plain);
+        Assert.Contains("Spinned", _world.Log.Plain);
+    }
+
+    [Theory]
+    [InlineData(SpinToWinManager.Exit.Never, false, true)]
+    [InlineData(SpinToWinManager.Exit.Never, true, true)]
+    [InlineData(SpinToWinManager.Exit.OnlyAfterSpin, false, true)]
+    [InlineData(SpinToWinManager.Exit.OnlyAfterSpin, true, false)]
+    [InlineData(SpinToWinManager.Exit.Always, false, false)]
+    public void The_close_button_follows_the_exit_policy(SpinToWinManager.Exit policy, bool spin, bool closes)
+    {
+        _world.OpenLobby();
+        _world.Parts.Prizes.Configure(LobbyScene.WheelPrizes, policy);
+        OpenWheel();
+        var silver = _world.Parts.SilverWheel;
+        if (spin)
+        {
+            SpinOnce(silver);
+        }
+        silver.Hide();
+        _world.Game.Advance(0.3);
+        Assert.Equal(!closes, _world.Lobby!.spinWheel.ActiveSelf);
+        Assert.Equal(closes, _world.Log.Plain.Contains("Spin To Win Closed"));
+    }
+}

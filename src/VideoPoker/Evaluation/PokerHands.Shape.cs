@@ -89,6 +89,27 @@ public static partial class PokerHands
             DealtRanks = dealtRanks;
             DealtCounts = dealtCounts;
             DealtSuits = dealtSuits;
+            MaxOfARank = LargestCount(naturalCounts);
+        }
+
+        /// <summary>The largest number of natural cards of one rank.</summary>
+        public readonly int MaxOfARank;
+
+        private static int LargestCount(ulong c)
+        {
+            if ((c & NibbleFours) != 0)
+            {
+                return 4;
+            }
+            if (((c + NibbleOnes) & NibbleFours) != 0)
+            {
+                return 3;
+            }
+            if (((c + (NibbleOnes * 2)) & NibbleFours) != 0)
+            {
+                return 2;
+            }
+            return c != 0 ? 1 : 0;
         }
 
         /// <summary>Number of different ranks among the natural cards.</summary>
@@ -99,28 +120,6 @@ public static partial class PokerHands
 
         /// <summary>The natural cards share one suit (or there are none).</summary>
         public bool NaturalsSuited => (NaturalSuits & (NaturalSuits - 1)) == 0;
-
-        /// <summary>The largest number of natural cards of one rank.</summary>
-        public int MaxOfARank
-        {
-            get
-            {
-                var c = NaturalCounts;
-                if ((c & NibbleFours) != 0)
-                {
-                    return 4;
-                }
-                if (((c + NibbleOnes) & NibbleFours) != 0)
-                {
-                    return 3;
-                }
-                if (((c + (NibbleOnes * 2)) & NibbleFours) != 0)
-                {
-                    return 2;
-                }
-                return NaturalRanks != 0 ? 1 : 0;
-            }
-        }
 
         /// <summary>Ranks holding at least two natural cards, as the bit 2 of each rank's nibble.</summary>
         public ulong NaturalPairNibbles => (NaturalCounts + (NibbleOnes * 2)) & NibbleFours;

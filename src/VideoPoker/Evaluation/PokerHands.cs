@@ -40,6 +40,11 @@ public static partial class PokerHands
             return Hands.NOTHING;
         }
         var shape = new HandShape(WildCardsOf(gameType), hand);
+        return Classify(gameType, in shape, hand);
+    }
+
+    private static Hands Classify(CurrentGameType gameType, in HandShape shape, ReadOnlySpan<Card> hand)
+    {
         foreach (var step in ListOf(gameType))
         {
             if (Passes(step.Test, gameType, in shape, hand))
@@ -68,8 +73,15 @@ public static partial class PokerHands
             log.LogError("CalculateHandValue: a hand holds 5 cards, got " + hand.Length + "; counted as NOTHING");
             return Hands.NOTHING;
         }
-        ResetWilds(hand);
-        return Evaluate(GameType, hand);
+        // One look at the cards serves both the wild budget and the tests.
+        var gameType = GameType;
+        var shape = new HandShape(WildCardsOf(gameType), hand);
+        if (BudgetDeck(index) is { } deck)
+        {
+            deck.jokerCount = shape.Jokers > 0 ? 1 : 0;
+            deck.deucesCount = shape.Wilds - shape.Jokers;
+        }
+        return Classify(gameType, in shape, hand);
     }
 
     /// <summary>As <see cref="CalculateHandValue(ReadOnlySpan{Card}, int)"/> for a hand whose positions may be empty; a hand with an empty position is <see cref="Hands.NOTHING"/>.</summary>

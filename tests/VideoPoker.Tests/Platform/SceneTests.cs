@@ -1,4 +1,5 @@
 using VideoPoker.Platform;
+using VideoPoker.Platform.Routines;
 using VideoPoker.Platform.Testing;
 
 namespace VideoPoker.Tests.Platform;
@@ -53,7 +54,7 @@ public sealed class SceneTests : IDisposable
 
         static IEnumerator<object?> EndOfFrameNote()
         {
-            yield return VideoPoker.Platform.Routines.WaitForEndOfFrame.Instance;
+            yield return WaitForEndOfFrame.Instance;
             Probe.Journal.Add("end of frame in the old scene");
         }
     }
@@ -86,6 +87,32 @@ public sealed class SceneTests : IDisposable
         _game.Step(5);
         Assert.Equal(updates + 5, keeper.Updates);
         Assert.Equal(1, keeper.Enables);
+    }
+
+    [Fact]
+    public void RoutinesAndDelayedCallsOfKeptObjectsGoOnAcrossSceneChangesAndTheScenesOwnStop()
+    {
+        _game.Start("Lobby");
+        var keeper = Keeper.Instance!;
+        var lobby = _game.Get<Probe>("LobbyManager");
+        var keptRoutine = keeper.StartCoroutine(Wait(2f));
+        var keptCall = keeper.Invoke(() => { }, 2f);
+        var lobbyRoutine = lobby.StartCoroutine(Wait(2f));
+        var lobbyCall = lobby.Invoke(() => { }, 2f);
+        _game.Engine.Scenes.LoadScene("Main");
+        _game.Step();
+        Assert.True(keptRoutine.IsRunning);
+        Assert.True(keptCall.IsPending);
+        Assert.Equal(RoutineState.Stopped, lobbyRoutine.State);
+        Assert.Equal(DelayedCallState.Cancelled, lobbyCall.State);
+        _game.Advance(2);
+        Assert.Equal(RoutineState.Completed, keptRoutine.State);
+        Assert.Equal(DelayedCallState.Done, keptCall.State);
+
+        static System.Collections.IEnumerator Wait(float seconds)
+        {
+            yield return new WaitForSeconds(seconds);
+        }
     }
 
     [Fact]

@@ -23,7 +23,7 @@ internal sealed class EngineGame(Engine engine, Renderer renderer, bool readDevi
 
     public Engine Engine => engine;
 
-    public bool EscapeBlocked => engine.FindComponents<IClaimsEscape>().Any(c => c.ClaimsEscape);
+    public bool EscapeBlocked => EscapeClaim.IsClaimed(engine);
 
     /// <summary>True when a component asked the game to quit.</summary>
     public bool QuitRequested => engine.QuitRequested;

@@ -1,10 +1,11 @@
 using VideoPoker.Platform;
+using VideoPoker.Platform.Interaction;
 using VideoPoker.Platform.Ui;
 
 namespace VideoPoker.Table;
 
 /// <summary>The message pop-up: one text and a button that closes it.</summary>
-public sealed class Alert : Component
+public sealed class Alert : Component, IClaimsEscape
 {
     public Text alerttext = null!;
 
@@ -12,4 +13,15 @@ public sealed class Alert : Component
 
     /// <summary>Hides the pop-up's own object (bound to its button).</summary>
     public void Dismiss() => ScreenObject.SetActive(false);
+
+    /// <summary>While shown, Escape closes the pop-up instead of quitting the game.</summary>
+    public bool ClaimsEscape => IsActiveAndEnabled;
+
+    protected override void Update()
+    {
+        if (Input.WasKeyPressed(Key.Escape))
+        {
+            Dismiss();
+        }
+    }
 }

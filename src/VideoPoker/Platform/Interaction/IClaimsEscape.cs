@@ -9,3 +9,10 @@ public interface IClaimsEscape
 {
     bool ClaimsEscape { get; }
 }
+
+/// <summary>Whether Escape belongs to the game now rather than quitting it.</summary>
+public static class EscapeClaim
+{
+    /// <summary>True when a component of an active object claims Escape.</summary>
+    public static bool IsClaimed(Engine engine) => engine.FindComponents<IClaimsEscape>().Any(c => c.ClaimsEscape);
+}

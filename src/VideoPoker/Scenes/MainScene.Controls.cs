@@ -27,6 +27,9 @@ public static partial class MainScene
         public Button Coins { get; init; } = null!;
 
         public Button FreeCoins { get; init; } = null!;
+
+        /// <summary>The diagnostic control that evaluates a fixed hand; kept hidden on the table.</summary>
+        public Button Test { get; init; } = null!;
     }
 
     private const float BarTop = 664f;
@@ -51,7 +54,9 @@ public static partial class MainScene
             BetOne = Button("BetOne", bar, ButtonColor.Blue, "BET ONE", 840, 0, 136, BarHeight),
             BetMax = Button("BetMax", bar, ButtonColor.Blue, "BET MAX", 986, 0, 136, BarHeight),
             Deal = Button("Deal", bar, ButtonColor.Gold, "DEAL", 1132, 0, 132, BarHeight, 24),
+            Test = Button("Test", bar, ButtonColor.Gray, "TEST", 560, 0, 100, BarHeight),
         };
+        controls.Test.ScreenObject.SetActive(false);
         ui.selectedBetText = LabelOf(controls.Coins);
         ui.hubButtons = [controls.Lobby, controls.Hands, controls.Coins, controls.FreeCoins];
         controls.Hands.OnClick.AddListener(ui.ChangeHands);

@@ -51,6 +51,7 @@ public static partial class MainScene
         controls.BetMax.OnClick.AddListener(b.OnBetMaxPressed);
         controls.Deal.OnClick.AddListener(b.OnDealPressed);
         controls.Lobby.OnClick.AddListener(b.onLobbyPressed);
+        controls.Test.OnClick.AddListener(b.TEST);
         // Until the game has a lobby to go back to, its button is left out of the table.
         controls.Lobby.ScreenObject.SetActive(controls.Lobby.Engine.Scenes.IsRegistered(ButtonManager.LobbySceneName));
 

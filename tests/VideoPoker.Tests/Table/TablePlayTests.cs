@@ -193,3 +193,17 @@ public sealed class TableStartTests
         Assert.True(t.Controller.isGameWaitingForHold);
     }
 }
+
+public sealed class TableDiagnosticTests
+{
+    [Fact]
+    public void TheHiddenTestControlEvaluatesTheFixedHand()
+    {
+        using var t = new PlayedTable();
+        var test = VideoPoker.Scenes.MainScene.LastControls!.Test;
+        Assert.False(test.ScreenObject.ActiveSelf);
+        test.ScreenObject.SetActive(true);
+        Assert.True(test.Press());
+        Assert.Contains("Result: TWOPAIR", t.Game.Log.Plain);
+    }
+}

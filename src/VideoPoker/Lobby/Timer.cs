@@ -19,18 +19,24 @@ public sealed partial class Timer : Component
     /// <summary>The live timer, or null.</summary>
     public static Timer? Instance => IsLive(s_instance) ? s_instance : null;
 
+    private ILobbyScreen? _lobby;
+
     /// <summary>
-    /// The lobby link, set by the lobby on its first frame. Read it through <see cref="LiveLobby"/>,
-    /// which answers null once the lobby's component has been destroyed with its scene.
+    /// The lobby link, set by the lobby on its first frame. A non-owning reference: it reads as
+    /// null once the lobby's component has been destroyed with its scene.
     /// </summary>
-    public ILobbyScreen? lobby;
+    public ILobbyScreen? lobby
+    {
+        get => LiveLobby;
+        set => _lobby = value;
+    }
 
     /// <summary>The lobby while it is showing, or null.</summary>
-    public ILobbyScreen? LiveLobby => lobby switch
+    public ILobbyScreen? LiveLobby => _lobby switch
     {
         null => null,
-        Component c => IsLive(c) ? lobby : null,
-        _ => lobby,
+        Component c => IsLive(c) ? _lobby : null,
+        _ => _lobby,
     };
 
     /// <summary>The lobby link of the live timer, or null when there is no timer or no lobby.</summary>

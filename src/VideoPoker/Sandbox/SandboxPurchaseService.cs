@@ -12,13 +12,19 @@ namespace VideoPoker.Sandbox;
 /// player buys, declines the payment or cancels.
 /// </summary>
 /// <remarks>
-/// A delivered purchase that the game answers as pending is kept and delivered again when the
-/// service is next started or asked to restore, as a store does with unfinished transactions.
+/// A purchase is written down as unfinished (in the settings, under <see cref="UnfinishedKey"/>,
+/// saved) before it is delivered and struck off when the game answers it complete, as a store
+/// keeps unfinished transactions on its side: one the game answers pending, or that a crash
+/// interrupted, is delivered again, with the same transaction id, when the service is next
+/// started or asked to restore.
 /// </remarks>
 public sealed class SandboxPurchaseService : IPurchaseService, IStoreController, IExtensionProvider, IRestoreExtension
 {
     /// <summary>Seconds before the service answers a start, a purchase choice or a restore.</summary>
     public const float AnswerDelay = 0.3f;
+
+    /// <summary>The settings key of the unfinished transactions: "product id|transaction id" a line.</summary>
+    public const string UnfinishedKey = "SandboxStore.Unfinished";
 
     private readonly List<Product> _products = [];
     private readonly List<PurchaseEventArgs> _unfinished = [];
@@ -55,6 +61,7 @@ public sealed class SandboxPurchaseService : IPurchaseService, IStoreController,
             {
                 _products.Add(new Product(id, id, type, !UnavailableProducts.Contains(id)));
             }
+            LoadUnfinished();
             GameServices.Log.Log($"Sandbox store: ready with {_products.Count} products");
             listener.OnInitialized(this, this);
             DeliverUnfinished();
@@ -114,12 +121,53 @@ public sealed class SandboxPurchaseService : IPurchaseService, IStoreController,
         {
             return;
         }
-        var answer = _listener.ProcessPurchase(args);
-        _unfinished.Remove(args);
-        if (answer == PurchaseProcessingResult.Pending)
+        if (!_unfinished.Contains(args))
         {
             _unfinished.Add(args);
+            SaveUnfinished();
+        }
+        var answer = _listener.ProcessPurchase(args);
+        if (answer == PurchaseProcessingResult.Pending)
+        {
             GameServices.Log.Log($"Sandbox store: transaction {args.TransactionId} left pending");
+            return;
+        }
+        _unfinished.Remove(args);
+        SaveUnfinished();
+    }
+
+    private void SaveUnfinished()
+    {
+        var settings = GameServices.Settings;
+        if (_unfinished.Count == 0)
+        {
+            settings.DeleteKey(UnfinishedKey);
+        }
+        else
+        {
+            settings.SetString(UnfinishedKey, string.Join('\n', _unfinished.Select(a => a.PurchasedProduct.Id + "|" + a.TransactionId)));
+        }
+        settings.Save();
+    }
+
+    // Transactions an earlier run left unfinished, for products this start lists.
+    private void LoadUnfinished()
+    {
+        foreach (var line in GameServices.Settings.GetString(UnfinishedKey, "").Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var bar = line.IndexOf('|', StringComparison.Ordinal);
+            var product = bar > 0 ? WithID(line[..bar]) : null;
+            var transaction = bar > 0 ? line[(bar + 1)..] : "";
+            if (product is null || transaction.Length == 0)
+            {
+                GameServices.Log.Log($"Sandbox store: unfinished transaction \"{line}\" names no listed product; dropped");
+                continue;
+            }
+            var args = new PurchaseEventArgs(product, transaction);
+            if (!_unfinished.Contains(args))
+            {
+                _unfinished.Add(args);
+            }
         }
     }
 

@@ -91,11 +91,18 @@ public static partial class LobbyScene
         rect.Pivot = new Vector2(0.5f, 0f);
         rect.SizeDelta = new Vector2(640f, 150f);
         rect.AnchoredPosition = Vector2.Zero;
-        Fill("Frame", collect, Gold, 0, 0, 640, 150, raycast: true);
-        Fill("Body", collect, Rgb(70, 40, 4), 4, 4, 632, 142);
-        Picture("Picture", collect, Pic("Wheel/CollectPanel"), 0, 0, 640, 150);
-        Label("Offer", collect, "GOLDEN SPINS: 5X REWARDS", 20, 10, 600, 50, 28, Gold, bold: true);
-        var buy = Button("CollectButton", collect, ButtonColor.Green, "GET GOLDEN SPINS", 170, 70, 300, 60, 24);
+        if (TryPic("Wheel/CollectPanel") is { } panelPicture)
+        {
+            Picture("Picture", collect, panelPicture, 0, 0, 640, 150, raycast: true);
+        }
+        else
+        {
+            Fill("Frame", collect, Gold, 0, 0, 640, 150, raycast: true);
+            Fill("Body", collect, Rgb(70, 40, 4), 4, 4, 632, 142);
+            Label("Offer", collect, "GOLDEN SPINS: 5X REWARDS", 20, 10, 600, 50, 28, Gold, bold: true);
+        }
+        // Beside the panel, moving with it.
+        var buy = Button("CollectButton", collect, ButtonColor.Green, "BUY SPINS", 656, 45, 200, 60, 24);
         buy.OnClick.AddListener(() => wheel.Collect(false));
         wheel.collectPanelRect = rect;
         return wheel;
@@ -116,7 +123,8 @@ public static partial class LobbyScene
             var at = new Vector2((DiscSize / 2f) + (radius * MathF.Sin(a)), (DiscSize / 2f) - (radius * MathF.Cos(a)));
             var label = Label($"Slot{i}", disc, "", 0, 0, 96, 34, 22, golden ? Rgb(60, 30, 0) : Rgb(20, 24, 40), bold: true);
             Centre(label.ScreenObject, at, new Vector2(96, 34));
-            label.Transform.Rotation = 90f - degrees;
+            // Outward on the right half, inward on the left, so no label stands on its head.
+            label.Transform.Rotation = degrees < 180f ? 90f - degrees : 270f - degrees;
             labels[i] = label;
         }
         return labels;

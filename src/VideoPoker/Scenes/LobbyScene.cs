@@ -43,8 +43,9 @@ public static partial class LobbyScene
         BuildHeader(root, lobby, parts);
         BuildBanners(root, lobby, parts);
         BuildBar(root, lobby, parts);
-        BuildPopups(root, lobby, parts);
+        // The message and processing pop-ups lie over the wheel screen, which can ask for them.
         BuildWheels(root, lobby, parts);
+        BuildPopups(root, lobby, parts);
         var keys = lobbyObject.AddComponent<LobbyKeyboard>();
         keys.scrollView = lobby.scrollView;
         keys.banners = parts.Banners;

@@ -5,6 +5,8 @@ using VideoPoker.Platform.Interaction;
 using VideoPoker.Play;
 using VideoPoker.Scenes;
 
+using static VideoPoker.Platform.Component;
+
 namespace VideoPoker.Tests.Lobby;
 
 public sealed class LobbyManagerTests : IDisposable
@@ -92,6 +94,7 @@ public sealed class LobbyManagerTests : IDisposable
         _world.StepUntilScene("Main");
         _world.Game.StepUntil(() => GameManager.Instance is { isGameReadyToStart: true }, 1);
 
+        Assert.Null(_world.Timer.lobby);
         Assert.Null(_world.Timer.LiveLobby);
         Assert.Null(VideoPoker.Lobby.Timer.CurrentLobby);
         Assert.False(lobby.IsAlive);
@@ -144,19 +147,25 @@ public sealed class LobbyManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_video_buttons_ask_for_a_video_and_tell_the_player_when_there_is_none()
+    public void The_video_buttons_each_ask_the_advert_handler_for_a_video()
     {
         var lobby = _world.OpenLobby();
-        // With no advert handler at all, the stand-in answers.
-        VideoPoker.Platform.Component.Destroy(Admanager.Instance!.ScreenObject);
-        _world.Game.Step();
         _world.Game.Press("VideoButton");
-        Assert.True(lobby.alertInstance.ScreenObject.ActiveSelf);
-        Assert.Equal(LobbyServices.VideoUnavailableMessage, lobby.alertInstance.alerttext.Value);
-        lobby.alertInstance.Dismiss();
         lobby.OfferwallAction();
         lobby.InterstitialAction();
-        Assert.Equal(3, _world.Log.Plain.Count(l => l == "Adverts: no video is available"));
+        Assert.Equal(3, _world.Log.Plain.Count(l => l == "Showing interstitial ad"));
+        Assert.False(lobby.alertInstance.ScreenObject.ActiveSelf, "no video ready: nothing is shown");
+    }
+
+    [Fact]
+    public void Without_an_advert_handler_the_player_is_told_there_is_no_video()
+    {
+        var lobby = _world.OpenLobby();
+        Destroy(Admanager.Instance!);
+        _world.Game.Step();
+        lobby.VideoAction();
+        Assert.True(lobby.alertInstance.ScreenObject.ActiveSelf);
+        Assert.Equal(LobbyServices.VideoUnavailableMessage, lobby.alertInstance.alerttext.Value);
     }
 
     [Fact]

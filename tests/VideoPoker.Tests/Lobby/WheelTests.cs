@@ -296,6 +296,51 @@ public sealed class WheelTests : IDisposable
         Assert.Contains("Spinned", _world.Log.Plain);
     }
 
+    [Fact]
+    public void A_disc_left_between_slots_still_stops_on_a_slot_and_pays_it()
+    {
+        _world.OpenLobby();
+        ReplacePrizes(new PrizeElement("$5", 1), new PrizeElement("$9", 1));
+        OpenWheel();
+        var silver = _world.Parts.SilverWheel;
+        silver.spinnerPanel.Rotation = 10f;
+        var paid = SpinOnce(silver);
+        var slot = silver.SpinnerPrizeIndex;
+        Assert.Equal(SpinToWin.SlotAngles[slot], silver.spinnerPanel.NormalizedRotation);
+        PrizeElement.TryParseCoins(silver.SlotPrizes[slot].prize, out var coins);
+        Assert.Equal(coins, paid);
+    }
+
+    [Fact]
+    public void A_golden_spin_bought_while_the_wheel_shows_reaches_the_wheel()
+    {
+        _world.Settings.SetInt(SpinWheelHandler.FirstTimeKey, 1);
+        _world.Settings.SetString(SpinWheelHandler.SpinTimeKey, Now.ToString(CultureInfo.InvariantCulture));
+        _world.OpenLobby();
+        OpenWheel();
+        GoldenSpins.Add(1);
+        Assert.Equal(1, Handler.goldSpinsAvailable);
+        Assert.Equal(1, _world.Settings.GetInt(SpinWheelHandler.GoldSpinsKey, -1));
+        Assert.True(SpinOnce(_world.Parts.GoldWheel) > 0);
+        Assert.Equal(0, Handler.goldSpinsAvailable);
+    }
+
+    [Fact]
+    public void A_second_press_during_a_spin_neither_spends_nor_pays_twice()
+    {
+        _world.Settings.SetInt(SpinWheelHandler.FirstTimeKey, 1);
+        _world.Settings.SetString(SpinWheelHandler.SpinTimeKey, Now.ToString(CultureInfo.InvariantCulture));
+        _world.Settings.SetInt(SpinWheelHandler.GoldSpinsKey, 2);
+        _world.OpenLobby();
+        ReplacePrizes(new PrizeElement("$40", 1));
+        OpenWheel();
+        var gold = _world.Parts.GoldWheel;
+        gold.Spin();
+        _world.Game.Step(3);
+        Assert.Equal(40, SpinOnce(gold));
+        Assert.Equal(1, Handler.goldSpinsAvailable);
+    }
+
     [Theory]
     [InlineData(SpinToWinManager.Exit.Never, false, true)]
     [InlineData(SpinToWinManager.Exit.Never, true, true)]

@@ -127,6 +127,28 @@ public sealed class SandboxTests
         Assert.Equal(listener.Deliveries[0], listener.Deliveries[1]);
     }
 
+    [Theory]
+    [InlineData(false, 20_000)]
+    [InlineData(true, 0)]
+    public void A_purchase_a_crash_left_unanswered_is_delivered_at_the_next_start_and_paid_once(bool paidBeforeTheCrash, long paid)
+    {
+        var id = BuildSettings.StoreIdentifier + ".0199";
+        using var t = new PlayedTable(walletCredits: 1000, installServices: () =>
+        {
+            GameServices.Purchases = new SandboxPurchaseService();
+            GameServices.Settings.SetString(SandboxPurchaseService.UnfinishedKey, id + "|sandbox-7-crash");
+            if (paidBeforeTheCrash)
+            {
+                PaidTransactions.Add(GameServices.Settings, "sandbox-7-crash");
+            }
+        });
+        t.Game.Advance(SandboxPurchaseService.AnswerDelay);
+
+        Assert.Equal(1000 + paid, GameStateManagerCredits());
+        Assert.False(t.Game.Settings.HasKey(SandboxPurchaseService.UnfinishedKey));
+        Assert.Equal(paidBeforeTheCrash, t.Game.Log.Plain.Any(l => l.Contains("was paid before", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_video_watched_to_the_end_pays_10_credits()
     {

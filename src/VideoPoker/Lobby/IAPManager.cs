@@ -20,7 +20,7 @@ namespace VideoPoker.Lobby;
 public sealed partial class IAPManager : Component, IStorePurchases
 {
     /// <summary>What the player reads when a purchase cannot begin; nothing was charged.</summary>
-    public const string StoreUnavailableMessage = "The store is not available right now. Nothing was charged.";
+    public const string StoreUnavailableMessage = LobbyServices.StoreUnavailableMessage;
 
     private static IAPManager? s_instance;
 

@@ -1,4 +1,5 @@
 using VideoPoker.Platform;
+using VideoPoker.Platform.Interaction;
 using VideoPoker.Platform.Services;
 using VideoPoker.Table;
 
@@ -8,8 +9,11 @@ namespace VideoPoker.Lobby;
 /// The coin store panel (on the lobby and on the table screen): its pack buttons buy a product,
 /// its video button asks for a rewarded video, its close button hides the panel.
 /// </summary>
-public sealed class StoreController : Component
+/// <remarks>While shown it claims Escape, which closes it once no message or processing screen is over it.</remarks>
+public sealed class StoreController : Component, IClaimsEscape
 {
+    public bool ClaimsEscape => IsActiveAndEnabled;
+
     /// <summary>Plays "tap", shows the processing screen and buys the product at <paramref name="index"/> at once.</summary>
     public void StorePurchaseAction(int index)
     {
@@ -44,6 +48,15 @@ public sealed class StoreController : Component
     {
         Tap();
         ScreenObject.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (Input.WasKeyPressed(Key.Escape)
+            && !Engine.FindComponents<IClaimsEscape>().Any(c => !ReferenceEquals(c, this) && c.ClaimsEscape))
+        {
+            DismissStore();
+        }
     }
 
     private static void Tap() => AudioController.Instance?.playSfx("tap", 1);

@@ -1,5 +1,6 @@
 using VideoPoker.Art;
 using VideoPoker.Platform;
+using VideoPoker.Platform.Interaction;
 using VideoPoker.Platform.Ui;
 using static VideoPoker.Scenes.TableKit;
 
@@ -50,7 +51,9 @@ public sealed class SandboxHost : Component
         Label("Title", panel, title, 20, 66, 660, 46, 30, Rgb(255, 214, 80), bold: true);
         var text = Label("Message", panel, body, 30, 118, 640, 170, 24, Rgb(255, 246, 214));
         text.Wrap = true;
-        return new SandboxScreen(o, panel, text);
+        var screen = new SandboxScreen(o, panel, text);
+        o.AddComponent<SandboxEscape>().Screen = screen;
+        return screen;
     }
 }
 
@@ -62,6 +65,7 @@ public sealed record SandboxScreen(ScreenObject Screen, ScreenObject Panel, Text
     /// <summary>Adds a button along the panel's bottom row; pressing it closes the screen, then runs <paramref name="pressed"/>.</summary>
     public Button AddButton(string name, string label, ButtonColor skin, Action pressed)
     {
+        LastButton = name;
         var x = 30 + (_buttons++ * 220);
         var button = Button(name, Panel, skin, label, x, 318, 200, 70, 22);
         button.OnClick.AddListener(() =>
@@ -74,11 +78,31 @@ public sealed record SandboxScreen(ScreenObject Screen, ScreenObject Panel, Text
 
     public bool IsOpen => Screen.IsAlive;
 
+    /// <summary>The name of the last button added (cancel or close), which Escape presses.</summary>
+    public string? LastButton { get; private set; }
+
     public void Close()
     {
         if (Screen.IsAlive)
         {
             Component.Destroy(Screen);
+        }
+    }
+}
+
+/// <summary>While a sandbox screen shows, Escape presses its last button (cancel or close) instead of reaching the game.</summary>
+public sealed class SandboxEscape : Component, IClaimsEscape
+{
+    public SandboxScreen? Screen { get; set; }
+
+    public bool ClaimsEscape => IsActiveAndEnabled;
+
+    protected override void Update()
+    {
+        if (Input.WasKeyPressed(Key.Escape) && Screen?.LastButton is { } name
+            && ScreenObject.Find("Panel/" + name)?.GetComponent<Button>() is { } button)
+        {
+            button.Press();
         }
     }
 }

@@ -93,6 +93,23 @@ public sealed class SandboxTests
     }
 
     [Fact]
+    public void Escape_cancels_the_sandbox_dialog_first_and_then_closes_the_store()
+    {
+        using var t = Table();
+        OpenStore(t);
+        t.Game.Press("StorePack2");
+        t.Game.PressKey(VideoPoker.Platform.Interaction.Key.Escape);
+        t.Game.Advance(SandboxPurchaseService.AnswerDelay);
+        Assert.Contains(t.Game.Log.Plain, l => l.EndsWith("PurchaseFailureReason: UserCancelled", StringComparison.Ordinal));
+        Assert.Null(t.Game.TryFind(Root + "SandboxPurchase"));
+        Assert.True(t.Ui.store.ActiveSelf);
+        Assert.True(VideoPoker.Platform.Interaction.EscapeClaim.IsClaimed(t.Game.Engine));
+
+        t.Game.PressKey(VideoPoker.Platform.Interaction.Key.Escape);
+        Assert.False(t.Ui.store.ActiveSelf);
+    }
+
+    [Fact]
     public void A_product_the_sandbox_will_not_sell_is_refused_before_any_dialog()
     {
         var purchases = new SandboxPurchaseService();

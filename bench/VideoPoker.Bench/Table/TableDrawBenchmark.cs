@@ -89,6 +89,9 @@ public class TableDrawBenchmark
         DeckManager.ResetForTests();
         DebugObject.ResetForTests();
         VideoPoker.Lobby.Timer.ResetForTests();
+        IAPManager.ResetForTests();
+        Admanager.ResetForTests();
+        OfferManager.ResetForTests();
         UIManager.ResetForTests();
         TableLinks.ResetForTests();
         WalletLinks.ResetForTests();

@@ -7,9 +7,10 @@ using VideoPoker.Table;
 
 namespace VideoPoker.Scenes;
 
-// The game side of the table scene: the long-lived wallet, sound controller, purchase and
-// advert handlers (a copy that finds a live one removes itself), the decks, the hands, the
-// controller, the buttons' target and the table's sounds. Made before the table screen, which reads them when it wakes.
+// The game side of the table scene: the long-lived objects when none is live yet (wallet,
+// sound, chest, purchases, adverts, offers), the decks, the hands, the controller, the
+// buttons' target and the table's sounds. Made before the table screen, which reads them
+// when it wakes.
 public static partial class MainScene
 {
     /// <summary>The objects of the game side, for wiring the screen's buttons.</summary>
@@ -17,13 +18,9 @@ public static partial class MainScene
 
     private static GameParts BuildGame(Scene scene)
     {
-        scene.CreateObject("GameStateManager").AddComponent<GameStateManager>();
-        var audio = scene.CreateObject("AudioController").AddComponent<AudioController>();
-        audio.audioSources = AudioController.CreateSlots();
-        audio.audioSources[AudioController.LobbyMusicSlot].Clip = GameServices.Resources.LoadSound("Sounds/lobby_music");
-        audio.audioSources[AudioController.LobbyMusicSlot].Loop = true;
-        scene.CreateObject("IAPManager").AddComponent<IAPManager>();
-        scene.CreateObject("Admanager").AddComponent<Admanager>();
+        // A run started at the table brings the long-lived objects itself (wallet, sound, chest,
+        // purchases, adverts, offers); after the lobby they exist already and are left alone.
+        KeptObjects.Build(scene);
 
         var game = scene.CreateObject("Game");
         game.AddComponent<DebugObject>().DEBUG_MODE = false;

@@ -33,7 +33,7 @@ internal sealed class PlayedTable : IDisposable
             MainScene.Build(scene);
             if (variant is { } v)
             {
-                scene.Find("GameStateManager")!.GetComponent<GameStateManager>()!.gameType = v;
+                (GameStateManager.Instance ?? scene.Find("GameStateManager")!.GetComponent<GameStateManager>()!).gameType = v;
             }
         });
         Game.Register("Lobby", _ => { });
@@ -89,6 +89,7 @@ internal sealed class PlayedTable : IDisposable
         VideoPoker.Lobby.Timer.ResetForTests();
         IAPManager.ResetForTests();
         Admanager.ResetForTests();
+        OfferManager.ResetForTests();
         SpinWheelHandler.ResetForTests();
         LobbyServices.ResetForTests();
         UIManager.ResetForTests();

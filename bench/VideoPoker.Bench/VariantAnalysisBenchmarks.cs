@@ -23,7 +23,7 @@ public class VariantAnalysisBenchmarks
     public void Setup()
     {
         _built = VariantAnalysis.Build(Variant);
-        HandText.TryParse(["Ah Kh 7h 2c 9d"], out _deal, out _);
+        _deal = [.. new[] { "Ah", "Kh", "7h", "2c", "9d" }.Select(t => Card.TryParseShort(t, out var card) ? card : throw new ArgumentException(t))];
     }
 
     [Benchmark(Description = "full-game return from nothing")]

@@ -2,19 +2,19 @@ using System.CommandLine;
 using System.Globalization;
 using VideoPoker.Analysis;
 using VideoPoker.Cards;
-using CardText = VideoPoker.Cards.HandText;
+using VideoPoker.Evaluation;
 
 namespace VideoPoker.Desktop.Cli;
 
 /// <summary>
 /// <c>advise</c>: the exact expected pay, per bet unit, of all 32 holds of a dealt hand, best first.
+/// The hand and the variant are read as <c>classify</c> reads them.
 /// </summary>
 internal static class AdviseCommand
 {
-    public static void Configure(RootCommand root, TextWriter output)
+    public static Command Create(TextWriter output)
     {
-        var command = new Command("advise", "Print the expected pay of every hold of five dealt cards, best hold first.");
-        var variant = CliInput.VariantOption(required: true);
+        var variant = VariantOption.Create("Variant whose deck, rules and paytable to play");
         var bet = new Option<int>("--bet")
         {
             Description = "Bet per hand, 1 to 5 (default 5; only the royal flush pays differently at 5).",
@@ -28,17 +28,35 @@ internal static class AdviseCommand
                 result.AddError($"--bet: {n} is not a bet per hand (1 to 5)");
             }
         });
-        var cards = CliInput.CardsArgument();
+        var cards = new Argument<string[]>("cards")
+        {
+            Description = "The dealt hand: " + HandText.Accepted + ".",
+            Arity = ArgumentArity.ZeroOrMore,
+        };
+        var command = new Command("advise", "Print the expected pay of every hold of five dealt cards, best hold first.");
         command.Options.Add(variant);
         command.Options.Add(bet);
         command.Arguments.Add(cards);
-        command.Validators.Add(result => CliInput.ValidateHand(result, variant, cards));
+        command.Validators.Add(result =>
+        {
+            if (result.GetResult(variant) is null)
+            {
+                result.AddError($"advise: --variant is needed ({VariantNames.Accepted})");
+                return;
+            }
+            // An unknown variant is the option's own error.
+            if (VariantNames.TryParse(result.GetValue(variant), out var v)
+                && !HandText.TryParse(result.GetValue(cards) ?? [], v, out _, out var problem))
+            {
+                result.AddError("advise: " + problem);
+            }
+        });
         command.SetAction(parse =>
         {
-            var gameType = CliInput.VariantOf(parse, variant);
-            var hand = CliInput.HandOf(parse, cards);
+            var gameType = VariantOption.Read(parse, variant)!.Value;
+            HandText.TryParse(parse.GetValue(cards) ?? [], gameType, out var hand, out _);
             var betPerHand = parse.GetValue(bet);
-            output.WriteLine($"{gameType}, bet {betPerHand.ToString(CultureInfo.InvariantCulture)}: {CardText.Format(hand)}");
+            output.WriteLine($"{gameType}, bet {betPerHand.ToString(CultureInfo.InvariantCulture)}: {string.Join(" ", hand.Select(c => c.ToShortString()))}");
             output.WriteLine("hold   cards           expected pay per bet unit");
             foreach (var hold in VariantAnalysis.Get(gameType).Holds(hand, betPerHand))
             {
@@ -46,7 +64,7 @@ internal static class AdviseCommand
             }
             return 0;
         });
-        root.Subcommands.Add(command);
+        return command;
     }
 
     /// <summary>One hold: its mask, the held cards with "--" for each discarded one, and its expected pay to six places.</summary>

@@ -27,9 +27,9 @@ public static class CommandLineApp
         var isTerminal = ReferenceEquals(output, Console.Out) && !Console.IsOutputRedirected;
         root.Subcommands.Add(TallyCommand.Create(output, isTerminal));
         root.Subcommands.Add(ClassifyCommand.Create(output));
-        RtpCommand.Configure(root, output);
-        AdviseCommand.Configure(root, output);
-        SimulateCommand.Configure(root, output);
+        root.Subcommands.Add(RtpCommand.Create(output));
+        root.Subcommands.Add(AdviseCommand.Create(output));
+        root.Subcommands.Add(SimulateCommand.Create(output));
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0)
         {

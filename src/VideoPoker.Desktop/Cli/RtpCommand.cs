@@ -7,31 +7,33 @@ namespace VideoPoker.Desktop.Cli;
 
 /// <summary>
 /// <c>rtp</c>: the exact return of a variant's paytable under perfect play, per bet unit, at the
-/// maximum bet (where the royal flush pays 800) and at bets 1 to 4.
+/// maximum bet (where the royal flush pays 800) and at bets 1 to 4. With --all, every variant value
+/// 0 to 42 (0 is the default paytable).
 /// </summary>
 internal static class RtpCommand
 {
     public static readonly string Header = string.Format(CultureInfo.InvariantCulture, "{0,-33} {1,11} {2,11}", "variant", "bet 5", "bets 1-4");
 
-    public static void Configure(RootCommand root, TextWriter output)
+    public static Command Create(TextWriter output)
     {
+        var variant = VariantOption.Create("Variant whose paytable to play perfectly");
+        var all = new Option<bool>("--all") { Description = "Every variant value 0 to 42, one line each." };
         var command = new Command("rtp", "Print the exact return of perfect play of a variant's paytable (or of every variant).");
-        var variant = CliInput.VariantOption(required: false);
-        var all = new Option<bool>("--all") { Description = "Every variant, 1 to 42." };
         command.Options.Add(variant);
         command.Options.Add(all);
         command.Validators.Add(result =>
         {
-            var hasVariant = result.GetResult(variant) is not null;
-            var hasAll = result.GetValue(all);
-            if (hasVariant == hasAll)
+            var given = result.GetResult(variant) is not null;
+            if (given == result.GetValue(all))
             {
-                result.AddError(hasAll ? "rtp: give either --variant or --all, not both" : "rtp: give --variant NAME or --all");
+                result.AddError($"rtp: give either --variant NAME or --all (NAME is {VariantNames.Accepted})");
             }
         });
         command.SetAction(parse =>
         {
-            var variants = parse.GetValue(all) ? CliInput.Variants : [CliInput.VariantOf(parse, variant)];
+            CurrentGameType[] variants = parse.GetValue(all)
+                ? [.. Enum.GetValues<CurrentGameType>()]
+                : [VariantOption.Read(parse, variant)!.Value];
             output.WriteLine(Header);
             foreach (var gameType in variants)
             {
@@ -40,7 +42,7 @@ internal static class RtpCommand
             }
             return 0;
         });
-        root.Subcommands.Add(command);
+        return command;
     }
 
     /// <summary>One variant's line: number, name, and both returns in percent to six places.</summary>

@@ -15,10 +15,20 @@ namespace VideoPoker.Desktop.Cli;
 /// </summary>
 internal static class SimulateCommand
 {
-    public static void Configure(RootCommand root, TextWriter output)
+    public static Command Create(TextWriter output)
     {
         var command = new Command("simulate", "Play whole games headless through the table's own logic and print the money and the hands.");
-        var variant = CliInput.VariantOption(required: true);
+        var variant = VariantOption.Create("Variant to play");
+        variant.Required = true;
+        // The tools read 0 as the default paytable; a table only seats the lobby's variants.
+        variant.Validators.Add(result =>
+        {
+            if (result.Tokens.Count == 1 && VariantName.TryParse(result.Tokens[0].Value, out _) is false
+                && VariantNames.TryParse(result.Tokens[0].Value, out var v) && v == CurrentGameType.kNone)
+            {
+                result.AddError($"--variant: \"{result.Tokens[0].Value}\" is not a variant of the table (a name such as kJacksOrBetter, or a number from 1 to 42)");
+            }
+        });
         var hands = new Option<int>("--hands")
         {
             Description = "Hands per game: " + string.Join(", ", GameStateManager.HandCounts) + ".",
@@ -51,14 +61,14 @@ internal static class SimulateCommand
         }
         command.SetAction(parse =>
         {
-            var gameType = CliInput.VariantOf(parse, variant);
+            var gameType = VariantOption.Read(parse, variant)!.Value;
             TryParsePolicy(parse.GetValue(holds), out var policy);
             var request = new SimulationRequest(gameType, parse.GetValue(hands), parse.GetValue(games), parse.GetValue(bet), parse.GetValue(seed));
             var report = TableSimulation.Run(request, HoldChoosers.For(policy, gameType, request.Seed));
             Print(output, report, policy);
             return report.MoneyConserved ? 0 : 1;
         });
-        root.Subcommands.Add(command);
+        return command;
     }
 
     /// <summary>The report as the command prints it.</summary>

@@ -31,15 +31,16 @@ public sealed class AnalysisCommandTests
     }
 
     [Fact]
-    public void RtpAllPrintsEveryVariantInNumberOrder()
+    public void RtpAllPrintsEveryVariantValueInNumberOrder()
     {
         var (code, output, _) = Run("rtp", "--all");
 
         Assert.Equal(0, code);
         var lines = Lines(output);
-        Assert.Equal(43, lines.Length);
-        Assert.StartsWith(" 2 kDeucesWild ", lines[2]);
-        Assert.StartsWith("42 kSuperDoubleDoubleBonusPoker ", lines[42]);
+        Assert.Equal(44, lines.Length);
+        Assert.Equal(" 0 kNone                           99.543904%  98.373457%", lines[1]);
+        Assert.StartsWith(" 2 kDeucesWild ", lines[3]);
+        Assert.StartsWith("42 kSuperDoubleDoubleBonusPoker ", lines[43]);
     }
 
     [Fact]
@@ -67,18 +68,17 @@ public sealed class AnalysisCommandTests
     }
 
     [Theory]
-    [InlineData("rtp", "give --variant NAME or --all")]
-    [InlineData("rtp|--all|--variant|2", "not both")]
+    [InlineData("rtp", "rtp: give either --variant NAME or --all")]
+    [InlineData("rtp|--all|--variant|2", "rtp: give either --variant NAME or --all")]
     [InlineData("rtp|--variant|43", "unknown variant \"43\"")]
     [InlineData("rtp|--variant|Deuces", "unknown variant \"Deuces\"")]
-    [InlineData("rtp|--variant|0", "unknown variant \"0\"")]
-    [InlineData("advise|As|Ks|Qs|Js|9d", "--variant")]
-    [InlineData("advise|--variant|1", "cards")]
-    [InlineData("advise|--variant|1|As|Ks|Qs|Js", "a hand has 5 cards, 4 given")]
-    [InlineData("advise|--variant|1|As|Ks|Qs|Js|Zz", "\"Zz\" is not a card")]
-    [InlineData("advise|--variant|1|As|As|Qs|Js|9d", "the card As is given twice")]
-    [InlineData("advise|--variant|1|As|Ks|Qs|Js|X", "the deck of kJacksOrBetter has no joker")]
-    [InlineData("advise|--variant|kJokerPoker|X|X|Qs|Js|9d", "has 1 joker, 2 given")]
+    [InlineData("advise|As|Ks|Qs|Js|9d", "advise: --variant is needed")]
+    [InlineData("advise|--variant|1", "advise: a hand is 5 cards, got 0")]
+    [InlineData("advise|--variant|1|As|Ks|Qs|Js", "advise: a hand is 5 cards, got 4")]
+    [InlineData("advise|--variant|1|As|Ks|Qs|Js|Zz", "advise: \"Zz\" is not a card")]
+    [InlineData("advise|--variant|1|As|As|Qs|Js|9d", "advise: As is given 2 times")]
+    [InlineData("advise|--variant|1|As|Ks|Qs|Js|X", "advise: kJacksOrBetter's deck has no joker")]
+    [InlineData("advise|--variant|kJokerPoker|X|X|Qs|Js|9d", "advise: kJokerPoker's deck has 1 joker, the hand gives 2")]
     [InlineData("advise|--variant|1|--bet|6|As|Ks|Qs|Js|9d", "--bet: 6 is not a bet per hand")]
     [InlineData("advise|--variant|1|--bet|two|As|Ks|Qs|Js|9d", "two")]
     [InlineData("advise|--variant|nope|As|Ks|Qs|Js|X", "unknown variant \"nope\"")]

@@ -36,6 +36,8 @@ public sealed class SimulateCommandTests : SimulationStatics
     [Theory]
     [InlineData("--variant|Bogus|--hands|10|--games|5", "unknown variant \"Bogus\"")]
     [InlineData("--variant|43|--hands|10|--games|5", "unknown variant \"43\"")]
+    [InlineData("--variant|0|--hands|10|--games|5", "\"0\" is not a variant of the table")]
+    [InlineData("--variant|kNone|--hands|10|--games|5", "\"kNone\" is not a variant of the table")]
     [InlineData("--variant|1|--hands|7|--games|5", "--hands: 7 is not a hand count")]
     [InlineData("--variant|1|--hands|10|--games|0", "--games: 0 games")]
     [InlineData("--variant|1|--hands|10|--games|-3", "--games: -3 games")]

@@ -88,16 +88,17 @@ public static partial class MainScene
 
     private static AdviceLine BuildAdviceLine(ScreenObject root, ScreenObject owner)
     {
-        var panel = Node("AdvicePanel", root, 950, 446, 318, 172);
-        Fill("Plate", panel, Rgb(4, 10, 30, 230), 0, 0, 318, 172);
-        Fill("Rule", panel, HintGreen, 0, 0, 318, 3);
+        // Inside the felt's frame, right of the main hand.
+        var panel = Node("AdvicePanel", root, 946, 446, 304, 160);
+        Fill("Plate", panel, Rgb(4, 10, 30, 230), 0, 0, 304, 160);
+        Fill("Rule", panel, HintGreen, 0, 0, 304, 3);
         var line = owner.AddComponent<AdviceLine>();
         line.panel = panel;
-        line.heading = Label("Heading", panel, "", 10, 6, 298, 26, 19, Gold, TextAlignment.MiddleLeft, bold: true);
-        line.message = Label("Message", panel, "", 10, 34, 298, 100, 17, Cream, TextAlignment.TopLeft);
+        line.heading = Label("Heading", panel, "", 10, 6, 284, 26, 19, Gold, TextAlignment.MiddleLeft, bold: true);
+        line.message = Label("Message", panel, "", 10, 34, 284, 92, 17, Cream, TextAlignment.TopLeft);
         line.message.Wrap = true;
         line.message.ShrinkToFit = false;
-        line.tally = Label("Tally", panel, "", 10, 140, 298, 26, 16, HintGreen, TextAlignment.MiddleLeft, bold: true);
+        line.tally = Label("Tally", panel, "", 10, 128, 284, 26, 16, HintGreen, TextAlignment.MiddleLeft, bold: true);
         panel.SetActive(false);
         return line;
     }

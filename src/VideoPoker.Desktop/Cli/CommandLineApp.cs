@@ -29,6 +29,7 @@ public static class CommandLineApp
         root.Subcommands.Add(ClassifyCommand.Create(output));
         root.Subcommands.Add(RtpCommand.Create(output));
         root.Subcommands.Add(AdviseCommand.Create(output));
+        root.Subcommands.Add(SimulateCommand.Create(output));
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0)
         {

@@ -1,3 +1,5 @@
+using System.Globalization;
+using VideoPoker.Analysis;
 using VideoPoker.Art;
 using VideoPoker.Evaluation;
 using VideoPoker.Lobby;
@@ -98,6 +100,10 @@ public static partial class LobbyScene
     /// <summary>The number of variants, one banner each (1 to 42).</summary>
     public static int CurrentGameTypeCount => Enum.GetValues<CurrentGameType>().Length - 1;
 
+    /// <summary>A banner's return line, for example "RETURN 99.54%" (perfect play, maximum bet).</summary>
+    public static string ReturnCaption(CurrentGameType gameType) =>
+        "RETURN " + PaytableReturns.Of(gameType).MaxBet.ToString("0.00", CultureInfo.InvariantCulture) + "%";
+
     private static Button Banner(ScreenObject content, int gameType, float x, float y)
     {
         var look = BannerLook.For((CurrentGameType)gameType);
@@ -118,6 +124,9 @@ public static partial class LobbyScene
             Fill("PlayStrip", o, look.Accent, 40, 270, BannerWidth - 80, 46);
             Label("Play", o, "PLAY", 40, 270, BannerWidth - 80, 46, 26, look.Face, bold: true);
         }
+        // The return of perfect play at the maximum bet, worked out exactly beforehand, so the
+        // player can compare paytables before sitting down.
+        Label("Return", o, ReturnCaption((CurrentGameType)gameType), 14, 124, BannerWidth - 28, 28, 18, Gold, bold: true);
         return o.AddComponent<Button>();
     }
 }

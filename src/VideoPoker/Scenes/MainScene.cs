@@ -61,6 +61,7 @@ public static partial class MainScene
         if (game is not null)
         {
             BindGame(game, controls, LastChooser!, ui);
+            BuildAids(scene, root, ui);
             ApplyStart(scene, root.Find("Controls")!);
         }
     }

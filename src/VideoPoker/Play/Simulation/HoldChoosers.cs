@@ -1,0 +1,38 @@
+using VideoPoker.Analysis;
+using VideoPoker.Evaluation;
+
+namespace VideoPoker.Play.Simulation;
+
+/// <summary>The hold choosers of the policies: the advisor's best hold, each card at even odds, or nothing held.</summary>
+public static class HoldChoosers
+{
+    /// <summary>
+    /// The hold the advisor rates best for the variant (ties to the one it lists first). Waits for
+    /// the variant's analysis to be built (a fraction of a second).
+    /// </summary>
+    public static HoldChooser Best(CurrentGameType variant)
+    {
+        var advisor = new HoldAdvisor(variant).WaitUntilReady();
+        return (hand, bet) => advisor.TryGetBestHold(hand, bet, out var best)
+            ? best.Mask
+            : throw new InvalidOperationException($"The advisor has no hold for {PlayerHand.CardText(hand.Select(c => (Cards.Card?)c).ToArray())}");
+    }
+
+    /// <summary>The chooser of <paramref name="policy"/>; random holds are seeded by <paramref name="seed"/>.</summary>
+    public static HoldChooser For(HoldPolicy policy, CurrentGameType variant, int seed) => policy switch
+    {
+        HoldPolicy.Best => Best(variant),
+        HoldPolicy.Random => Random(seed),
+        _ => None,
+    };
+
+    /// <summary>Holds nothing.</summary>
+    public static HoldChooser None { get; } = static (_, _) => 0;
+
+    /// <summary>Holds each card with even odds, from a generator seeded by <paramref name="seed"/> (repeats exactly).</summary>
+    public static HoldChooser Random(int seed)
+    {
+        var random = new Random(seed);
+        return (_, _) => random.Next(32);
+    }
+}

@@ -1,0 +1,35 @@
+using System.Collections;
+using VideoPoker.Platform;
+
+namespace VideoPoker.Play.Simulation;
+
+/// <summary>
+/// Stands in for the table screen when games are played without one: a deal or a draw is shown,
+/// and a payout counted up, in the frame after it starts, so no pause of the table is ever waited for.
+/// </summary>
+internal sealed class InstantAnimations : Component
+{
+    protected override void OnEnable()
+    {
+        EventManager.Game.OnGameStart.Attach(OnCardsDealt);
+        EventManager.Game.OnRedeal.Attach(OnCardsDealt);
+        EventManager.Animation.OnStartAnimatePayout.Attach(OnPayoutStarted);
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.Game.OnGameStart.Detach(OnCardsDealt);
+        EventManager.Game.OnRedeal.Detach(OnCardsDealt);
+        EventManager.Animation.OnStartAnimatePayout.Detach(OnPayoutStarted);
+    }
+
+    private void OnCardsDealt() => StartCoroutine(NextFrame(EventManager.Animation.OnDealAnimComplete.Raise));
+
+    private void OnPayoutStarted(long old, long value) => StartCoroutine(NextFrame(EventManager.Animation.OnPayoutAnimComplete.Raise));
+
+    private static IEnumerator NextFrame(Action action)
+    {
+        yield return null;
+        action();
+    }
+}

@@ -1,0 +1,23 @@
+using VideoPoker.Evaluation;
+
+namespace VideoPoker.Play.Simulation;
+
+/// <summary>What a simulated session plays: the variant, the table's hand count, the number of games and the bet.</summary>
+/// <param name="Variant">The variant seated at the table.</param>
+/// <param name="Hands">Hands per game, one of the table's hand counts.</param>
+/// <param name="Games">Whole games to play, at least 1.</param>
+/// <param name="Bet">Bet per hand, 1 to 5.</param>
+/// <param name="Seed">Seed of the shuffles (and of random holds), so a run repeats exactly.</param>
+public sealed record SimulationRequest(CurrentGameType Variant, int Hands, long Games, int Bet, int Seed)
+{
+    /// <summary>Why the request cannot be played, or null when it can.</summary>
+    public string? Problem =>
+        (int)Variant is < 1 or > 42 ? $"unknown variant {Variant}"
+        : !GameStateManager.HandCounts.Contains(Hands) ? $"{Hands} is not a hand count of the table (one of {string.Join(", ", GameStateManager.HandCounts)})"
+        : Games < 1 ? "at least one game is needed"
+        : Bet is < 1 or > Paytables.MaxBet ? $"a bet per hand is 1 to {Paytables.MaxBet}, not {Bet}"
+        : null;
+
+    /// <summary>The balance a run starts with: exactly the cost of every game, so no game is ever refused.</summary>
+    public long StartingCredits => checked(Games * Hands * Bet * TableSimulation.CreditsPerBetUnit);
+}

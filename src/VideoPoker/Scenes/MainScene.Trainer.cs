@@ -1,0 +1,168 @@
+using VideoPoker.Art;
+using VideoPoker.Platform;
+using VideoPoker.Platform.Ui;
+using VideoPoker.Play;
+using VideoPoker.Table;
+using VideoPoker.Table.Trainer;
+using static VideoPoker.Scenes.TableKit;
+
+namespace VideoPoker.Scenes;
+
+// The player's aids at the table: HINT, the trainer, the session statistics and the game speed.
+// Their buttons sit in the gap of the button bar; the hint and the trainer write on a small panel
+// right of the main hand, clear of every layout's cards and of the game-over banner on the left.
+public static partial class MainScene
+{
+    /// <summary>The aids' buttons, for wiring and for tests.</summary>
+    public sealed class AidControls
+    {
+        public Button Hint { get; init; } = null!;
+
+        public Button Trainer { get; init; } = null!;
+
+        public Button Stats { get; init; } = null!;
+
+        public Button Speed { get; init; } = null!;
+
+        public Button StatsReset { get; init; } = null!;
+
+        public Button StatsClose { get; init; } = null!;
+    }
+
+    /// <summary>The aids of the scene built last (tests press them).</summary>
+    public static AidControls? LastAids { get; private set; }
+
+    public static readonly Color HintGreen = Rgb(60, 230, 120);
+
+    private const int ChartSegments = SessionStats.MaxBalancePoints - 1;
+
+    private static void BuildAids(Scene scene, ScreenObject root, UIManager ui)
+    {
+        var hands = scene.Find("Game")!.GetComponent<PlayerHand>()!;
+        var bar = root.Find("ButtonBar")!;
+        var aids = new AidControls
+        {
+            Hint = Button("Hint", bar, ButtonColor.Green, "HINT", 558, 0, 64, BarHeight, 16),
+            Trainer = Button("Trainer", bar, ButtonColor.Orange, "TRAINER", 628, 0, 64, BarHeight, 14),
+            Stats = Button("Stats", bar, ButtonColor.Purple, "STATS", 698, 0, 64, BarHeight, 16),
+            Speed = Button("Speed", bar, ButtonColor.Gray, "SPEED", 768, 0, 64, BarHeight, 14),
+            StatsReset = null!,
+            StatsClose = null!,
+        };
+        var o = new ScreenObject("Aids", root);
+        var advice = o.AddComponent<TableAdvice>();
+        advice.hands = hands;
+        var line = BuildAdviceLine(root, o);
+
+        var hint = o.AddComponent<HintMarkers>();
+        hint.advice = advice;
+        hint.line = line;
+        hint.hintButton = aids.Hint;
+        hint.markers = BuildHintMarkers(ui);
+        aids.Hint.OnClick.AddListener(hint.ShowHint);
+
+        var coach = o.AddComponent<TrainerCoach>();
+        coach.advice = advice;
+        coach.line = line;
+        coach.toggleLabel = LabelOf(aids.Trainer);
+        aids.Trainer.OnClick.AddListener(coach.Toggle);
+
+        var speed = o.AddComponent<GameSpeedSetting>();
+        speed.label = LabelOf(aids.Speed);
+        aids.Speed.OnClick.AddListener(speed.Cycle);
+
+        var stats = BuildStatsPanel(root, o, hands, out var reset, out var close);
+        aids.Stats.OnClick.AddListener(stats.Open);
+        reset.OnClick.AddListener(stats.ResetStats);
+        close.OnClick.AddListener(stats.Close);
+        LastAids = new AidControls
+        {
+            Hint = aids.Hint,
+            Trainer = aids.Trainer,
+            Stats = aids.Stats,
+            Speed = aids.Speed,
+            StatsReset = reset,
+            StatsClose = close,
+        };
+    }
+
+    private static AdviceLine BuildAdviceLine(ScreenObject root, ScreenObject owner)
+    {
+        // Inside the felt's frame, right of the main hand.
+        var panel = Node("AdvicePanel", root, 946, 446, 304, 160);
+        Fill("Plate", panel, Rgb(4, 10, 30, 230), 0, 0, 304, 160);
+        Fill("Rule", panel, HintGreen, 0, 0, 304, 3);
+        var line = owner.AddComponent<AdviceLine>();
+        line.panel = panel;
+        line.heading = Label("Heading", panel, "", 10, 6, 284, 26, 19, Gold, TextAlignment.MiddleLeft, bold: true);
+        line.message = Label("Message", panel, "", 10, 34, 284, 92, 17, Cream, TextAlignment.TopLeft);
+        line.message.Wrap = true;
+        line.message.ShrinkToFit = false;
+        line.tally = Label("Tally", panel, "", 10, 128, 284, 26, 16, HintGreen, TextAlignment.MiddleLeft, bold: true);
+        panel.SetActive(false);
+        return line;
+    }
+
+    // A green frame and a "BEST" tag over each card of the main hand, in the row that holds the
+    // cards so they follow the hand wherever the layout puts it.
+    private static ScreenObject[] BuildHintMarkers(UIManager ui)
+    {
+        var cards = ui.singleCardList[0].cardImages;
+        var markers = new ScreenObject[cards.Length];
+        for (var i = 0; i < cards.Length; i++)
+        {
+            var card = cards[i].ScreenObject;
+            var r = new Rect(i * MainCardPitch, 0, MainCardWidth, MainCardHeight);
+            var mark = Node($"HintMark{i + 1}", card.Parent!, r.X, r.Y, r.Width, r.Height);
+            const float t = 5f;
+            Fill("Top", mark, HintGreen, -t, -t, r.Width + (2 * t), t);
+            Fill("Bottom", mark, HintGreen, -t, r.Height, r.Width + (2 * t), t);
+            Fill("Left", mark, HintGreen, -t, 0, t, r.Height);
+            Fill("Right", mark, HintGreen, r.Width, 0, t, r.Height);
+            Fill("TagPlate", mark, HintGreen, 20, r.Height - 26, r.Width - 40, 24);
+            Label("Tag", mark, "BEST", 20, r.Height - 26, r.Width - 40, 24, 16, Rgb(4, 30, 12), bold: true);
+            mark.SetActive(false);
+            markers[i] = mark;
+        }
+        return markers;
+    }
+
+    private static SessionStatsPanel BuildStatsPanel(ScreenObject root, ScreenObject owner, PlayerHand hands, out Button reset, out Button close)
+    {
+        var panel = Node("StatsPanel", root, 0, 0, CanvasSize.Width, CanvasSize.Height);
+        // The shade takes every press meant for the table while the panel is open.
+        Fill("Shade", panel, Rgb(0, 0, 0, 170), 0, 0, CanvasSize.Width, CanvasSize.Height, raycast: true);
+        var box = Node("Box", panel, 190, 70, 900, 580);
+        Fill("Plate", box, Rgb(10, 24, 66), 0, 0, 900, 580, raycast: true);
+        Fill("Rule", box, Gold, 0, 0, 900, 4);
+        var stats = owner.AddComponent<SessionStatsPanel>();
+        stats.hands = hands;
+        stats.panel = panel;
+        Label("Title", box, "SESSION STATISTICS", 24, 12, 600, 40, 28, Gold, TextAlignment.MiddleLeft, bold: true);
+        stats.summary = Label("Summary", box, "", 24, 64, 420, 200, 20, Cream, TextAlignment.TopLeft);
+        stats.summary.ShrinkToFit = false;
+        Label("CategoriesTitle", box, "HANDS", 470, 58, 400, 26, 18, Gold, TextAlignment.MiddleLeft, bold: true);
+        stats.categories = Label("Categories", box, "", 470, 86, 410, 200, 15, Cream, TextAlignment.TopLeft);
+        stats.categories.ShrinkToFit = false;
+
+        Label("ChartTitle", box, "BALANCE OVER THE LATEST GAMES", 24, 292, 600, 26, 18, Gold, TextAlignment.MiddleLeft, bold: true);
+        var chartFrame = Node("ChartFrame", box, 24, 322, 852, 180);
+        Fill("ChartPlate", chartFrame, Rgb(4, 10, 30), 0, 0, 852, 180);
+        stats.chartHigh = Label("ChartHigh", chartFrame, "", 8, 4, 400, 20, 14, Cream, TextAlignment.MiddleLeft);
+        stats.chartLow = Label("ChartLow", chartFrame, "", 8, 156, 400, 20, 14, Cream, TextAlignment.MiddleLeft);
+        var chart = Node("Chart", chartFrame, 110, 14, 726, 152);
+        stats.chart = chart;
+        var segments = new Image[ChartSegments];
+        for (var i = 0; i < segments.Length; i++)
+        {
+            segments[i] = Fill($"Segment{i}", chart, HintGreen, 0, 0, 1, 3);
+            segments[i].ScreenObject.SetActive(false);
+        }
+        stats.segments = segments;
+
+        reset = Button("StatsReset", box, ButtonColor.Red, "RESET", 24, 516, 150, 48);
+        close = Button("StatsClose", box, ButtonColor.Gold, "CLOSE", 726, 516, 150, 48);
+        panel.SetActive(false);
+        return stats;
+    }
+}

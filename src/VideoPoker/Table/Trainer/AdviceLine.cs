@@ -1,0 +1,26 @@
+using VideoPoker.Platform;
+using VideoPoker.Platform.Ui;
+
+namespace VideoPoker.Table.Trainer;
+
+/// <summary>The small panel beside the main hand where the hint and the trainer write: a heading, a line, and the trainer's tally.</summary>
+public sealed class AdviceLine : Component
+{
+    public ScreenObject panel = null!;
+    public Text heading = null!;
+    public Text message = null!;
+    public Text tally = null!;
+
+    /// <summary>Shows the panel with <paramref name="title"/> and <paramref name="text"/>.</summary>
+    public void Show(string title, string text)
+    {
+        heading.Value = title;
+        message.Value = text;
+        panel.SetActive(true);
+    }
+
+    /// <summary>The trainer's running count; empty hides it.</summary>
+    public void SetTally(string text) => tally.Value = text;
+
+    public void Hide() => panel.SetActive(false);
+}

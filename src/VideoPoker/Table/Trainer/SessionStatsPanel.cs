@@ -1,0 +1,128 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using VideoPoker.Evaluation;
+using VideoPoker.Platform;
+using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Ui;
+using VideoPoker.Play;
+
+namespace VideoPoker.Table.Trainer;
+
+/// <summary>
+/// Records every finished game into the variant's session statistics (kept in the settings
+/// store) and shows them on the STATS panel: games, amounts, the player's return beside the
+/// perfect-play return, each paying category, the biggest win and a chart of the balance.
+/// </summary>
+public sealed class SessionStatsPanel : Component
+{
+    public PlayerHand hands = null!;
+    public ScreenObject panel = null!;
+    public Text summary = null!;
+    public Text categories = null!;
+    public Text chartLow = null!;
+    public Text chartHigh = null!;
+
+    /// <summary>The chart's area; its segments are thin images turned between two points.</summary>
+    public ScreenObject chart = null!;
+
+    public Image[] segments = [];
+
+    private CurrentGameType _variant;
+
+    public SessionStats Stats { get; private set; } = new();
+
+    public bool IsOpen => panel.ActiveSelf;
+
+    protected override void Start()
+    {
+        _variant = GameStateManager.Instance?.gameType ?? CurrentGameType.kNone;
+        Stats = SessionStatsStore.Load(GameServices.Settings, GameServices.Log, _variant);
+    }
+
+    protected override void OnEnable() => EventManager.Animation.OnStartAnimatePayout.Attach(OnPayout);
+
+    protected override void OnDisable() => EventManager.Animation.OnStartAnimatePayout.Detach(OnPayout);
+
+    public void Open()
+    {
+        panel.SetActive(true);
+        Refresh();
+    }
+
+    public void Close() => panel.SetActive(false);
+
+    /// <summary>The RESET press: the variant's statistics start again from nothing.</summary>
+    public void ResetStats()
+    {
+        Stats = new SessionStats();
+        SessionStatsStore.Reset(GameServices.Settings, _variant);
+        Refresh();
+    }
+
+    // The payout display starts right after every hand is paid: the game is complete here.
+    private void OnPayout(long old, long balance)
+    {
+        if (GameManager.Instance is not { } controller)
+        {
+            return;
+        }
+        Stats.Record(controller.lastGameCost, controller.lastGameWin, GameManager.CurrentBet, hands.handresults, balance);
+        SessionStatsStore.Save(GameServices.Settings, _variant, Stats);
+        if (IsOpen)
+        {
+            Refresh();
+        }
+    }
+
+    private void Refresh()
+    {
+        var inv = CultureInfo.InvariantCulture;
+        var s = Stats;
+        summary.Value = string.Join('\n',
+            string.Format(inv, "Games played: {0}", s.Games),
+            "Amount bet: " + Money.ToCashString(s.AmountBet),
+            "Amount won: " + Money.ToCashString(s.AmountWon),
+            string.Format(inv, "Your return: {0:0.00}%", s.ReturnPercent),
+            string.Format(inv, "Perfect play: {0:0.00}%", s.PerfectPlayPercent(_variant)),
+            "Biggest win: " + Money.ToCashString(s.BiggestWin));
+        var rows = new StringBuilder();
+        foreach (var row in Paytables.Rows(_variant))
+        {
+            rows.Append(HandDisplayNames.ForPaytable(row)).Append(": ")
+                .Append(s.Categories[(int)row].ToString(inv)).Append('\n');
+        }
+        categories.Value = rows.ToString().TrimEnd('\n');
+        DrawChart();
+    }
+
+    private void DrawChart()
+    {
+        var points = Stats.Balances;
+        var size = chart.Transform.Size;
+        var low = points.Count > 0 ? points.Min() : 0;
+        var high = points.Count > 0 ? points.Max() : 0;
+        chartLow.Value = points.Count > 1 ? Money.ToCashString(low) : "";
+        chartHigh.Value = points.Count > 1 ? Money.ToCashString(high) : "Play a few games to see the balance here.";
+        var span = Math.Max(1, high - low);
+        for (var i = 0; i < segments.Length; i++)
+        {
+            var shown = i + 1 < points.Count;
+            segments[i].ScreenObject.SetActive(shown);
+            if (!shown)
+            {
+                continue;
+            }
+            var a = PointAt(i, points.Count, points[i], low, span, size);
+            var b = PointAt(i + 1, points.Count, points[i + 1], low, span, size);
+            var d = b - a;
+            var t = segments[i].ScreenObject.Transform;
+            t.PlaceCentered((a.X + b.X) / 2f, (a.Y + b.Y) / 2f, d.Length() + 1f, 3f);
+            // Canvas y grows downwards; a positive turn is counter-clockwise on screen.
+            t.Rotation = MathF.Atan2(-d.Y, d.X) * 180f / MathF.PI;
+        }
+    }
+
+    private static Vector2 PointAt(int index, int count, long balance, long low, long span, Vector2 size) =>
+        new(size.X * index / Math.Max(1, count - 1), size.Y - (float)((decimal)(balance - low) / span * (decimal)size.Y));
+}

@@ -1,0 +1,116 @@
+using VideoPoker.Analysis;
+using VideoPoker.Evaluation;
+using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Testing;
+using VideoPoker.Play;
+using VideoPoker.Table.Trainer;
+using VideoPoker.Tests.Play.Table;
+
+namespace VideoPoker.Tests.Table.Trainer;
+
+public sealed class SessionStatsTests
+{
+    [Fact]
+    public void EveryGameIsCountedExactlyStoredPerVariantAndShownOnThePanel()
+    {
+        using var table = new AidsTable(CurrentGameType.kJacksOrBetter, null, C.Of("Ks Kh 3d 8c Js Kd 5c 5h"));
+        var start = GameManager.Credits;
+        table.Deal();
+        table.Draw(0, 1);
+        table.Deal();
+        table.Draw();
+
+        var stats = table.Stats.Stats;
+        Assert.Equal(2, stats.Games);
+        Assert.Equal(200, stats.AmountBet);
+        Assert.Equal(GameManager.Credits - start + 200, stats.AmountWon);
+        Assert.Equal(800, stats.BiggestWin);
+        Assert.Equal(1, stats.Categories[(int)PokerHands.Hands.FULLHOUSE]);
+        Assert.Equal(GameManager.Credits, stats.Balances[^1]);
+        var stored = SessionStatsStore.Load(table.Game.Settings, table.Game.Log, CurrentGameType.kJacksOrBetter);
+        Assert.Equal(SessionStatsStore.ToJson(stats), SessionStatsStore.ToJson(stored));
+        Assert.False(table.Game.Settings.HasKey(SessionStatsStore.KeyOf(CurrentGameType.kDeucesWild)));
+
+        table.Game.Press("Stats");
+        Assert.True(table.Stats.IsOpen);
+        Assert.Contains("Games played: 2", table.Stats.summary.Value);
+        Assert.Contains("Amount bet: 2.00", table.Stats.summary.Value);
+        Assert.Contains($"Perfect play: {PaytableReturns.Of(CurrentGameType.kJacksOrBetter, 1):0.00}%", table.Stats.summary.Value);
+        Assert.Contains("FULL HOUSE: 1", table.Stats.categories.Value);
+        Assert.Equal([start, start - 100 + 800, GameManager.Credits], stats.Balances);
+        Assert.True(table.Stats.segments[1].ScreenObject.ActiveSelf);
+        Assert.False(table.Stats.segments[2].ScreenObject.ActiveSelf);
+
+        table.Game.Press("StatsReset");
+        Assert.Equal(0, table.Stats.Stats.Games);
+        Assert.Contains("Games played: 0", table.Stats.summary.Value);
+        Assert.False(table.Game.Settings.HasKey(SessionStatsStore.KeyOf(CurrentGameType.kJacksOrBetter)));
+        table.Game.Press("StatsClose");
+        Assert.False(table.Stats.IsOpen);
+    }
+
+    [Fact]
+    public void ThePerfectPlayReturnIsWeighedByTheBetsMade()
+    {
+        var stats = new SessionStats();
+        stats.Record(500, 0, 5, [], 0);
+        stats.Record(100, 0, 1, [], 0);
+        var (max, lower) = PaytableReturns.Of(CurrentGameType.kDeucesWild);
+
+        Assert.Equal(((500 * max) + (100 * lower)) / 600, stats.PerfectPlayPercent(CurrentGameType.kDeucesWild));
+        Assert.Equal(max, new SessionStats().PerfectPlayPercent(CurrentGameType.kDeucesWild));
+    }
+
+    [Fact]
+    public void TheChartKeepsTheLatestBalancesOnly()
+    {
+        var stats = new SessionStats();
+        for (var g = 0; g < SessionStats.MaxBalancePoints + 30; g++)
+        {
+            stats.Record(1, 0, 1, [], g);
+        }
+
+        Assert.Equal(SessionStats.MaxBalancePoints, stats.Balances.Count);
+        Assert.Equal(30, stats.Balances[0]);
+        Assert.True(SessionStatsStore.TryParse(SessionStatsStore.ToJson(stats), out var back, out _));
+        Assert.Equal(stats.Balances, back.Balances);
+    }
+
+    [Theory]
+    [InlineData("not json at all")]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("{\"games\":-1,\"bet\":0,\"betAtMax\":0,\"won\":0,\"biggestWin\":0}")]
+    [InlineData("{\"games\":1,\"bet\":5,\"betAtMax\":9,\"won\":0,\"biggestWin\":0}")]
+    [InlineData("{\"games\":1,\"bet\":5,\"betAtMax\":5,\"won\":1,\"biggestWin\":3}")]
+    [InlineData("{\"games\":1,\"bet\":5,\"betAtMax\":5,\"won\":0,\"biggestWin\":0,\"categories\":{\"BIGHAND\":1}}")]
+    [InlineData("{\"games\":1,\"bet\":5,\"betAtMax\":5,\"won\":0,\"biggestWin\":0,\"categories\":{\"FLUSH\":-2}}")]
+    [InlineData("{\"games\":1,\"bet\":5,\"betAtMax\":5,\"won\":0,\"biggestWin\":0,\"balances\":[-5]}")]
+    [InlineData("{\"games\":1.5,\"bet\":5}")]
+    [InlineData("{\"games\":1,\"bet\":5,\"betAtMax\":5,\"won\":0,\"biggestWin\":0,\"balances\":[1,")]
+    public void ADamagedStoredEntryReadsAsEmptyStatisticsWithALogLine(string entry)
+    {
+        var settings = new MemorySettingsStore();
+        var log = new RecordingLog();
+        settings.SetString(SessionStatsStore.KeyOf(CurrentGameType.kJacksOrBetter), entry);
+
+        var stats = SessionStatsStore.Load(settings, log, CurrentGameType.kJacksOrBetter);
+
+        Assert.Equal(0, stats.Games);
+        Assert.Empty(stats.Balances);
+        Assert.Contains(log.Errors, e => e.StartsWith("Session statistics \"sessionStats.kJacksOrBetter\" are unreadable", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ATableWithADamagedEntryOpensWithEmptyStatisticsAndTheNextGameReplacesIt()
+    {
+        var key = SessionStatsStore.KeyOf(CurrentGameType.kJacksOrBetter);
+        using var table = new AidsTable(CurrentGameType.kJacksOrBetter, game => game.Settings.SetInt(key, 12));
+
+        Assert.Equal(0, table.Stats.Stats.Games);
+        Assert.True(table.Game.Log.Contains("Session statistics"));
+        table.Deal();
+        table.Draw();
+        Assert.Equal(1, SessionStatsStore.Load(table.Game.Settings, new RecordingLog(), CurrentGameType.kJacksOrBetter).Games);
+    }
+}

@@ -38,6 +38,9 @@ public sealed class SessionStatsPanel : Component
     {
         _variant = GameStateManager.Instance?.gameType ?? CurrentGameType.kNone;
         Stats = SessionStatsStore.Load(GameServices.Settings, GameServices.Log, _variant);
+        // The first JSON write of a run costs tens of milliseconds (serializer start-up); doing
+        // one now on a worker keeps that cost out of the frame that pays the first game.
+        _ = Task.Run(static () => SessionStatsStore.ToJson(new SessionStats()));
     }
 
     protected override void OnEnable() => EventManager.Animation.OnStartAnimatePayout.Attach(OnPayout);

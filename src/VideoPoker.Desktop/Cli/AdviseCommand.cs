@@ -56,21 +56,18 @@ internal static class AdviseCommand
             var gameType = VariantOption.Read(parse, variant)!.Value;
             HandText.TryParse(parse.GetValue(cards) ?? [], gameType, out var hand, out _);
             var betPerHand = parse.GetValue(bet);
-            output.WriteLine($"{gameType}, bet {betPerHand.ToString(CultureInfo.InvariantCulture)}: {string.Join(" ", hand.Select(c => c.ToShortString()))}");
-            output.WriteLine("hold   cards           expected pay per bet unit");
             foreach (var hold in VariantAnalysis.Get(gameType).Holds(hand, betPerHand))
             {
-                output.WriteLine(Line(hand, hold));
+                output.WriteLine(Line(hold));
             }
             return 0;
         });
         return command;
     }
 
-    /// <summary>One hold: its mask, the held cards with "--" for each discarded one, and its expected pay to six places.</summary>
-    public static string Line(IReadOnlyList<Card> hand, HoldValue hold)
-    {
-        var shown = string.Join(" ", Enumerable.Range(0, hand.Count).Select(i => hold.IsHeld(i) ? hand[i].ToShortString() : "--"));
-        return $"{hold.MaskText}  {shown,-14}  {hold.ExpectedPay.ToDecimalString(6)}";
-    }
+    /// <summary>
+    /// One hold, for reading by scripts: its mask in the cards' order ("H" held, "-" discarded)
+    /// and its expected pay per bet unit to six places, for example "HHHH- 18.553191".
+    /// </summary>
+    public static string Line(HoldValue hold) => $"{hold.MaskText} {hold.ExpectedPay.ToDecimalString(6)}";
 }

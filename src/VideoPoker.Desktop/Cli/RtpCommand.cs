@@ -12,8 +12,6 @@ namespace VideoPoker.Desktop.Cli;
 /// </summary>
 internal static class RtpCommand
 {
-    public static readonly string Header = string.Format(CultureInfo.InvariantCulture, "{0,-33} {1,11} {2,11}", "variant", "bet 5", "bets 1-4");
-
     public static Command Create(TextWriter output)
     {
         var variant = VariantOption.Create("Variant whose paytable to play perfectly");
@@ -34,7 +32,6 @@ internal static class RtpCommand
             CurrentGameType[] variants = parse.GetValue(all)
                 ? [.. Enum.GetValues<CurrentGameType>()]
                 : [VariantOption.Read(parse, variant)!.Value];
-            output.WriteLine(Header);
             foreach (var gameType in variants)
             {
                 var (maxBet, lowerBets) = VariantAnalysis.Build(gameType).PerfectPlayReturns();
@@ -45,8 +42,11 @@ internal static class RtpCommand
         return command;
     }
 
-    /// <summary>One variant's line: number, name, and both returns in percent to six places.</summary>
+    /// <summary>
+    /// One variant's line, for reading by scripts: its name, then the return in percent to six
+    /// places at the maximum bet and at a bet of 1, for example "kNone 99.543904 98.373457".
+    /// </summary>
     public static string Line(CurrentGameType gameType, ExactRatio maxBet, ExactRatio lowerBets) =>
-        string.Format(CultureInfo.InvariantCulture, "{0,2} {1,-30} {2,10}% {3,10}%",
-            (int)gameType, gameType, maxBet.ToPercentString(6), lowerBets.ToPercentString(6));
+        string.Format(CultureInfo.InvariantCulture, "{0} {1} {2}",
+            gameType, maxBet.ToPercentString(6), lowerBets.ToPercentString(6));
 }

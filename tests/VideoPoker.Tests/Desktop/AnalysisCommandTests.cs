@@ -12,10 +12,7 @@ public sealed class AnalysisCommandTests
         Assert.Equal(0, code);
         Assert.Equal("", error);
         var lines = Lines(output);
-        Assert.Equal(2, lines.Length);
-        Assert.Equal(RtpCommand.Header, lines[0]);
-        Assert.Equal(" 1 kJacksOrBetter                  98.392685%  97.223302%", lines[1]);
-        Assert.Equal(lines[0].Length, lines[1].Length);
+        Assert.Equal(["kJacksOrBetter 98.392685 97.223302"], lines);
     }
 
     [Theory]
@@ -27,7 +24,7 @@ public sealed class AnalysisCommandTests
         var (code, output, _) = Run("rtp", "--variant", variant);
 
         Assert.Equal(0, code);
-        Assert.StartsWith(" 2 kDeucesWild ", Lines(output)[1]);
+        Assert.StartsWith("kDeucesWild ", Assert.Single(Lines(output)));
     }
 
     [Fact]
@@ -37,10 +34,10 @@ public sealed class AnalysisCommandTests
 
         Assert.Equal(0, code);
         var lines = Lines(output);
-        Assert.Equal(44, lines.Length);
-        Assert.Equal(" 0 kNone                           99.543904%  98.373457%", lines[1]);
-        Assert.StartsWith(" 2 kDeucesWild ", lines[3]);
-        Assert.StartsWith("42 kSuperDoubleDoubleBonusPoker ", lines[43]);
+        Assert.Equal(43, lines.Length);
+        Assert.Equal("kNone 99.543904 98.373457", lines[0]);
+        Assert.StartsWith("kDeucesWild ", lines[2]);
+        Assert.StartsWith("kSuperDoubleDoubleBonusPoker ", lines[42]);
     }
 
     [Fact]
@@ -51,10 +48,10 @@ public sealed class AnalysisCommandTests
         Assert.Equal(0, code);
         Assert.Equal("", error);
         var lines = Lines(output);
-        Assert.Equal(34, lines.Length);
-        Assert.Equal("kJacksOrBetter, bet 5: As Ks Qs Js 9d", lines[0]);
-        Assert.Equal("HHHH-  As Ks Qs Js --  18.553191", lines[2]);
-        Assert.Equal(32, lines.Skip(2).Select(l => l[..5]).Distinct().Count());
+        Assert.Equal(32, lines.Length);
+        Assert.Equal("HHHH- 18.553191", lines[0]);
+        Assert.Equal(32, lines.Select(l => l[..5]).Distinct().Count());
+        Assert.All(lines, l => Assert.Matches(@"^[H-]{5} \d+\.\d{6}$", l));
     }
 
     [Fact]
@@ -64,7 +61,7 @@ public sealed class AnalysisCommandTests
         var (code, output, _) = Run("advise", "--variant", "kJacksOrBetter", "--bet", "1", "As Ks Qs Js 9d");
 
         Assert.Equal(0, code);
-        Assert.Equal("HHHH-  As Ks Qs Js --  6.851064", Lines(output)[2]);
+        Assert.Equal("HHHH- 6.851064", Lines(output)[0]);
     }
 
     [Theory]

@@ -27,7 +27,7 @@ public static class CommandLineApp
         var isTerminal = ReferenceEquals(output, Console.Out) && !Console.IsOutputRedirected;
         root.Subcommands.Add(TallyCommand.Create(output, isTerminal));
         root.Subcommands.Add(ClassifyCommand.Create(output));
-        root.Subcommands.Add(RtpCommand.Create(output));
+        root.Subcommands.Add(RtpCommand.Create(output, isTerminal));
         root.Subcommands.Add(AdviseCommand.Create(output));
         root.Subcommands.Add(SimulateCommand.Create(output));
         var parse = root.Parse(args);

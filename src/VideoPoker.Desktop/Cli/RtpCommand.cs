@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Spectre.Console;
 using VideoPoker.Analysis;
 using VideoPoker.Evaluation;
 
@@ -12,7 +13,7 @@ namespace VideoPoker.Desktop.Cli;
 /// </summary>
 internal static class RtpCommand
 {
-    public static Command Create(TextWriter output)
+    public static Command Create(TextWriter output, bool isTerminal)
     {
         var variant = VariantOption.Create("Variant whose paytable to play perfectly");
         var all = new Option<bool>("--all") { Description = "Every variant value 0 to 42, one line each." };
@@ -32,14 +33,42 @@ internal static class RtpCommand
             CurrentGameType[] variants = parse.GetValue(all)
                 ? [.. Enum.GetValues<CurrentGameType>()]
                 : [VariantOption.Read(parse, variant)!.Value];
-            foreach (var gameType in variants)
+            var lines = isTerminal && variants.Length > 1
+                ? ReturnsWithProgress(variants)
+                : variants.Select(ReturnLine);
+            foreach (var line in lines)
             {
-                var (maxBet, lowerBets) = VariantAnalysis.Build(gameType).PerfectPlayReturns();
-                output.WriteLine(Line(gameType, maxBet, lowerBets));
+                output.WriteLine(line);
             }
             return 0;
         });
         return command;
+    }
+
+    private static string ReturnLine(CurrentGameType gameType)
+    {
+        var (maxBet, lowerBets) = VariantAnalysis.Build(gameType).PerfectPlayReturns();
+        return Line(gameType, maxBet, lowerBets);
+    }
+
+    // On a terminal the lines are worked out under a progress bar, then printed once it is gone.
+    private static List<string> ReturnsWithProgress(CurrentGameType[] variants)
+    {
+        var lines = new List<string>(variants.Length);
+        AnsiConsole.Progress()
+            .AutoClear(true)
+            .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new RemainingTimeColumn())
+            .Start(context =>
+            {
+                var task = context.AddTask("Analysing", maxValue: variants.Length);
+                foreach (var gameType in variants)
+                {
+                    task.Description = gameType.ToString();
+                    lines.Add(ReturnLine(gameType));
+                    task.Increment(1);
+                }
+            });
+        return lines;
     }
 
     /// <summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using BenchmarkDotNet.Attributes;
 using VideoPoker.Cards;
 using VideoPoker.Evaluation;
@@ -7,6 +6,7 @@ using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Testing;
 using VideoPoker.Play;
+using VideoPoker.Play.Simulation;
 
 namespace VideoPoker.Bench.Play;
 
@@ -63,33 +63,5 @@ public class TableGameBench
         _buttons.OnDealPressed();
         _game.StepUntil(() => _controller.isGameReadyToStart);
         return GameManager.Credits;
-    }
-
-    /// <summary>Ends every deal, draw and payout display one frame after it starts.</summary>
-    private sealed class InstantAnimations : Component
-    {
-        protected override void OnEnable()
-        {
-            EventManager.Game.OnGameStart.Attach(OnDeal);
-            EventManager.Game.OnRedeal.Attach(OnDeal);
-            EventManager.Animation.OnStartAnimatePayout.Attach(OnPayout);
-        }
-
-        protected override void OnDisable()
-        {
-            EventManager.Game.OnGameStart.Detach(OnDeal);
-            EventManager.Game.OnRedeal.Detach(OnDeal);
-            EventManager.Animation.OnStartAnimatePayout.Detach(OnPayout);
-        }
-
-        private void OnDeal() => StartCoroutine(NextFrame(EventManager.Animation.OnDealAnimComplete.Raise));
-
-        private void OnPayout(long old, long value) => StartCoroutine(NextFrame(EventManager.Animation.OnPayoutAnimComplete.Raise));
-
-        private static IEnumerator NextFrame(Action action)
-        {
-            yield return null;
-            action();
-        }
     }
 }

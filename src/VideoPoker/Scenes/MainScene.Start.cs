@@ -18,31 +18,8 @@ public static partial class MainScene
     /// A variant given by name ("kJacksOrBetter", "JacksOrBetter", any case) or by number 1 to 42;
     /// false for anything else.
     /// </summary>
-    public static bool TryParseVariant(string? text, out CurrentGameType variant)
-    {
-        variant = CurrentGameType.kNone;
-        if (string.IsNullOrWhiteSpace(text))
-        {
-            return false;
-        }
-        var t = text.Trim();
-        if (int.TryParse(t, out var number))
-        {
-            variant = (CurrentGameType)number;
-            return number is >= 1 and <= 42;
-        }
-        foreach (var value in Enum.GetValues<CurrentGameType>())
-        {
-            var name = value.ToString();
-            if (value != CurrentGameType.kNone
-                && (string.Equals(name, t, StringComparison.OrdinalIgnoreCase) || string.Equals(name[1..], t, StringComparison.OrdinalIgnoreCase)))
-            {
-                variant = value;
-                return true;
-            }
-        }
-        return false;
-    }
+    public static bool TryParseVariant(string? text, out CurrentGameType variant) =>
+        VariantNames.TryParse(text, out variant) && variant != CurrentGameType.kNone;
 
     private static void ApplyStart(Scene scene, ScreenObject controls)
     {

@@ -3,6 +3,7 @@ using VideoPoker.Cards;
 using VideoPoker.Evaluation;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
+using VideoPoker.Play;
 
 namespace VideoPoker.Bench;
 
@@ -33,7 +34,7 @@ public class EvaluatorBenchmarks
     public void Cleanup()
     {
         _engine?.Dispose();
-        SelectedVariant.Reset();
+        PokerHands.Context = null;
         GameServices.Reset();
     }
 
@@ -52,10 +53,11 @@ public class EvaluatorBenchmarks
     private void Setup(CurrentGameType variant)
     {
         GameServices.Reset();
-        SelectedVariant.Lookup = () => variant;
         _engine = new Engine();
-        new ScreenObject("DeckManager").AddComponent<DeckManager>().ShuffleAllDecks();
-        _deck = Deck.CardsFor(variant);
+        var table = new TableSession(variant, new MemoryWallet(0));
+        table.Decks.ShuffleAllDecks();
+        PokerHands.Context = table;
+        _deck = VariantDeck.CardsFor(variant);
         if (HandTally.Combinations(_deck.Length) != (_deck.Length == 52 ? HandsOf52 : HandsOf53))
         {
             throw new InvalidOperationException("The operation count does not match the deck of " + variant);

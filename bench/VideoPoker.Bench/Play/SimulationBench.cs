@@ -23,7 +23,7 @@ public class SimulationBench
     public long PlaySession()
     {
         var request = new SimulationRequest(CurrentGameType.kJacksOrBetter, Hands, Games, 5, Seed: 11);
-        var chooser = HoldChoosers.For(Holds, CurrentGameType.kJacksOrBetter, 11);
+        var chooser = HoldChoosers.For(Holds, CurrentGameType.kJacksOrBetter);
         return TableSimulation.Run(request, chooser).FinalBalance;
     }
 }

@@ -93,9 +93,8 @@ public class TableDrawBenchmark
         Admanager.ResetForTests();
         OfferManager.ResetForTests();
         UIManager.ResetForTests();
-        TableLinks.ResetForTests();
         WalletLinks.ResetForTests();
-        SelectedVariant.Reset();
+        PokerHands.ResetForTests();
         PokerHands.handMultipliers = Paytables.CopyPays(CurrentGameType.kNone);
         PokerHands.gameHands = Paytables.CopyRows(CurrentGameType.kNone);
         GameServices.Reset();

@@ -32,7 +32,7 @@ internal static class HandText
             problem = $"a hand is 5 cards, got {cards.Count} (a hand is {Accepted})";
             return false;
         }
-        var deck = Deck.CardsFor(variant);
+        var deck = VariantDeck.CardsFor(variant);
         foreach (var card in cards.Distinct())
         {
             var inDeck = deck.Count(c => c == card);

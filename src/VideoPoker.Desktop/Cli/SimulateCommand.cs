@@ -64,7 +64,7 @@ internal static class SimulateCommand
             var gameType = VariantOption.Read(parse, variant)!.Value;
             TryParsePolicy(parse.GetValue(holds), out var policy);
             var request = new SimulationRequest(gameType, parse.GetValue(hands), parse.GetValue(games), parse.GetValue(bet), parse.GetValue(seed));
-            var report = TableSimulation.Run(request, HoldChoosers.For(policy, gameType, request.Seed));
+            var report = TableSimulation.Run(request, HoldChoosers.For(policy, gameType));
             Print(output, report, policy);
             return report.MoneyConserved ? 0 : 1;
         });
@@ -82,7 +82,8 @@ internal static class SimulateCommand
         output.WriteLine(string.Format(inv, "hands played     {0,16}", report.HandsPlayed));
         output.WriteLine(string.Format(inv, "amount bet       {0,16} credits", report.AmountBet));
         output.WriteLine(string.Format(inv, "amount won       {0,16} credits", report.AmountWon));
-        output.WriteLine(string.Format(inv, "return           {0,16:0.0000} %", report.ReturnPercent));
+        output.WriteLine(string.Format(inv, "return           {0,16:0.0000} % (standard error {1:0.0000})", report.ReturnPercent, report.ReturnStandardError));
+        output.WriteLine(string.Format(inv, "game total sd    {0,16:0.00} credits", report.GameWinStandardDeviation));
         output.WriteLine("hands by category:");
         for (var c = 0; c < report.CategoryCounts.Length; c++)
         {

@@ -69,7 +69,7 @@ internal static class TallyCommand
             .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new RemainingTimeColumn())
             .Start(context =>
             {
-                var total = variants.Sum(v => HandTally.Combinations(VideoPoker.Cards.Deck.CardsFor(v).Length));
+                var total = variants.Sum(v => HandTally.Combinations(VariantDeck.CardsFor(v).Length));
                 var task = context.AddTask("Counting", maxValue: total);
                 for (var i = 0; i < variants.Length; i++)
                 {

@@ -21,7 +21,7 @@ public static class VariantRules
         .ToArray();
 
     /// <summary>The number of cards in the variant's deck: 52, 53 with one joker, 54 with two.</summary>
-    public static int DeckSize(CurrentGameType gameType) => 52 + Deck.JokersIn(gameType);
+    public static int DeckSize(CurrentGameType gameType) => 52 + VariantDeck.JokersIn(gameType);
 
     /// <summary>
     /// The suit permutations that leave the variant's classification unchanged. Deuces and jokers are

@@ -2,47 +2,30 @@ using VideoPoker.Platform.Services;
 
 namespace VideoPoker.Cards;
 
-// Dealing. Hand 0 deals straight from the top. Every other hand already holds copies of the
-// main hand's held cards, taken from its own deck, so its deck passes over those copies.
+// Dealing. Hand 0 deals straight from the top. Every other hand deals from a deck without the
+// five cards the main hand was dealt: those cards are on the table already (held in every hand,
+// or thrown away from the main hand), so its deck passes over its own copies of them.
 public sealed partial class Deck
 {
     /// <summary>
     /// Deals the next card for hand <paramref name="deckIndex"/> (the number of this deck). For a
-    /// hand other than the main hand, cards of this deck that stand for a held card of the main
-    /// hand (<see cref="DeckManager.MainHand"/>) are passed over.
+    /// hand other than the main hand, this deck's copies of the five cards dealt to the main hand
+    /// in this game (<see cref="DeckSet.MainHandDeal"/>) are passed over.
     /// </summary>
-    public Card DealCard(int deckIndex)
-    {
-        if (deckIndex == 0)
-        {
-            return DealCard(deckIndex, ReadOnlySpan<Card>.Empty);
-        }
-        Span<Card> held = stackalloc Card[5];
-        var count = 0;
-        if (DeckManager.MainHand() is { } mainHand)
-        {
-            for (var p = 0; p < held.Length; p++)
-            {
-                if (mainHand.IsCardHeld(p) && mainHand.MainHandCard(p) is { } card)
-                {
-                    held[count++] = card;
-                }
-            }
-        }
-        return DealCard(deckIndex, held[..count]);
-    }
+    public Card DealCard(int deckIndex) =>
+        DealCard(deckIndex, deckIndex == 0 || _owner is null ? ReadOnlySpan<Card>.Empty : _owner.MainHandDeal);
 
     /// <summary>
     /// Deals the next card for hand <paramref name="deckIndex"/>, passing over this deck's copies
-    /// of <paramref name="heldCards"/> (the held cards of the main hand, which the hand already
-    /// holds). Hand 0 deals from the top and logs nothing; other hands log each card taken.
+    /// of <paramref name="passOver"/> (the cards dealt to the main hand). Hand 0 deals from the top
+    /// and logs nothing; other hands log each card taken.
     /// </summary>
     /// <exception cref="InvalidOperationException">The deck has no card left to deal.</exception>
-    public Card DealCard(int deckIndex, ReadOnlySpan<Card> heldCards)
+    public Card DealCard(int deckIndex, ReadOnlySpan<Card> passOver)
     {
         if (cards is null)
         {
-            GameServices.Log.LogError("DealCard: deck " + deckIndex + " had no cards; built and shuffled it first");
+            Log.LogError("DealCard: deck " + deckIndex + " had no cards; built and shuffled it first");
             InitializeDeck();
         }
         var deck = cards!;
@@ -51,10 +34,8 @@ public sealed partial class Deck
             return deck[TakePosition(deckIndex, deck)];
         }
 
-        // The copies of the held cards: for each held card, the first card of this deck equal to
-        // it that no other held card claimed yet (a 54-card deck holds two equal jokers).
-        var claimed = ClaimCopies(deck, heldCards);
-        var log = GameServices.Log;
+        var claimed = ClaimCopies(deck, passOver);
+        var log = Log;
         var debug = log.IsEnabled(LogLevel.Debug);
         var position = TakePosition(deckIndex, deck);
         if (debug)
@@ -82,22 +63,48 @@ public sealed partial class Deck
         return currentIndex++;
     }
 
-    private static ulong ClaimCopies(Card[] deck, ReadOnlySpan<Card> heldCards)
+    // The copies: for each card to pass over, one card of this deck equal to it that no other one
+    // claimed yet. Where two equal cards are left (the two jokers of a 54-card deck), the copy
+    // passed over is chosen at random, once per shuffle: always passing over the one nearer the
+    // top would leave the other where it is dealt less often than a fair deck deals it.
+    private ulong ClaimCopies(Card[] deck, ReadOnlySpan<Card> passOver)
     {
         ulong claimed = 0;
         var limit = Math.Min(deck.Length, 64);
-        foreach (var held in heldCards)
+        foreach (var card in passOver)
         {
+            var first = -1;
+            var second = -1;
             for (var p = 0; p < limit; p++)
             {
-                if (deck[p] == held && (claimed & (1UL << p)) == 0)
+                if (deck[p] == card && (claimed & (1UL << p)) == 0)
                 {
-                    claimed |= 1UL << p;
-                    break;
+                    if (first < 0)
+                    {
+                        first = p;
+                    }
+                    else
+                    {
+                        second = p;
+                        break;
+                    }
                 }
+            }
+            if (first >= 0)
+            {
+                claimed |= 1UL << (second >= 0 && CopyChoice() == 1 ? second : first);
             }
         }
         return claimed;
+    }
+
+    private int CopyChoice()
+    {
+        if (_copyChoice < 0)
+        {
+            _copyChoice = Random.Range(0, 2) == 1 ? 1 : 0;
+        }
+        return _copyChoice;
     }
 
     /// <summary>"nc3@7:KING_HEART": prefix, hand number, "@", position, ":", rank, "_", suit.</summary>

@@ -1,4 +1,3 @@
-using VideoPoker.Evaluation;
 using VideoPoker.Platform.Services;
 
 namespace VideoPoker.Cards;
@@ -7,6 +6,11 @@ namespace VideoPoker.Cards;
 /// The deck of one hand: its cards in dealing order, the dealing position, and the wild budget
 /// of the hand with the same number.
 /// </summary>
+/// <remarks>
+/// A deck belongs to the <see cref="DeckSet"/> of one table, which fixes how many jokers it holds,
+/// where its randomness comes from and which cards the main hand was dealt. A deck made on its
+/// own holds the 52 standard cards and uses the game's services.
+/// </remarks>
 public sealed partial class Deck
 {
     /// <summary>The deck in dealing order; absent until built and after clearing.</summary>
@@ -21,13 +25,36 @@ public sealed partial class Deck
     /// <summary>Wild budget: the number of the variant's other wild cards in the hand.</summary>
     public int deucesCount;
 
+    private readonly DeckSet? _owner;
+
+    // Which of two equal copies dealing passes over in this shuffle: unknown (-1) until needed.
+    private int _copyChoice = -1;
+
+    /// <summary>A deck of the 52 standard cards, on the game's random source and log.</summary>
+    public Deck()
+    {
+    }
+
+    internal Deck(DeckSet owner)
+    {
+        _owner = owner;
+        Jokers = owner.Jokers;
+    }
+
+    /// <summary>Jokers the deck is built with (0, 1 or 2), after the 52 standard cards.</summary>
+    public int Jokers { get; }
+
+    private IRandomSource Random => _owner?.Random ?? GameServices.Random;
+
+    private IDiagnosticLog Log => _owner?.Log ?? GameServices.Log;
+
     /// <summary>
-    /// Builds the cards for the variant being played, puts the debug cards first when debug mode
-    /// is on, then shuffles.
+    /// Builds the cards (the 52 standard cards and the deck's jokers), puts the debug cards first
+    /// when debug mode is on, then shuffles.
     /// </summary>
     public void InitializeDeck()
     {
-        cards = CardsFor(SelectedVariant.Current);
+        cards = CardsFor(Jokers);
         if (DebugObject.Instance is { DEBUG_MODE: true } debug)
         {
             var count = Math.Min(Math.Min(debug.debugCardRanks.Length, debug.debugCardSuits.Length), cards.Length);
@@ -35,7 +62,7 @@ public sealed partial class Deck
             {
                 var card = new Card(debug.debugCardSuits[j], debug.debugCardRanks[j]);
                 cards[j] = card;
-                GameServices.Log.Log("Replacing card " + j + " with " + card);
+                Log.Log("Replacing card " + j + " with " + card);
             }
         }
         ShuffleDeck();
@@ -49,11 +76,12 @@ public sealed partial class Deck
     {
         currentIndex = 0;
         jokerCount = 0;
+        _copyChoice = -1;
         if (DebugObject.IsDebugMode || cards is null)
         {
             return;
         }
-        var random = GameServices.Random;
+        var random = Random;
         for (var i = cards.Length - 1; i >= 1; i--)
         {
             var j = random.Range(0, i + 1);

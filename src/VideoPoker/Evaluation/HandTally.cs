@@ -18,7 +18,7 @@ public static class HandTally
     /// <param name="progress">Called now and then, from any thread, with the number of hands just counted.</param>
     public static long[] Count(CurrentGameType gameType, Action<long>? progress = null, CancellationToken cancel = default)
     {
-        var deck = Deck.CardsFor(gameType);
+        var deck = VariantDeck.CardsFor(gameType);
         var n = deck.Length;
         var total = new long[(int)PokerHands.Hands.NOTHING + 1];
         // One work item per choice of the two lowest positions keeps the items small and many.

@@ -15,16 +15,6 @@ namespace VideoPoker.Evaluation;
 /// </remarks>
 public static partial class PokerHands
 {
-    /// <summary>Multipliers of the current paytable, row by row as <see cref="gameHands"/>, with a trailing 0.</summary>
-    public static int[] handMultipliers = [250, 50, 25, 9, 6, 4, 3, 2, 1, 0];
-
-    /// <summary>The paying categories of the current variant, best first.</summary>
-    public static Hands[] gameHands =
-    [
-        Hands.ROYALFLUSH, Hands.STRAIGHTFLUSH, Hands.FOUROFAKIND, Hands.FULLHOUSE, Hands.FLUSH,
-        Hands.STRAIGHT, Hands.THREEOFAKIND, Hands.TWOPAIR, Hands.JACKSORBETTER,
-    ];
-
     /// <summary>The number of the hand last evaluated by <see cref="CalculateHandValue(ReadOnlySpan{Card}, int)"/>.</summary>
     public static int HAND_INDEX;
 
@@ -40,6 +30,25 @@ public static partial class PokerHands
             return Hands.NOTHING;
         }
         var shape = new HandShape(WildCardsOf(gameType), hand);
+        return Classify(gameType, in shape, hand);
+    }
+
+    /// <summary>
+    /// As <see cref="Evaluate"/>, and fills the wild budget of <paramref name="budget"/> (the
+    /// hand's deck) as a table's evaluation does. Touches no shared state.
+    /// </summary>
+    public static Hands Evaluate(CurrentGameType gameType, ReadOnlySpan<Card> hand, Deck? budget)
+    {
+        if (hand.Length != 5)
+        {
+            return Hands.NOTHING;
+        }
+        var shape = new HandShape(WildCardsOf(gameType), hand);
+        if (budget is not null)
+        {
+            budget.jokerCount = shape.Jokers > 0 ? 1 : 0;
+            budget.deucesCount = shape.Wilds - shape.Jokers;
+        }
         return Classify(gameType, in shape, hand);
     }
 

@@ -61,8 +61,11 @@ public sealed class ButtonManager : Component
             return;
         }
         Scenes.LoadScene(LobbySceneName);
-        Lobby.OfferManager.Instance?.CheckAndShowOffer();
+        LobbyRequested?.Invoke();
     }
+
+    /// <summary>Raised when the lobby button loads the lobby (the lobby's offers look in then).</summary>
+    public event Action? LobbyRequested;
 
     /// <summary>Diagnostic: evaluates 2♦ 6♥ 9♥ 9♠ 2♠ for the selected variant and logs the result.</summary>
     public void TEST()

@@ -42,9 +42,8 @@ public sealed partial class GameManager
     protected override void Start()
     {
         StopLobbyMusic();
-        startingCredits = WalletCredits();
+        startingCredits = Session.Credits;
         AssignHandMultipliers();
-        s_credits = startingCredits;
         Credits = startingCredits;
         CurrentBet = 1;
         ShowBetPerHand();
@@ -53,11 +52,8 @@ public sealed partial class GameManager
 
     private void OnGameReadyToStart()
     {
-        if (playerHandInstance is not null)
-        {
-            playerHandInstance.currentHandIndex = 0;
-        }
-        ShuffleAllDecks();
+        Session.CurrentHandIndex = 0;
+        Session.Decks.ShuffleAllDecks();
         AtEndOfFrame(() => isGameReadyToStart = true);
     }
 
@@ -67,9 +63,9 @@ public sealed partial class GameManager
         if (isGameReadyToStart && CurrentBet >= 1)
         {
             var cost = CostOfGame();
-            if (cost >= 0 && Credits >= cost)
+            if (Session.CanPay(cost))
             {
-                lastGameCost = cost;
+                Session.LastGameCost = cost;
                 StartGame();
             }
             else
@@ -88,13 +84,20 @@ public sealed partial class GameManager
         isGameReadyToStart = false;
         isGameStarting = true;
         _gameEndRaised = false;
-        lastGameWin = 0;
-        playerHandInstance?.RefreshPlayerHands();
+        Session.LastGameWin = 0;
+        if (playerHandInstance is { } hands)
+        {
+            hands.RefreshPlayerHands();
+        }
+        else
+        {
+            Session.RefreshPlayerHands();
+        }
         EventManager.Game.OnGameStart.Raise();
     }
 
     /// <summary>The cost of the game, fixed by the wallet test that let it start.</summary>
-    private void OnGameStart() => Credits -= lastGameCost;
+    private void OnGameStart() => Credits -= Session.LastGameCost;
 
     private void OnDealAnimComplete()
     {

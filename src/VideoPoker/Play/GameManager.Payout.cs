@@ -1,6 +1,4 @@
-using System.Globalization;
 using VideoPoker.Evaluation;
-using VideoPoker.Lobby;
 using VideoPoker.Platform.Services;
 
 namespace VideoPoker.Play;
@@ -9,41 +7,34 @@ namespace VideoPoker.Play;
 public sealed partial class GameManager
 {
     /// <summary>The pay of a royal flush at the maximum bet of 5, in bet units (instead of its row × 5).</summary>
-    public const int MaxBetRoyalFlushUnits = 4000;
+    public const int MaxBetRoyalFlushUnits = TableSession.MaxBetRoyalFlushUnits;
 
     /// <summary>The bet per hand at which a royal flush pays <see cref="MaxBetRoyalFlushUnits"/>.</summary>
-    public const int MaxBet = 5;
+    public const int MaxBet = TableSession.MaxBet;
 
-    /// <summary>The value of one bet unit in wallet coins: the stored denomination, read afresh.</summary>
-    public static decimal Denomination => Denominations.Current(GameServices.Settings, GameServices.Log);
+    /// <summary>The value of one bet unit in wallet coins: the live table's denomination, else the stored one.</summary>
+    public static decimal Denomination => Instance?.Session.Denomination ?? Lobby.Denominations.Current(GameServices.Settings, GameServices.Log);
 
     /// <summary>
     /// The cost of a game in credits at the current bet, hand count and denomination:
     /// denomination × 100 × bet × hands, exact.
     /// </summary>
-    public long CostOfGame() => Money.BetUnitsToCredits(Denomination, (long)CurrentBet * HandCount());
+    public long CostOfGame() => Session.CostOfGame();
 
     /// <summary>The row of <paramref name="hand"/> in the loaded paytable (<see cref="PokerHands.gameHands"/>), or -1.</summary>
-    public static int GetIndexForWiningHand(PokerHands.Hands hand)
-    {
-        var rows = PokerHands.gameHands;
-        for (var row = 0; row < rows.Length; row++)
-        {
-            if (rows[row] == hand)
-            {
-                return row;
-            }
-        }
-        return -1;
-    }
+    public static int GetIndexForWiningHand(PokerHands.Hands hand) => Array.IndexOf(PokerHands.gameHands, hand);
 
     /// <summary>
-    /// The win of one hand in bet units at bet <paramref name="bet"/>: its row's pay × bet, a royal
-    /// flush at bet 5 pays <see cref="MaxBetRoyalFlushUnits"/>; 0 for <c>NOTHING</c> and for a
-    /// category with no row (logged: the evaluation and the paytable disagree).
+    /// The win of one hand in bet units at bet <paramref name="bet"/> by the live table's paytable:
+    /// its row's pay × bet, a royal flush at bet 5 pays <see cref="MaxBetRoyalFlushUnits"/>; 0 for
+    /// <c>NOTHING</c> and for a category with no row (logged).
     /// </summary>
     public static long WinInBetUnits(PokerHands.Hands hand, int bet)
     {
+        if (Instance is { } live)
+        {
+            return live.Session.WinInBetUnits(hand, bet);
+        }
         if (hand == PokerHands.Hands.NOTHING)
         {
             return 0;
@@ -66,37 +57,20 @@ public sealed partial class GameManager
     private void OnGamePayout()
     {
         var old = Credits;
-        long total = 0;
-        var results = playerHandInstance?.handresults;
-        if (results is not null)
+        var (units, balance) = Session.CountPayout();
+        Session.LastGameWin += balance - old;
+        if (balance != old)
         {
-            foreach (var result in results)
-            {
-                var units = WinInBetUnits(result, CurrentBet);
-                if (units == 0)
-                {
-                    continue;
-                }
-                total += units;
-                var credits = Money.BetUnitsToCredits(Denomination, units);
-                var balance = Money.AddClamped(Credits, credits, out var clamped);
-                if (clamped)
-                {
-                    LogError($"Payout: {credits} credits on {Credits} passes the largest balance kept; balance kept at {balance}");
-                }
-                lastGameWin += balance - Credits;
-                Credits = balance;
-            }
+            Credits = balance;
         }
-        SetTotalWinText("WIN " + total.ToString(CultureInfo.InvariantCulture));
+        Screen.ShowTotalWin(units);
         EventManager.Animation.OnStartAnimatePayout.Raise(old, Credits);
     }
 
-    /// <summary>Loads the selected variant's paytable into <see cref="PokerHands.gameHands"/> and <see cref="PokerHands.handMultipliers"/>.</summary>
-    private static void AssignHandMultipliers()
+    /// <summary>Loads the seated variant's paytable into the table (<see cref="PokerHands.gameHands"/> and <see cref="PokerHands.handMultipliers"/>).</summary>
+    private void AssignHandMultipliers()
     {
-        var gameType = GameStateManager.Instance?.gameType ?? CurrentGameType.kNone;
-        PokerHands.handMultipliers = Paytables.CopyPays(gameType);
-        PokerHands.gameHands = Paytables.CopyRows(gameType);
+        Session.PaytablePays = Paytables.CopyPays(Session.GameType);
+        Session.PaytableRows = Paytables.CopyRows(Session.GameType);
     }
 }

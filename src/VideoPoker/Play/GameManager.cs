@@ -1,22 +1,23 @@
+using VideoPoker.Cards;
 using VideoPoker.Evaluation;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
-using VideoPoker.Table;
 
 namespace VideoPoker.Play;
 
 /// <summary>
-/// The table's game controller: owns the balance in credits and the bet per hand, decides what
-/// Bet One, Bet Max, Deal and the hold buttons do in each phase of a game, deducts the cost of a
-/// game and pays every winning hand by the variant's paytable.
+/// The table's game controller: decides what Bet One, Bet Max, Deal and the hold buttons do in
+/// each phase of a game, deducts the cost of a game and pays every winning hand by the
+/// variant's paytable. The game itself (balance, bet, phase, hands, decks) is its
+/// <see cref="Session"/>.
 /// </summary>
 /// <remarks>
 /// <para>
-/// A game runs through four phase flags, at most one set at a time: ready
-/// (<see cref="isGameReadyToStart"/>), starting (<see cref="isGameStarting"/>), waiting for holds
-/// (<see cref="isGameWaitingForHold"/>) and redealing (<see cref="isGameRedealing"/>). Moves into
-/// ready, waiting-for-hold and out of redealing happen at the end of the frame of the event that
-/// causes them, after every handler of that raise has run.
+/// A game runs through four phases, at most one at a time: ready (<see cref="isGameReadyToStart"/>),
+/// starting (<see cref="isGameStarting"/>), waiting for holds (<see cref="isGameWaitingForHold"/>)
+/// and redealing (<see cref="isGameRedealing"/>). Moves into ready, waiting-for-hold and out of
+/// redealing happen at the end of the frame of the event that causes them, after every handler
+/// of that raise has run.
 /// </para>
 /// <para>
 /// Money is exact 64-bit credits (see <see cref="Money"/>). A game is played when the balance
@@ -26,27 +27,10 @@ namespace VideoPoker.Play;
 public sealed partial class GameManager : Component
 {
     private static GameManager? s_instance;
-    private static long s_credits;
-    private static int s_currentBet;
-    private static readonly LiveTableGame s_tableGame = new();
+    private TableSession? _session;
 
     /// <summary>The balance in credits read from the wallet when the table started.</summary>
     public long startingCredits = 100;
-
-    /// <summary>A new game may be started.</summary>
-    public bool isGameReadyToStart;
-
-    /// <summary>The first hand is being dealt.</summary>
-    public bool isGameStarting;
-
-    /// <summary>The dealt hand waits for holds and the draw.</summary>
-    public bool isGameWaitingForHold;
-
-    /// <summary>The replacement cards are being drawn and shown.</summary>
-    public bool isGameRedealing;
-
-    /// <summary>The next Bet One press starts the bet over at 1.</summary>
-    public bool shouldResetCurrentBet;
 
     /// <summary>The multi-hand state of this table, wired when the scene is built.</summary>
     public PlayerHand? playerHandInstance;
@@ -55,47 +39,110 @@ public sealed partial class GameManager : Component
     public static GameManager? Instance => IsLive(s_instance) ? s_instance : null;
 
     /// <summary>
-    /// The table's balance in credits. Setting it to a value not above the old one raises
-    /// <see cref="EventManager.Credits.OnBetPlaced"/> (old, new); every set makes the wallet follow.
+    /// The game this controller plays. The table scene's builder hands it over; a controller
+    /// made without one plays a session of the wallet's variant and hand count.
+    /// </summary>
+    public TableSession Session
+    {
+        get => _session ??= NewSession();
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            _session = value;
+            if (ReferenceEquals(s_instance, this))
+            {
+                Seat(value);
+            }
+        }
+    }
+
+    /// <summary>A new game may be started.</summary>
+    public bool isGameReadyToStart
+    {
+        get => Session.Phase == TablePhase.ReadyToStart;
+        set => SetPhase(TablePhase.ReadyToStart, value);
+    }
+
+    /// <summary>The first hand is being dealt.</summary>
+    public bool isGameStarting
+    {
+        get => Session.Phase == TablePhase.Starting;
+        set => SetPhase(TablePhase.Starting, value);
+    }
+
+    /// <summary>The dealt hand waits for holds and the draw.</summary>
+    public bool isGameWaitingForHold
+    {
+        get => Session.Phase == TablePhase.WaitingForHold;
+        set => SetPhase(TablePhase.WaitingForHold, value);
+    }
+
+    /// <summary>The replacement cards are being drawn and shown.</summary>
+    public bool isGameRedealing
+    {
+        get => Session.Phase == TablePhase.Redealing;
+        set => SetPhase(TablePhase.Redealing, value);
+    }
+
+    /// <summary>The next Bet One press starts the bet over at 1.</summary>
+    public bool shouldResetCurrentBet
+    {
+        get => Session.ShouldResetCurrentBet;
+        set => Session.ShouldResetCurrentBet = value;
+    }
+
+    /// <summary>
+    /// The live table's balance in credits (0 with no table). Setting it to a value not above the
+    /// old one raises <see cref="EventManager.Credits.OnBetPlaced"/> (old, new); the wallet stores
+    /// every set before the event is raised.
     /// </summary>
     public static long Credits
     {
-        get => s_credits;
+        get => Instance?.Session.Credits ?? 0;
         set
         {
-            var old = s_credits;
-            s_credits = value;
+            if (Instance is not { } live)
+            {
+                LogError("GameManager: no table is open; the balance was not set");
+                return;
+            }
+            var old = live.Session.Credits;
+            live.Session.SetCredits(value);
             if (value <= old)
             {
                 EventManager.Credits.OnBetPlaced.Raise(old, value);
             }
-            WalletFollows(value);
         }
     }
 
     /// <summary>
-    /// The bet per hand in bet units, 1 to 5. Every set raises
+    /// The live table's bet per hand in bet units, 1 to 5. Every set raises
     /// <see cref="EventManager.Credits.OnCurrentBetValueChanged"/> (old, new), also when unchanged.
     /// </summary>
     public static int CurrentBet
     {
-        get => s_currentBet;
+        get => Instance?.Session.Bet ?? 0;
         set
         {
-            var old = s_currentBet;
-            s_currentBet = value;
+            if (Instance is not { } live)
+            {
+                LogError("GameManager: no table is open; the bet was not set");
+                return;
+            }
+            var old = live.Session.Bet;
+            live.Session.Bet = value;
             EventManager.Credits.OnCurrentBetValueChanged.Raise(old, value);
         }
     }
 
     /// <summary>True from a paid Deal until the draw's last hand has been shown: the table's hub controls stay locked.</summary>
-    public bool IsGameInProgress => isGameStarting || isGameWaitingForHold || isGameRedealing;
+    public bool IsGameInProgress => Session.IsGameInProgress;
 
     /// <summary>What the last game started cost, in credits.</summary>
-    public long lastGameCost { get; private set; }
+    public long lastGameCost => Session.LastGameCost;
 
     /// <summary>What the last finished game paid, in credits (0 when nothing won).</summary>
-    public long lastGameWin { get; private set; }
+    public long lastGameWin => Session.LastGameWin;
 
     /// <summary>How often a Deal found the balance short and opened the coin store.</summary>
     public int storeRequests { get; private set; }
@@ -112,31 +159,61 @@ public sealed partial class GameManager : Component
             return;
         }
         s_instance = this;
-        // The decks and the evaluator play the variant the wallet carries.
-        SelectedVariant.Lookup = static () => GameStateManager.Instance?.gameType ?? CurrentGameType.kNone;
-        // The table screen reads and drives this game.
-        TableLinks.Game = s_tableGame;
+        Seat(Session);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance, this))
+        if (!ReferenceEquals(s_instance, this))
         {
-            s_instance = null;
-            if (ReferenceEquals(TableLinks.Game, s_tableGame))
+            return;
+        }
+        s_instance = null;
+        if (_session is { } session)
+        {
+            session.Decks.ClearDeck();
+            if (ReferenceEquals(PokerHands.Context, session))
             {
-                TableLinks.Game = null!;
+                PokerHands.Context = null;
             }
         }
-        ClearDecks();
     }
 
-    /// <summary>Forgets the live controller and the static balance and bet. For tests, which share these statics.</summary>
-    internal static void ResetForTests()
+    /// <summary>Forgets the live controller. For tests, which share this static.</summary>
+    internal static void ResetForTests() => s_instance = null;
+
+    // The seated session is the one the evaluator's named entry points and the deck manager see.
+    private static void Seat(TableSession session)
     {
-        s_instance = null;
-        s_credits = 0;
-        s_currentBet = 0;
+        PokerHands.Context = session;
+        if (DeckManager.Instance() is { } decks)
+        {
+            decks.Decks = session.Decks;
+        }
+    }
+
+    private static TableSession NewSession()
+    {
+        var wallet = GameStateManager.Instance;
+        if (wallet is null)
+        {
+            LogError("GameManager: no wallet is live; the table reads the stored wallet");
+        }
+        return new TableSession(
+            wallet?.gameType ?? CurrentGameType.kNone,
+            (ITableWallet?)wallet ?? new StoredWallet(GameServices.Settings, GameServices.Log));
+    }
+
+    private void SetPhase(TablePhase phase, bool on)
+    {
+        if (on)
+        {
+            Session.Phase = phase;
+        }
+        else if (Session.Phase == phase)
+        {
+            Session.Phase = TablePhase.Idle;
+        }
     }
 
     private static void LogError(string line) => GameServices.Log.LogError(line);

@@ -3,7 +3,7 @@ using VideoPoker.Platform.Services;
 
 namespace VideoPoker.Play;
 
-public sealed partial class GameStateManager
+public sealed partial class GameStateManager : ITableWallet
 {
     /// <summary>The wallet balance in credits (hundredths of a wallet coin), exact.</summary>
     public long WalletCredits { get; private set; }
@@ -32,7 +32,7 @@ public sealed partial class GameStateManager
 
     /// <summary>
     /// The one entry point for coins granted outside a game (bonus chest, prize wheel, store,
-    /// adverts): adds them, writes the wallet, puts the new balance on a live table, and
+    /// adverts): adds them and writes the wallet, which is also the balance of an open table, then
     /// refreshes the lobby's and the table's displays.
     /// </summary>
     /// <param name="coins">
@@ -76,7 +76,6 @@ public sealed partial class GameStateManager
 
         WalletCredits = total;
         WalletStorage.Store(GameServices.Settings, WalletCredits);
-        Live(WalletLinks.Table())?.SetCreditsFromWallet(WalletCredits);
         Live(WalletLinks.Lobby())?.RefreshWalletDisplay();
         Live(WalletLinks.TableScreen())?.RefreshWalletDisplay();
     }
@@ -84,4 +83,14 @@ public sealed partial class GameStateManager
     // A link may answer with a component its scene has destroyed; that counts as absent.
     private static T? Live<T>(T? linked)
         where T : class => linked is Component c && !IsLive(c) ? null : linked;
+
+    long ITableWallet.Credits => WalletCredits;
+
+    int ITableWallet.NumberOfHands
+    {
+        get => numberOfHands;
+        set => numberOfHands = value;
+    }
+
+    void ITableWallet.SetCredits(long credits) => updateCredits(credits);
 }

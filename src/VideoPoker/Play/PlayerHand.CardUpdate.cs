@@ -1,9 +1,6 @@
 using System.Collections;
 using VideoPoker.Cards;
-using VideoPoker.Evaluation;
-using VideoPoker.Platform;
 using VideoPoker.Platform.Routines;
-using VideoPoker.Platform.Ui;
 
 namespace VideoPoker.Play;
 
@@ -12,9 +9,6 @@ public sealed partial class PlayerHand
 {
     /// <summary>The pause before the draw's first hand is turned, in seconds.</summary>
     public const float DrawStartPause = 0.3f;
-
-    private static readonly Color s_white = Color.FromBytes(255, 255, 255, 255);
-    private static readonly Color s_grey = Color.FromBytes(150, 150, 150, 255);
 
     private Routine? _cardUpdate;
 
@@ -75,7 +69,7 @@ public sealed partial class PlayerHand
         }
         if (isFirstDeal)
         {
-            Screen()?.UpdateCards(currentHandList[0], cardsToUpdate, false, 0);
+            Screen.DealHand(currentHandList[0], cardsToUpdate, false, 0);
             yield break;
         }
 
@@ -87,41 +81,18 @@ public sealed partial class PlayerHand
         {
             currentHandIndex = i;
             var cards = currentHandList[i];
-            Screen()?.UpdateCards(cards, cardsToUpdate, true, i);
+            Screen.DealHand(cards, cardsToUpdate, true, i);
             yield return new WaitForSeconds(i == 0 ? defaultDelay : delay);
             ShowHandResult(i, cards);
         }
     }
 
-    /// <summary>A losing hand goes grey; a winning one stays white and gets its win box; face-down images are turned up.</summary>
+    /// <summary>A losing hand is dimmed; a winning one gets its win box; face-down cards are turned up.</summary>
     private void ShowHandResult(int i, Card?[] cards)
     {
-        if (Screen() is not { } ui || i >= ui.handCardsList.Count)
+        if (i < Screen.ShownHands && i < handresults.Count)
         {
-            return;
-        }
-        var r = handresults[i];
-        var images = ui.handCardsList[i].cardImages;
-        if (r == PokerHands.Hands.NOTHING)
-        {
-            Tint(images, s_grey);
-        }
-        else
-        {
-            Tint(images, s_white);
-            ui.UpdateResult(i, r);
-        }
-        ui.UpdateCardImageAgain(images, cards);
-    }
-
-    private static void Tint(IReadOnlyList<Image?> images, Color color)
-    {
-        foreach (var image in images)
-        {
-            if (image is not null)
-            {
-                image.Color = color;
-            }
+            Screen.ShowHandOutcome(i, handresults[i], cards);
         }
     }
 }

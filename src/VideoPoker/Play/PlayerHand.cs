@@ -2,8 +2,6 @@ using System.Text;
 using VideoPoker.Cards;
 using VideoPoker.Evaluation;
 using VideoPoker.Platform;
-using VideoPoker.Platform.Routines;
-using VideoPoker.Platform.Services;
 
 namespace VideoPoker.Play;
 
@@ -14,32 +12,63 @@ namespace VideoPoker.Play;
 /// hand is evaluated, and the hands are shown one after the other.
 /// </summary>
 /// <remarks>
-/// Hand i draws from deck i of the deck manager and is shown in slot i of the table screen's
-/// layout. The lists are rebuilt at every game start and whenever the hand count changes;
-/// between games they keep the last game's cards, holds and results.
+/// The hands themselves are the table session's (<see cref="TableSession"/>); this object plays
+/// them on the game's channels and has them shown. Hand i draws from deck i and is shown in slot
+/// i of the screen's layout. The lists are rebuilt at every game start and whenever the hand
+/// count changes; between games they keep the last game's cards, holds and results.
 /// </remarks>
-public sealed partial class PlayerHand : Component, IMainHand
+public sealed partial class PlayerHand : Component
 {
     /// <summary>Cards per hand.</summary>
-    public const int HAND_SIZE = 5;
+    public const int HAND_SIZE = TableSession.HandSize;
+
+    private TableSession? _session;
+
+    /// <summary>
+    /// The session whose hands these are: the one handed over by the scene, else the live
+    /// controller's (with neither, an empty table of no variant that nothing keeps).
+    /// </summary>
+    public TableSession Session
+    {
+        get => _session ?? GameManager.Instance?.Session ?? new TableSession(CurrentGameType.kNone, new MemoryWallet(0));
+        set => _session = value;
+    }
 
     /// <summary>The category of each hand; <c>NOTHING</c> when not evaluated or not paying.</summary>
-    public List<PokerHands.Hands> handresults = [];
+    public List<PokerHands.Hands> handresults
+    {
+        get => Session.HandResults;
+        set => Session.HandResults = value;
+    }
 
     /// <summary>
     /// The hand whose holds count: 0 from the start of every game until the draw; during the
     /// draw's presentation the hand being shown; the last hand afterwards.
     /// </summary>
-    public int currentHandIndex;
+    public int currentHandIndex
+    {
+        get => Session.CurrentHandIndex;
+        set => Session.CurrentHandIndex = value;
+    }
 
     /// <summary>The cards of each hand, positions 0 to 4; a position may be empty.</summary>
-    public List<Card?[]> currentHandList = [];
+    public List<Card?[]> currentHandList
+    {
+        get => Session.HandCards;
+        set => Session.HandCards = value;
+    }
 
     /// <summary>Hold flags per hand and position; only hand 0's are ever set.</summary>
-    public List<bool[]> isHeldList = [];
+    public List<bool[]> isHeldList
+    {
+        get => Session.HeldFlags;
+        set => Session.HeldFlags = value;
+    }
 
     /// <summary>Hands in the lists now.</summary>
     public int HandCount => currentHandList.Count;
+
+    private ITablePresentation Screen => Session.Presentation;
 
     protected override void Start()
     {
@@ -52,42 +81,17 @@ public sealed partial class PlayerHand : Component, IMainHand
     {
         // The old hands' presentation has nothing left to show.
         StopCardUpdate();
-        var count = Math.Max(1, GameStateManager.Instance?.numberOfHands ?? 1);
-        var hands = new List<Card?[]>(count);
-        var holds = new List<bool[]>(count);
-        for (var h = 0; h < count; h++)
-        {
-            hands.Add(new Card?[HAND_SIZE]);
-            holds.Add(new bool[HAND_SIZE]);
-        }
-        currentHandList = hands;
-        isHeldList = holds;
+        Session.RefreshPlayerHands();
     }
 
     /// <summary>Every hand's result back to <c>NOTHING</c>.</summary>
-    public void ResetTexts()
-    {
-        var results = new List<PokerHands.Hands>(currentHandList.Count);
-        for (var h = 0; h < currentHandList.Count; h++)
-        {
-            results.Add(PokerHands.Hands.NOTHING);
-        }
-        handresults = results;
-    }
+    public void ResetTexts() => Session.ResetTexts();
 
     /// <summary>Hold flag <paramref name="index"/> of hand <see cref="currentHandIndex"/>.</summary>
-    public bool IsCardHeld(int index)
-    {
-        if (index is < 0 or >= HAND_SIZE || currentHandIndex < 0 || currentHandIndex >= isHeldList.Count)
-        {
-            return false;
-        }
-        return isHeldList[currentHandIndex][index];
-    }
+    public bool IsCardHeld(int index) => Session.IsCardHeld(index);
 
     /// <summary>The card at <paramref name="index"/> of the main hand, or null for an empty position.</summary>
-    public Card? MainHandCard(int index) =>
-        index is >= 0 and < HAND_SIZE && currentHandList.Count > 0 ? currentHandList[0][index] : null;
+    public Card? MainHandCard(int index) => Session.MainHandCard(index);
 
     /// <summary>
     /// A hand's card text for the diagnostic log: for each position, rank name, "_", suit name

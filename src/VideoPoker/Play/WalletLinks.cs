@@ -1,33 +1,26 @@
 namespace VideoPoker.Play;
 
 /// <summary>
-/// Where <see cref="GameStateManager.AddCoins"/> finds the live table controller, the lobby and
-/// the table screen. Each is a lookup asked at the moment coins are added, so it answers for
-/// what is live then: the table controller is found as <see cref="GameManager.Instance"/>; the
-/// lobby registers its lobby link, the table screen <c>() =&gt; UIManager.Instance</c>.
+/// Where <see cref="GameStateManager.AddCoins"/> finds the screens that show the wallet: the
+/// lobby registers its lobby link, the table screen itself. Each is a lookup asked at the moment
+/// coins are added, so it answers for what is live then.
 /// </summary>
 /// <remarks>
 /// The wallet lives for the whole run while the lobby and the table come and go with their
 /// scenes; the lookups keep the wallet free of references to them, and a lookup answering null
-/// (nothing live) is skipped.
+/// (nothing live) is skipped. An open table plays from the wallet's own balance, so it needs no link.
 /// </remarks>
 public static class WalletLinks
 {
-    /// <summary>The live table controller, or null.</summary>
-    public static Func<IWalletTable?> Table { get; set; } = LiveTable;
-
     /// <summary>The lobby while it is showing (the lobby link), or null.</summary>
     public static Func<IWalletDisplay?> Lobby { get; set; } = static () => null;
 
     /// <summary>The live table screen, or null.</summary>
     public static Func<IWalletDisplay?> TableScreen { get; set; } = static () => null;
 
-    private static IWalletTable? LiveTable() => GameManager.Instance;
-
     /// <summary>Puts every lookup back to its default. For tests, which share these statics.</summary>
     internal static void ResetForTests()
     {
-        Table = LiveTable;
         Lobby = static () => null;
         TableScreen = static () => null;
     }

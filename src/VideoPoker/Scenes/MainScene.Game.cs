@@ -1,4 +1,5 @@
 using VideoPoker.Cards;
+using VideoPoker.Evaluation;
 using VideoPoker.Lobby;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
@@ -14,7 +15,7 @@ namespace VideoPoker.Scenes;
 public static partial class MainScene
 {
     /// <summary>The objects of the game side, for wiring the screen's buttons.</summary>
-    private sealed record GameParts(ButtonManager Buttons);
+    private sealed record GameParts(ButtonManager Buttons, GameManager Controller, PlayerHand Hands);
 
     private static GameParts BuildGame(Scene scene)
     {
@@ -22,18 +23,30 @@ public static partial class MainScene
         // purchases, adverts, offers); after the lobby they exist already and are left alone.
         KeptObjects.Build(scene);
 
+        // The table's game: the variant chosen in the lobby (or given at the start), played from
+        // the run's wallet, which this scene brought just now when the run starts at the table.
+        var wallet = GameStateManager.Instance ?? scene.Find("GameStateManager")?.GetComponent<GameStateManager>();
+        ITableWallet balance = wallet is not null ? wallet : new StoredWallet(GameServices.Settings, GameServices.Log);
+        var variant = StartWith?.Variant ?? wallet?.gameType ?? CurrentGameType.kNone;
+        var session = new TableSession(variant, balance);
+
         var game = scene.CreateObject("Game");
         game.AddComponent<DebugObject>().DEBUG_MODE = false;
-        game.AddComponent<DeckManager>();
+        game.AddComponent<DeckManager>().Decks = session.Decks;
         var hands = game.AddComponent<PlayerHand>();
-        game.AddComponent<GameManager>().playerHandInstance = hands;
+        hands.Session = session;
+        var controller = game.AddComponent<GameManager>();
+        controller.Session = session;
+        controller.playerHandInstance = hands;
         var buttons = game.AddComponent<ButtonManager>();
+        // Back in the lobby, the day's offer looks in.
+        buttons.LobbyRequested += static () => OfferManager.Instance?.CheckAndShowOffer();
         var sounds = game.AddComponent<AudioManager>();
         sounds.coin = GameServices.Sound.CreateSlot("coin");
         sounds.coin.Clip = GameServices.Resources.LoadSound("Sounds/coin");
         sounds.blip = GameServices.Sound.CreateSlot("blip");
         sounds.blip.Clip = GameServices.Resources.LoadSound("Sounds/blip");
-        return new GameParts(buttons);
+        return new GameParts(buttons, controller, hands);
     }
 
     private static void BindGame(GameParts game, TableControls controls, ChooserParts chooser, UIManager ui)

@@ -39,7 +39,8 @@ public static partial class MainScene
     /// Builds the table; without the game side (<paramref name="withGame"/> false) only the
     /// screen is made, for showing it driven by hand.
     /// </summary>
-    internal static void Build(Scene scene, bool withGame)
+    /// <param name="screenGame">For a screen without the game side: the game it shows (else a stand-alone one).</param>
+    internal static void Build(Scene scene, bool withGame, ITableGame? screenGame = null)
     {
         var game = withGame ? BuildGame(scene) : null;
         var root = scene.CreateObject("Table");
@@ -51,6 +52,7 @@ public static partial class MainScene
         Node("StatusBar", root, 0, 624, CanvasSize.Width, 34);
 
         var ui = BuildUiManagerObject(root);
+        ui.Game = game is not null ? new LiveTableGame(game.Controller, game.Hands) : screenGame ?? new StandaloneTableGame();
         BuildHeader(root, ui);
         BuildPaytable(root, ui);
         BuildHands(root, ui);

@@ -26,20 +26,21 @@ public sealed partial class UIManager
     public void UpdateCards(IReadOnlyList<Card?> cards, bool[] willUpdatePosition, bool fastAnim, int ii)
     {
         animIndex = ii;
-        Run(AnimateCardDealing([.. cards], [.. willUpdatePosition], fastAnim));
+        Run(AnimateCardDealing([.. cards], [.. willUpdatePosition], fastAnim, ii));
     }
 
     /// <summary>
     /// Deals one hand onto its images: flagged positions turn face down at once, then one card
     /// is turned up per wait (a flip for the main hand, a direct change for the others).
     /// </summary>
-    public IEnumerator AnimateCardDealing(Card?[] cards, bool[] willUpdatePosition, bool fastAnim)
+    public IEnumerator AnimateCardDealing(Card?[] cards, bool[] willUpdatePosition, bool fastAnim) =>
+        AnimateCardDealing(cards, willUpdatePosition, fastAnim, animIndex);
+
+    private IEnumerator AnimateCardDealing(Card?[] cards, bool[] willUpdatePosition, bool fastAnim, int hand)
     {
-        Log.Log("OpenHand" + animIndex + ": " + HandText(cards));
-        var hand = Game.CurrentHandIndex;
+        Log.Log("OpenHand" + hand + ": " + HandText(cards));
         var flips = hand == 0;
         var images = handCardsList[hand].cardImages;
-        cardDisplays = images;
         for (var i = 0; i < 5; i++)
         {
             if (Flag(willUpdatePosition, i))
@@ -95,18 +96,16 @@ public sealed partial class UIManager
     /// <summary>Shows card <paramref name="c"/> at position <paramref name="i"/> of a hand at once.</summary>
     public void SetCardSprite(Card c, int i, int handIndex)
     {
-        cardDisplays = handCardsList[handIndex].cardImages;
         if (PictureFor(c) is { } picture)
         {
-            cardDisplays[i].Picture = picture;
+            handCardsList[handIndex].cardImages[i].Picture = picture;
         }
     }
 
     /// <summary>Turns one position of a hand face down and hides every hand glow of the layout.</summary>
     public void ResetHelCardSprite(int handIndex, int index)
     {
-        cardDisplays = handCardsList[handIndex].cardImages;
-        cardDisplays[index].Picture = cardBackSprite;
+        handCardsList[handIndex].cardImages[index].Picture = cardBackSprite;
         foreach (var glow in cardsGlowList)
         {
             glow.SetActive(false);

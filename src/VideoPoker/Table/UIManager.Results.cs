@@ -19,8 +19,7 @@ public sealed partial class UIManager
     {
         var box = Instantiate(singleWinItem);
         box.SetActive(true);
-        cardDisplays = handCardsList[index].cardImages;
-        var row = cardDisplays[0].ScreenObject.Parent?.Parent;
+        var row = handCardsList[index].cardImages[0].ScreenObject.Parent?.Parent;
         box.SetParent(row);
         box.Transform.AnchorMin = new Vector2(0.5f, 0.5f);
         box.Transform.AnchorMax = new Vector2(0.5f, 0.5f);

@@ -99,7 +99,8 @@ public sealed partial class UIManager : Component, IWalletDisplay
     /// <summary>The live table screen; reads as absent (<c>== null</c>) outside the table scene.</summary>
     public static UIManager? Instance { get; private set; }
 
-    private static ITableGame Game => TableLinks.Game;
+    /// <summary>The game this screen reads and drives; the scene's builder hands it over before the screen wakes.</summary>
+    public ITableGame Game { get; set; } = new StandaloneTableGame();
 
     private static IDiagnosticLog Log => GameServices.Log;
 
@@ -112,6 +113,7 @@ public sealed partial class UIManager : Component, IWalletDisplay
         }
         Instance = this;
         WalletLinks.TableScreen = static () => Instance;
+        TakePresentation();
         animSpeedMultiplier = 3f;
         payTableImage.Picture = GameServices.Resources.LoadPicture(GetPathForPaytable());
         Game.SetUpDenominations(coinsSelection);
@@ -158,6 +160,7 @@ public sealed partial class UIManager : Component, IWalletDisplay
         {
             Instance = null;
         }
+        GivePresentationBack();
     }
 
     /// <summary>Coins were added to the wallet: the credit texts follow.</summary>

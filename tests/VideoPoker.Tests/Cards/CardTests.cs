@@ -1,4 +1,5 @@
 using VideoPoker.Cards;
+using VideoPoker.Evaluation;
 using static VideoPoker.Cards.Card;
 
 namespace VideoPoker.Tests.Cards;
@@ -80,7 +81,7 @@ public class CardTests
     [Fact]
     public void ShortFormRoundTripsEveryCard()
     {
-        foreach (var card in Deck.CardsFor(VideoPoker.Evaluation.CurrentGameType.kJokerPoker))
+        foreach (var card in VariantDeck.CardsFor(VideoPoker.Evaluation.CurrentGameType.kJokerPoker))
         {
             Assert.True(TryParseShort(card.ToShortString(), out var back));
             Assert.Equal(card, back);

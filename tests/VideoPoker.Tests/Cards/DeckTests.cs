@@ -19,7 +19,7 @@ public sealed class DeckTests
     {
         using var table = new TableDecks(variant);
         table.AddDebugObject(debugMode: true);
-        var deck = new Deck();
+        var deck = table.NewDeck();
 
         deck.InitializeDeck();
 
@@ -63,7 +63,7 @@ public sealed class DeckTests
     {
         var random = new ScriptedRandom(0);
         using var table = new TableDecks(random: random);
-        var deck = new Deck { cards = Deck.CardsFor(CurrentGameType.kJacksOrBetter), currentIndex = 9, jokerCount = 1, deucesCount = 3 };
+        var deck = new Deck { cards = VariantDeck.CardsFor(CurrentGameType.kJacksOrBetter), currentIndex = 9, jokerCount = 1, deucesCount = 3 };
 
         deck.ShuffleDeck();
 
@@ -83,14 +83,14 @@ public sealed class DeckTests
         b.InitializeDeck();
 
         Assert.NotEqual(a.cards, b.cards);
-        Assert.Equal(Deck.CardsFor(CurrentGameType.kJacksOrBetter).OrderBy(c => c.GetHashCode()), a.cards!.OrderBy(c => c.GetHashCode()));
+        Assert.Equal(VariantDeck.CardsFor(CurrentGameType.kJacksOrBetter).OrderBy(c => c.GetHashCode()), a.cards!.OrderBy(c => c.GetHashCode()));
     }
 
     [Fact]
     public void ARandomSourceAnsweringOutOfRangeCannotLoseCards()
     {
         using var table = new TableDecks(random: new ScriptedRandom([.. Enumerable.Repeat(500, 60)]));
-        var deck = new Deck { cards = Deck.CardsFor(CurrentGameType.kJacksOrBetter) };
+        var deck = new Deck { cards = VariantDeck.CardsFor(CurrentGameType.kJacksOrBetter) };
 
         deck.ShuffleDeck();
 
@@ -105,7 +105,7 @@ public sealed class DeckTests
 
         deck.InitializeDeck();
 
-        Assert.NotEqual(Deck.CardsFor(CurrentGameType.kJacksOrBetter), deck.cards);
+        Assert.NotEqual(VariantDeck.CardsFor(CurrentGameType.kJacksOrBetter), deck.cards);
         Assert.DoesNotContain(table.Lines, l => l.StartsWith("Replacing card ", StringComparison.Ordinal));
     }
 
@@ -117,7 +117,7 @@ public sealed class DeckTests
         var deck = new Deck();
         deck.InitializeDeck();
         table.Log.Lines.Clear();
-        DeckManager.MainHand = () => new FixedMainHand([deck.cards![0], null, null, null, null], [true, false, false, false, false]);
+        table.Set.RecordMainHandDeal([deck.cards![0], null, null, null, null]);
 
         var first = deck.DealCard(0);
         var second = deck.DealCard(0);
@@ -129,32 +129,30 @@ public sealed class DeckTests
     }
 
     [Fact]
-    public void AnotherHandPassesOverTheHeldCardsAndLogsEachCardTaken()
+    public void AnotherHandPassesOverEveryCardDealtToTheMainHandAndLogsEachCardTaken()
     {
         using var table = new TableDecks();
         table.AddDebugObject(debugMode: true);
-        var deck = new Deck();
+        var deck = table.NewDeck();
         deck.InitializeDeck();
         table.Log.Lines.Clear();
-        var aceClubs = new Card(Suit.CLUB, Rank.ACE);
-        var threeClubs = new Card(Suit.CLUB, Rank.THREE);
-        DeckManager.MainHand = () => new FixedMainHand(
-            [new Card(Suit.SPADE, Rank.NINE), aceClubs, threeClubs, new Card(Suit.CLUB, Rank.TWO), null],
-            [false, true, true, false, false]);
+        // Held or thrown away, the main hand's five cards are on the table: no other hand gets them.
+        table.Set.RecordMainHandDeal(
+            [new Card(Suit.SPADE, Rank.NINE), new Card(Suit.CLUB, Rank.ACE), new Card(Suit.CLUB, Rank.THREE), new Card(Suit.CLUB, Rank.TWO), null]);
 
         var dealt = new[] { deck.DealCard(4), deck.DealCard(4), deck.DealCard(4) };
 
-        Assert.Equal([new Card(Suit.CLUB, Rank.TWO), new Card(Suit.CLUB, Rank.FOUR), new Card(Suit.CLUB, Rank.FIVE)], dealt);
+        Assert.Equal([new Card(Suit.CLUB, Rank.FOUR), new Card(Suit.CLUB, Rank.FIVE), new Card(Suit.CLUB, Rank.SIX)], dealt);
         Assert.Equal(
-            ["nc4@0:ACE_CLUB", "nc24@1:TWO_CLUB", "nc4@2:THREE_CLUB", "nc24@3:FOUR_CLUB", "nc4@4:FIVE_CLUB"],
+            ["nc4@0:ACE_CLUB", "nc24@1:TWO_CLUB", "nc24@2:THREE_CLUB", "nc24@3:FOUR_CLUB", "nc4@4:FIVE_CLUB", "nc4@5:SIX_CLUB"],
             table.Lines);
-        Assert.Equal(5, deck.currentIndex);
+        Assert.Equal(6, deck.currentIndex);
     }
 
     [Fact]
-    public void NoOtherHandEverGetsASecondCopyOfAHeldCard()
+    public void NoOtherHandEverReceivesACardDealtToTheMainHandWhateverIsHeld()
     {
-        using var table = new TableDecks();
+        using var table = new TableDecks(CurrentGameType.kDoubleJokerPoker);
         var manager = table.AddDeckManager();
         var random = new Random(99);
         for (var game = 0; game < 300; game++)
@@ -166,34 +164,67 @@ public sealed class DeckTests
             {
                 main[p] = decks[0].DealCard(0);
             }
+            table.Set.RecordMainHandDeal(main);
             var held = Enumerable.Range(0, 5).Select(_ => random.Next(2) == 0).ToArray();
-            DeckManager.MainHand = () => new FixedMainHand(main, held);
+            var jokersDealt = main.Count(c => c == Card.Joker);
             for (var h = 1; h < 10; h++)
             {
-                var hand = new Card[5];
+                var drawn = new List<Card>();
                 for (var p = 0; p < 5; p++)
                 {
-                    hand[p] = held[p] ? main[p]!.Value : decks[h].DealCard(h);
+                    if (!held[p])
+                    {
+                        drawn.Add(decks[h].DealCard(h));
+                    }
                 }
-                Assert.Equal(5, hand.Distinct().Count());
+                // A second joker may come when only one was dealt; nothing else of the main hand ever does.
+                Assert.DoesNotContain(drawn, c => main.Contains(c) && !(c == Card.Joker && jokersDealt < 2));
+                Assert.True(drawn.Count(c => c == Card.Joker) <= 2 - jokersDealt);
             }
         }
     }
 
-    [Fact]
-    public void OneHeldJokerOfADoubleJokerDeckLeavesTheOtherJokerToDeal()
+    [Theory]
+    [InlineData(0, "nc1@52:JOKER_NONE", "nc21@53:JOKER_NONE")]
+    [InlineData(1, "nc1@52:JOKER_NONE")]
+    public void OneDealtJokerOfADoubleJokerDeckLeavesTheOtherJokerToDeal(int choice, params string[] lines)
     {
-        using var table = new TableDecks(CurrentGameType.kDoubleJokerPoker);
+        using var table = new TableDecks(CurrentGameType.kDoubleJokerPoker, new ScriptedRandom(choice));
         table.AddDebugObject(debugMode: true);
-        var deck = new Deck();
+        var deck = table.NewDeck();
         deck.InitializeDeck();
         deck.currentIndex = 52;
         table.Log.Lines.Clear();
 
         var dealt = deck.DealCard(1, [Card.Joker]);
 
+        // Which of the two equal copies is passed over is drawn once per shuffle.
         Assert.Equal(Card.Joker, dealt);
-        Assert.Equal(["nc1@52:JOKER_NONE", "nc21@53:JOKER_NONE"], table.Lines);
+        Assert.Equal(lines, table.Lines);
+    }
+
+    [Fact]
+    public void TheJokerLeftAfterOneIsDealtIsDealtAsOftenAsInAFairDeck()
+    {
+        // One joker of a 54-card deck on the main hand: the other is one of the 49 cards left, so
+        // five cards dealt past the main hand's hold it 5 times in 49.
+        var random = new VideoPoker.Platform.Services.FastRandomSource(4);
+        var set = new DeckSet(2, random, VideoPoker.Platform.Services.NullDiagnosticLog.Instance);
+        set.ShuffleAllDecks();
+        int games = 0, withJoker = 0;
+        while (games < 20_000)
+        {
+            set.ShuffleFreshDecks(2);
+            var main = Enumerable.Range(0, 5).Select(_ => (Card?)set.DeckAt(0)!.DealCard(0)).ToArray();
+            if (main.Count(c => c == Card.Joker) != 1)
+            {
+                continue;
+            }
+            games++;
+            set.RecordMainHandDeal(main);
+            withJoker += Enumerable.Range(0, 5).Any(_ => set.DeckAt(1)!.DealCard(1) == Card.Joker) ? 1 : 0;
+        }
+        Assert.InRange(withJoker / (double)games, (5 / 49.0) - 0.01, (5 / 49.0) + 0.01);
     }
 
     [Fact]
@@ -220,7 +251,7 @@ public sealed class DeckTests
 
         var card = deck.DealCard(0);
 
-        Assert.Contains(card, Deck.CardsFor(CurrentGameType.kJacksOrBetter));
+        Assert.Contains(card, VariantDeck.CardsFor(CurrentGameType.kJacksOrBetter));
         Assert.Single(table.Log.Errors);
         Assert.Equal(1, deck.currentIndex);
     }
@@ -240,7 +271,7 @@ public sealed class DeckTests
     [Fact]
     public void ClearDeckDropsTheCards()
     {
-        var deck = new Deck { cards = Deck.CardsFor(CurrentGameType.kJacksOrBetter) };
+        var deck = new Deck { cards = VariantDeck.CardsFor(CurrentGameType.kJacksOrBetter) };
         deck.clearDeck();
         Assert.Null(deck.cards);
     }

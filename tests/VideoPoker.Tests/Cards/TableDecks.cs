@@ -2,6 +2,7 @@ using VideoPoker.Cards;
 using VideoPoker.Evaluation;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
+using VideoPoker.Play;
 using VideoPoker.Tests.Play;
 
 namespace VideoPoker.Tests.Cards;
@@ -19,7 +20,8 @@ internal sealed class TableDecks : IDisposable
         GameServices.Log = Log;
         GameServices.Random = random ?? new SystemRandomSource(1234);
         Variant = variant;
-        SelectedVariant.Lookup = () => Variant;
+        Set = new DeckSet(VariantDeck.JokersIn(variant));
+        PokerHands.Context = new VariantContext(this);
     }
 
     public Engine Engine { get; }
@@ -28,9 +30,21 @@ internal sealed class TableDecks : IDisposable
 
     public CurrentGameType Variant { get; set; }
 
+    /// <summary>The table's decks, for the variant.</summary>
+    public DeckSet Set { get; }
+
+    /// <summary>A deck of the table's set (its variant's cards), not yet built.</summary>
+    public Deck NewDeck() => new(Set);
+
     public IEnumerable<string> Lines => Log.Lines.Select(l => l.Line);
 
-    public DeckManager AddDeckManager() => new ScreenObject("DeckManager").AddComponent<DeckManager>();
+    /// <summary>A deck manager holding the table's decks; the evaluator's budget decks are its decks.</summary>
+    public DeckManager AddDeckManager()
+    {
+        var manager = new ScreenObject("DeckManager").AddComponent<DeckManager>();
+        manager.Decks = Set;
+        return manager;
+    }
 
     /// <summary>A debug object; with no cards and debug mode on, decks keep their building order.</summary>
     public DebugObject AddDebugObject(bool debugMode, Card.Rank[]? ranks = null, Card.Suit[]? suits = null)
@@ -53,18 +67,21 @@ internal sealed class TableDecks : IDisposable
         GameServices.Reset();
         DeckManager.ResetForTests();
         DebugObject.ResetForTests();
-        SelectedVariant.Reset();
+        PokerHands.ResetForTests();
         VideoPoker.Play.GameStateManager.ResetForTests();
-        PokerHands.HAND_INDEX = 0;
     }
 }
 
-/// <summary>The main hand of a test: five cards and their hold flags.</summary>
-internal sealed class FixedMainHand(Card?[] cards, bool[] held) : IMainHand
+/// <summary>The evaluator's view of a test table: its variant and paytable, and its decks as the budget decks.</summary>
+internal sealed class VariantContext(TableDecks table) : IEvaluationContext
 {
-    public bool IsCardHeld(int index) => held[index];
+    public CurrentGameType GameType => table.Variant;
 
-    public Card? MainHandCard(int index) => cards[index];
+    public PokerHands.Hands[] PaytableRows { get; set; } = Paytables.CopyRows(table.Variant);
+
+    public int[] PaytablePays { get; set; } = Paytables.CopyPays(table.Variant);
+
+    public Deck? BudgetDeck(int index) => table.Set.DeckAt(index);
 }
 
 /// <summary>A random source that records every range asked for and answers from a script (else the lowest value).</summary>

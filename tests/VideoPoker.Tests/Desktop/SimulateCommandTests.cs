@@ -3,7 +3,7 @@ using VideoPoker.Tests.Play.Simulation;
 
 namespace VideoPoker.Tests.Desktop;
 
-public sealed class SimulateCommandTests : SimulationStatics
+public sealed class SimulateCommandTests
 {
     [Fact]
     public void ASessionPrintsTheMoneyTheHandsAndTheConservationCheck()
@@ -16,7 +16,7 @@ public sealed class SimulateCommandTests : SimulationStatics
         Assert.Matches(@"games played\s+25\n", output);
         Assert.Matches(@"hands played\s+250\n", output);
         Assert.Matches(@"amount bet\s+500 credits\n", output);
-        Assert.Matches(@"return\s+\d+\.\d{4} %\n", output);
+        Assert.Matches(@"return\s+\d+\.\d{4} % \(standard error \d+\.\d{4}\)\n", output);
         Assert.Matches(@"ROYALFLUSH\s+Royal Flush\s+\d+\n", output);
         Assert.Matches(@"NOTHING\s+no win\s+\d+\n", output);
         Assert.Matches(@"final balance\s+\d+ credits\n", output);

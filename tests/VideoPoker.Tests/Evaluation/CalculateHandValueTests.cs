@@ -33,16 +33,14 @@ public sealed class CalculateHandValueTests
     }
 
     [Fact]
-    public void TheVariantIsTheLiveGameStatesSelection()
+    public void TheVariantIsTheSeatedTablesAndWithNoTableJacksOrBetter()
     {
         using var table = new TableDecks();
-        SelectedVariant.Reset();
-        Assert.Equal(kNone, SelectedVariant.Current);
+        PokerHands.Context = null;
+        Assert.Equal(TWOPAIR, PokerHands.CalculateHandValue(Hand.Of("Kc 2d Kh 2s 7d"), 0));
 
-        var state = new VideoPoker.Platform.ScreenObject("GameState").AddComponent<VideoPoker.Play.GameStateManager>();
-        state.gameType = kDeucesWild;
+        PokerHands.Context = new VideoPoker.Play.TableSession(kDeucesWild, new VideoPoker.Play.MemoryWallet(0));
 
-        Assert.Equal(kDeucesWild, SelectedVariant.Current);
         Assert.Equal(FIVEOFAKIND, PokerHands.CalculateHandValue(Hand.Of("Kc 2d Kh 2s Kd"), 0));
     }
 

@@ -141,7 +141,7 @@ public class EvaluatorCaseTests
         var random = new Random(7);
         foreach (var variant in Enum.GetValues<CurrentGameType>())
         {
-            var deck = VideoPoker.Cards.Deck.CardsFor(variant);
+            var deck = VariantDeck.CardsFor(variant);
             var allowed = PokerHands.CategoriesOf(variant).Append(NOTHING).ToHashSet();
             for (var i = 0; i < 20000; i++)
             {

@@ -23,7 +23,7 @@ public sealed class ExhaustiveEvaluatorTests
     {
         using var table = new TableDecks(variant);
         GameServices.Log = NullDiagnosticLog.Instance;
-        var deck = Deck.CardsFor(variant);
+        var deck = VariantDeck.CardsFor(variant);
         var n = deck.Length;
         var mismatches = new ConcurrentQueue<string>();
         var counts = new long[(int)Hands.NOTHING + 1];

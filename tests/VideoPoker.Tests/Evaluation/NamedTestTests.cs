@@ -38,7 +38,7 @@ public sealed class NamedTestTests
         foreach (var variant in new[] { kJacksOrBetter, kDeucesWild, kJokerPoker, kDoubleJokerPoker, kOneEyedJack, kBlackJackBonusPoker, kDeucesJokerPoker })
         {
             table.Variant = variant;
-            var deck = Deck.CardsFor(variant);
+            var deck = VariantDeck.CardsFor(variant);
             for (var i = 0; i < 300; i++)
             {
                 var hand = deck.OrderBy(_ => random.Next()).Take(5).ToArray();

@@ -83,7 +83,8 @@ internal sealed class LobbyWorld : IDisposable
         table.AddComponent<DeckManager>();
         var hand = table.AddComponent<PlayerHand>();
         table.AddComponent<GameManager>().playerHandInstance = hand;
-        table.AddComponent<ButtonManager>();
+        // As the table's scene data wires it: back in the lobby, the day's offer looks in.
+        table.AddComponent<ButtonManager>().LobbyRequested += static () => OfferManager.Instance?.CheckAndShowOffer();
         table.AddComponent<AnimationStandIn>();
     }
 
@@ -97,7 +98,6 @@ internal sealed class LobbyWorld : IDisposable
         VideoPoker.Lobby.Timer.ResetForTests();
         AudioController.ResetForTests();
         UIManager.ResetForTests();
-        TableLinks.ResetForTests();
         OfferManager.ResetForTests();
         SpinWheelHandler.ResetForTests();
         SpinToWinManager.instance = null;
@@ -105,7 +105,7 @@ internal sealed class LobbyWorld : IDisposable
         LobbyServices.ResetForTests();
         IAPManager.ResetForTests();
         Admanager.ResetForTests();
-        SelectedVariant.Reset();
+        PokerHands.ResetForTests();
         PokerHands.handMultipliers = Paytables.CopyPays(CurrentGameType.kNone);
         PokerHands.gameHands = Paytables.CopyRows(CurrentGameType.kNone);
         GameServices.Reset();

@@ -16,8 +16,15 @@ public sealed class GameManagerPropertyTests : IDisposable
         EventManager.ClearAllForTests();
         EventManager.Credits.OnBetPlaced.Attach(OnBetPlaced);
         EventManager.Credits.OnCurrentBetValueChanged.Attach(OnBetChanged);
-        _game.Register("Wallet", s => s.CreateObject("GameStateManager").AddComponent<GameStateManager>());
-        _game.Start("Wallet");
+        _game.Register("Table", s =>
+        {
+            s.CreateObject("GameStateManager").AddComponent<GameStateManager>();
+            s.CreateObject("GameManager").AddComponent<GameManager>();
+        });
+        _game.Start("Table");
+        _game.Step();
+        _betPlaced.Clear();
+        _betChanged.Clear();
     }
 
     public void Dispose()
@@ -35,8 +42,10 @@ public sealed class GameManagerPropertyTests : IDisposable
     [Fact]
     public void ADeductionAndAnEqualSetRaiseBetPlacedARiseDoesNotAndTheWalletFollowsEverySet()
     {
-        GameManager.Credits = 7500;
+        GameManager.Credits = 9000;
         Assert.Empty(_betPlaced);
+        Assert.Equal(9000, GameStateManager.Instance!.WalletCredits);
+        GameManager.Credits = 7500;
         _betPlaced.Clear();
         GameManager.Credits = 7500;
         GameManager.Credits = 7375;
@@ -52,6 +61,23 @@ public sealed class GameManagerPropertyTests : IDisposable
         GameManager.CurrentBet = 1;
         GameManager.CurrentBet = 1;
         GameManager.CurrentBet = 5;
-        Assert.Equal([(0L, 1L), (1L, 1L), (1L, 5L)], _betChanged);
+        Assert.Equal([(1L, 1L), (1L, 1L), (1L, 5L)], _betChanged);
+    }
+
+    [Fact]
+    public void WithNoTableOpenTheBalanceAndBetAreNotSetAndSayWhy()
+    {
+        _game.Engine.Scenes.Register("Empty", static _ => { });
+        _game.LoadScene("Empty");
+        _game.Step();
+
+        GameManager.Credits = 1;
+        GameManager.CurrentBet = 3;
+
+        Assert.Equal(0, GameManager.Credits);
+        Assert.Equal(0, GameManager.CurrentBet);
+        Assert.Contains("GameManager: no table is open; the balance was not set", _game.Log.Errors);
+        Assert.Contains("GameManager: no table is open; the bet was not set", _game.Log.Errors);
+        Assert.Empty(_betPlaced);
     }
 }

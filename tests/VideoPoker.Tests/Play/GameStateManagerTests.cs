@@ -90,10 +90,8 @@ public sealed class GameStateManagerTests : IDisposable
     public void AddCoinsAddsExactlyStoresAndRefreshesWhatIsLive()
     {
         var wallet = OpenWallet();
-        var table = new FakeTable();
         var lobby = new FakeDisplay();
         var screen = new FakeDisplay();
-        WalletLinks.Table = () => table;
         WalletLinks.Lobby = () => lobby;
         WalletLinks.TableScreen = () => screen;
 
@@ -102,7 +100,6 @@ public sealed class GameStateManagerTests : IDisposable
 
         Assert.Equal(1_000_075.01m, wallet.gameCoins);
         Assert.Equal("1000075.01", _world.Settings.GetString(WalletStorage.Key));
-        Assert.Equal([100_007_500L, 100_007_501L], table.Sets);
         Assert.Equal(2, lobby.Refreshes);
         Assert.Equal(2, screen.Refreshes);
     }
@@ -199,13 +196,6 @@ public sealed class GameStateManagerTests : IDisposable
         wallet.numberOfHands = hands;
         Assert.Equal(5, wallet.numberOfHands);
         Assert.Single(_world.Log.Errors);
-    }
-
-    private sealed class FakeTable : IWalletTable
-    {
-        public List<long> Sets { get; } = [];
-
-        public void SetCreditsFromWallet(long walletCredits) => Sets.Add(walletCredits);
     }
 
     private sealed class FakeDisplay : IWalletDisplay

@@ -30,11 +30,12 @@ internal sealed class PlayedTable : IDisposable
         Game.Settings.SetInt(Denominations.Key, denominationIndex);
         Game.Register(MainScene.Name, scene =>
         {
-            MainScene.Build(scene);
             if (variant is { } v)
             {
-                (GameStateManager.Instance ?? scene.Find("GameStateManager")!.GetComponent<GameStateManager>()!).gameType = v;
+                // As the lobby does: the variant is chosen before the table is built.
+                (GameStateManager.Instance ?? scene.CreateObject("GameStateManager").AddComponent<GameStateManager>()).gameType = v;
             }
+            MainScene.Build(scene);
         });
         Game.Register("Lobby", _ => { });
         Game.Start(MainScene.Name);
@@ -93,9 +94,8 @@ internal sealed class PlayedTable : IDisposable
         SpinWheelHandler.ResetForTests();
         LobbyServices.ResetForTests();
         UIManager.ResetForTests();
-        TableLinks.ResetForTests();
         WalletLinks.ResetForTests();
-        SelectedVariant.Reset();
+        PokerHands.ResetForTests();
         PokerHands.handMultipliers = Paytables.CopyPays(CurrentGameType.kNone);
         PokerHands.gameHands = Paytables.CopyRows(CurrentGameType.kNone);
         GameServices.Reset();

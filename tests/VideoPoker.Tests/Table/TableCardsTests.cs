@@ -160,7 +160,7 @@ public sealed class TableCardsTests
         using var t = new TableFixture();
         var sounds = new List<string>();
         var game = new SoundRecordingGame(t.Game, sounds);
-        VideoPoker.Table.TableLinks.Game = game;
+        t.Ui.Game = game;
         t.Game.SetHeld(2, true);
         EventManager.Card.OnCardHeld.Raise(2);
         Assert.False(t.Ui.heldDisplays[2].ActiveSelf);

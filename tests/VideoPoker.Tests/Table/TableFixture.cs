@@ -29,9 +29,8 @@ internal sealed class TableFixture : IDisposable
         GameServices.Settings = Settings;
         GameServices.Resources = SharedResources;
         Game = new StandaloneTableGame { GameType = type, WalletCoins = wallet };
-        TableLinks.Game = Game;
         Engine = new Engine { ThrowOnComponentException = true };
-        Engine.Scenes.Register(MainScene.Name, scene => MainScene.Build(scene, withGame: false));
+        Engine.Scenes.Register(MainScene.Name, scene => MainScene.Build(scene, withGame: false, Game));
         Engine.Scenes.LoadSceneNow(MainScene.Name);
         Ui = UIManager.Instance!;
         Controls = MainScene.LastControls!;
@@ -81,7 +80,6 @@ internal sealed class TableFixture : IDisposable
     {
         EventManager.ClearAllForTests();
         UIManager.ResetForTests();
-        TableLinks.ResetForTests();
         GameServices.Reset();
     }
 }

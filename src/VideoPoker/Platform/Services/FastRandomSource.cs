@@ -14,14 +14,28 @@ public sealed class FastRandomSource : IRandomSource
     private ulong _s2;
     private ulong _s3;
 
-    public FastRandomSource(int seed)
+    public FastRandomSource(int seed) => Reseed((ulong)(uint)seed);
+
+    /// <summary>Starts the draws again as a source made with <paramref name="seed"/> would.</summary>
+    public void Reseed(ulong seed)
     {
         // SplitMix64 spreads the seed over the whole state, which is then never all zero.
-        var x = (ulong)(uint)seed;
+        var x = seed;
         _s0 = SplitMix(ref x);
         _s1 = SplitMix(ref x);
         _s2 = SplitMix(ref x);
         _s3 = SplitMix(ref x);
+    }
+
+    /// <summary>
+    /// The seed of stream <paramref name="index"/> of a run seeded with <paramref name="seed"/>:
+    /// well spread, so neighbouring streams share nothing visible.
+    /// </summary>
+    public static ulong StreamSeed(int seed, long index)
+    {
+        var x = ((ulong)(uint)seed << 32) ^ 0xD1B54A32D192ED03UL;
+        x = SplitMix(ref x) ^ (ulong)index;
+        return SplitMix(ref x);
     }
 
     public int Range(int minInclusive, int maxExclusive)

@@ -1,4 +1,5 @@
 using VideoPoker.Cards;
+using VideoPoker.Platform.Services;
 
 namespace VideoPoker.Play.Simulation;
 
@@ -7,4 +8,6 @@ namespace VideoPoker.Play.Simulation;
 /// </summary>
 /// <param name="hand">The five dealt cards of the main hand, in display order.</param>
 /// <param name="bet">The bet per hand, 1 to 5.</param>
-public delegate int HoldChooser(Card[] hand, int bet);
+/// <param name="random">The game's own random source, for a chooser that draws (the same game always draws alike).</param>
+/// <remarks>Called from several threads at once: a chooser keeps no state of its own.</remarks>
+public delegate int HoldChooser(Card[] hand, int bet, IRandomSource random);

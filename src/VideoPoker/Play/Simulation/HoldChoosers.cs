@@ -1,4 +1,5 @@
 using VideoPoker.Analysis;
+using VideoPoker.Cards;
 using VideoPoker.Evaluation;
 
 namespace VideoPoker.Play.Simulation;
@@ -13,26 +14,22 @@ public static class HoldChoosers
     public static HoldChooser Best(CurrentGameType variant)
     {
         var advisor = new HoldAdvisor(variant).WaitUntilReady();
-        return (hand, bet) => advisor.TryGetBestHold(hand, bet, out var best)
+        return (hand, bet, _) => advisor.TryGetBestHold(hand, bet, out var best)
             ? best.Mask
-            : throw new InvalidOperationException($"The advisor has no hold for {PlayerHand.CardText(hand.Select(c => (Cards.Card?)c).ToArray())}");
+            : throw new InvalidOperationException($"The advisor has no hold for {PlayerHand.CardText(hand.Select(c => (Card?)c).ToArray())}");
     }
 
-    /// <summary>The chooser of <paramref name="policy"/>; random holds are seeded by <paramref name="seed"/>.</summary>
-    public static HoldChooser For(HoldPolicy policy, CurrentGameType variant, int seed) => policy switch
+    /// <summary>The chooser of <paramref name="policy"/>.</summary>
+    public static HoldChooser For(HoldPolicy policy, CurrentGameType variant) => policy switch
     {
         HoldPolicy.Best => Best(variant),
-        HoldPolicy.Random => Random(seed),
+        HoldPolicy.Random => Random,
         _ => None,
     };
 
     /// <summary>Holds nothing.</summary>
-    public static HoldChooser None { get; } = static (_, _) => 0;
+    public static HoldChooser None { get; } = static (_, _, _) => 0;
 
-    /// <summary>Holds each card with even odds, from a generator seeded by <paramref name="seed"/> (repeats exactly).</summary>
-    public static HoldChooser Random(int seed)
-    {
-        var random = new Random(seed);
-        return (_, _) => random.Next(32);
-    }
+    /// <summary>Holds each card with even odds, drawn from the game's own random source (so a run repeats exactly).</summary>
+    public static HoldChooser Random { get; } = static (_, _, random) => random.Range(0, 32);
 }

@@ -5,6 +5,8 @@ namespace VideoPoker.Play.Simulation;
 /// <summary>What a simulated session played and how the money went, all amounts in credits.</summary>
 public sealed class SimulationReport
 {
+    private double _wonSquares;
+
     internal SimulationReport(SimulationRequest request) => Request = request;
 
     public SimulationRequest Request { get; }
@@ -26,7 +28,7 @@ public sealed class SimulationReport
 
     /// <summary>
     /// The first place where the table's money disagreed with the paytable's account of the same
-    /// hands (cost, win, balance or wallet), or null when every credit is accounted for.
+    /// hands (cost, win or balance), or null when every credit is accounted for.
     /// </summary>
     public string? MoneyProblem { get; internal set; }
 
@@ -34,4 +36,43 @@ public sealed class SimulationReport
 
     /// <summary>The amount won in percent of the amount bet, exact (0 when nothing was bet).</summary>
     public decimal ReturnPercent => AmountBet == 0 ? 0m : AmountWon * 100m / AmountBet;
+
+    /// <summary>The sample standard deviation of one game's total win, in credits (0 with fewer than two games).</summary>
+    public double GameWinStandardDeviation
+    {
+        get
+        {
+            if (GamesPlayed < 2)
+            {
+                return 0;
+            }
+            var n = (double)GamesPlayed;
+            var mean = AmountWon / n;
+            var variance = (_wonSquares - (n * mean * mean)) / (n - 1);
+            return Math.Sqrt(Math.Max(0, variance));
+        }
+    }
+
+    /// <summary>The standard error of <see cref="ReturnPercent"/>, in percentage points: how far the sample's return may be from the true one.</summary>
+    public double ReturnStandardError =>
+        GamesPlayed < 2 || AmountBet == 0
+            ? 0
+            : GameWinStandardDeviation / Math.Sqrt(GamesPlayed) / (AmountBet / (double)GamesPlayed) * 100;
+
+    internal void Add(TableSimulation.Tally tally)
+    {
+        GamesPlayed += tally.Games;
+        HandsPlayed += tally.Hands;
+        AmountBet += tally.Bet;
+        AmountWon += tally.Won;
+        _wonSquares += tally.WonSquares;
+        if (tally.Categories is { } categories)
+        {
+            for (var c = 0; c < categories.Length; c++)
+            {
+                CategoryCounts[c] += categories[c];
+            }
+        }
+        MoneyProblem ??= tally.Problem;
+    }
 }

@@ -1,33 +1,37 @@
 using VideoPoker.Cards;
-using VideoPoker.Evaluation;
-using VideoPoker.Lobby;
-using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
-using VideoPoker.Platform.Testing;
 
 namespace VideoPoker.Play.Simulation;
 
 /// <summary>
-/// Plays whole games without a screen through the table's own logic: the wallet, the decks, the
-/// hands, the game controller and its buttons, with the animations ending a frame after they start.
-/// Every game is checked against an account kept here from the paytable, to the credit.
+/// Plays whole games without a screen on table sessions of their own: the table's decks, hands,
+/// evaluation and payout, with every game checked against an account kept here from the
+/// paytable, to the credit.
 /// </summary>
 /// <remarks>
-/// The table sits at the smallest denomination, where one bet unit is one credit. Runs on the
-/// calling thread and uses the game's statics (instances, event channels, services) while it runs;
-/// it leaves them as it found them when no other table is open.
+/// <para>
+/// Games are played in parallel over the machine's cores, each worker on its own session. Game i
+/// deals from fresh decks shuffled by a random stream seeded from the run's seed and i, so a run
+/// gives the same result, to the credit, whatever the number of cores.
+/// </para>
+/// <para>
+/// The table sits at the smallest denomination, where one bet unit is one credit. Nothing shared
+/// by the game is touched: no scene, no event channel, no service.
+/// </para>
 /// </remarks>
 public static partial class TableSimulation
 {
     /// <summary>Credits of one bet unit at the denomination the simulated table plays (0.01 coins).</summary>
     public const long CreditsPerBetUnit = 1;
 
-    private const int DenominationIndex = 0;
+    // Games per unit of work: the units, not the cores, fix how the sums are added up.
+    private const int ChunkGames = 2048;
 
     /// <summary>Plays <see cref="SimulationRequest.Games"/> games, holding as <paramref name="chooseHolds"/> says.</summary>
-    /// <param name="gamesDone">Told the number of games played so far, now and then.</param>
+    /// <param name="gamesDone">Told the number of games played so far, now and then (from any thread).</param>
+    /// <param name="workers">Threads to play on; null for one per core.</param>
     /// <exception cref="ArgumentException">The request cannot be played (<see cref="SimulationRequest.Problem"/>).</exception>
-    public static SimulationReport Run(SimulationRequest request, HoldChooser chooseHolds, IProgress<long>? gamesDone = null)
+    public static SimulationReport Run(SimulationRequest request, HoldChooser chooseHolds, IProgress<long>? gamesDone = null, int? workers = null)
     {
         ArgumentNullException.ThrowIfNull(request);
         ArgumentNullException.ThrowIfNull(chooseHolds);
@@ -35,117 +39,98 @@ public static partial class TableSimulation
         {
             throw new ArgumentException(problem, nameof(request));
         }
-        using var game = new HeadlessGame(request.Seed);
-        GameServices.Random = new FastRandomSource(request.Seed);
-        GameServices.Log = NullDiagnosticLog.Instance;
-        WalletStorage.Store(game.Settings, request.StartingCredits);
-        game.Settings.SetInt(Denominations.Key, DenominationIndex);
-        Table? table = null;
-        game.Register("Main", scene => table = Build(scene, request));
-        game.Start("Main");
-        var seated = table ?? throw new InvalidOperationException("The simulated table was not built.");
-        game.StepUntil(() => seated.Controller.isGameReadyToStart, 1, "the table to be ready");
-
-        try
+        var chunks = (int)((request.Games + ChunkGames - 1) / ChunkGames);
+        var tallies = new Tally[chunks];
+        var played = 0L;
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, workers ?? Environment.ProcessorCount) };
+        Parallel.For(0, chunks, options, () => new Player(request, chooseHolds), (chunk, _, player) =>
         {
-            var report = new SimulationReport(request) { StartingBalance = GameManager.Credits };
-            var account = new Account(request, report);
-            for (long g = 0; g < request.Games; g++)
+            var first = (long)chunk * ChunkGames;
+            var count = (int)Math.Min(ChunkGames, request.Games - first);
+            tallies[chunk] = player.Play(first, count);
+            if (gamesDone is not null)
             {
-                PlayOne(game, seated, g == 0, chooseHolds, account);
-                if (gamesDone is not null && (g & 1023) == 1023)
+                gamesDone.Report(Interlocked.Add(ref played, count));
+            }
+            return player;
+        }, static _ => { });
+
+        var report = new SimulationReport(request) { StartingBalance = request.StartingCredits };
+        foreach (var tally in tallies)
+        {
+            report.Add(tally);
+        }
+        report.FinalBalance = report.StartingBalance - report.AmountBet + report.AmountWon;
+        return report;
+    }
+
+    /// <summary>One worker: a session of its own, played game after game.</summary>
+    private sealed class Player
+    {
+        private readonly SimulationRequest _request;
+        private readonly HoldChooser _chooseHolds;
+        private readonly FastRandomSource _random = new(0);
+        private readonly MemoryWallet _wallet;
+        private readonly TableSession _session;
+        private readonly Card[] _dealt = new Card[TableSession.HandSize];
+        private readonly long _cost;
+
+        public Player(SimulationRequest request, HoldChooser chooseHolds)
+        {
+            _request = request;
+            _chooseHolds = chooseHolds;
+            _cost = request.Bet * request.Hands * CreditsPerBetUnit;
+            // The balance only has to cover the next game; every game is accounted for on its own.
+            _wallet = new MemoryWallet(0, request.Hands);
+            _session = new TableSession(request.Variant, _wallet, static () => 0.01m, _random, NullDiagnosticLog.Instance)
+            {
+                Bet = request.Bet,
+            };
+            // Built once here, so no game's draws are spent building decks.
+            _session.Decks.ShuffleAllDecks();
+        }
+
+        public Tally Play(long firstGame, int games)
+        {
+            var tally = new Tally();
+            for (var g = 0; g < games; g++)
+            {
+                PlayOne(firstGame + g, ref tally);
+            }
+            return tally;
+        }
+
+        private void PlayOne(long game, ref Tally tally)
+        {
+            var session = _session;
+            _random.Reseed(FastRandomSource.StreamSeed(_request.Seed, game));
+            session.Decks.ShuffleFreshDecks(_request.Hands);
+            session.Phase = TablePhase.ReadyToStart;
+            _wallet.SetCredits(_cost);
+            if (!session.TryDeal() || _wallet.Credits != 0 || session.LastGameCost != _cost)
+            {
+                tally.Fail($"game {game + 1}: the deal charged {session.LastGameCost} credits from {_cost}, leaving {_wallet.Credits}");
+                return;
+            }
+            var main = session.HandCards[0];
+            for (var p = 0; p < _dealt.Length; p++)
+            {
+                _dealt[p] = main[p] ?? default;
+            }
+            var mask = _chooseHolds(_dealt, _request.Bet, _random) & 31;
+            for (var p = 0; p < _dealt.Length; p++)
+            {
+                if ((mask & (1 << p)) != 0)
                 {
-                    gamesDone.Report(g + 1);
+                    session.ToggleHold(p);
                 }
             }
-            report.FinalBalance = GameManager.Credits;
-            account.CheckEnd(GameStateManager.Instance?.WalletCredits, WalletStorage.Load(game.Settings, NullDiagnosticLog.Instance));
-            gamesDone?.Report(report.GamesPlayed);
-            return report;
-        }
-        finally
-        {
-            // Closing the table destroys its components, which detach from the channels and give up their instances.
-            game.Quit();
-        }
-    }
-
-    private static void PlayOne(HeadlessGame game, Table table, bool first, HoldChooser chooseHolds, Account account)
-    {
-        var request = account.Request;
-        var before = GameManager.Credits;
-        if (first)
-        {
-            PlaceBet(table.Buttons, request.Bet);
-        }
-        else
-        {
-            table.Buttons.OnDealPressed();
-        }
-        game.StepUntil(() => table.Controller.isGameWaitingForHold, 2, "the hand to wait for holds");
-        account.CheckDeal(before, table.Controller.lastGameCost);
-
-        var main = table.Hands.currentHandList[0];
-        var hand = new Card[PlayerHand.HAND_SIZE];
-        for (var p = 0; p < hand.Length; p++)
-        {
-            hand[p] = main[p] ?? throw new InvalidOperationException($"The dealt hand has no card at position {p}.");
-        }
-        var mask = chooseHolds(hand, request.Bet);
-        for (var p = 0; p < hand.Length; p++)
-        {
-            if ((mask & (1 << p)) != 0)
+            if (session.HeldMask() != mask)
             {
-                table.Hold[p]();
+                tally.Fail($"game {game + 1}: holds {session.HeldMask()} taken for {mask}");
             }
+            var paid = session.DrawAndPay();
+            tally.Record(game, session.HandResults, _request, _cost, paid, _wallet.Credits);
         }
-        account.CheckHolds(mask, table.Hands.isHeldList[0]);
-
-        table.Buttons.OnDealPressed();
-        game.StepUntil(() => table.Controller.isGameReadyToStart, 5, "the next game to be ready");
-        account.CheckDraw(before, table.Hands.handresults, table.Controller.lastGameWin);
-    }
-
-    /// <summary>Bet One up to the bet, then Deal; Bet Max deals by itself.</summary>
-    private static void PlaceBet(ButtonManager buttons, int bet)
-    {
-        if (bet == Paytables.MaxBet)
-        {
-            buttons.OnBetMaxPressed();
-            return;
-        }
-        for (var b = 1; b < bet; b++)
-        {
-            buttons.OnBetOnePressed();
-        }
-        buttons.OnDealPressed();
-    }
-
-    private static Table Build(Scene scene, SimulationRequest request)
-    {
-        var wallet = scene.CreateObject("GameStateManager").AddComponent<GameStateManager>();
-        wallet.gameType = request.Variant;
-        wallet.numberOfHands = request.Hands;
-        var root = scene.CreateObject("Table");
-        root.AddComponent<DebugObject>().DEBUG_MODE = false;
-        root.AddComponent<DeckManager>();
-        var hands = root.AddComponent<PlayerHand>();
-        var controller = root.AddComponent<GameManager>();
-        controller.playerHandInstance = hands;
-        var buttons = root.AddComponent<ButtonManager>();
-        root.AddComponent<InstantAnimations>();
-        return new Table(controller, hands, buttons);
-    }
-
-    private sealed class Table(GameManager controller, PlayerHand hands, ButtonManager buttons)
-    {
-        public GameManager Controller { get; } = controller;
-
-        public PlayerHand Hands { get; } = hands;
-
-        public ButtonManager Buttons { get; } = buttons;
-
-        public Action[] Hold { get; } =
-            [buttons.OnCard1HoldPressed, buttons.OnCard2HoldPressed, buttons.OnCard3HoldPressed, buttons.OnCard4HoldPressed, buttons.OnCard5HoldPressed];
     }
 }

@@ -4,7 +4,7 @@ using VideoPoker.Play.Simulation;
 
 namespace VideoPoker.Tests.Play.Simulation;
 
-public sealed class TableSimulationTests : SimulationStatics
+public sealed class TableSimulationTests
 {
     [Theory]
     [InlineData(CurrentGameType.kJacksOrBetter, 1, 1, "none")]
@@ -33,13 +33,27 @@ public sealed class TableSimulationTests : SimulationStatics
     {
         var request = new SimulationRequest(CurrentGameType.kJacksOrBetter, 5, 200, 5, Seed: 3);
 
-        var first = TableSimulation.Run(request, HoldChoosers.Random(3));
-        var again = TableSimulation.Run(request, HoldChoosers.Random(3));
-        var other = TableSimulation.Run(request with { Seed = 4 }, HoldChoosers.Random(4));
+        var first = TableSimulation.Run(request, HoldChoosers.Random);
+        var again = TableSimulation.Run(request, HoldChoosers.Random);
+        var other = TableSimulation.Run(request with { Seed = 4 }, HoldChoosers.Random);
 
         Assert.Equal(first.CategoryCounts, again.CategoryCounts);
         Assert.Equal(first.AmountWon, again.AmountWon);
         Assert.NotEqual(first.CategoryCounts, other.CategoryCounts);
+    }
+
+    [Fact]
+    public void TheResultDoesNotDependOnHowManyCoresPlayIt()
+    {
+        // More games than one unit of work, so several workers really share the run.
+        var request = new SimulationRequest(CurrentGameType.kDeucesWild, 3, 9000, 5, Seed: 8);
+
+        var alone = TableSimulation.Run(request, HoldChoosers.Random, workers: 1);
+        var shared = TableSimulation.Run(request, HoldChoosers.Random, workers: 8);
+
+        Assert.Equal(alone.CategoryCounts, shared.CategoryCounts);
+        Assert.Equal(alone.AmountWon, shared.AmountWon);
+        Assert.Equal(alone.GameWinStandardDeviation, shared.GameWinStandardDeviation);
     }
 
     [Fact]
@@ -48,9 +62,12 @@ public sealed class TableSimulationTests : SimulationStatics
         var request = new SimulationRequest(CurrentGameType.kJacksOrBetter, 10, 30, 1, Seed: 5);
         var dealt = new List<PokerHands.Hands>();
 
-        var report = TableSimulation.Run(request, (hand, _) =>
+        var report = TableSimulation.Run(request, (hand, _, _) =>
         {
-            dealt.Add(PokerHands.Evaluate(CurrentGameType.kJacksOrBetter, hand));
+            lock (dealt)
+            {
+                dealt.Add(PokerHands.Evaluate(CurrentGameType.kJacksOrBetter, hand));
+            }
             return 0b11111;
         });
 
@@ -61,24 +78,24 @@ public sealed class TableSimulationTests : SimulationStatics
         }
     }
 
-    [Fact]
-    public void CoinsThatCameFromOutsideTheGamesAreReportedAsUnaccounted()
+    [Theory]
+    [InlineData(CurrentGameType.kJacksOrBetter, 1, 400_000)]
+    [InlineData(CurrentGameType.kJacksOrBetter, 10, 100_000)]
+    [InlineData(CurrentGameType.kJacksOrBetter, 100, 40_000)]
+    [InlineData(CurrentGameType.kDoubleJokerPoker, 100, 20_000)]
+    public void TheAdvisorsHoldsReturnWhatPerfectPlayReturnsAtEveryHandCount(CurrentGameType variant, int hands, long games)
     {
-        var request = new SimulationRequest(CurrentGameType.kJacksOrBetter, 1, 5, 1, Seed: 1);
-        var games = 0;
+        // Every extra hand deals from a deck without the main hand's five cards, so the exact
+        // return of one hand holds for every hand of a game.
+        var request = new SimulationRequest(variant, hands, games, 5, Seed: 12);
 
-        var report = TableSimulation.Run(request, (_, _) =>
-        {
-            if (++games == 3)
-            {
-                GameStateManager.Instance!.AddCoins(1m);
-            }
-            return 0;
-        });
+        var report = TableSimulation.Run(request, HoldChoosers.Best(variant));
 
-        Assert.False(report.MoneyConserved);
-        Assert.StartsWith("game 3:", report.MoneyProblem);
-        Assert.Equal(5, report.GamesPlayed);
+        var exact = (double)VideoPoker.Analysis.PaytableReturns.Of(variant).MaxBet;
+        Assert.True(report.MoneyConserved, report.MoneyProblem);
+        Assert.InRange(report.ReturnStandardError, 0.05, 2);
+        Assert.True(Math.Abs((double)report.ReturnPercent - exact) < 4 * report.ReturnStandardError,
+            $"{hands} hands: {report.ReturnPercent:0.000} % played, {exact:0.000} % exact, standard error {report.ReturnStandardError:0.000}");
     }
 
     [Theory]
@@ -102,7 +119,7 @@ public sealed class TableSimulationTests : SimulationStatics
         var request = new SimulationRequest(CurrentGameType.kJacksOrBetter, 10, 300, 5, Seed: 21);
 
         var best = TableSimulation.Run(request, HoldChoosers.Best(CurrentGameType.kJacksOrBetter));
-        var random = TableSimulation.Run(request, HoldChoosers.Random(21));
+        var random = TableSimulation.Run(request, HoldChoosers.Random);
         var none = TableSimulation.Run(request, HoldChoosers.None);
 
         Assert.True(best.MoneyConserved && random.MoneyConserved && none.MoneyConserved);
@@ -114,7 +131,7 @@ public sealed class TableSimulationTests : SimulationStatics
     private static HoldChooser Chooser(string holds) => holds switch
     {
         "none" => HoldChoosers.None,
-        "best" => HoldChoosers.For(HoldPolicy.Best, CurrentGameType.kJokerPoker, 1),
-        _ => HoldChoosers.Random(17),
+        "best" => HoldChoosers.For(HoldPolicy.Best, CurrentGameType.kJokerPoker),
+        _ => HoldChoosers.Random,
     };
 }

@@ -25,12 +25,12 @@ internal static class DeckStacker
             // While being built: each deck keeps its building order.
             for (var k = 0; k < DeckManager.DeckCount; k++)
             {
-                EnqueueKeep(random, Deck.CardsFor(variant).Length);
+                EnqueueKeep(random, VariantDeck.CardsFor(variant).Length);
             }
         }
         for (var k = 0; k < DeckManager.DeckCount; k++)
         {
-            var order = building ? Deck.CardsFor(variant) : (Card[])decks![k].cards!.Clone();
+            var order = building ? VariantDeck.CardsFor(variant) : (Card[])decks![k].cards!.Clone();
             if (!tops.TryGetValue(k, out var top))
             {
                 EnqueueKeep(random, order.Length);

@@ -115,7 +115,7 @@ internal sealed class LogicTable : IDisposable
         DebugObject.ResetForTests();
         VideoPoker.Lobby.Timer.ResetForTests();
         AudioController.ResetForTests();
-        SelectedVariant.Reset();
+        PokerHands.ResetForTests();
         PokerHands.handMultipliers = Paytables.CopyPays(CurrentGameType.kNone);
         PokerHands.gameHands = Paytables.CopyRows(CurrentGameType.kNone);
         GameServices.Reset();

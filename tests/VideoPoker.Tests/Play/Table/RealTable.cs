@@ -29,8 +29,9 @@ internal sealed class RealTable : IDisposable
         Game.Settings.SetInt(Denominations.Key, denominationIndex);
         Game.Register(MainScene.Name, scene =>
         {
+            // As the lobby does: the variant is chosen before the table is built.
+            scene.CreateObject("GameStateManager").AddComponent<GameStateManager>().gameType = variant;
             MainScene.Build(scene);
-            scene.Find("GameStateManager")!.GetComponent<GameStateManager>()!.gameType = variant;
         });
         if (withLobby)
         {
@@ -90,14 +91,13 @@ internal sealed class RealTable : IDisposable
         DeckManager.ResetForTests();
         DebugObject.ResetForTests();
         UIManager.ResetForTests();
-        TableLinks.ResetForTests();
         VideoPoker.Lobby.Timer.ResetForTests();
         VideoPoker.Lobby.IAPManager.ResetForTests();
         VideoPoker.Lobby.Admanager.ResetForTests();
         VideoPoker.Lobby.SpinWheelHandler.ResetForTests();
         VideoPoker.Lobby.LobbyServices.ResetForTests();
         AudioController.ResetForTests();
-        SelectedVariant.Reset();
+        PokerHands.ResetForTests();
         PokerHands.handMultipliers = Paytables.CopyPays(CurrentGameType.kNone);
         PokerHands.gameHands = Paytables.CopyRows(CurrentGameType.kNone);
         GameServices.Reset();

@@ -1,13 +1,13 @@
 using System.Collections;
 using VideoPoker.Platform;
 
-namespace VideoPoker.Play.Simulation;
+namespace VideoPoker.Play;
 
 /// <summary>
 /// Stands in for the table screen when games are played without one: a deal or a draw is shown,
 /// and a payout counted up, in the frame after it starts, so no pause of the table is ever waited for.
 /// </summary>
-internal sealed class InstantAnimations : Component
+public sealed class InstantAnimations : Component
 {
     protected override void OnEnable()
     {

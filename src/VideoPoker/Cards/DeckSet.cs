@@ -1,0 +1,141 @@
+using VideoPoker.Platform.Services;
+
+namespace VideoPoker.Cards;
+
+/// <summary>
+/// The decks of one table, one per hand (index = hand number), and the five cards the main hand
+/// was dealt in the current game, which the other hands' decks pass over.
+/// </summary>
+/// <remarks>
+/// The decks are built at the first shuffle and live as long as the set. Randomness and the log
+/// come from the set (by default the game's services), so tables played side by side on
+/// different threads never share a random source.
+/// </remarks>
+public sealed class DeckSet
+{
+    /// <summary>Decks kept by a table: one for each of the most hands it can play.</summary>
+    public const int DeckCount = 100;
+
+    private readonly Card[] _mainHandDeal = new Card[5];
+    private int _mainHandDealt;
+    private Card[]? _buildingOrder;
+
+    /// <param name="jokers">Jokers in every deck of the set (the variant's: 0, 1 or 2).</param>
+    /// <param name="random">The shuffles' random source; null for the game's.</param>
+    /// <param name="log">Where dealing writes; null for the game's log.</param>
+    public DeckSet(int jokers = 0, IRandomSource? random = null, IDiagnosticLog? log = null)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(jokers);
+        Jokers = jokers;
+        Random = random;
+        Log = log;
+    }
+
+    /// <summary>Jokers in every deck of the set.</summary>
+    public int Jokers { get; }
+
+    /// <summary>The shuffles' random source, or null for the game's.</summary>
+    public IRandomSource? Random { get; }
+
+    /// <summary>Where dealing writes, or null for the game's log.</summary>
+    public IDiagnosticLog? Log { get; }
+
+    /// <summary>The decks, index = hand number; absent until the first shuffle.</summary>
+    public List<Deck>? deckList { get; set; }
+
+    /// <summary>The cards dealt to the main hand in this game (none before the deal).</summary>
+    public ReadOnlySpan<Card> MainHandDeal => _mainHandDeal.AsSpan(0, _mainHandDealt);
+
+    /// <summary>Notes the cards dealt to the main hand; every other hand's deck passes over them at the draw.</summary>
+    public void RecordMainHandDeal(IReadOnlyList<Card?> dealt)
+    {
+        _mainHandDealt = 0;
+        foreach (var card in dealt)
+        {
+            if (card is { } c && _mainHandDealt < _mainHandDeal.Length)
+            {
+                _mainHandDeal[_mainHandDealt++] = c;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Makes every deck full and shuffled, ready for a game: builds the decks first when there
+    /// are none yet. The main hand's deal of the last game is forgotten.
+    /// </summary>
+    public void ShuffleAllDecks() => Shuffle(DeckCount);
+
+    /// <summary>As <see cref="ShuffleAllDecks"/>, shuffling only the first <paramref name="hands"/> decks (those a game of that many hands deals from).</summary>
+    public void ShuffleDecksInPlay(int hands) => Shuffle(Math.Clamp(hands, 1, DeckCount));
+
+    /// <summary>
+    /// Puts the first <paramref name="hands"/> decks back in building order and shuffles them, so
+    /// what they deal depends only on the random source from here on (a game that repeats exactly).
+    /// </summary>
+    public void ShuffleFreshDecks(int hands)
+    {
+        _mainHandDealt = 0;
+        if (deckList is null || deckList.Count == 0)
+        {
+            Shuffle(0);
+        }
+        _buildingOrder ??= Deck.CardsFor(Jokers);
+        var decks = deckList!;
+        var count = Math.Min(Math.Clamp(hands, 1, DeckCount), decks.Count);
+        for (var i = 0; i < count; i++)
+        {
+            var deck = decks[i];
+            if (deck.cards is not { } cards || cards.Length != _buildingOrder.Length)
+            {
+                deck.cards = cards = new Card[_buildingOrder.Length];
+            }
+            _buildingOrder.CopyTo(cards, 0);
+            deck.ShuffleDeck();
+        }
+    }
+
+    private void Shuffle(int count)
+    {
+        var log = Log ?? GameServices.Log;
+        if (log.IsEnabled(LogLevel.Info))
+        {
+            log.Log("ShuffleAllDecks");
+        }
+        _mainHandDealt = 0;
+        // An emptied list (after ClearDeck) is rebuilt too, so a later game still has its decks.
+        if (deckList is null || deckList.Count == 0)
+        {
+            var built = new List<Deck>(DeckCount);
+            for (var i = 0; i < DeckCount; i++)
+            {
+                var deck = new Deck(this);
+                deck.InitializeDeck();
+                built.Add(deck);
+            }
+            deckList = built;
+        }
+        var decks = deckList;
+        for (var i = 0; i < decks.Count && i < count; i++)
+        {
+            decks[i].ShuffleDeck();
+        }
+    }
+
+    /// <summary>Drops the cards of every deck and empties the list (the table is closing).</summary>
+    public void ClearDeck()
+    {
+        if (deckList is null)
+        {
+            return;
+        }
+        foreach (var deck in deckList)
+        {
+            deck.clearDeck();
+        }
+        deckList.Clear();
+    }
+
+    /// <summary>Deck <paramref name="index"/>, or null when there is no such deck.</summary>
+    public Deck? DeckAt(int index) =>
+        deckList is { } list && (uint)index < (uint)list.Count ? list[index] : null;
+}

@@ -1,0 +1,52 @@
+using VideoPoker.Cards;
+using VideoPoker.Evaluation;
+
+namespace VideoPoker.Play;
+
+/// <summary>
+/// The table's screen as the game sees it: what the game asks to be shown, in the order it
+/// plays. The screen reports back through the animation channels of <see cref="EventManager"/>
+/// (a hand dealt, a payout counted up).
+/// </summary>
+/// <remarks>
+/// The game never reaches a screen object: everything it shows goes through here. A table with
+/// no screen (a simulation) uses one that shows nothing and reports at once.
+/// </remarks>
+public interface ITablePresentation
+{
+    /// <summary>How many hands the screen's layout shows now (0 with no screen).</summary>
+    int ShownHands { get; }
+
+    /// <summary>Position <paramref name="position"/> of hand <paramref name="hand"/> face down, and no hand glowing.</summary>
+    void ShowCardBack(int hand, int position);
+
+    /// <summary>Card <paramref name="card"/> at once at position <paramref name="position"/> of hand <paramref name="hand"/>.</summary>
+    void ShowCard(Card card, int position, int hand);
+
+    /// <summary>Every card of hand <paramref name="hand"/> shown untinted (a new game).</summary>
+    void ShowHandUntinted(int hand);
+
+    /// <summary>
+    /// Deals hand <paramref name="hand"/> onto the screen, turning up the flagged positions; the
+    /// dealt-hand report follows when it is shown.
+    /// </summary>
+    void DealHand(IReadOnlyList<Card?> cards, bool[] positions, bool fast, int hand);
+
+    /// <summary>Hand <paramref name="hand"/>'s outcome: a losing hand dimmed, a winning one with its win box; every card face up.</summary>
+    void ShowHandOutcome(int hand, PokerHands.Hands result, IReadOnlyList<Card?> cards);
+
+    /// <summary>The category text of hand <paramref name="hand"/> after the deal's report.</summary>
+    void ShowHandCategory(PokerHands.Hands result, int hand);
+
+    /// <summary>Locks the hub buttons (lobby, hand count, denomination) for the game.</summary>
+    void LockHubButtons();
+
+    /// <summary>The bet per hand label.</summary>
+    void ShowBetPerHand(int bet);
+
+    /// <summary>The total win of the game in bet units.</summary>
+    void ShowTotalWin(long units);
+
+    /// <summary>The balance does not cover a game: the coin store opens (with why).</summary>
+    void ShowStore(long cost, long credits);
+}

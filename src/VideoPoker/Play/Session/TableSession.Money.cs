@@ -1,0 +1,141 @@
+using VideoPoker.Evaluation;
+
+namespace VideoPoker.Play;
+
+// Money: the cost of a game, the win of every hand by the table's paytable, the payout.
+public sealed partial class TableSession
+{
+    /// <summary>The pay of a royal flush at the maximum bet of 5, in bet units (instead of its row × 5).</summary>
+    public const int MaxBetRoyalFlushUnits = 4000;
+
+    /// <summary>The bet per hand at which a royal flush pays <see cref="MaxBetRoyalFlushUnits"/>.</summary>
+    public const int MaxBet = 5;
+
+    /// <summary>The cost of a game in credits at the current bet, hand count and denomination, exact; -1 when it cannot be counted.</summary>
+    public long CostOfGame()
+    {
+        try
+        {
+            return Money.BetUnitsToCredits(Denomination, (long)Bet * NumberOfHands);
+        }
+        catch (OverflowException)
+        {
+            return -1;
+        }
+    }
+
+    /// <summary>True when the balance covers <paramref name="cost"/> (a cost that could be counted), to the credit.</summary>
+    public bool CanPay(long cost) => cost >= 0 && Credits >= cost;
+
+    /// <summary>The row of <paramref name="hand"/> in the table's paytable, or -1.</summary>
+    public int RowOf(PokerHands.Hands hand) => Array.IndexOf(PaytableRows, hand);
+
+    /// <summary>
+    /// The win of one hand in bet units at bet <paramref name="bet"/>: its row's pay × bet, a royal
+    /// flush at bet 5 pays <see cref="MaxBetRoyalFlushUnits"/>; 0 for <c>NOTHING</c> and for a
+    /// category with no row (logged: the evaluation and the paytable disagree).
+    /// </summary>
+    public long WinInBetUnits(PokerHands.Hands hand, int bet)
+    {
+        if (hand == PokerHands.Hands.NOTHING)
+        {
+            return 0;
+        }
+        if (hand == PokerHands.Hands.ROYALFLUSH && bet == MaxBet)
+        {
+            return MaxBetRoyalFlushUnits;
+        }
+        var row = RowOf(hand);
+        var pays = PaytablePays;
+        if (row < 0 || row >= pays.Length)
+        {
+            Log.LogError($"Payout: {hand} has no row in the paytable; paid nothing");
+            return 0;
+        }
+        return (long)pays[row] * bet;
+    }
+
+    /// <summary>
+    /// What every hand of the finished game wins: the total in bet units and the new balance in
+    /// credits (kept within the largest balance, with an error line if ever passed). Nothing is paid yet.
+    /// </summary>
+    public (long Units, long Balance) CountPayout()
+    {
+        var denomination = Denomination;
+        // Whole credits per bet unit (every denomination the game offers) pay in plain integers.
+        var perUnit = denomination * Money.CreditsPerCoin;
+        var wholeCredits = perUnit == decimal.Truncate(perUnit) && perUnit is >= 0 and <= int.MaxValue ? (long)perUnit : -1;
+        var balance = Credits;
+        long units = 0;
+        foreach (var result in HandResults)
+        {
+            var win = WinInBetUnits(result, Bet);
+            if (win == 0)
+            {
+                continue;
+            }
+            units += win;
+            var credits = wholeCredits >= 0 ? wholeCredits * win : Money.BetUnitsToCredits(denomination, win);
+            var total = Money.AddClamped(balance, credits, out var clamped);
+            if (clamped)
+            {
+                Log.LogError($"Payout: {credits} credits on {balance} passes the largest balance kept; balance kept at {total}");
+            }
+            balance = total;
+        }
+        return (units, balance);
+    }
+
+    /// <summary>
+    /// Plays the start of a game without a screen: when the table is ready and the balance covers
+    /// the cost, charges it, renews the hands and deals the main hand, which then waits for holds.
+    /// </summary>
+    /// <returns>False (nothing changed) when not ready or the balance is short.</returns>
+    public bool TryDeal()
+    {
+        if (Phase != TablePhase.ReadyToStart || Bet < 1)
+        {
+            return false;
+        }
+        var cost = CostOfGame();
+        if (!CanPay(cost))
+        {
+            return false;
+        }
+        LastGameCost = cost;
+        LastGameWin = 0;
+        SetCredits(Credits - cost);
+        RefreshPlayerHands();
+        DealMainHand();
+        Phase = TablePhase.WaitingForHold;
+        return true;
+    }
+
+    /// <summary>
+    /// Plays the end of a game without a screen: the draw, the payout, and fresh decks for the
+    /// next game, which is then ready. Returns the win in credits.
+    /// </summary>
+    public long DrawAndPay()
+    {
+        if (Phase != TablePhase.WaitingForHold)
+        {
+            return 0;
+        }
+        Phase = TablePhase.Redealing;
+        DrawAllHands();
+        var (_, balance) = CountPayout();
+        LastGameWin = balance - Credits;
+        SetCredits(balance);
+        ShouldResetCurrentBet = true;
+        GetReady();
+        return LastGameWin;
+    }
+
+    /// <summary>The table ready for a new game: the hand being shown back to 0 and every deck in play full and shuffled.</summary>
+    public void GetReady()
+    {
+        CurrentHandIndex = 0;
+        Decks.ShuffleDecksInPlay(NumberOfHands);
+        Phase = TablePhase.ReadyToStart;
+    }
+}

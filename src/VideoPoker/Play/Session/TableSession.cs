@@ -1,0 +1,105 @@
+using VideoPoker.Cards;
+using VideoPoker.Evaluation;
+using VideoPoker.Platform.Services;
+
+namespace VideoPoker.Play;
+
+/// <summary>
+/// One table's game: the variant and its paytable, the balance it plays from, the bet and the
+/// denomination, the phase, the hands and the decks with their wild budgets.
+/// </summary>
+/// <remarks>
+/// <para>
+/// A plain object that knows no screen and no event channel. The table scene's builder makes
+/// one and hands it to the table's objects (<see cref="GameManager"/>, <see cref="PlayerHand"/>,
+/// <see cref="DeckManager"/>), which play it through the game's channels and show it; a
+/// simulation makes its own and plays it directly. Dropping it drops the whole table.
+/// </para>
+/// <para>
+/// Sessions share nothing: each has its own decks, random source and log, so sessions on
+/// different threads never meet. While a table is seated its session is also the
+/// evaluator's <see cref="PokerHands.Context"/>.
+/// </para>
+/// </remarks>
+public sealed partial class TableSession : IEvaluationContext
+{
+    private readonly ITableWallet _wallet;
+    private readonly Func<decimal> _denomination;
+    private readonly IDiagnosticLog? _log;
+
+    /// <param name="gameType">The variant seated at the table.</param>
+    /// <param name="wallet">The balance and hand count the table plays with.</param>
+    /// <param name="denomination">Wallet coins per bet unit, read at every game; null reads the stored denomination.</param>
+    /// <param name="random">The shuffles' random source; null for the game's.</param>
+    /// <param name="log">The diagnostic log; null for the game's.</param>
+    public TableSession(
+        CurrentGameType gameType,
+        ITableWallet wallet,
+        Func<decimal>? denomination = null,
+        IRandomSource? random = null,
+        IDiagnosticLog? log = null)
+    {
+        ArgumentNullException.ThrowIfNull(wallet);
+        gameType = (int)gameType is >= 0 and <= 42 ? gameType : CurrentGameType.kNone;
+        GameType = gameType;
+        _wallet = wallet;
+        _denomination = denomination ?? (static () => Lobby.Denominations.Current(GameServices.Settings, GameServices.Log));
+        _log = log;
+        Decks = new DeckSet(VariantDeck.JokersIn(gameType), random, log);
+        PaytableRows = Paytables.CopyRows(gameType);
+        PaytablePays = Paytables.CopyPays(gameType);
+    }
+
+    /// <summary>The variant seated at the table.</summary>
+    public CurrentGameType GameType { get; }
+
+    /// <summary>The paying categories, best first (the table's <see cref="PokerHands.gameHands"/>).</summary>
+    public PokerHands.Hands[] PaytableRows { get; set; }
+
+    /// <summary>The pay of each row per bet unit with a trailing 0 (the table's <see cref="PokerHands.handMultipliers"/>).</summary>
+    public int[] PaytablePays { get; set; }
+
+    /// <summary>The screen showing the table; none until a screen takes the table.</summary>
+    public ITablePresentation Presentation { get; set; } = NoPresentation.Instance;
+
+    /// <summary>The decks, one per hand.</summary>
+    public DeckSet Decks { get; }
+
+    /// <summary>Where the game stands.</summary>
+    public TablePhase Phase { get; set; }
+
+    /// <summary>The next Bet One press starts the bet over at 1.</summary>
+    public bool ShouldResetCurrentBet { get; set; }
+
+    /// <summary>The bet per hand in bet units, 1 to 5 (0 before the table starts).</summary>
+    public int Bet { get; set; }
+
+    /// <summary>The balance in credits.</summary>
+    public long Credits => _wallet.Credits;
+
+    /// <summary>Hands played at once.</summary>
+    public int NumberOfHands
+    {
+        get => Math.Max(1, _wallet.NumberOfHands);
+        set => _wallet.NumberOfHands = value;
+    }
+
+    /// <summary>Wallet coins per bet unit now.</summary>
+    public decimal Denomination => _denomination();
+
+    /// <summary>What the last game started cost, in credits.</summary>
+    public long LastGameCost { get; set; }
+
+    /// <summary>What the last finished game paid, in credits (0 when nothing won).</summary>
+    public long LastGameWin { get; set; }
+
+    /// <summary>True from a paid deal until the draw's last hand has been shown.</summary>
+    public bool IsGameInProgress => Phase is TablePhase.Starting or TablePhase.WaitingForHold or TablePhase.Redealing;
+
+    internal IDiagnosticLog Log => _log ?? GameServices.Log;
+
+    /// <summary>Sets the balance; the wallet stores it before this returns.</summary>
+    public void SetCredits(long credits) => _wallet.SetCredits(credits);
+
+    Deck? IEvaluationContext.BudgetDeck(int index) => Decks.DeckAt(index);
+}

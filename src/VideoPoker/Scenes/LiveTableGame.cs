@@ -1,0 +1,78 @@
+using VideoPoker.Evaluation;
+using VideoPoker.Lobby;
+using VideoPoker.Platform;
+using VideoPoker.Platform.Services;
+using VideoPoker.Play;
+using VideoPoker.Table;
+
+namespace VideoPoker.Scenes;
+
+/// <summary>
+/// The table's game as its screen reads and drives it: the session's hand count, variant, bet,
+/// phase and hands, the wallet, the chosen denomination, the table's sounds and adverts. The
+/// table scene's builder hands one to the screen.
+/// </summary>
+public sealed class LiveTableGame(GameManager controller, PlayerHand hands) : ITableGame
+{
+    private TableSession Session => controller.Session;
+
+    public int NumberOfHands
+    {
+        get => Session.NumberOfHands;
+        set => Session.NumberOfHands = value;
+    }
+
+    public CurrentGameType GameType => Session.GameType;
+
+    public decimal WalletCoins => Money.ToCoins(Session.Credits);
+
+    public int CurrentBet => Session.Bet;
+
+    public bool IsGameStarting => Session.Phase == TablePhase.Starting;
+
+    public int CurrentHandIndex => Session.CurrentHandIndex;
+
+    public void ReassignCurrentBet()
+    {
+        if (Component.IsLive(controller))
+        {
+            GameManager.CurrentBet = GameManager.CurrentBet;
+        }
+    }
+
+    public int GetIndexForWiningHand(PokerHands.Hands result) => Session.RowOf(result);
+
+    public bool IsCardHeld(int index) => Session.IsCardHeld(index);
+
+    public void ResetTexts() => Session.ResetTexts();
+
+    public void RefreshPlayerHands() => Live(hands)?.RefreshPlayerHands();
+
+    public void ResetCardEffects() => Live(hands)?.ResetCardEffects();
+
+    public decimal DenominationValue => Session.Denomination;
+
+    public void SetUpDenominations(ScreenObject coinsSelection)
+    {
+        if (coinsSelection.GetComponent<CoinsDenominations>() is { } chooser)
+        {
+            chooser.SetValues();
+        }
+    }
+
+    public void playSfx(string name, int slot) => AudioController.Instance?.playSfx(name, slot);
+
+    public void ShowInterstitial()
+    {
+        if (Admanager.Instance is { } adverts)
+        {
+            adverts.ShowInterstitial();
+        }
+        else
+        {
+            GameServices.Log.LogError("No advert handler is live at the table");
+        }
+    }
+
+    private static PlayerHand? Live(PlayerHand hands) => Component.IsLive(hands) ? hands : null;
+}

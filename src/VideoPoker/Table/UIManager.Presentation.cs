@@ -1,0 +1,95 @@
+using System.Globalization;
+using VideoPoker.Cards;
+using VideoPoker.Evaluation;
+using VideoPoker.Platform;
+using VideoPoker.Platform.Ui;
+using VideoPoker.Play;
+
+namespace VideoPoker.Table;
+
+// The table screen as the game sees it: the screen takes the live table's presentation when it
+// wakes and gives it back when it goes, and turns each request into its pictures and texts.
+public sealed partial class UIManager : ITablePresentation
+{
+    private static readonly Color s_untinted = Color.FromBytes(255, 255, 255, 255);
+    private static readonly Color s_dimmed = Color.FromBytes(150, 150, 150, 255);
+
+    private TableSession? _shownSession;
+
+    int ITablePresentation.ShownHands => handCardsList.Count;
+
+    private void TakePresentation()
+    {
+        if (GameManager.Instance is { } game)
+        {
+            _shownSession = game.Session;
+            _shownSession.Presentation = this;
+        }
+    }
+
+    private void GivePresentationBack()
+    {
+        if (_shownSession is { } session && ReferenceEquals(session.Presentation, this))
+        {
+            session.Presentation = NoPresentation.Instance;
+        }
+        _shownSession = null;
+    }
+
+    void ITablePresentation.ShowCardBack(int hand, int position) => ResetHelCardSprite(hand, position);
+
+    void ITablePresentation.ShowCard(Card card, int position, int hand) => SetCardSprite(card, position, hand);
+
+    void ITablePresentation.ShowHandUntinted(int hand) => Tint(handCardsList[hand].cardImages, s_untinted);
+
+    void ITablePresentation.DealHand(IReadOnlyList<Card?> cards, bool[] positions, bool fast, int hand) =>
+        UpdateCards(cards, positions, fast, hand);
+
+    void ITablePresentation.ShowHandOutcome(int hand, PokerHands.Hands result, IReadOnlyList<Card?> cards)
+    {
+        var images = handCardsList[hand].cardImages;
+        if (result == PokerHands.Hands.NOTHING)
+        {
+            Tint(images, s_dimmed);
+        }
+        else
+        {
+            Tint(images, s_untinted);
+            UpdateResult(hand, result);
+        }
+        UpdateCardImageAgain(images, cards);
+    }
+
+    void ITablePresentation.ShowHandCategory(PokerHands.Hands result, int hand) => UpdateHandText(result, hand);
+
+    void ITablePresentation.LockHubButtons() => hidebuttons();
+
+    void ITablePresentation.ShowBetPerHand(int bet)
+    {
+        if (betButton is { } text)
+        {
+            text.Value = "BET PER HAND " + bet.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    void ITablePresentation.ShowTotalWin(long units)
+    {
+        if (totalWin is { } text)
+        {
+            text.Value = "WIN " + units.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    void ITablePresentation.ShowStore(long cost, long credits) => ShowStore();
+
+    private static void Tint(IReadOnlyList<Image?> images, Color color)
+    {
+        foreach (var image in images)
+        {
+            if (image is not null)
+            {
+                image.Color = color;
+            }
+        }
+    }
+}

@@ -35,8 +35,9 @@ internal sealed class InputTranslator : IDisposable
         var input = _engine.Input;
         _events.Clear();
         _devices.TakeEvents(_events);
-        foreach (var e in _events)
+        for (var i = 0; i < _events.Count; i++)
         {
+            var e = _events[i];
             switch (e.Kind)
             {
                 case DeviceEventKind.ButtonDown:
@@ -72,17 +73,18 @@ internal sealed class InputTranslator : IDisposable
     // An engine key is held while any raylib key for it is (the number row or the keypad digit).
     private void FeedHeldKeys(Input input)
     {
+        var pairs = KeyMap.Pairs;
         _held.Clear();
-        foreach (var (raylibKey, key) in KeyMap.Pairs)
+        for (var i = 0; i < pairs.Count; i++)
         {
-            if (_devices.IsKeyDown(raylibKey))
+            if (_devices.IsKeyDown(pairs[i].Raylib))
             {
-                _held.Add(key);
+                _held.Add(pairs[i].Key);
             }
         }
-        foreach (var (_, key) in KeyMap.Pairs)
+        for (var i = 0; i < pairs.Count; i++)
         {
-            input.SetKeyHeld(key, _held.Contains(key));
+            input.SetKeyHeld(pairs[i].Key, _held.Contains(pairs[i].Key));
         }
     }
 }

@@ -30,8 +30,10 @@ internal sealed class PointerRouter(Engine engine)
 
     public void Run(Input input)
     {
-        foreach (var e in input.PointerEvents)
+        var events = input.PointerEvents;
+        for (var i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             switch (e.Kind)
             {
                 case InputEventKind.PointerDown:

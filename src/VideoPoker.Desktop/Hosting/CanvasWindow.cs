@@ -85,9 +85,6 @@ internal sealed class CanvasWindow : IDisposable
         Raylib.EndDrawing();
     }
 
-    /// <summary>The mouse position in canvas coordinates.</summary>
-    public Vector2 MouseOnCanvas() => Letterbox.ToCanvas(Raylib.GetMousePosition());
-
     /// <summary>Writes the canvas as it was last drawn, at canvas size, as a PNG file.</summary>
     public bool SaveCanvasPng(string path)
     {

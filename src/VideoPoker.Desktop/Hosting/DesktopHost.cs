@@ -66,8 +66,9 @@ internal static class DesktopHost
     {
         while (true)
         {
-            if (Raylib.WindowShouldClose() || game.QuitRequested
-                || (Raylib.IsKeyPressed(KeyboardKey.Escape) && !game.EscapeBlocked))
+            // Escape quits through the game's input, in its turn among the other presses (the
+            // engine asks to quit when no pop-up claims it).
+            if (Raylib.WindowShouldClose() || game.QuitRequested)
             {
                 break;
             }

@@ -1,4 +1,4 @@
-using Raylib_cs;
+using VideoPoker.Desktop.Devices;
 using VideoPoker.Desktop.Rendering;
 using VideoPoker.Desktop.Screenshot;
 using VideoPoker.Platform;
@@ -9,21 +9,19 @@ namespace VideoPoker.Desktop.Hosting;
 
 /// <summary>
 /// The engine in the window: each frame feeds the mouse and keyboard into the engine's
-/// <see cref="Input"/> (the engine hit-tests and presses buttons), runs <see cref="Engine.Tick"/>
-/// and builds the frame's quads; <see cref="Draw"/> puts them on the canvas.
+/// <see cref="Input"/> through the <see cref="InputTranslator"/> (the engine hit-tests and
+/// presses buttons), runs <see cref="Engine.Tick"/> and builds the frame's quads;
+/// <see cref="Draw"/> puts them on the canvas.
 /// </summary>
 /// <remarks>
-/// In screenshot runs the real mouse and keyboard are ignored: the script's clicks and keys
-/// are fed instead, one pointer press and release over two frames.
+/// In screenshot runs there are no devices: the script's clicks and keys are fed instead, one
+/// pointer press and release over two frames.
 /// </remarks>
-internal sealed class EngineGame(Engine engine, Renderer renderer, bool readDevices) : IHostedGame
+internal sealed class EngineGame(Engine engine, Renderer renderer, InputTranslator? devices) : IHostedGame
 {
     private readonly Queue<Action<Input>> _scripted = new();
-    private bool _minimised;
 
     public Engine Engine => engine;
-
-    public bool EscapeBlocked => EscapeClaim.IsClaimed(engine);
 
     /// <summary>True when a component asked the game to quit.</summary>
     public bool QuitRequested => engine.QuitRequested;
@@ -61,9 +59,9 @@ internal sealed class EngineGame(Engine engine, Renderer renderer, bool readDevi
         {
             step(engine.Input);
         }
-        else if (readDevices)
+        else
         {
-            ReadDevices(window);
+            devices?.Feed(window.Letterbox);
         }
         engine.Tick(deltaSeconds);
         renderer.Prepare(engine);
@@ -82,32 +80,12 @@ internal sealed class EngineGame(Engine engine, Renderer renderer, bool readDevi
 
     public void Dispose()
     {
+        devices?.Dispose();
         renderer.Dispose();
         if (GameServices.Sound is IDisposable sound)
         {
             sound.Dispose();
         }
         engine.Dispose();
-    }
-
-    private void ReadDevices(CanvasWindow window)
-    {
-        var input = engine.Input;
-        input.SetPointer(window.MouseOnCanvas(), Raylib.IsMouseButtonDown(MouseButton.Left));
-        input.AddWheel(Raylib.GetMouseWheelMove());
-        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
-        {
-            input.PressKey(KeyMap.ToKey((KeyboardKey)code));
-        }
-        foreach (var (raylibKey, key) in KeyMap.Pairs)
-        {
-            input.SetKeyHeld(key, Raylib.IsKeyDown(raylibKey));
-        }
-        var minimised = Raylib.IsWindowMinimized();
-        if (minimised != _minimised)
-        {
-            _minimised = minimised;
-            engine.SetApplicationPaused(minimised);
-        }
     }
 }

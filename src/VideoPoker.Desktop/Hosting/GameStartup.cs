@@ -1,6 +1,7 @@
 using VideoPoker.Art;
 using VideoPoker.Desktop.Audio;
 using VideoPoker.Desktop.Cli;
+using VideoPoker.Desktop.Devices;
 using VideoPoker.Desktop.Rendering;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Audio;
@@ -60,7 +61,9 @@ internal static class GameStartup
             log.Log($"Scene {asked} is not built yet; starting in {start}");
         }
         engine.Scenes.LoadSceneNow(start);
-        return new EngineGame(engine, renderer, readDevices: !options.IsScreenshot);
+        // A screenshot run is scripted: it reads no mouse or keyboard.
+        var devices = options.IsScreenshot ? null : new InputTranslator(RaylibInputDevices.Open(log), engine);
+        return new EngineGame(engine, renderer, devices);
     }
 
     /// <summary>

@@ -5,9 +5,6 @@ namespace VideoPoker.Desktop.Hosting;
 /// <summary>The game as the window loop drives it: one update and one draw per frame.</summary>
 internal interface IHostedGame : IScriptTarget, IDisposable
 {
-    /// <summary>True while Escape belongs to the game (a pop-up is open and closes on it) rather than quitting.</summary>
-    bool EscapeBlocked { get; }
-
     /// <summary>Reads this frame's input and advances the game by <paramref name="deltaSeconds"/>.</summary>
     void Update(float deltaSeconds, CanvasWindow window);
 

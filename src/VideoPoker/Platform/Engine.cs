@@ -66,6 +66,13 @@ public sealed partial class Engine : IDisposable
     /// </summary>
     public bool ThrowOnComponentException { get; set; }
 
+    /// <summary>
+    /// When true, an Escape press that no active component claims (<see cref="IClaimsEscape"/>)
+    /// asks the host to quit (<see cref="RequestQuit"/>) instead of reaching the game. The
+    /// window sets it while it reads the real keyboard; tests leave it off.
+    /// </summary>
+    public bool EscapeQuits { get; set; }
+
     /// <summary>Exceptions caught from game code so far.</summary>
     public int ExceptionCount { get; private set; }
 
@@ -101,7 +108,9 @@ public sealed partial class Engine : IDisposable
     /// <item>time: <see cref="Time"/> advances by <paramref name="deltaSeconds"/> (negative or
     /// not a number counts as 0), scaled by <see cref="Time.TimeScale"/>;</item>
     /// <item>start: <c>Start</c> of components enabled since the last start phase;</item>
-    /// <item>input: pointer hover, button presses (listeners run here) and scrolling;</item>
+    /// <item>input: this frame's share of the queued input (at most one press, see
+    /// <see cref="Interaction.Input"/>), then pointer hover, button presses (listeners run here)
+    /// and scrolling; an unclaimed Escape quits here when <see cref="EscapeQuits"/>;</item>
     /// <item>update: <c>Update</c> of started components that override it, in creation order;</item>
     /// <item>routines: those waiting for the next frame, seconds, a routine, a tween or a condition;</item>
     /// <item>delayed calls that are due;</item>
@@ -134,6 +143,7 @@ public sealed partial class Engine : IDisposable
             RunStarts();
             Phase = FramePhase.Input;
             Input.BeginFrame();
+            QuitOnUnclaimedEscape();
             _pointer.Run(Input);
             Phase = FramePhase.Update;
             RunUpdates();
@@ -156,6 +166,15 @@ public sealed partial class Engine : IDisposable
             Input.EndFrame();
             Phase = FramePhase.Idle;
             IsInFrame = false;
+        }
+    }
+
+    private void QuitOnUnclaimedEscape()
+    {
+        if (EscapeQuits && Input.WasKeyPressed(Key.Escape) && !EscapeClaim.IsClaimed(this))
+        {
+            Input.Withdraw(Key.Escape);
+            RequestQuit();
         }
     }
 

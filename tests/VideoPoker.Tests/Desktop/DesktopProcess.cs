@@ -10,9 +10,12 @@ internal static class DesktopProcess
     /// <summary>True on a CI machine, where the window tests must run rather than skip.</summary>
     public static bool InCi => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI"));
 
-    public static bool HasXvfbRun => (Environment.GetEnvironmentVariable("PATH") ?? "")
+    public static bool HasXvfbRun => HasTool("xvfb-run");
+
+    /// <summary>True when a program of that name is on the PATH.</summary>
+    public static bool HasTool(string name) => (Environment.GetEnvironmentVariable("PATH") ?? "")
         .Split(':', StringSplitOptions.RemoveEmptyEntries)
-        .Any(folder => File.Exists(Path.Combine(folder, "xvfb-run")));
+        .Any(folder => File.Exists(Path.Combine(folder, name)));
 
     /// <summary>
     /// The launcher the build made: the desktop project's own output for the configuration these
@@ -42,9 +45,14 @@ internal static class DesktopProcess
     /// Runs the game with <paramref name="args"/>; <paramref name="environment"/> entries with a
     /// null value are removed from the inherited environment.
     /// </summary>
-    public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?> environment, TimeSpan? timeout = null)
+    public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?> environment, TimeSpan? timeout = null) =>
+        RunProgram(Executable(), args, environment, timeout);
+
+    /// <summary>Runs any program as <see cref="Run"/> runs the game.</summary>
+    public static Result RunProgram(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string?> environment,
+        TimeSpan? timeout = null)
     {
-        var start = new ProcessStartInfo(Executable())
+        var start = new ProcessStartInfo(program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -71,7 +79,7 @@ internal static class DesktopProcess
         if (!process.WaitForExit(timeout ?? TimeSpan.FromMinutes(2)))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"videopoker {string.Join(' ', start.ArgumentList)} did not finish");
+            throw new TimeoutException($"{Path.GetFileName(program)} {string.Join(' ', start.ArgumentList)} did not finish");
         }
         return new Result(process.ExitCode, output.Result, error.Result);
     }

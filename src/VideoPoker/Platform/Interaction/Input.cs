@@ -1,51 +1,119 @@
 using System.Numerics;
+using VideoPoker.Platform.Services;
 
 namespace VideoPoker.Platform.Interaction;
 
 /// <summary>
-/// This frame's pointer and keyboard, as data: the host (or a test) feeds it before each
-/// <see cref="Engine.Tick"/>, components read it during the frame.
+/// The pointer and keyboard: the host (or a test) queues what the player did, in the order it
+/// happened; each frame takes its share of the queue and components read it during the frame.
 /// </summary>
 /// <remarks>
-/// Feeding: <see cref="SetPointer"/> with the pointer's canvas position and whether its main
-/// button is held, <see cref="AddWheel"/> for wheel notches, <see cref="PressKey"/> for each
-/// key pressed since the last frame. Presses and wheel are cleared at the end of each frame.
-/// The engine turns the pointer into button presses and scrolling in the input phase.
+/// <para>Feeding: <see cref="Enqueue"/> for each event in order, or the shorthands
+/// <see cref="SetPointer"/> (moves the pointer and presses or releases it when its state changes)
+/// and <see cref="PressKey"/>; <see cref="AddWheel"/> for wheel notches. A press and its release
+/// queued before the same frame still make a click.</para>
+/// <para>Each frame, at the start of its input phase, takes the queued events in order and
+/// stops before a press (pointer down or key) that would follow a pointer press, a release or a
+/// key press already taken: so a frame sees at most one press, with the release and moves that
+/// follow it, and the next press waits for the next frame. Every press is seen exactly once and
+/// in the order it happened, even when several come between two frames. The engine turns the
+/// taken pointer events into button presses and scrolling in the input phase; key presses are
+/// read with <see cref="WasKeyPressed"/> until the end of the frame, when they and the wheel are
+/// cleared.</para>
 /// </remarks>
 public sealed class Input
 {
-    private readonly HashSet<Key> _pressed = [];
+    /// <summary>Events waiting beyond this many are dropped: a flood from a broken device, not a player.</summary>
+    public const int MaxPendingEvents = 1024;
+
+    private static readonly Vector2 Outside = new(-1f, -1f);
+
+    private readonly Queue<InputEvent> _queue = new();
+    private readonly List<InputEvent> _pointerEvents = [];
+    private readonly List<Key> _pressed = [];
     private readonly HashSet<Key> _held = [];
-    private bool _wasDownLastFrame;
+    private Vector2 _queuedPosition = Outside;
+    private bool _queuedDown;
+    private bool _overflowReported;
 
-    /// <summary>Pointer position in canvas units (y down); outside the canvas when the pointer left the window.</summary>
-    public Vector2 PointerPosition { get; private set; } = new(-1f, -1f);
+    /// <summary>Pointer position in canvas units (y down) after this frame's events; outside the canvas when the pointer left the window.</summary>
+    public Vector2 PointerPosition { get; private set; } = Outside;
 
-    /// <summary>The pointer's main button is held down this frame.</summary>
+    /// <summary>The pointer's main button is held down after this frame's events.</summary>
     public bool IsPointerDown { get; private set; }
 
-    /// <summary>The main button went down since the last frame.</summary>
+    /// <summary>The main button went down this frame.</summary>
     public bool WasPointerPressed { get; private set; }
 
-    /// <summary>The main button went up since the last frame.</summary>
+    /// <summary>The main button went up this frame.</summary>
     public bool WasPointerReleased { get; private set; }
 
     /// <summary>Wheel notches since the last frame; positive is away from the user (scrolls toward the start).</summary>
     public float WheelDelta { get; private set; }
 
+    /// <summary>Events queued for later frames.</summary>
+    public int PendingEventCount => _queue.Count;
+
     public bool WasKeyPressed(Key key) => _pressed.Contains(key);
 
     public bool IsKeyDown(Key key) => _held.Contains(key) || _pressed.Contains(key);
 
-    public IReadOnlyCollection<Key> KeysPressed => _pressed;
+    /// <summary>The keys pressed this frame, in order.</summary>
+    public IReadOnlyList<Key> KeysPressed => _pressed;
 
-    /// <summary>Sets the pointer for the coming frame.</summary>
+    /// <summary>This frame's pointer events, in order (the input phase presses buttons from them).</summary>
+    internal IReadOnlyList<InputEvent> PointerEvents => _pointerEvents;
+
+    /// <summary>Queues what the player did; events are taken in the order they are queued.</summary>
+    public void Enqueue(InputEvent e)
+    {
+        if (e.Kind == InputEventKind.KeyPress && e.Key == Key.None)
+        {
+            return;
+        }
+        if (_queue.Count >= MaxPendingEvents)
+        {
+            if (!_overflowReported)
+            {
+                _overflowReported = true;
+                GameServices.Log.LogError($"Input: more than {MaxPendingEvents} events waiting; later ones are dropped");
+            }
+            return;
+        }
+        _overflowReported = false;
+        if (e.IsPointer)
+        {
+            e = e with { Position = FiniteOrOutside(e.Position) };
+            _queuedPosition = e.Position;
+            if (e.Kind != InputEventKind.PointerMove)
+            {
+                _queuedDown = e.Kind == InputEventKind.PointerDown;
+            }
+        }
+        _queue.Enqueue(e);
+    }
+
+    /// <summary>
+    /// Moves the pointer to <paramref name="canvasPosition"/> and, when <paramref name="isDown"/>
+    /// differs from the last queued state, presses or releases its main button there.
+    /// </summary>
     public void SetPointer(Vector2 canvasPosition, bool isDown)
     {
-        PointerPosition = float.IsFinite(canvasPosition.X) && float.IsFinite(canvasPosition.Y)
-            ? canvasPosition
-            : new Vector2(-1f, -1f);
-        IsPointerDown = isDown;
+        MovePointer(canvasPosition);
+        if (isDown != _queuedDown)
+        {
+            Enqueue(isDown ? InputEvent.PointerDown(_queuedPosition) : InputEvent.PointerUp(_queuedPosition));
+        }
+    }
+
+    /// <summary>Moves the pointer to <paramref name="canvasPosition"/> (nothing is queued when it is already there).</summary>
+    public void MovePointer(Vector2 canvasPosition)
+    {
+        var position = FiniteOrOutside(canvasPosition);
+        if (position != _queuedPosition)
+        {
+            Enqueue(InputEvent.PointerMove(position));
+        }
     }
 
     public void AddWheel(float notches)
@@ -56,14 +124,8 @@ public sealed class Input
         }
     }
 
-    /// <summary>A key pressed since the last frame.</summary>
-    public void PressKey(Key key)
-    {
-        if (key != Key.None)
-        {
-            _pressed.Add(key);
-        }
-    }
+    /// <summary>A key pressed (queued like any other event).</summary>
+    public void PressKey(Key key) => Enqueue(InputEvent.KeyPress(key));
 
     /// <summary>Whether a key is held (for hosts that track held keys).</summary>
     public void SetKeyHeld(Key key, bool held)
@@ -78,20 +140,53 @@ public sealed class Input
         }
     }
 
-    /// <summary>Derives this frame's edges from the fed state (start of the input phase).</summary>
+    /// <summary>Takes this frame's events from the queue (start of the input phase).</summary>
     internal void BeginFrame()
     {
-        WasPointerPressed = IsPointerDown && !_wasDownLastFrame;
-        WasPointerReleased = !IsPointerDown && _wasDownLastFrame;
-        _wasDownLastFrame = IsPointerDown;
+        _pointerEvents.Clear();
+        _pressed.Clear();
+        var tookAny = false;
+        while (_queue.TryPeek(out var e))
+        {
+            if (e.IsPress && tookAny)
+            {
+                break;
+            }
+            _queue.Dequeue();
+            switch (e.Kind)
+            {
+                case InputEventKind.KeyPress:
+                    _pressed.Add(e.Key);
+                    tookAny = true;
+                    continue;
+                case InputEventKind.PointerDown:
+                    IsPointerDown = true;
+                    WasPointerPressed = true;
+                    tookAny = true;
+                    break;
+                case InputEventKind.PointerUp:
+                    IsPointerDown = false;
+                    WasPointerReleased = true;
+                    tookAny = true;
+                    break;
+            }
+            _pointerEvents.Add(e);
+            PointerPosition = e.Position;
+        }
     }
+
+    /// <summary>Takes a key press out of this frame, so no component sees it.</summary>
+    internal void Withdraw(Key key) => _pressed.Remove(key);
 
     /// <summary>Clears what counts for one frame only (end of the frame).</summary>
     internal void EndFrame()
     {
         _pressed.Clear();
+        _pointerEvents.Clear();
         WheelDelta = 0f;
         WasPointerPressed = false;
         WasPointerReleased = false;
     }
+
+    private static Vector2 FiniteOrOutside(Vector2 p) => float.IsFinite(p.X) && float.IsFinite(p.Y) ? p : Outside;
 }

@@ -11,10 +11,11 @@ namespace VideoPoker.Platform.Interaction;
 /// raycast-target graphic or an enabled button and contains the point; objects outside a
 /// <see cref="RectMask"/> ancestor's rectangle and groups that do not block raycasts are
 /// skipped. The target's nearest enabled button (itself or a parent) is the button under the
-/// pointer. A press starts on pointer down over an interactable button and presses it on
-/// release over the same button. Dragging farther than <see cref="DragThreshold"/> inside a
-/// scroll view scrolls it instead and cancels the press; the wheel scrolls the scroll view under
-/// the pointer.
+/// pointer. The frame's pointer events are taken in order, each hit-tested where it happened:
+/// a press starts on pointer down over an interactable button and presses it on release over
+/// the same button, also when both came in one frame. Dragging farther than
+/// <see cref="DragThreshold"/> inside a scroll view scrolls it instead and cancels the press; the
+/// wheel scrolls the scroll view under the pointer.
 /// </remarks>
 internal sealed class PointerRouter(Engine engine)
 {
@@ -29,57 +30,83 @@ internal sealed class PointerRouter(Engine engine)
 
     public void Run(Input input)
     {
-        var pos = input.PointerPosition;
-        var target = HitTest(pos);
-        var button = target?.GetComponentInParent<Button>() is { } b && b.IsActiveAndEnabled ? b : null;
-        var view = target?.GetComponentInParent<ScrollView>() is { } v && v.IsActiveAndEnabled ? v : null;
-        SetHovered(button);
-
-        if (input.WasPointerPressed)
+        var events = input.PointerEvents;
+        for (var i = 0; i < events.Count; i++)
         {
-            ClearPressed();
-            if (button is not null && button.IsInteractable)
+            var e = events[i];
+            switch (e.Kind)
             {
-                _pressed = button;
-                button.IsPointerDown = true;
-            }
-            _dragView = view;
-            _pressPos = pos;
-            _lastPos = pos;
-            _dragging = false;
-        }
-
-        if (input.IsPointerDown && _dragView is not null && _dragView.IsActiveAndEnabled)
-        {
-            if (!_dragging && MathF.Abs(pos.X - _pressPos.X) > DragThreshold)
-            {
-                _dragging = true;
-                ClearPressed();
-            }
-            if (_dragging)
-            {
-                _dragView.ScrollBy(-(pos.X - _lastPos.X));
-                _lastPos = pos;
+                case InputEventKind.PointerDown:
+                    Down(e.Position);
+                    break;
+                case InputEventKind.PointerMove:
+                    Move(e.Position);
+                    break;
+                case InputEventKind.PointerUp:
+                    Up(e.Position);
+                    break;
             }
         }
 
-        if (input.WasPointerReleased)
-        {
-            var pressed = _pressed;
-            ClearPressed();
-            _dragView = null;
-            _dragging = false;
-            if (pressed is not null && ReferenceEquals(pressed, button) && pressed.IsAlive)
-            {
-                pressed.Press();
-            }
-        }
-
-        if (input.WheelDelta != 0f && view is not null)
+        var target = HitTest(input.PointerPosition);
+        SetHovered(ButtonOf(target));
+        if (input.WheelDelta != 0f && ScrollViewOf(target) is { } view)
         {
             view.ScrollBy(-input.WheelDelta * view.WheelStep);
         }
     }
+
+    private void Down(Vector2 pos)
+    {
+        var target = HitTest(pos);
+        var button = ButtonOf(target);
+        ClearPressed();
+        if (button is not null && button.IsInteractable)
+        {
+            _pressed = button;
+            button.IsPointerDown = true;
+        }
+        _dragView = ScrollViewOf(target);
+        _pressPos = pos;
+        _lastPos = pos;
+        _dragging = false;
+    }
+
+    private void Move(Vector2 pos)
+    {
+        if (_dragView is null || !_dragView.IsActiveAndEnabled)
+        {
+            return;
+        }
+        if (!_dragging && MathF.Abs(pos.X - _pressPos.X) > DragThreshold)
+        {
+            _dragging = true;
+            ClearPressed();
+        }
+        if (_dragging)
+        {
+            _dragView.ScrollBy(-(pos.X - _lastPos.X));
+            _lastPos = pos;
+        }
+    }
+
+    private void Up(Vector2 pos)
+    {
+        var pressed = _pressed;
+        ClearPressed();
+        _dragView = null;
+        _dragging = false;
+        if (pressed is not null && pressed.IsAlive && ReferenceEquals(pressed, ButtonOf(HitTest(pos))))
+        {
+            pressed.Press();
+        }
+    }
+
+    private static Button? ButtonOf(ScreenObject? target) =>
+        target?.GetComponentInParent<Button>() is { } b && b.IsActiveAndEnabled ? b : null;
+
+    private static ScrollView? ScrollViewOf(ScreenObject? target) =>
+        target?.GetComponentInParent<ScrollView>() is { } v && v.IsActiveAndEnabled ? v : null;
 
     /// <summary>The topmost pointer target at a canvas point, or null.</summary>
     public ScreenObject? HitTest(Vector2 point)

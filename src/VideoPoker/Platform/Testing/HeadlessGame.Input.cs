@@ -85,6 +85,17 @@ public sealed partial class HeadlessGame
     public void Click(float x, float y) => Click(new Vector2(x, y));
 
     /// <summary>
+    /// A tap at a canvas point: pointer down and up between the same two frames (a touchpad tap,
+    /// a click faster than a frame), then one frame.
+    /// </summary>
+    public void Tap(Vector2 canvasPoint)
+    {
+        Engine.Input.SetPointer(canvasPoint, true);
+        Engine.Input.SetPointer(canvasPoint, false);
+        Step();
+    }
+
+    /// <summary>
     /// Drags with the main button held from <paramref name="from"/> to <paramref name="to"/>
     /// over <paramref name="frames"/> frames, then releases (one more frame).
     /// </summary>
@@ -110,7 +121,7 @@ public sealed partial class HeadlessGame
         Step();
     }
 
-    /// <summary>Presses a key for one frame.</summary>
+    /// <summary>Presses a key, then runs one frame.</summary>
     public void PressKey(Key key)
     {
         Engine.Input.PressKey(key);

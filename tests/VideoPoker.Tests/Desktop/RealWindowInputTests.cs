@@ -1,0 +1,68 @@
+namespace VideoPoker.Tests.Desktop;
+
+/// <summary>
+/// The game in its real window, played with synthetic clicks and keys: each press and its
+/// release reach the window together, faster than a frame, as a touchpad tap can.
+/// </summary>
+public sealed class RealWindowInputTests : IDisposable
+{
+    // Waits for the table, deals and draws with one instant click each on DEAL, then quits
+    // with one Escape; says what did not happen and exits 3 when something did not.
+    private const string Driver = """
+        set -u
+        exe=$1; home=$2; log="$home/videopoker.log"
+        "$exe" --home "$home" --scene Main >"$home/game-output.txt" 2>&1 &
+        game=$!
+        fail() { echo "$1"; kill "$game" 2>/dev/null; wait "$game"; exit 3; }
+        # Tenths of a second to wait for a log line, while the game runs.
+        wait_for() {
+          for _ in $(seq 1 "$2"); do
+            grep -q -- "$1" "$log" 2>/dev/null && return 0
+            kill -0 "$game" 2>/dev/null || return 1
+            sleep 0.1
+          done
+          return 1
+        }
+        window=$(timeout 60 xdotool search --sync --name '^Video Poker$' | head -n 1)
+        [ -n "$window" ] || fail "the window did not open"
+        wait_for 'INFO  start$' 600 || fail "the table did not start"
+        sleep 2
+        xdotool mousemove --window "$window" 1198 688 click 1
+        wait_for 'OpenHand0:' 100 || fail "a click on DEAL did not deal"
+        # The deal's animation, then the hand waits for holds.
+        sleep 4
+        xdotool click 1
+        wait_for 'DealdHand0:' 100 || fail "a click on DEAL did not draw"
+        xdotool key --window "$window" Escape
+        for _ in $(seq 1 100); do kill -0 "$game" 2>/dev/null || break; sleep 0.1; done
+        kill -0 "$game" 2>/dev/null && fail "Escape did not quit"
+        wait "$game"
+        """;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("videopoker-input-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [SyntheticInputFact]
+    public void InstantClicksPlayAGameAndOneEscapeQuits()
+    {
+        var alsa = Path.Combine(_folder, "alsa-null.conf");
+        File.WriteAllText(alsa, "pcm.!default { type null }\nctl.!default { type null }\n");
+
+        var result = DesktopProcess.RunProgram("xvfb-run",
+            ["-a", "-s", "-screen 0 1280x720x24", "bash", "-c", Driver, "driver", DesktopProcess.Executable(), _folder],
+            new Dictionary<string, string?>
+            {
+                ["DISPLAY"] = null,
+                ["WAYLAND_DISPLAY"] = null,
+                ["ALSA_CONFIG_PATH"] = alsa,
+                ["VIDEOPOKER_HOME"] = _folder,
+            });
+
+        var log = File.ReadAllLines(Path.Combine(_folder, "videopoker.log"));
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Output}\n{string.Join('\n', log)}");
+        Assert.Contains(log, l => l.EndsWith("Input: every press of the window is read as it happens", StringComparison.Ordinal));
+        // One game, drawn once.
+        Assert.Single(log, l => l.Contains("DealdHand0:", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,18 @@
+namespace VideoPoker.Tests.Desktop;
+
+/// <summary>
+/// A test that drives the real window with synthetic mouse and keyboard events (xdotool under a
+/// virtual display). Skipped only on a developer machine without xvfb-run or xdotool; in CI it
+/// always runs.
+/// </summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class SyntheticInputFactAttribute : FactAttribute
+{
+    public SyntheticInputFactAttribute()
+    {
+        if (!(DesktopProcess.HasXvfbRun && DesktopProcess.HasTool("xdotool")) && !DesktopProcess.InCi)
+        {
+            Skip = "xvfb-run or xdotool is not installed (apt-get install xvfb xauth xdotool); the test drives the real window";
+        }
+    }
+}

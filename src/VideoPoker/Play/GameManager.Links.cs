@@ -1,6 +1,7 @@
 using System.Globalization;
 using VideoPoker.Cards;
 using VideoPoker.Platform.Services;
+using VideoPoker.Run;
 using VideoPoker.Table;
 
 namespace VideoPoker.Play;

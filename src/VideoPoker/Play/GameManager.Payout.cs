@@ -1,7 +1,8 @@
 using System.Globalization;
 using VideoPoker.Evaluation;
-using VideoPoker.Lobby;
+using VideoPoker.Pay;
 using VideoPoker.Platform.Services;
+using VideoPoker.Run;
 
 namespace VideoPoker.Play;
 

@@ -2,6 +2,7 @@ using VideoPoker.Evaluation;
 using VideoPoker.Lobby;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
+using VideoPoker.Run;
 using VideoPoker.Table;
 
 namespace VideoPoker.Play;

@@ -1,9 +1,11 @@
 using VideoPoker.Cards;
 using VideoPoker.Evaluation;
 using VideoPoker.Lobby;
+using VideoPoker.Pay;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Testing;
+using VideoPoker.Run;
 
 namespace VideoPoker.Play.Simulation;
 

@@ -1,7 +1,9 @@
 using VideoPoker.Cards;
 using VideoPoker.Evaluation;
+using VideoPoker.Pay;
 using VideoPoker.Platform.Services;
 using VideoPoker.Play;
+using VideoPoker.Run;
 using VideoPoker.Table;
 
 namespace VideoPoker.Tests.Play.Simulation;

@@ -1,0 +1,88 @@
+using VideoPoker.Platform;
+
+namespace VideoPoker.Tests.Architecture;
+
+/// <summary>
+/// The folders of the game library depend on one another one way only, as read from the compiled
+/// assembly: every use of a game type by another (signatures and method bodies alike) must go to
+/// a folder its own folder may use.
+/// </summary>
+public sealed class LayerTests
+{
+    /// <summary>The folders each folder may use, besides itself. A folder missing here is a failure.</summary>
+    private static readonly Dictionary<string, string[]> s_mayUse = new()
+    {
+        ["Platform"] = [],
+        ["Art"] = ["Platform"],
+        ["Cards"] = ["Platform"],
+        ["Evaluation"] = ["Cards", "Platform"],
+        ["Pay"] = ["Evaluation", "Cards", "Platform"],
+        ["Analysis"] = ["Pay", "Evaluation", "Cards", "Platform"],
+        ["Run"] = ["Art", "Platform"],
+        ["Play"] = ["Run", "Analysis", "Pay", "Evaluation", "Cards", "Art", "Platform"],
+        ["Table"] = ["Play", "Run", "Analysis", "Pay", "Evaluation", "Cards", "Art", "Platform"],
+        ["Lobby"] = ["Play", "Run", "Analysis", "Pay", "Evaluation", "Cards", "Art", "Platform"],
+        ["Sandbox"] = ["Art", "Platform"],
+        ["Scenes"] = ["Sandbox", "Lobby", "Table", "Play", "Run", "Analysis", "Pay", "Evaluation", "Cards", "Art", "Platform"],
+    };
+
+    /// <summary>
+    /// Uses that break the table above and are still being taken out, as "Folder.Type -> Folder".
+    /// Each must still occur: once one is gone its line goes too, so this list only shrinks.
+    /// </summary>
+    private static readonly string[] s_knownViolations =
+    [
+        "Cards.Deck -> Evaluation",
+        "Evaluation.SelectedVariant -> Play",
+        "Play.ButtonManager -> Lobby",
+        "Play.GameManager -> Table",
+        "Play.LiveTableGame -> Lobby",
+        "Play.LiveTableGame -> Table",
+        "Play.PlayerHand -> Table",
+    ];
+
+    private static readonly IReadOnlySet<TypeReference> s_references =
+        TypeReferences.Of(typeof(Engine).Assembly, nameof(VideoPoker));
+
+    [Fact]
+    public void EveryFolderUsesOnlyTheFoldersBelowIt()
+    {
+        var folders = s_references.SelectMany(r => new[] { r.FromFolder, r.ToFolder }).ToHashSet();
+        Assert.True(
+            folders.SetEquals(s_mayUse.Keys),
+            $"The layer table names {string.Join(", ", s_mayUse.Keys.Order())}; the assembly has {string.Join(", ", folders.Order())}");
+
+        var broken = Violations().Where(r => !s_knownViolations.Contains(Key(r))).Select(r => r.ToString()).Order().ToList();
+        Assert.True(broken.Count == 0, $"{broken.Count} uses go to a folder their folder may not use:\n{string.Join('\n', broken)}");
+    }
+
+    [Fact]
+    public void EveryToleratedViolationStillOccurs()
+    {
+        var occurring = Violations().Select(Key).ToHashSet();
+        var gone = s_knownViolations.Where(known => !occurring.Contains(known)).ToList();
+        Assert.True(gone.Count == 0, $"No longer occurring, take them off the known list:\n{string.Join('\n', gone)}");
+        Assert.Equal(s_knownViolations.Length, s_knownViolations.Distinct().Count());
+    }
+
+    /// <summary>
+    /// The folders as they are (not as the table allows) form no cycle, apart from the uses still
+    /// tolerated. This holds even if the table above is loosened.
+    /// </summary>
+    [Fact]
+    public void TheFoldersFormNoCycle()
+    {
+        var edges = s_references.Where(r => r.FromFolder != r.ToFolder && !s_knownViolations.Contains(Key(r)))
+            .GroupBy(r => (r.FromFolder, r.ToFolder))
+            .ToDictionary(g => g.Key, g => g.OrderBy(r => r.ToString(), StringComparer.Ordinal).First());
+        var cycle = FolderCycles.Find(edges.Keys);
+        Assert.True(
+            cycle is null,
+            cycle is null ? "" : $"The folders run in a circle:\n{string.Join('\n', cycle.Zip(cycle.Skip(1).Append(cycle[0]), (a, b) => edges[(a, b)].ToString()))}");
+    }
+
+    private static IEnumerable<TypeReference> Violations() =>
+        s_references.Where(r => r.FromFolder != r.ToFolder && s_mayUse.TryGetValue(r.FromFolder, out var allowed) && !allowed.Contains(r.ToFolder));
+
+    private static string Key(TypeReference reference) => $"{reference.From} -> {reference.ToFolder}";
+}

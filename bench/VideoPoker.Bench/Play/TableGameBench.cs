@@ -1,12 +1,12 @@
 using BenchmarkDotNet.Attributes;
 using VideoPoker.Cards;
 using VideoPoker.Evaluation;
-using VideoPoker.Lobby;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Testing;
 using VideoPoker.Play;
 using VideoPoker.Play.Simulation;
+using VideoPoker.Run;
 
 namespace VideoPoker.Bench.Play;
 

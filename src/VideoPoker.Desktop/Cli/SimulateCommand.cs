@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using VideoPoker.Evaluation;
+using VideoPoker.Pay;
 using VideoPoker.Play;
 using VideoPoker.Play.Simulation;
 using VideoPoker.Table;

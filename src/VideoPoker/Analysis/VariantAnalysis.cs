@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using VideoPoker.Cards;
 using VideoPoker.Evaluation;
-using VideoPoker.Play;
+using VideoPoker.Pay;
 
 namespace VideoPoker.Analysis;
 

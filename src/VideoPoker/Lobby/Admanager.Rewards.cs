@@ -2,7 +2,7 @@ using System.Globalization;
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Services.Advertising;
 using VideoPoker.Play;
-using VideoPoker.Table;
+using VideoPoker.Run;
 
 namespace VideoPoker.Lobby;
 

@@ -3,7 +3,7 @@ using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Ui;
 using VideoPoker.Play;
-using VideoPoker.Table;
+using VideoPoker.Run;
 
 namespace VideoPoker.Lobby;
 
@@ -82,7 +82,7 @@ public sealed class CoinsDenominations : Component
         }
         else
         {
-            UIManager.Instance?.ShowStore();
+            TableScreenLink.Live?.ShowStore();
         }
         Dismiss();
     }
@@ -125,10 +125,10 @@ public sealed class CoinsDenominations : Component
             lobby.UpdateBetText(label);
             lobby.UpdateCreditsText(figure);
         }
-        else if (UIManager.Instance is { } ui)
+        else if (TableScreenLink.Live is { } table)
         {
-            ui.UpdateBetText(label);
-            ui.UpdateCreditsText(figure);
+            table.UpdateBetText(label);
+            table.UpdateCreditsText(figure);
         }
     }
 

@@ -1,4 +1,5 @@
 using VideoPoker.Play;
+using VideoPoker.Run;
 
 namespace VideoPoker.Lobby;
 

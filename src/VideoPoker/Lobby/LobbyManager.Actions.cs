@@ -1,6 +1,5 @@
 using System.Globalization;
 using VideoPoker.Platform.Services;
-using VideoPoker.Table;
 
 namespace VideoPoker.Lobby;
 

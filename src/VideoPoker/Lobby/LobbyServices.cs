@@ -1,5 +1,5 @@
 using VideoPoker.Platform.Services;
-using VideoPoker.Table;
+using VideoPoker.Run;
 
 namespace VideoPoker.Lobby;
 
@@ -38,16 +38,12 @@ public static class LobbyServices
             }
             return;
         }
-        if (UIManager.Instance is { } ui)
+        if (TableScreenLink.Live is { } table)
         {
-            if (ui.processingAlert is { } processing)
+            table.HideProcessing();
+            if (message is not null)
             {
-                processing.SetActive(false);
-            }
-            if (message is not null && ui.alert is { } alert)
-            {
-                alert.GetComponent<Alert>()?.Updatetext(message);
-                alert.SetActive(true);
+                table.ShowAlert(message);
             }
         }
     }

@@ -1,10 +1,11 @@
-using VideoPoker.Table;
+using VideoPoker.Run;
 
 namespace VideoPoker.Lobby;
 
 /// <summary>
 /// The screen a purchase or a reward reports to: the lobby when the lobby link is present,
-/// otherwise the table screen when it is live, otherwise none (nothing is shown).
+/// otherwise the table screen when it is live (<see cref="TableScreenLink"/>), otherwise none
+/// (nothing is shown).
 /// </summary>
 public static class PurchaseScreens
 {
@@ -15,36 +16,35 @@ public static class PurchaseScreens
         {
             lobby.ShowAlert(text);
         }
-        else if (LiveTable() is { } ui)
+        else
         {
-            ui.ShowAlert(text);
+            TableScreenLink.Live?.ShowAlert(text);
         }
     }
 
     /// <summary>Shows the processing screen of the screen showing.</summary>
-    public static void ShowProcessing() => SetProcessing(true);
-
-    /// <summary>Hides the processing screen of the screen showing.</summary>
-    public static void HideProcessing() => SetProcessing(false);
-
-    private static void SetProcessing(bool shown)
+    public static void ShowProcessing()
     {
         if (Timer.CurrentLobby is { } lobby)
         {
-            if (shown)
-            {
-                lobby.ShowProcessing();
-            }
-            else
-            {
-                lobby.HideProcessing();
-            }
+            lobby.ShowProcessing();
         }
-        else if (LiveTable() is { processingAlert: { } processing })
+        else
         {
-            processing.SetActive(shown);
+            TableScreenLink.Live?.ShowProcessing();
         }
     }
 
-    private static UIManager? LiveTable() => UIManager.Instance is { } ui && ui ? ui : null;
+    /// <summary>Hides the processing screen of the screen showing.</summary>
+    public static void HideProcessing()
+    {
+        if (Timer.CurrentLobby is { } lobby)
+        {
+            lobby.HideProcessing();
+        }
+        else
+        {
+            TableScreenLink.Live?.HideProcessing();
+        }
+    }
 }

@@ -1,7 +1,7 @@
 using VideoPoker.Platform;
 using VideoPoker.Platform.Interaction;
 using VideoPoker.Platform.Services;
-using VideoPoker.Table;
+using VideoPoker.Run;
 
 namespace VideoPoker.Lobby;
 

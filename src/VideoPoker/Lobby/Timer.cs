@@ -1,5 +1,6 @@
 using VideoPoker.Platform;
 using VideoPoker.Play;
+using VideoPoker.Run;
 
 namespace VideoPoker.Lobby;
 

@@ -2,7 +2,7 @@ using VideoPoker.Cards;
 using VideoPoker.Evaluation;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
-using VideoPoker.Table;
+using VideoPoker.Run;
 
 namespace VideoPoker.Play;
 

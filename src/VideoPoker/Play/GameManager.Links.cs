@@ -1,5 +1,5 @@
 using VideoPoker.Platform.Services;
-using VideoPoker.Table;
+using VideoPoker.Run;
 
 namespace VideoPoker.Play;
 

@@ -1,5 +1,7 @@
 using VideoPoker.Evaluation;
+using VideoPoker.Pay;
 using VideoPoker.Platform.Services;
+using VideoPoker.Run;
 
 namespace VideoPoker.Play;
 
@@ -13,7 +15,7 @@ public sealed partial class GameManager
     public const int MaxBet = TableSession.MaxBet;
 
     /// <summary>The value of one bet unit in wallet coins: the live table's denomination, else the stored one.</summary>
-    public static decimal Denomination => Instance?.Session.Denomination ?? Lobby.Denominations.Current(GameServices.Settings, GameServices.Log);
+    public static decimal Denomination => Instance?.Session.Denomination ?? Run.Denominations.Current(GameServices.Settings, GameServices.Log);
 
     /// <summary>
     /// The cost of a game in credits at the current bet, hand count and denomination:

@@ -1,5 +1,6 @@
 using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
+using VideoPoker.Run;
 
 namespace VideoPoker.Play;
 

@@ -1,6 +1,7 @@
 using VideoPoker.Evaluation;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
+using VideoPoker.Run;
 
 namespace VideoPoker.Play;
 

@@ -1,6 +1,6 @@
 using VideoPoker.Evaluation;
 using VideoPoker.Platform;
-using static VideoPoker.Scenes.TableKit;
+using static VideoPoker.Art.TableKit;
 
 namespace VideoPoker.Scenes;
 

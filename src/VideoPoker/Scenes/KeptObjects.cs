@@ -1,7 +1,7 @@
 using VideoPoker.Lobby;
 using VideoPoker.Platform;
 using VideoPoker.Play;
-using VideoPoker.Table;
+using VideoPoker.Run;
 
 namespace VideoPoker.Scenes;
 

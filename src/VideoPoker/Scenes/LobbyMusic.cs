@@ -1,6 +1,6 @@
 using VideoPoker.Art;
 using VideoPoker.Platform;
-using VideoPoker.Table;
+using VideoPoker.Run;
 
 namespace VideoPoker.Scenes;
 

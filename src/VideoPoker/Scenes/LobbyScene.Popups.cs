@@ -2,8 +2,8 @@ using VideoPoker.Art;
 using VideoPoker.Lobby;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Ui;
-using VideoPoker.Table;
-using static VideoPoker.Scenes.TableKit;
+using VideoPoker.Run;
+using static VideoPoker.Art.TableKit;
 
 namespace VideoPoker.Scenes;
 

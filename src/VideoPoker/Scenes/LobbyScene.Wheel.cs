@@ -5,7 +5,7 @@ using VideoPoker.Platform;
 using VideoPoker.Platform.Drawing;
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Ui;
-using static VideoPoker.Scenes.TableKit;
+using static VideoPoker.Art.TableKit;
 
 namespace VideoPoker.Scenes;
 

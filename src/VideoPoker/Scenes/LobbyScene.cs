@@ -6,7 +6,7 @@ using VideoPoker.Lobby;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Ui;
-using static VideoPoker.Scenes.TableKit;
+using static VideoPoker.Art.TableKit;
 
 namespace VideoPoker.Scenes;
 

@@ -3,7 +3,7 @@ using VideoPoker.Art;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Ui;
 using VideoPoker.Table;
-using static VideoPoker.Scenes.TableKit;
+using static VideoPoker.Art.TableKit;
 
 namespace VideoPoker.Scenes;
 

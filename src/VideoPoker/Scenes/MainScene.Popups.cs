@@ -1,8 +1,9 @@
 using VideoPoker.Art;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Ui;
+using VideoPoker.Run;
 using VideoPoker.Table;
-using static VideoPoker.Scenes.TableKit;
+using static VideoPoker.Art.TableKit;
 
 namespace VideoPoker.Scenes;
 

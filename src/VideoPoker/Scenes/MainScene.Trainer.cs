@@ -4,7 +4,7 @@ using VideoPoker.Platform.Ui;
 using VideoPoker.Play;
 using VideoPoker.Table;
 using VideoPoker.Table.Trainer;
-using static VideoPoker.Scenes.TableKit;
+using static VideoPoker.Art.TableKit;
 
 namespace VideoPoker.Scenes;
 

@@ -2,7 +2,7 @@ using VideoPoker.Art;
 using VideoPoker.Lobby;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Ui;
-using static VideoPoker.Scenes.TableKit;
+using static VideoPoker.Art.TableKit;
 
 namespace VideoPoker.Scenes;
 

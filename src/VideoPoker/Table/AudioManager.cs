@@ -1,6 +1,7 @@
 using VideoPoker.Platform;
 using VideoPoker.Platform.Audio;
 using VideoPoker.Play;
+using VideoPoker.Run;
 
 namespace VideoPoker.Table;
 

@@ -1,6 +1,6 @@
 using VideoPoker.Evaluation;
-using VideoPoker.Lobby;
 using VideoPoker.Platform;
+using VideoPoker.Run;
 
 namespace VideoPoker.Table;
 

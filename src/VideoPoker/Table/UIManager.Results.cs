@@ -4,6 +4,7 @@ using System.Numerics;
 using VideoPoker.Evaluation;
 using VideoPoker.Platform;
 using VideoPoker.Play;
+using VideoPoker.Run;
 
 namespace VideoPoker.Table;
 
@@ -209,9 +210,21 @@ public sealed partial class UIManager
         alert.SetActive(true);
     }
 
+    public void ShowProcessing() => SetProcessing(true);
+
+    public void HideProcessing() => SetProcessing(false);
+
     public void UpdateBetText(string text) => selectedBetText.Value = text ?? "";
 
     public void UpdateCreditsText(string text) => creditText.Value = "CREDITS " + text;
+
+    private void SetProcessing(bool shown)
+    {
+        if (processingAlert is { } processing)
+        {
+            processing.SetActive(shown);
+        }
+    }
 
     private void CancelGameOver() => Engine.CancelDelayed(this, nameof(EnableGameOver));
 }

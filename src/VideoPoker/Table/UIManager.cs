@@ -3,6 +3,7 @@ using VideoPoker.Platform.Drawing;
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Ui;
 using VideoPoker.Play;
+using VideoPoker.Run;
 
 namespace VideoPoker.Table;
 
@@ -16,7 +17,7 @@ namespace VideoPoker.Table;
 /// Set-up is split by concern: layout (<c>UIManager.Layout.cs</c>), cards and dealing
 /// (<c>UIManager.Cards.cs</c>) and results and payout (<c>UIManager.Results.cs</c>).
 /// </remarks>
-public sealed partial class UIManager : Component, IWalletDisplay
+public sealed partial class UIManager : Component, IWalletDisplay, ITableScreen
 {
     public Image[] cardDisplays = [];
     public List<CardsDisplayList> handCardsList = [];
@@ -114,6 +115,7 @@ public sealed partial class UIManager : Component, IWalletDisplay
         Instance = this;
         WalletLinks.TableScreen = static () => Instance;
         TakePresentation();
+        TableScreenLink.Screen = static () => Instance;
         animSpeedMultiplier = 3f;
         payTableImage.Picture = GameServices.Resources.LoadPicture(GetPathForPaytable());
         Game.SetUpDenominations(coinsSelection);

@@ -1,7 +1,7 @@
 using VideoPoker.Analysis;
 using VideoPoker.Cards;
 using VideoPoker.Evaluation;
-using VideoPoker.Play;
+using VideoPoker.Pay;
 using VideoPoker.Tests.Evaluation;
 
 namespace VideoPoker.Tests.Analysis;

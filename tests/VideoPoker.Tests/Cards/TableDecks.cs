@@ -1,5 +1,6 @@
 using VideoPoker.Cards;
 using VideoPoker.Evaluation;
+using VideoPoker.Pay;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
 using VideoPoker.Play;

@@ -84,7 +84,7 @@ public sealed class ExhaustiveEvaluatorTests
     {
         foreach (var variant in Enum.GetValues<CurrentGameType>())
         {
-            Assert.Equal(VideoPoker.Play.Paytables.Rows(variant), CategoriesOf(variant));
+            Assert.Equal(VideoPoker.Pay.Paytables.Rows(variant), CategoriesOf(variant));
         }
     }
 }

@@ -3,6 +3,7 @@ using VideoPoker.Platform;
 using VideoPoker.Platform.Testing;
 using VideoPoker.Platform.Ui;
 using VideoPoker.Play;
+using VideoPoker.Run;
 using VideoPoker.Table;
 using LobbyTimer = VideoPoker.Lobby.Timer;
 

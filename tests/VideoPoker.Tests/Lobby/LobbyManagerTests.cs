@@ -3,6 +3,7 @@ using VideoPoker.Evaluation;
 using VideoPoker.Lobby;
 using VideoPoker.Platform.Interaction;
 using VideoPoker.Play;
+using VideoPoker.Run;
 using VideoPoker.Scenes;
 
 using static VideoPoker.Platform.Component;

@@ -2,7 +2,7 @@ using VideoPoker.Platform;
 using VideoPoker.Platform.Interaction;
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Ui;
-using VideoPoker.Table;
+using VideoPoker.Run;
 
 namespace VideoPoker.Tests.Platform;
 

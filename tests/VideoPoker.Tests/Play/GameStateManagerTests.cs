@@ -1,6 +1,7 @@
 using VideoPoker.Evaluation;
 using VideoPoker.Platform;
 using VideoPoker.Play;
+using VideoPoker.Run;
 
 namespace VideoPoker.Tests.Play;
 

@@ -3,7 +3,7 @@ using VideoPoker.Platform.Audio;
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Testing;
 using VideoPoker.Play;
-using VideoPoker.Table;
+using VideoPoker.Run;
 
 namespace VideoPoker.Tests.Play;
 

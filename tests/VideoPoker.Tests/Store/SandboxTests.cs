@@ -1,8 +1,8 @@
 using VideoPoker.Lobby;
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Services.Purchasing;
+using VideoPoker.Run;
 using VideoPoker.Sandbox;
-using VideoPoker.Table;
 using VideoPoker.Tests.Table;
 
 namespace VideoPoker.Tests.Store;

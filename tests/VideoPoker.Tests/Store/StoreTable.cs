@@ -2,6 +2,7 @@ using VideoPoker.Lobby;
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Testing;
 using VideoPoker.Play;
+using VideoPoker.Run;
 using VideoPoker.Table;
 using VideoPoker.Tests.Table;
 

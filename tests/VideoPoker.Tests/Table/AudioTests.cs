@@ -4,6 +4,7 @@ using VideoPoker.Platform.Audio;
 using VideoPoker.Platform.Drawing;
 using VideoPoker.Platform.Services;
 using VideoPoker.Play;
+using VideoPoker.Run;
 using VideoPoker.Table;
 using VideoPoker.Tests.Play;
 

@@ -1,9 +1,9 @@
 using System.Globalization;
 using VideoPoker.Evaluation;
-using VideoPoker.Lobby;
 using VideoPoker.Platform.Interaction;
 using VideoPoker.Platform.Ui;
 using VideoPoker.Play;
+using VideoPoker.Run;
 using VideoPoker.Table;
 
 namespace VideoPoker.Tests.Table;
@@ -121,14 +121,14 @@ public sealed class TablePlayTests
         t.Deal();
         Assert.All(c.Hold, b => Assert.True(b.IsInteractable));
         Assert.True(c.Deal.IsInteractable);
-        Assert.Equal("DRAW", VideoPoker.Scenes.TableKit.LabelOf(c.Deal).Value);
+        Assert.Equal("DRAW", VideoPoker.Art.TableKit.LabelOf(c.Deal).Value);
         Assert.False(c.BetOne.IsInteractable || c.BetMax.IsInteractable || c.Hands.IsInteractable || c.Coins.IsInteractable);
         t.Game.Press("Deal");
         Assert.False(c.Deal.IsInteractable);
         Assert.All(c.Hold, b => Assert.False(b.IsInteractable));
         t.Game.StepUntil(() => t.Controller.isGameReadyToStart, 30);
         Assert.True(c.Deal.IsInteractable && c.BetOne.IsInteractable && c.Hands.IsInteractable);
-        Assert.Equal("DEAL", VideoPoker.Scenes.TableKit.LabelOf(c.Deal).Value);
+        Assert.Equal("DEAL", VideoPoker.Art.TableKit.LabelOf(c.Deal).Value);
     }
 
     [Fact]
@@ -140,7 +140,7 @@ public sealed class TablePlayTests
         t.Game.Press("Coin1");
         Assert.False(t.Ui.coinsSelection.ActiveSelf);
         Assert.Equal(1, t.Game.Settings.GetInt(Denominations.Key));
-        Assert.Equal("0.05", VideoPoker.Scenes.TableKit.LabelOf(VideoPoker.Scenes.MainScene.LastControls!.Coins).Value);
+        Assert.Equal("0.05", VideoPoker.Art.TableKit.LabelOf(VideoPoker.Scenes.MainScene.LastControls!.Coins).Value);
         Assert.Equal("CREDITS 2000", t.Ui.creditText.Value);
         var unaffordable = t.Ui.coinsSelection.Find("Panel/Coin7")!.GetComponent<Button>()!;
         Assert.False(unaffordable.Interactable);

@@ -196,7 +196,7 @@ public sealed class TableResultsTests
         t.Ui.ShowAlert("first");
         t.Ui.ShowAlert("You earned 500 coins!");
         Assert.True(t.Ui.alert.ActiveSelf);
-        var alert = t.Ui.alert.GetComponent<VideoPoker.Table.Alert>()!;
+        var alert = t.Ui.alert.GetComponent<VideoPoker.Run.Alert>()!;
         Assert.Equal("You earned 500 coins!", alert.alerttext.Value);
         Assert.True(t.Ui.alert.Find("Panel/OkButton")!.GetComponent<VideoPoker.Platform.Ui.Button>()!.Press());
         Assert.False(t.Ui.alert.ActiveSelf);
@@ -212,7 +212,7 @@ public sealed class TableResultsTests
         t.Ui.ShowStore();
         Assert.True(t.Ui.store.ActiveSelf);
         t.Ui.UpdateBetText("0.05");
-        Assert.Equal("0.05", VideoPoker.Scenes.TableKit.LabelOf(t.Controls.Coins).Value);
+        Assert.Equal("0.05", VideoPoker.Art.TableKit.LabelOf(t.Controls.Coins).Value);
         t.Ui.UpdateCreditsText("42");
         Assert.Equal("CREDITS 42", t.Ui.creditText.Value);
     }

@@ -1,5 +1,6 @@
 using VideoPoker.Cards;
 using VideoPoker.Evaluation;
+using VideoPoker.Pay;
 using VideoPoker.Platform.Services;
 
 namespace VideoPoker.Play;
@@ -43,7 +44,7 @@ public sealed partial class TableSession : IEvaluationContext
         gameType = (int)gameType is >= 0 and <= 42 ? gameType : CurrentGameType.kNone;
         GameType = gameType;
         _wallet = wallet;
-        _denomination = denomination ?? (static () => Lobby.Denominations.Current(GameServices.Settings, GameServices.Log));
+        _denomination = denomination ?? (static () => Run.Denominations.Current(GameServices.Settings, GameServices.Log));
         _log = log;
         Decks = new DeckSet(VariantDeck.JokersIn(gameType), random, log);
         PaytableRows = Paytables.CopyRows(gameType);

@@ -1,4 +1,5 @@
 using VideoPoker.Evaluation;
+using VideoPoker.Pay;
 
 namespace VideoPoker.Play.Simulation;
 

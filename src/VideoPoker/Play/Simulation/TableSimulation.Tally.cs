@@ -1,5 +1,6 @@
 using System.Globalization;
 using VideoPoker.Evaluation;
+using VideoPoker.Pay;
 
 namespace VideoPoker.Play.Simulation;
 

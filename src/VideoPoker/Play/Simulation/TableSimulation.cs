@@ -1,4 +1,5 @@
 using VideoPoker.Cards;
+using VideoPoker.Pay;
 using VideoPoker.Platform.Services;
 
 namespace VideoPoker.Play.Simulation;

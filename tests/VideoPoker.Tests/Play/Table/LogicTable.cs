@@ -1,10 +1,10 @@
 using VideoPoker.Cards;
 using VideoPoker.Evaluation;
-using VideoPoker.Lobby;
+using VideoPoker.Pay;
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Testing;
 using VideoPoker.Play;
-using VideoPoker.Table;
+using VideoPoker.Run;
 
 namespace VideoPoker.Tests.Play.Table;
 

@@ -1,8 +1,9 @@
 using VideoPoker.Cards;
 using VideoPoker.Evaluation;
-using VideoPoker.Lobby;
+using VideoPoker.Pay;
 using VideoPoker.Platform.Services;
 using VideoPoker.Play;
+using VideoPoker.Run;
 
 namespace VideoPoker.Tests.Play.Table;
 

@@ -1,11 +1,12 @@
 using VideoPoker.Art;
 using VideoPoker.Cards;
 using VideoPoker.Evaluation;
-using VideoPoker.Lobby;
+using VideoPoker.Pay;
 using VideoPoker.Platform.Audio;
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Testing;
 using VideoPoker.Play;
+using VideoPoker.Run;
 using VideoPoker.Scenes;
 using VideoPoker.Table;
 

@@ -1,8 +1,8 @@
 using VideoPoker.Evaluation;
-using VideoPoker.Lobby;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
 using VideoPoker.Play;
+using VideoPoker.Run;
 
 namespace VideoPoker.Tests.Play.Table;
 

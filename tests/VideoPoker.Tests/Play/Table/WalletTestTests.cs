@@ -1,6 +1,6 @@
 using VideoPoker.Evaluation;
-using VideoPoker.Lobby;
 using VideoPoker.Play;
+using VideoPoker.Run;
 
 namespace VideoPoker.Tests.Play.Table;
 

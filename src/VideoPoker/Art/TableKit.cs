@@ -1,13 +1,12 @@
 using System.Numerics;
-using VideoPoker.Art;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Drawing;
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Ui;
 
-namespace VideoPoker.Scenes;
+namespace VideoPoker.Art;
 
-/// <summary>Small helpers the table scene uses to make images, texts and buttons placed by their top-left corner.</summary>
+/// <summary>Small helpers the scenes and the sandbox screens use to make images, texts and buttons placed by their top-left corner.</summary>
 internal static class TableKit
 {
     /// <summary>The picture at <paramref name="path"/>; a blank picture of that name when the loader has none, so identity checks still work.</summary>

@@ -1,8 +1,8 @@
 using VideoPoker.Evaluation;
-using VideoPoker.Play;
+using VideoPoker.Pay;
 using static VideoPoker.Evaluation.PokerHands.Hands;
 
-namespace VideoPoker.Tests.Play;
+namespace VideoPoker.Tests.Pay;
 
 public class PaytablesTests
 {

@@ -1,4 +1,4 @@
-namespace VideoPoker.Play;
+namespace VideoPoker.Run;
 
 /// <summary>A screen that shows the wallet (the lobby's cash text, the table's credit texts).</summary>
 public interface IWalletDisplay

@@ -2,7 +2,7 @@ using VideoPoker.Platform;
 using VideoPoker.Platform.Interaction;
 using VideoPoker.Platform.Ui;
 
-namespace VideoPoker.Table;
+namespace VideoPoker.Run;
 
 /// <summary>The message pop-up: one text and a button that closes it.</summary>
 public sealed class Alert : Component, IClaimsEscape

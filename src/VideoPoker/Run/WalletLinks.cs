@@ -1,7 +1,7 @@
-namespace VideoPoker.Play;
+namespace VideoPoker.Run;
 
 /// <summary>
-/// Where <see cref="GameStateManager.AddCoins"/> finds the screens that show the wallet: the
+/// Where the wallet's AddCoins finds the screens that show the wallet: the
 /// lobby registers its lobby link, the table screen itself. Each is a lookup asked at the moment
 /// coins are added, so it answers for what is live then.
 /// </summary>

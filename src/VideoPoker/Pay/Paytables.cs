@@ -1,7 +1,7 @@
 using VideoPoker.Evaluation;
 using static VideoPoker.Evaluation.PokerHands.Hands;
 
-namespace VideoPoker.Play;
+namespace VideoPoker.Pay;
 
 /// <summary>
 /// The paytable of every variant as constant data: the paying categories in display order (row 0 is

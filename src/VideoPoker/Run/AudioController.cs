@@ -2,7 +2,7 @@ using VideoPoker.Platform;
 using VideoPoker.Platform.Audio;
 using VideoPoker.Platform.Services;
 
-namespace VideoPoker.Table;
+namespace VideoPoker.Run;
 
 /// <summary>
 /// The sound controller: owns the numbered sound slots every part plays through, for the whole

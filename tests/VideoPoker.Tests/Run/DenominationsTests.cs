@@ -1,8 +1,8 @@
-using VideoPoker.Lobby;
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Testing;
+using VideoPoker.Run;
 
-namespace VideoPoker.Tests.Lobby;
+namespace VideoPoker.Tests.Run;
 
 public sealed class DenominationsTests
 {

@@ -1,7 +1,7 @@
 using System.Globalization;
 using VideoPoker.Platform.Services;
 
-namespace VideoPoker.Lobby;
+namespace VideoPoker.Run;
 
 /// <summary>
 /// The sixteen coin denominations (the value of one bet unit in wallet coins) and the stored

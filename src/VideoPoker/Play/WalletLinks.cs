@@ -1,3 +1,5 @@
+using VideoPoker.Platform.Statics;
+
 namespace VideoPoker.Play;
 
 /// <summary>
@@ -13,6 +15,8 @@ namespace VideoPoker.Play;
 /// </remarks>
 public static class WalletLinks
 {
+    static WalletLinks() => StaticSlots.Register(ResetForTests);
+
     /// <summary>The live table controller, or null.</summary>
     public static Func<IWalletTable?> Table { get; set; } = LiveTable;
 
@@ -24,7 +28,7 @@ public static class WalletLinks
 
     private static IWalletTable? LiveTable() => GameManager.Instance;
 
-    /// <summary>Puts every lookup back to its default. For tests, which share these statics.</summary>
+    /// <summary>Puts every lookup back to its default (registered with the run-wide reset).</summary>
     internal static void ResetForTests()
     {
         Table = LiveTable;

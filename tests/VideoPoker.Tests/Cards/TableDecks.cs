@@ -2,6 +2,7 @@ using VideoPoker.Cards;
 using VideoPoker.Evaluation;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Statics;
 using VideoPoker.Tests.Play;
 
 namespace VideoPoker.Tests.Cards;
@@ -50,12 +51,8 @@ internal sealed class TableDecks : IDisposable
 
     private static void ResetStatics()
     {
+        StaticSlots.ResetAll();
         GameServices.Reset();
-        DeckManager.ResetForTests();
-        DebugObject.ResetForTests();
-        SelectedVariant.Reset();
-        VideoPoker.Play.GameStateManager.ResetForTests();
-        PokerHands.HAND_INDEX = 0;
     }
 }
 

@@ -1,9 +1,8 @@
 using VideoPoker.Desktop.Cli;
-using VideoPoker.Tests.Play.Simulation;
 
 namespace VideoPoker.Tests.Desktop;
 
-public sealed class SimulateCommandTests : SimulationStatics
+public sealed class SimulateCommandTests
 {
     [Fact]
     public void ASessionPrintsTheMoneyTheHandsAndTheConservationCheck()

@@ -15,22 +15,7 @@ public sealed class CoinsDenominationsTests : IDisposable
     private CoinsDenominations _chooser = null!;
     private FakeLobby _lobby = null!;
 
-    public CoinsDenominationsTests() => Reset();
-
-    public void Dispose()
-    {
-        _game.Dispose();
-        Reset();
-    }
-
-    private static void Reset()
-    {
-        GameStateManager.ResetForTests();
-        LobbyTimer.ResetForTests();
-        UIManager.ResetForTests();
-        AudioController.ResetForTests();
-        EventManager.ClearAllForTests();
-    }
+    public void Dispose() => _game.Dispose();
 
     private void Open(long walletCredits, bool withLobby = true)
     {

@@ -14,7 +14,7 @@ namespace VideoPoker.Tests.Lobby;
 /// <summary>
 /// One run of the game headlessly: the splash, the real lobby and a logic-only table, on a
 /// manual clock. Pass the settings of an earlier run to continue it (a restart of the game).
-/// Resets the statics the lobby touches when made and disposed.
+/// The harness puts the game's statics back when the world is made and disposed.
 /// </summary>
 internal sealed class LobbyWorld : IDisposable
 {
@@ -23,7 +23,6 @@ internal sealed class LobbyWorld : IDisposable
 
     public LobbyWorld(MemorySettingsStore? settings = null, DateTime? start = null, int seed = 1)
     {
-        ResetStatics();
         Game = new HeadlessGame(seed);
         Settings = settings ?? Game.Settings;
         GameServices.Settings = Settings;
@@ -69,11 +68,7 @@ internal sealed class LobbyWorld : IDisposable
     /// <summary>Quits the run as the window's close does (settings saved).</summary>
     public void Quit() => Game.Quit();
 
-    public void Dispose()
-    {
-        Game.Dispose();
-        ResetStatics();
-    }
+    public void Dispose() => Game.Dispose();
 
     private static void BuildTable(Scene scene)
     {
@@ -85,29 +80,5 @@ internal sealed class LobbyWorld : IDisposable
         table.AddComponent<GameManager>().playerHandInstance = hand;
         table.AddComponent<ButtonManager>();
         table.AddComponent<AnimationStandIn>();
-    }
-
-    internal static void ResetStatics()
-    {
-        EventManager.ClearAllForTests();
-        GameManager.ResetForTests();
-        GameStateManager.ResetForTests();
-        DeckManager.ResetForTests();
-        DebugObject.ResetForTests();
-        VideoPoker.Lobby.Timer.ResetForTests();
-        AudioController.ResetForTests();
-        UIManager.ResetForTests();
-        TableLinks.ResetForTests();
-        OfferManager.ResetForTests();
-        SpinWheelHandler.ResetForTests();
-        SpinToWinManager.instance = null;
-        SpinToWin.ResetChannelsForTests();
-        LobbyServices.ResetForTests();
-        IAPManager.ResetForTests();
-        Admanager.ResetForTests();
-        SelectedVariant.Reset();
-        PokerHands.handMultipliers = Paytables.CopyPays(CurrentGameType.kNone);
-        PokerHands.gameHands = Paytables.CopyRows(CurrentGameType.kNone);
-        GameServices.Reset();
     }
 }

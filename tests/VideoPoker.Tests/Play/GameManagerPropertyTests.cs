@@ -11,22 +11,13 @@ public sealed class GameManagerPropertyTests : IDisposable
 
     public GameManagerPropertyTests()
     {
-        GameManager.ResetForTests();
-        GameStateManager.ResetForTests();
-        EventManager.ClearAllForTests();
         EventManager.Credits.OnBetPlaced.Attach(OnBetPlaced);
         EventManager.Credits.OnCurrentBetValueChanged.Attach(OnBetChanged);
         _game.Register("Wallet", s => s.CreateObject("GameStateManager").AddComponent<GameStateManager>());
         _game.Start("Wallet");
     }
 
-    public void Dispose()
-    {
-        EventManager.ClearAllForTests();
-        GameManager.ResetForTests();
-        GameStateManager.ResetForTests();
-        _game.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     private void OnBetPlaced(long old, long value) => _betPlaced.Add((old, value));
 

@@ -12,7 +12,7 @@ namespace VideoPoker.Tests.Table;
 
 /// <summary>
 /// The whole table scene "Main" as the game runs it (screen and game side) on the headless
-/// harness. Resets the statics it touches when made and disposed.
+/// harness (which puts the game's statics back when made and disposed).
 /// </summary>
 internal sealed class PlayedTable : IDisposable
 {
@@ -22,7 +22,6 @@ internal sealed class PlayedTable : IDisposable
         CurrentGameType? variant = CurrentGameType.kJacksOrBetter, long walletCredits = 500_000, int denominationIndex = 2, int seed = 7,
         Action? installServices = null)
     {
-        ResetStatics();
         Game = new HeadlessGame(seed);
         installServices?.Invoke();
         GameServices.Resources = SharedResources;
@@ -72,32 +71,5 @@ internal sealed class PlayedTable : IDisposable
         Game.StepUntilSettled(5);
     }
 
-    public void Dispose()
-    {
-        Game.Dispose();
-        ResetStatics();
-    }
-
-    private static void ResetStatics()
-    {
-        EventManager.ClearAllForTests();
-        GameManager.ResetForTests();
-        GameStateManager.ResetForTests();
-        AudioController.ResetForTests();
-        DeckManager.ResetForTests();
-        DebugObject.ResetForTests();
-        VideoPoker.Lobby.Timer.ResetForTests();
-        IAPManager.ResetForTests();
-        Admanager.ResetForTests();
-        OfferManager.ResetForTests();
-        SpinWheelHandler.ResetForTests();
-        LobbyServices.ResetForTests();
-        UIManager.ResetForTests();
-        TableLinks.ResetForTests();
-        WalletLinks.ResetForTests();
-        SelectedVariant.Reset();
-        PokerHands.handMultipliers = Paytables.CopyPays(CurrentGameType.kNone);
-        PokerHands.gameHands = Paytables.CopyRows(CurrentGameType.kNone);
-        GameServices.Reset();
-    }
+    public void Dispose() => Game.Dispose();
 }

@@ -4,7 +4,7 @@ using VideoPoker.Play.Simulation;
 
 namespace VideoPoker.Tests.Play.Simulation;
 
-public sealed class TableSimulationTests : SimulationStatics
+public sealed class TableSimulationTests
 {
     [Theory]
     [InlineData(CurrentGameType.kJacksOrBetter, 1, 1, "none")]

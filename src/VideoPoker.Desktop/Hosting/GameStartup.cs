@@ -6,7 +6,6 @@ using VideoPoker.Desktop.Rendering;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Audio;
 using VideoPoker.Platform.Services;
-using VideoPoker.Play;
 using VideoPoker.Sandbox;
 using VideoPoker.Scenes;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using VideoPoker.Platform.Events;
 using VideoPoker.Platform.Services;
-using VideoPoker.Table;
 
 namespace VideoPoker.Lobby;
 

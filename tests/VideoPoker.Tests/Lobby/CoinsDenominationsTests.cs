@@ -3,7 +3,6 @@ using VideoPoker.Platform;
 using VideoPoker.Platform.Testing;
 using VideoPoker.Platform.Ui;
 using VideoPoker.Play;
-using VideoPoker.Table;
 using LobbyTimer = VideoPoker.Lobby.Timer;
 
 namespace VideoPoker.Tests.Lobby;

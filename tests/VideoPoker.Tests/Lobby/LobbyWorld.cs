@@ -1,12 +1,10 @@
 using VideoPoker.Cards;
-using VideoPoker.Evaluation;
 using VideoPoker.Lobby;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Testing;
 using VideoPoker.Play;
 using VideoPoker.Scenes;
-using VideoPoker.Table;
 using VideoPoker.Tests.Play.Table;
 
 namespace VideoPoker.Tests.Lobby;

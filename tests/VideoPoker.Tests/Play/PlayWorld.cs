@@ -3,7 +3,6 @@ using VideoPoker.Platform.Audio;
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Testing;
 using VideoPoker.Play;
-using VideoPoker.Table;
 
 namespace VideoPoker.Tests.Play;
 

@@ -1,5 +1,4 @@
 using VideoPoker.Art;
-using VideoPoker.Cards;
 using VideoPoker.Evaluation;
 using VideoPoker.Lobby;
 using VideoPoker.Platform.Services;

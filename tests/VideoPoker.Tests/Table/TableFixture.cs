@@ -3,7 +3,6 @@ using VideoPoker.Evaluation;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Statics;
-using VideoPoker.Play;
 using VideoPoker.Scenes;
 using VideoPoker.Table;
 using VideoPoker.Tests.Play;

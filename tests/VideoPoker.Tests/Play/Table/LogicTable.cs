@@ -4,7 +4,6 @@ using VideoPoker.Lobby;
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Testing;
 using VideoPoker.Play;
-using VideoPoker.Table;
 
 namespace VideoPoker.Tests.Play.Table;
 

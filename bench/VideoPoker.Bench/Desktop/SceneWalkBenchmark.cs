@@ -1,12 +1,12 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using VideoPoker.Art;
+using VideoPoker.Desktop.Checks;
 using VideoPoker.Desktop.Rendering;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Drawing;
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Ui;
-using VideoPoker.Scenes;
 
 namespace VideoPoker.Bench.Desktop;
 
@@ -21,8 +21,8 @@ public class SceneWalkBenchmark
     private Engine? _engine;
     private SceneRenderer? _renderer;
 
-    [Params(SceneCatalog.CardWall, SceneCatalog.CardWallLabels, SceneCatalog.Demo)]
-    public string Scene { get; set; } = SceneCatalog.CardWall;
+    [Params(CheckScenes.CardWall, CheckScenes.CardWallLabels, CheckScenes.Demo)]
+    public string Scene { get; set; } = CheckScenes.CardWall;
 
     [GlobalSetup]
     public void Build()
@@ -30,7 +30,7 @@ public class SceneWalkBenchmark
         GameServices.Reset();
         GameServices.Resources = new GameResources();
         _engine = new Engine();
-        SceneCatalog.RegisterAll(_engine.Scenes);
+        CheckScenes.RegisterAll(_engine.Scenes);
         _engine.Scenes.LoadSceneNow(Scene);
         _engine.Tick(1f / 60f);
         _renderer = new SceneRenderer(new StandInSources());

@@ -59,7 +59,6 @@ public class TableDrawBenchmark
     {
         Console.WriteLine($"// {Hands} hands: {_frames} frames in the draw");
         _game?.Dispose();
-        Reset();
     }
 
     /// <summary>Building and waking the whole table scene, every layout included.</summary>
@@ -67,12 +66,11 @@ public class TableDrawBenchmark
     public void BuildTable()
     {
         using var game = Open();
-        Reset();
     }
 
+    // The harness puts every static of the game back when it is made and disposed.
     private static HeadlessGame Open()
     {
-        Reset();
         var game = new HeadlessGame(3, throwOnComponentException: false);
         GameServices.Resources = Resources;
         WalletStorage.Store(game.Settings, 100_000_000);
@@ -80,25 +78,5 @@ public class TableDrawBenchmark
         game.Start(MainScene.Name);
         game.StepUntil(() => GameManager.Instance is { isGameReadyToStart: true }, 2);
         return game;
-    }
-
-    private static void Reset()
-    {
-        EventManager.ClearAllForTests();
-        GameManager.ResetForTests();
-        GameStateManager.ResetForTests();
-        AudioController.ResetForTests();
-        DeckManager.ResetForTests();
-        DebugObject.ResetForTests();
-        VideoPoker.Lobby.Timer.ResetForTests();
-        IAPManager.ResetForTests();
-        Admanager.ResetForTests();
-        OfferManager.ResetForTests();
-        UIManager.ResetForTests();
-        WalletLinks.ResetForTests();
-        PokerHands.ResetForTests();
-        PokerHands.handMultipliers = Paytables.CopyPays(CurrentGameType.kNone);
-        PokerHands.gameHands = Paytables.CopyRows(CurrentGameType.kNone);
-        GameServices.Reset();
     }
 }

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using VideoPoker.Play;
 
 namespace VideoPoker.Desktop.Cli;
 
@@ -46,7 +47,7 @@ internal static class GameCommand
         variant.Validators.Add(ValidateVariant);
         var hands = new Option<int?>("--hands")
         {
-            Description = "Number of hands at the table: " + string.Join(", ", GameOptions.HandCounts) + ".",
+            Description = "Number of hands at the table: " + string.Join(", ", GameStateManager.HandCounts) + ".",
             HelpName = "N",
         };
         hands.Validators.Add(ValidateHands);
@@ -109,9 +110,9 @@ internal static class GameCommand
     private static void ValidateHands(OptionResult result)
     {
         // A word that is not a number is the parser's own error; reading the value here would throw.
-        if (result.Tokens.Count == 1 && int.TryParse(result.Tokens[0].Value, out var n) && !GameOptions.HandCounts.Contains(n))
+        if (result.Tokens.Count == 1 && int.TryParse(result.Tokens[0].Value, out var n) && !GameStateManager.HandCounts.Contains(n))
         {
-            result.AddError($"--hands: {n} is not a hand count of the table (one of {string.Join(", ", GameOptions.HandCounts)})");
+            result.AddError($"--hands: {n} is not a hand count of the table (one of {string.Join(", ", GameStateManager.HandCounts)})");
         }
     }
 

@@ -1,3 +1,4 @@
+using VideoPoker.Desktop.Checks;
 using VideoPoker.Scenes;
 
 namespace VideoPoker.Desktop.Cli;
@@ -5,12 +6,8 @@ namespace VideoPoker.Desktop.Cli;
 /// <summary>What the root command was asked to do: the game window, or a screenshot run.</summary>
 public sealed record GameOptions
 {
-    /// <summary>The hand counts the table offers.</summary>
-    public static readonly IReadOnlyList<int> HandCounts = [1, 2, 3, 5, 10, 25, 50, 100];
-
-    /// <summary>The scenes the game can start in.</summary>
-    public static readonly IReadOnlyList<string> SceneNames =
-        [SceneCatalog.Splash, SceneCatalog.Lobby, SceneCatalog.Main, SceneCatalog.Demo, SceneCatalog.CardWall, SceneCatalog.CardWallLabels];
+    /// <summary>The scenes the game can start in: the game's own, then the renderer's check scenes.</summary>
+    public static readonly IReadOnlyList<string> SceneNames = [.. SceneCatalog.Names, .. CheckScenes.Names];
 
     /// <summary>PNG file to write; null for the interactive window.</summary>
     public string? ScreenshotFile { get; init; }

@@ -1,12 +1,12 @@
 using VideoPoker.Art;
 using VideoPoker.Desktop.Audio;
+using VideoPoker.Desktop.Checks;
 using VideoPoker.Desktop.Cli;
 using VideoPoker.Desktop.Devices;
 using VideoPoker.Desktop.Rendering;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Audio;
 using VideoPoker.Platform.Services;
-using VideoPoker.Play;
 using VideoPoker.Sandbox;
 using VideoPoker.Scenes;
 
@@ -44,8 +44,9 @@ internal static class GameStartup
 
         var engine = new Engine();
         SceneCatalog.RegisterAll(engine.Scenes);
-        var start = SceneCatalog.StartScene(options.Scene);
-        if (options.Variant is not null || options.Hands is not null)
+        CheckScenes.RegisterAll(engine.Scenes);
+        var atTable = options.Variant is not null || options.Hands is not null;
+        if (atTable)
         {
             // A start at the table: the table scene seats the variant and opens at the hand count.
             if (!VariantName.TryParse(options.Variant ?? "kJacksOrBetter", out var variant))
@@ -54,12 +55,11 @@ internal static class GameStartup
                 variant = Evaluation.CurrentGameType.kJacksOrBetter;
             }
             MainScene.StartWith = new MainScene.TableStart(variant, options.Hands ?? 1);
-            start = SceneCatalog.StartScene(options.Scene ?? SceneCatalog.Main);
         }
-        if (options.Scene is { } asked && asked != start)
-        {
-            log.Log($"Scene {asked} is not built yet; starting in {start}");
-        }
+        // A check scene opens as asked; anything else goes through the game's own choice.
+        var start = CheckScenes.Exists(options.Scene)
+            ? options.Scene!
+            : SceneCatalog.StartScene(options.Scene ?? (atTable ? SceneCatalog.Main : null));
         engine.Scenes.LoadSceneNow(start);
         // A screenshot run is scripted: it reads no mouse or keyboard.
         var devices = options.IsScreenshot ? null : new InputTranslator(RaylibInputDevices.Open(log), engine);

@@ -1,4 +1,5 @@
 using VideoPoker.Platform;
+using VideoPoker.Platform.Statics;
 
 namespace VideoPoker.Cards;
 
@@ -13,7 +14,7 @@ namespace VideoPoker.Cards;
 /// </remarks>
 public sealed class DebugObject : Component
 {
-    private static DebugObject? s_instance;
+    private static readonly InstanceSlot<DebugObject> s_slot = new();
 
     /// <summary>When set, decks keep their order and their first cards are the debug cards.</summary>
     public bool DEBUG_MODE = true;
@@ -25,29 +26,18 @@ public sealed class DebugObject : Component
     public Card.Suit[] debugCardSuits = [];
 
     /// <summary>The live debug object, or null when none is live.</summary>
-    public static DebugObject? Instance => IsLive(s_instance) ? s_instance : null;
+    public static DebugObject? Instance => s_slot.Current;
 
     /// <summary>True when a live debug object has <see cref="DEBUG_MODE"/> set; with none live, decks play normally.</summary>
     public static bool IsDebugMode => Instance is { DEBUG_MODE: true };
 
     protected override void Awake()
     {
-        if (Instance is { } live && !ReferenceEquals(live, this))
+        if (!s_slot.TryClaim(this))
         {
             Destroy(ScreenObject);
-            return;
-        }
-        s_instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(s_instance, this))
-        {
-            s_instance = null;
         }
     }
 
-    /// <summary>Forgets the live debug object (tests share this static).</summary>
-    internal static void ResetForTests() => s_instance = null;
+    protected override void OnDestroy() => s_slot.Release(this);
 }

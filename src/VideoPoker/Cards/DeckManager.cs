@@ -1,4 +1,5 @@
 using VideoPoker.Platform;
+using VideoPoker.Platform.Statics;
 
 namespace VideoPoker.Cards;
 
@@ -15,7 +16,7 @@ public sealed class DeckManager : Component
     /// <summary>Decks kept by the table: one for each of the most hands it can play.</summary>
     public const int DeckCount = DeckSet.DeckCount;
 
-    private static DeckManager? s_instance;
+    private static readonly InstanceSlot<DeckManager> s_slot = new();
 
     /// <summary>The decks this object holds.</summary>
     public DeckSet Decks { get; set; } = new();
@@ -28,17 +29,12 @@ public sealed class DeckManager : Component
     }
 
     /// <summary>The live deck manager, or null when none is live.</summary>
-    public static DeckManager? Instance() => IsLive(s_instance) ? s_instance : null;
+    public static DeckManager? Instance() => s_slot.Current;
 
-    protected override void Awake() => s_instance = this;
+    // The newest deck manager made is the live one.
+    protected override void Awake() => s_slot.Replace(this);
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(s_instance, this))
-        {
-            s_instance = null;
-        }
-    }
+    protected override void OnDestroy() => s_slot.Release(this);
 
     /// <summary>Makes every deck full and shuffled, ready for a game (see <see cref="DeckSet.ShuffleAllDecks"/>).</summary>
     public void ShuffleAllDecks() => Decks.ShuffleAllDecks();
@@ -48,7 +44,4 @@ public sealed class DeckManager : Component
 
     /// <summary>Deck <paramref name="index"/>, or null when there is no such deck.</summary>
     public Deck? DeckAt(int index) => Decks.DeckAt(index);
-
-    /// <summary>Forgets the live deck manager (tests share this static).</summary>
-    internal static void ResetForTests() => s_instance = null;
 }

@@ -1,6 +1,8 @@
 using VideoPoker.Platform;
+using VideoPoker.Platform.Events;
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Services.Advertising;
+using VideoPoker.Platform.Statics;
 
 namespace VideoPoker.Lobby;
 
@@ -20,121 +22,86 @@ namespace VideoPoker.Lobby;
 /// </remarks>
 public sealed partial class Admanager : Component, IRewardVideos
 {
-    private static Admanager? s_instance;
+    private static readonly InstanceSlot<Admanager> s_slot = new();
 
     /// <summary>The advertising service's application key: a setting of the build.</summary>
     public readonly string appKey = BuildSettings.AdvertAppKey;
 
     private IAdvertService _service = GameServices.Adverts;
-    private bool _rewardedAttached;
-    private bool _othersAttached;
+
+    // Attached from the first frame until the handler is destroyed (the live handler only).
+    private Subscriptions? _rewarded;
 
     /// <summary>The live advert handler, or null.</summary>
-    public static Admanager? Instance => IsLive(s_instance) ? s_instance : null;
+    public static Admanager? Instance => s_slot.Current;
 
     protected override void Awake()
     {
         DontDestroyOnLoad(ScreenObject);
-        var live = Instance;
-        if (live is not null && !ReferenceEquals(live, this))
+        _service = GameServices.Adverts;
+        if (!s_slot.TryClaim(this))
         {
             Destroy(ScreenObject);
         }
         else
         {
-            s_instance = this;
             LobbyServices.Install(this);
+            ListenWhileActive(_service);
+            _rewarded = RewardedVideoEvents(_service);
         }
-        _service = GameServices.Adverts;
         _service.SetClientSideCallbacks(true);
         _service.Init(appKey);
         _service.SetUserId(GameServices.Device.DeviceUniqueIdentifier);
         _service.ValidateIntegration();
     }
 
-    protected override void OnEnable()
-    {
-        if (!ReferenceEquals(s_instance, this) || _othersAttached)
-        {
-            return;
-        }
-        _othersAttached = true;
-        _service.InterstitialAdReady += InterstitialAdReadyEvent;
-        _service.InterstitialAdLoadFailed += InterstitialAdLoadFailedEvent;
-        _service.InterstitialAdShowSucceeded += InterstitialAdShowSucceededEvent;
-        _service.InterstitialAdShowFailed += InterstitialAdShowFailedEvent;
-        _service.InterstitialAdClicked += InterstitialAdClickedEvent;
-        _service.InterstitialAdOpened += InterstitialAdOpenedEvent;
-        _service.InterstitialAdClosed += InterstitialAdClosedEvent;
-        _service.OfferwallOpened += OfferwallOpenedEvent;
-        _service.OfferwallShowFailed += OfferwallShowFailedEvent;
-        _service.OfferwallAdCredited += OfferwallAdCreditedEvent;
-        _service.OfferwallAvailable += OfferwallAvailableEvent;
-    }
-
     protected override void Start()
     {
-        if (!ReferenceEquals(s_instance, this))
+        if (_rewarded is null)
         {
             return;
         }
-        _rewardedAttached = true;
-        _service.RewardedVideoAdOpened += RewardedVideoAdOpenedEvent;
-        _service.RewardedVideoAdClicked += RewardedVideoAdClickedEvent;
-        _service.RewardedVideoAdClosed += RewardedVideoAdClosedEvent;
-        _service.RewardedVideoAdStarted += RewardedVideoAdStartedEvent;
-        _service.RewardedVideoAdEnded += RewardedVideoAdEndedEvent;
-        _service.RewardedVideoAdRewarded += RewardedVideoAdRewardedEvent;
-        _service.RewardedVideoAdShowFailed += RewardedVideoAdShowFailedEvent;
-        _service.RewardedVideoAvailabilityChanged += RewardedVideoAvailabilityChangedEvent;
+        _rewarded.Attach();
         _service.LoadInterstitial();
-    }
-
-    protected override void OnDisable()
-    {
-        if (!_othersAttached)
-        {
-            return;
-        }
-        _othersAttached = false;
-        _service.InterstitialAdReady -= InterstitialAdReadyEvent;
-        _service.InterstitialAdLoadFailed -= InterstitialAdLoadFailedEvent;
-        _service.InterstitialAdShowSucceeded -= InterstitialAdShowSucceededEvent;
-        _service.InterstitialAdShowFailed -= InterstitialAdShowFailedEvent;
-        _service.InterstitialAdClicked -= InterstitialAdClickedEvent;
-        _service.InterstitialAdOpened -= InterstitialAdOpenedEvent;
-        _service.InterstitialAdClosed -= InterstitialAdClosedEvent;
-        _service.OfferwallOpened -= OfferwallOpenedEvent;
-        _service.OfferwallShowFailed -= OfferwallShowFailedEvent;
-        _service.OfferwallAdCredited -= OfferwallAdCreditedEvent;
-        _service.OfferwallAvailable -= OfferwallAvailableEvent;
     }
 
     protected override void OnDestroy()
     {
         // The rewarded-video handlers stay for the whole run; a destroyed handler lets go of them.
-        if (_rewardedAttached)
-        {
-            _rewardedAttached = false;
-            _service.RewardedVideoAdOpened -= RewardedVideoAdOpenedEvent;
-            _service.RewardedVideoAdClicked -= RewardedVideoAdClickedEvent;
-            _service.RewardedVideoAdClosed -= RewardedVideoAdClosedEvent;
-            _service.RewardedVideoAdStarted -= RewardedVideoAdStartedEvent;
-            _service.RewardedVideoAdEnded -= RewardedVideoAdEndedEvent;
-            _service.RewardedVideoAdRewarded -= RewardedVideoAdRewardedEvent;
-            _service.RewardedVideoAdShowFailed -= RewardedVideoAdShowFailedEvent;
-            _service.RewardedVideoAvailabilityChanged -= RewardedVideoAvailabilityChangedEvent;
-        }
+        _rewarded?.Detach();
         LobbyServices.Remove(this);
-        if (ReferenceEquals(s_instance, this))
-        {
-            s_instance = null;
-        }
+        s_slot.Release(this);
     }
+
+    // The interstitial and offerwall events: attached while the live handler is active.
+    private void ListenWhileActive(IAdvertService s)
+    {
+        Listen(() => s.InterstitialAdReady += InterstitialAdReadyEvent, () => s.InterstitialAdReady -= InterstitialAdReadyEvent);
+        Listen(() => s.InterstitialAdLoadFailed += InterstitialAdLoadFailedEvent, () => s.InterstitialAdLoadFailed -= InterstitialAdLoadFailedEvent);
+        Listen(() => s.InterstitialAdShowSucceeded += InterstitialAdShowSucceededEvent, () => s.InterstitialAdShowSucceeded -= InterstitialAdShowSucceededEvent);
+        Listen(() => s.InterstitialAdShowFailed += InterstitialAdShowFailedEvent, () => s.InterstitialAdShowFailed -= InterstitialAdShowFailedEvent);
+        Listen(() => s.InterstitialAdClicked += InterstitialAdClickedEvent, () => s.InterstitialAdClicked -= InterstitialAdClickedEvent);
+        Listen(() => s.InterstitialAdOpened += InterstitialAdOpenedEvent, () => s.InterstitialAdOpened -= InterstitialAdOpenedEvent);
+        Listen(() => s.InterstitialAdClosed += InterstitialAdClosedEvent, () => s.InterstitialAdClosed -= InterstitialAdClosedEvent);
+        Listen(() => s.OfferwallOpened += OfferwallOpenedEvent, () => s.OfferwallOpened -= OfferwallOpenedEvent);
+        Listen(() => s.OfferwallShowFailed += OfferwallShowFailedEvent, () => s.OfferwallShowFailed -= OfferwallShowFailedEvent);
+        Listen(() => s.OfferwallAdCredited += OfferwallAdCreditedEvent, () => s.OfferwallAdCredited -= OfferwallAdCreditedEvent);
+        Listen(() => s.OfferwallAvailable += OfferwallAvailableEvent, () => s.OfferwallAvailable -= OfferwallAvailableEvent);
+    }
+
+    private Subscriptions RewardedVideoEvents(IAdvertService s) => new Subscriptions()
+        .Add(() => s.RewardedVideoAdOpened += RewardedVideoAdOpenedEvent, () => s.RewardedVideoAdOpened -= RewardedVideoAdOpenedEvent)
+        .Add(() => s.RewardedVideoAdClicked += RewardedVideoAdClickedEvent, () => s.RewardedVideoAdClicked -= RewardedVideoAdClickedEvent)
+        .Add(() => s.RewardedVideoAdClosed += RewardedVideoAdClosedEvent, () => s.RewardedVideoAdClosed -= RewardedVideoAdClosedEvent)
+        .Add(() => s.RewardedVideoAdStarted += RewardedVideoAdStartedEvent, () => s.RewardedVideoAdStarted -= RewardedVideoAdStartedEvent)
+        .Add(() => s.RewardedVideoAdEnded += RewardedVideoAdEndedEvent, () => s.RewardedVideoAdEnded -= RewardedVideoAdEndedEvent)
+        .Add(() => s.RewardedVideoAdRewarded += RewardedVideoAdRewardedEvent, () => s.RewardedVideoAdRewarded -= RewardedVideoAdRewardedEvent)
+        .Add(() => s.RewardedVideoAdShowFailed += RewardedVideoAdShowFailedEvent, () => s.RewardedVideoAdShowFailed -= RewardedVideoAdShowFailedEvent)
+        .Add(() => s.RewardedVideoAvailabilityChanged += RewardedVideoAvailabilityChangedEvent, () => s.RewardedVideoAvailabilityChanged -= RewardedVideoAvailabilityChangedEvent);
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (ReferenceEquals(s_instance, this))
+        if (s_slot.IsHeldBy(this))
         {
             _service.OnApplicationPause(paused);
         }
@@ -162,7 +129,4 @@ public sealed partial class Admanager : Component, IRewardVideos
 
     /// <summary>Opens the service's offerwall.</summary>
     public void OfferWallAction() => _service.ShowOfferwall();
-
-    /// <summary>Forgets the live handler. For tests, which share this static.</summary>
-    internal static void ResetForTests() => s_instance = null;
 }

@@ -1,6 +1,7 @@
 using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Services.Purchasing;
+using VideoPoker.Platform.Statics;
 
 namespace VideoPoker.Lobby;
 
@@ -22,7 +23,7 @@ public sealed partial class IAPManager : Component, IStorePurchases
     /// <summary>What the player reads when a purchase cannot begin; nothing was charged.</summary>
     public const string StoreUnavailableMessage = LobbyServices.StoreUnavailableMessage;
 
-    private static IAPManager? s_instance;
+    private static readonly InstanceSlot<IAPManager> s_slot = new();
 
     /// <summary>The ready service's controller; null until <see cref="OnInitialized"/>.</summary>
     public IStoreController? controller;
@@ -39,24 +40,22 @@ public sealed partial class IAPManager : Component, IStorePurchases
     private bool _starting;
 
     /// <summary>The live purchase handler, or null.</summary>
-    public static IAPManager? Instance => IsLive(s_instance) ? s_instance : null;
+    public static IAPManager? Instance => s_slot.Current;
 
     protected override void Awake()
     {
         DontDestroyOnLoad(ScreenObject);
-        var live = Instance;
-        if (live is not null && !ReferenceEquals(live, this))
+        if (!s_slot.TryClaim(this))
         {
             Destroy(ScreenObject);
             return;
         }
-        s_instance = this;
         LobbyServices.Install(this);
     }
 
     protected override void Start()
     {
-        if (ReferenceEquals(s_instance, this))
+        if (s_slot.IsHeldBy(this))
         {
             InitializePurchasing();
         }
@@ -65,10 +64,7 @@ public sealed partial class IAPManager : Component, IStorePurchases
     protected override void OnDestroy()
     {
         LobbyServices.Remove(this);
-        if (ReferenceEquals(s_instance, this))
-        {
-            s_instance = null;
-        }
+        s_slot.Release(this);
     }
 
     /// <summary>Registers the products (ten fixed packs, the thirty-one daily packs, the golden spin) and starts the service.</summary>
@@ -166,9 +162,6 @@ public sealed partial class IAPManager : Component, IStorePurchases
         log.Log("RestorePurchases started ...");
         restore.RestoreTransactions(OnTransactionsRestored);
     }
-
-    /// <summary>Forgets the live handler. For tests, which share this static.</summary>
-    internal static void ResetForTests() => s_instance = null;
 
     // A purchase that never reached the service: the buying screen's processing screen has no
     // control of its own to close it, so it is taken down and the player told nothing was charged.

@@ -1,4 +1,5 @@
 using System.Globalization;
+using VideoPoker.Platform.Events;
 using VideoPoker.Platform.Services;
 
 namespace VideoPoker.Lobby;
@@ -58,29 +59,17 @@ public sealed partial class LobbyManager
     // later visit logs each event once.
     private void AttachWheelLog()
     {
-        SpinToWin.OnSpinnerSpin.Attach(LogSpinStarted);
-        SpinToWin.OnSpinnerSpinned.Attach(LogSpinned);
-        SpinToWin.OnPrizeClaimed.Attach(LogPrizeClaimed);
-        SpinToWin.OnPrizeClaimedIndex.Attach(LogPrizeClaimedIndex);
-        SpinToWin.OnSpinnerClosedBeforeSpin.Attach(LogClosed);
-        SpinToWin.OnSpinnerClosedAfterSpin.Attach(LogClosed);
-        _wheelLogAttached = true;
+        _wheelLog ??= new Subscriptions()
+            .Add(SpinToWin.OnSpinnerSpin, LogSpinStarted)
+            .Add(SpinToWin.OnSpinnerSpinned, LogSpinned)
+            .Add(SpinToWin.OnPrizeClaimed, LogPrizeClaimed)
+            .Add(SpinToWin.OnPrizeClaimedIndex, LogPrizeClaimedIndex)
+            .Add(SpinToWin.OnSpinnerClosedBeforeSpin, LogClosed)
+            .Add(SpinToWin.OnSpinnerClosedAfterSpin, LogClosed);
+        _wheelLog.Attach();
     }
 
-    private void DetachWheelLog()
-    {
-        if (!_wheelLogAttached)
-        {
-            return;
-        }
-        _wheelLogAttached = false;
-        SpinToWin.OnSpinnerSpin.Detach(LogSpinStarted);
-        SpinToWin.OnSpinnerSpinned.Detach(LogSpinned);
-        SpinToWin.OnPrizeClaimed.Detach(LogPrizeClaimed);
-        SpinToWin.OnPrizeClaimedIndex.Detach(LogPrizeClaimedIndex);
-        SpinToWin.OnSpinnerClosedBeforeSpin.Detach(LogClosed);
-        SpinToWin.OnSpinnerClosedAfterSpin.Detach(LogClosed);
-    }
+    private void DetachWheelLog() => _wheelLog?.Detach();
 
-    private bool _wheelLogAttached;
+    private Subscriptions? _wheelLog;
 }

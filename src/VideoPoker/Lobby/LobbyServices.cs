@@ -1,4 +1,5 @@
 using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Statics;
 using VideoPoker.Run;
 
 namespace VideoPoker.Lobby;
@@ -18,6 +19,8 @@ public static class LobbyServices
     public const string VideoUnavailableMessage = "No video is available right now.";
 
     private static readonly Unavailable s_unavailable = new();
+
+    static LobbyServices() => StaticSlots.Register(Reset);
 
     public static IStorePurchases Purchases { get; set; } = s_unavailable;
 
@@ -91,8 +94,7 @@ public static class LobbyServices
 
     private static bool IsGone(object service) => service is Platform.Component c && !Platform.Component.IsLive(c);
 
-    /// <summary>Puts the stand-ins back. For tests, which share these statics.</summary>
-    internal static void ResetForTests()
+    private static void Reset()
     {
         Purchases = s_unavailable;
         Videos = s_unavailable;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Statics;
 
 namespace VideoPoker.Lobby;
 
@@ -15,7 +16,7 @@ namespace VideoPoker.Lobby;
 /// </remarks>
 public sealed class OfferManager : Component
 {
-    private static OfferManager? s_instance;
+    private static readonly InstanceSlot<OfferManager> s_slot = new();
 
     private int dayIndex = -1;
     private DateOnly _windowDate;
@@ -26,14 +27,14 @@ public sealed class OfferManager : Component
     private float timeDelta;
 
     /// <summary>The live manager, or null.</summary>
-    public static OfferManager? Instance => IsLive(s_instance) ? s_instance : null;
+    public static OfferManager? Instance => s_slot.Current;
 
     /// <summary>Day of the month of the window in force; -1 before one is known.</summary>
     public int DayIndex => dayIndex;
 
     protected override void Awake()
     {
-        s_instance = this;
+        s_slot.Replace(this);
         DontDestroyOnLoad(ScreenObject);
         var settings = GameServices.Settings;
         var clock = GameServices.Clock;
@@ -82,13 +83,7 @@ public sealed class OfferManager : Component
         OpenWindow();
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(s_instance, this))
-        {
-            s_instance = null;
-        }
-    }
+    protected override void OnDestroy() => s_slot.Release(this);
 
     protected override void Update()
     {
@@ -154,9 +149,6 @@ public sealed class OfferManager : Component
             Invoke(ShowOffer, 0.75f);
         }
     }
-
-    /// <summary>Forgets the live manager. For tests, which share this static.</summary>
-    internal static void ResetForTests() => s_instance = null;
 
     private void ShowOffer()
     {

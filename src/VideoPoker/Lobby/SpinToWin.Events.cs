@@ -22,15 +22,4 @@ public sealed partial class SpinToWin
 
     /// <summary>The wheel closed after a spin.</summary>
     public static readonly EventChannel OnSpinnerClosedAfterSpin = new(nameof(OnSpinnerClosedAfterSpin));
-
-    /// <summary>Empties every channel. For tests, which share these statics.</summary>
-    internal static void ResetChannelsForTests()
-    {
-        OnSpinnerSpin.Clear();
-        OnSpinnerSpinned.Clear();
-        OnPrizeClaimed.Clear();
-        OnPrizeClaimedIndex.Clear();
-        OnSpinnerClosedBeforeSpin.Clear();
-        OnSpinnerClosedAfterSpin.Clear();
-    }
 }

@@ -1,4 +1,5 @@
 using VideoPoker.Platform;
+using VideoPoker.Platform.Statics;
 
 namespace VideoPoker.Lobby;
 
@@ -19,8 +20,7 @@ public sealed class SpinToWinManager : Component
         Never = 2,
     }
 
-    /// <summary>The holder created last, or null.</summary>
-    public static SpinToWinManager? instance;
+    private static readonly InstanceSlot<SpinToWinManager> s_slot = new();
 
     private PrizeElement[] prizeList = [];
 
@@ -34,19 +34,16 @@ public sealed class SpinToWinManager : Component
         showPopupOnExit = exitPolicy;
     }
 
+    /// <summary>The live holder created last, or null.</summary>
+    public static SpinToWinManager? instance => s_slot.Current;
+
     /// <summary>The live holder's prizes (none when there is no holder).</summary>
-    public static PrizeElement[] PrizeList() => IsLive(instance) ? instance.prizeList : [];
+    public static PrizeElement[] PrizeList() => instance?.prizeList ?? [];
 
     /// <summary>The live holder's exit policy (<see cref="Exit.Never"/> when there is no holder).</summary>
-    public static Exit PopupOnExit() => IsLive(instance) ? instance.showPopupOnExit : Exit.Never;
+    public static Exit PopupOnExit() => instance?.showPopupOnExit ?? Exit.Never;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => s_slot.Replace(this);
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroy() => s_slot.Release(this);
 }

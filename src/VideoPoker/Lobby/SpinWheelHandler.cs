@@ -1,6 +1,7 @@
 using System.Globalization;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Statics;
 using VideoPoker.Platform.Tweens;
 using VideoPoker.Platform.Ui;
 
@@ -30,7 +31,7 @@ public sealed class SpinWheelHandler : Component
     /// <summary>Where the golden wheel waits off screen before it slides in.</summary>
     public const float GoldenWheelOffY = -685f;
 
-    private static SpinWheelHandler? s_instance;
+    private static readonly InstanceSlot<SpinWheelHandler> s_slot = new();
 
     public ScreenObject silverWheel = null!;
     public ScreenObject goldWheel = null!;
@@ -41,14 +42,12 @@ public sealed class SpinWheelHandler : Component
     private float timeDelta;
 
     /// <summary>The live handler, or null.</summary>
-    public static SpinWheelHandler? Instance => IsLive(s_instance) ? s_instance : null;
+    public static SpinWheelHandler? Instance => s_slot.Current;
 
     protected override void Awake()
     {
-        if (Instance is null)
-        {
-            s_instance = this;
-        }
+        // The first live handler keeps the slot; a later one is not the Instance.
+        _ = s_slot.TryClaim(this);
         var settings = GameServices.Settings;
         var now = GameServices.Clock.UtcNowUnixSeconds;
         goldSpinsAvailable = StoredGoldSpins(settings);
@@ -78,13 +77,7 @@ public sealed class SpinWheelHandler : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(s_instance, this))
-        {
-            s_instance = null;
-        }
-    }
+    protected override void OnDestroy() => s_slot.Release(this);
 
     protected override void Update()
     {
@@ -189,9 +182,6 @@ public sealed class SpinWheelHandler : Component
         GameServices.Settings.SetInt(GoldSpinsKey, goldSpinsAvailable);
         goldWheel.GetComponent<SpinToWin>()?.ResetCollectPanel();
     }
-
-    /// <summary>Forgets the live handler. For tests, which share this static.</summary>
-    internal static void ResetForTests() => s_instance = null;
 
     private static void StartFreeSpinClock(ISettingsStore settings, long now) =>
         settings.SetString(SpinTimeKey, now.ToString(CultureInfo.InvariantCulture));

@@ -1,4 +1,5 @@
 using VideoPoker.Platform;
+using VideoPoker.Platform.Statics;
 using VideoPoker.Play;
 using VideoPoker.Run;
 
@@ -15,10 +16,10 @@ namespace VideoPoker.Lobby;
 /// </remarks>
 public sealed partial class Timer : Component
 {
-    private static Timer? s_instance;
+    private static readonly InstanceSlot<Timer> s_slot = new();
 
     /// <summary>The live timer, or null.</summary>
-    public static Timer? Instance => IsLive(s_instance) ? s_instance : null;
+    public static Timer? Instance => s_slot.Current;
 
     private ILobbyScreen? _lobby;
 
@@ -46,25 +47,14 @@ public sealed partial class Timer : Component
     protected override void Awake()
     {
         DontDestroyOnLoad(ScreenObject);
-        var live = Instance;
-        if (live is not null && !ReferenceEquals(live, this))
+        if (!s_slot.TryClaim(this))
         {
             Destroy(ScreenObject);
             return;
         }
-        s_instance = this;
         // Coins granted while the lobby shows refresh its cash display.
         WalletLinks.Lobby = static () => CurrentLobby;
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(s_instance, this))
-        {
-            s_instance = null;
-        }
-    }
-
-    /// <summary>Forgets the live timer. For tests, which share these statics.</summary>
-    internal static void ResetForTests() => s_instance = null;
+    protected override void OnDestroy() => s_slot.Release(this);
 }

@@ -20,13 +20,27 @@ public abstract partial class Component
 
     internal void CallAwake() => Awake();
 
-    internal void CallOnEnable() => OnEnable();
+    internal void CallOnEnable()
+    {
+        AttachListening();
+        OnEnable();
+    }
 
     internal void CallStart() => Start();
 
     internal void CallUpdate() => Update();
 
-    internal void CallOnDisable() => OnDisable();
+    internal void CallOnDisable()
+    {
+        try
+        {
+            OnDisable();
+        }
+        finally
+        {
+            DetachListening();
+        }
+    }
 
     internal void CallOnDestroy() => OnDestroy();
 
@@ -45,6 +59,8 @@ public abstract partial class Component
         copy.StartQueued = false;
         copy.DestroyRequested = false;
         copy.Destroyed = false;
+        // The copy's own Awake lists its own handlers; the template's are bound to the template.
+        copy._listening = null;
         return copy;
     }
 }

@@ -46,6 +46,10 @@ namespace VideoPoker.Platform;
 /// <c>component == null</c> is true and <c>if (component)</c> is false, from the moment
 /// destruction is asked. <c>is null</c>, <c>?.</c> and <c>??</c> bypass the overloaded
 /// operators, so test long-lived links (the lobby link) with <see cref="IsLive"/> or <c>== null</c>.</para>
+/// <para><b>Listening.</b> Handlers given to <see cref="Listen{THandler}"/> (usually in
+/// <see cref="Awake"/>) are attached just before every <see cref="OnEnable"/> and detached just
+/// after every <see cref="OnDisable"/>, so they are attached exactly while the component is
+/// enabled.</para>
 /// <para><b>Owned work.</b> Routines (<see cref="StartCoroutine"/>) stop when the object becomes
 /// inactive in the hierarchy or destruction is asked; delayed calls (<see cref="Invoke(Action, float)"/>)
 /// and tweens keep running while the object is inactive and are cancelled when it is destroyed.</para>

@@ -1,15 +1,22 @@
+using VideoPoker.Platform.Statics;
+
 namespace VideoPoker.Play;
 
 /// <summary>
 /// What every event channel has whatever its argument list: a name for log lines and tests,
-/// the number of attached entries, and a way for tests to empty it.
+/// the number of attached entries, and a way to empty it.
 /// </summary>
+/// <remarks>
+/// Every channel registers its emptying with <see cref="StaticSlots"/> when it is made, so the
+/// run-wide reset of the headless harness starts each run with every channel empty.
+/// </remarks>
 public abstract class EventChannelBase
 {
     protected EventChannelBase(string name)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         Name = name;
+        StaticSlots.Register(Clear);
     }
 
     /// <summary>The channel's name, such as "OnGameStart".</summary>
@@ -18,7 +25,7 @@ public abstract class EventChannelBase
     /// <summary>How many entries are attached (an entry attached twice counts twice).</summary>
     public abstract int Count { get; }
 
-    /// <summary>Removes every entry. Only tests do this: in play, only detaching removes entries.</summary>
+    /// <summary>Removes every entry. Only the run-wide reset does this: in play, only detaching removes entries.</summary>
     internal abstract void Clear();
 
     public override string ToString() => $"{Name} ({Count} attached)";

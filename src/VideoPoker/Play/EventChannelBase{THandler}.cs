@@ -1,3 +1,5 @@
+using VideoPoker.Platform.Events;
+
 namespace VideoPoker.Play;
 
 /// <summary>
@@ -11,7 +13,7 @@ namespace VideoPoker.Play;
 /// take effect from the next raise, and a raise costs no allocation. Attach and detach happen
 /// when components become active or inactive, far less often than raises.
 /// </remarks>
-public abstract class EventChannelBase<THandler> : EventChannelBase
+public abstract class EventChannelBase<THandler> : EventChannelBase, IEventSource<THandler>
     where THandler : Delegate
 {
     private THandler[] _entries = [];

@@ -37,16 +37,4 @@ public static partial class EventManager
             return total;
         }
     }
-
-    /// <summary>
-    /// Empties every channel. For tests only, which share these statics: in play, entries go
-    /// only by being detached.
-    /// </summary>
-    internal static void ClearAllForTests()
-    {
-        foreach (var channel in AllChannels)
-        {
-            channel.Clear();
-        }
-    }
 }

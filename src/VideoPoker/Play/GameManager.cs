@@ -2,6 +2,7 @@ using VideoPoker.Cards;
 using VideoPoker.Evaluation;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Statics;
 
 namespace VideoPoker.Play;
 
@@ -26,7 +27,7 @@ namespace VideoPoker.Play;
 /// </remarks>
 public sealed partial class GameManager : Component
 {
-    private static GameManager? s_instance;
+    private static readonly InstanceSlot<GameManager> s_slot = new();
     private TableSession? _session;
 
     /// <summary>The balance in credits read from the wallet when the table started.</summary>
@@ -36,7 +37,7 @@ public sealed partial class GameManager : Component
     public PlayerHand? playerHandInstance;
 
     /// <summary>The live controller, or null when no table is open.</summary>
-    public static GameManager? Instance => IsLive(s_instance) ? s_instance : null;
+    public static GameManager? Instance => s_slot.Current;
 
     /// <summary>
     /// The game this controller plays. The table scene's builder hands it over; a controller
@@ -49,7 +50,7 @@ public sealed partial class GameManager : Component
         {
             ArgumentNullException.ThrowIfNull(value);
             _session = value;
-            if (ReferenceEquals(s_instance, this))
+            if (s_slot.IsHeldBy(this))
             {
                 Seat(value);
             }
@@ -152,23 +153,21 @@ public sealed partial class GameManager : Component
 
     protected override void Awake()
     {
-        var live = Instance;
-        if (live is not null && !ReferenceEquals(live, this))
+        if (!s_slot.TryClaim(this))
         {
             Destroy(ScreenObject);
             return;
         }
-        s_instance = this;
         Seat(Session);
     }
 
     protected override void OnDestroy()
     {
-        if (!ReferenceEquals(s_instance, this))
+        if (!s_slot.IsHeldBy(this))
         {
             return;
         }
-        s_instance = null;
+        s_slot.Release(this);
         if (_session is { } session)
         {
             session.Decks.ClearDeck();
@@ -178,9 +177,6 @@ public sealed partial class GameManager : Component
             }
         }
     }
-
-    /// <summary>Forgets the live controller. For tests, which share this static.</summary>
-    internal static void ResetForTests() => s_instance = null;
 
     // The seated session is the one the evaluator's named entry points and the deck manager see.
     private static void Seat(TableSession session)

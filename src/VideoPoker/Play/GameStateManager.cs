@@ -1,6 +1,7 @@
 using VideoPoker.Evaluation;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Statics;
 using VideoPoker.Run;
 
 namespace VideoPoker.Play;
@@ -27,11 +28,11 @@ public sealed partial class GameStateManager : Component
     /// <summary>The hand counts the table offers.</summary>
     public static readonly IReadOnlyList<int> HandCounts = [1, 2, 3, 5, 10, 25, 50, 100];
 
-    private static GameStateManager? s_instance;
+    private static readonly InstanceSlot<GameStateManager> s_slot = new();
     private int _numberOfHands = 2;
 
     /// <summary>The live wallet, or null before one is created or after it is destroyed.</summary>
-    public static GameStateManager? Instance => IsLive(s_instance) ? s_instance : null;
+    public static GameStateManager? Instance => s_slot.Current;
 
     /// <summary>The selected variant: set by the lobby just before the table scene is loaded.</summary>
     public CurrentGameType gameType { get; set; } = CurrentGameType.kNone;
@@ -57,36 +58,21 @@ public sealed partial class GameStateManager : Component
     protected override void Awake()
     {
         DontDestroyOnLoad(ScreenObject);
-        var live = Instance;
-        if (live is not null && !ReferenceEquals(live, this))
+        if (!s_slot.TryClaim(this))
         {
             Destroy(ScreenObject);
             return;
         }
-        s_instance = this;
         WalletCredits = WalletStorage.Load(GameServices.Settings, GameServices.Log);
     }
 
     protected override void OnApplicationQuit()
     {
-        if (ReferenceEquals(s_instance, this))
+        if (s_slot.IsHeldBy(this))
         {
             WalletStorage.Store(GameServices.Settings, WalletCredits);
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(s_instance, this))
-        {
-            s_instance = null;
-        }
-    }
-
-    /// <summary>Forgets the live wallet and the wallet's links. For tests, which share these statics.</summary>
-    internal static void ResetForTests()
-    {
-        s_instance = null;
-        WalletLinks.ResetForTests();
-    }
+    protected override void OnDestroy() => s_slot.Release(this);
 }

@@ -1,6 +1,7 @@
 using VideoPoker.Platform;
 using VideoPoker.Platform.Audio;
 using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Statics;
 
 namespace VideoPoker.Run;
 
@@ -27,10 +28,10 @@ public sealed class AudioController : Component
     /// <summary>The folder of every sound.</summary>
     public const string SoundFolder = "Sounds/";
 
-    private static AudioController? s_instance;
+    private static readonly InstanceSlot<AudioController> s_slot = new();
 
     /// <summary>The live controller, or null when there is none.</summary>
-    public static AudioController? Instance => IsLive(s_instance) ? s_instance : null;
+    public static AudioController? Instance => s_slot.Current;
 
     /// <summary>
     /// The sound slots, prepared by the scene data (clips, volumes, loop flags). Slots the scene
@@ -53,13 +54,11 @@ public sealed class AudioController : Component
     protected override void Awake()
     {
         DontDestroyOnLoad(ScreenObject);
-        var live = Instance;
-        if (live is not null && !ReferenceEquals(live, this))
+        if (!s_slot.TryClaim(this))
         {
             Destroy(ScreenObject);
             return;
         }
-        s_instance = this;
         for (var i = audioSources.Count; i < SlotCount; i++)
         {
             audioSources.Add(GameServices.Sound.CreateSlot($"AudioSource{i}"));
@@ -70,16 +69,7 @@ public sealed class AudioController : Component
 
     protected override void OnDisable() => PauseAllAudios();
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(s_instance, this))
-        {
-            s_instance = null;
-        }
-    }
-
-    /// <summary>Forgets the live controller. For tests, which share this static.</summary>
-    internal static void ResetForTests() => s_instance = null;
+    protected override void OnDestroy() => s_slot.Release(this);
 
     /// <summary>
     /// Plays the effect "Sounds/" + <paramref name="name"/> once on slot <paramref name="index"/>,

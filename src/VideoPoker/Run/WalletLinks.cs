@@ -1,3 +1,5 @@
+using VideoPoker.Platform.Statics;
+
 namespace VideoPoker.Run;
 
 /// <summary>
@@ -12,13 +14,15 @@ namespace VideoPoker.Run;
 /// </remarks>
 public static class WalletLinks
 {
+    static WalletLinks() => StaticSlots.Register(ResetForTests);
+
     /// <summary>The lobby while it is showing (the lobby link), or null.</summary>
     public static Func<IWalletDisplay?> Lobby { get; set; } = static () => null;
 
     /// <summary>The live table screen, or null.</summary>
     public static Func<IWalletDisplay?> TableScreen { get; set; } = static () => null;
 
-    /// <summary>Puts every lookup back to its default. For tests, which share these statics.</summary>
+    /// <summary>Puts every lookup back to its default (registered with the run-wide reset).</summary>
     internal static void ResetForTests()
     {
         Lobby = static () => null;

@@ -1,6 +1,7 @@
 using VideoPoker.Art;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Interaction;
+using VideoPoker.Platform.Statics;
 using VideoPoker.Platform.Ui;
 using static VideoPoker.Art.TableKit;
 
@@ -16,21 +17,24 @@ public sealed class SandboxHost : Component
     /// <summary>The banner on every sandbox screen.</summary>
     public const string SandboxLabel = "SANDBOX — no real money";
 
-    private static SandboxHost? s_host;
+    private static readonly InstanceSlot<SandboxHost> s_slot = new();
 
     /// <summary>The live host of the current engine, made on first use.</summary>
     public static SandboxHost Ensure()
     {
-        if (IsLive(s_host) && ReferenceEquals(s_host.Engine, Engine.Current))
+        if (s_slot.Current is { } live && ReferenceEquals(live.Engine, Engine.Current))
         {
-            return s_host;
+            return live;
         }
         var o = new ScreenObject("SandboxServices");
         o.Transform.PlaceTopLeft(0, 0, CanvasSize.Width, CanvasSize.Height);
         DontDestroyOnLoad(o);
-        s_host = o.AddComponent<SandboxHost>();
-        return s_host;
+        var host = o.AddComponent<SandboxHost>();
+        s_slot.Replace(host);
+        return host;
     }
+
+    protected override void OnDestroy() => s_slot.Release(this);
 
     /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/>, in the frame loop.</summary>
     public void After(float seconds, Action action) => Invoke(action, seconds);

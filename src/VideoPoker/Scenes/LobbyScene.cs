@@ -5,6 +5,7 @@ using VideoPoker.Evaluation;
 using VideoPoker.Lobby;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Statics;
 using VideoPoker.Platform.Ui;
 using static VideoPoker.Art.TableKit;
 
@@ -30,6 +31,8 @@ public static partial class LobbyScene
 
     /// <summary>The parts of the lobby built last (tests and the screenshot script press them).</summary>
     public static LobbyParts? Last { get; private set; }
+
+    static LobbyScene() => StaticSlots.Register(static () => Last = null);
 
     public static void Build(Scene scene)
     {

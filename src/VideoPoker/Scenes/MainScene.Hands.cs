@@ -2,6 +2,7 @@ using System.Numerics;
 using VideoPoker.Art;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Ui;
+using VideoPoker.Play;
 using VideoPoker.Table;
 using static VideoPoker.Art.TableKit;
 
@@ -13,8 +14,6 @@ namespace VideoPoker.Scenes;
 // that the table's win-box offsets land on the hand.
 public static partial class MainScene
 {
-    public static readonly int[] HandCounts = [1, 2, 3, 5, 10, 25, 50, 100];
-
     /// <summary>Card size and spacing of the main hand.</summary>
     public const float MainCardWidth = 100f;
     public const float MainCardHeight = 140f;
@@ -38,9 +37,10 @@ public static partial class MainScene
         ui.cardPanels = [mainPanel];
         var cardLists = new List<List<CardsDisplayList>>();
         var glowLists = new List<List<ScreenObject>>();
-        for (var layout = 0; layout < HandCounts.Length; layout++)
+        var handCounts = GameStateManager.HandCounts;
+        for (var layout = 0; layout < handCounts.Count; layout++)
         {
-            var hands = HandCounts[layout];
+            var hands = handCounts[layout];
             var cards = new List<CardsDisplayList> { main.Cards };
             var glows = new List<ScreenObject> { main.Glow };
             if (layout > 0)

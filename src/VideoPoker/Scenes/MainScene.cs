@@ -1,6 +1,7 @@
 using VideoPoker.Art;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Drawing;
+using VideoPoker.Platform.Statics;
 using VideoPoker.Platform.Ui;
 using VideoPoker.Table;
 using static VideoPoker.Art.TableKit;
@@ -31,6 +32,15 @@ public static partial class MainScene
     public static readonly Color Background = Rgb(8, 18, 52);
     public static readonly Color Gold = Rgb(255, 214, 80);
     public static readonly Color Cream = Rgb(255, 246, 214);
+
+    // The start request and the handles on the last build are run-wide statics like any other.
+    static MainScene() => StaticSlots.Register(static () =>
+    {
+        StartWith = null;
+        LastControls = null;
+        LastChooser = null;
+        LastAids = null;
+    });
 
     /// <summary>Builds the scene into <paramref name="scene"/> (the scene manager's builder for "Main").</summary>
     public static void Build(Scene scene) => Build(scene, withGame: true);

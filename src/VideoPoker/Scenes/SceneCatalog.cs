@@ -1,4 +1,5 @@
 using VideoPoker.Platform;
+using VideoPoker.Platform.Services;
 
 namespace VideoPoker.Scenes;
 
@@ -6,42 +7,24 @@ namespace VideoPoker.Scenes;
 /// Every scene of the game by name, with the code that builds it. A host registers them all
 /// with <see cref="RegisterAll"/> and opens <see cref="StartScene"/>.
 /// </summary>
-/// <remarks>
-/// A new scene is added here by name, as <c>[Main] = MainScene.Build</c>. A normal start
-/// opens the first of <see cref="StartOrder"/> that exists (the demonstration table when no
-/// scene of the game does).
-/// </remarks>
+/// <remarks>A new scene is added here by name, as <c>(Main, MainScene.Build)</c>.</remarks>
 public static class SceneCatalog
 {
     public const string Splash = "Splash";
     public const string Lobby = "Lobby";
     public const string Main = "Main";
 
-    /// <summary>A small table of cards and buttons that shows the renderer at work.</summary>
-    public const string Demo = "Demo";
+    private static readonly (string Name, Action<Scene> Build)[] Builders =
+    [
+        (Splash, SplashScene.Build),
+        (Lobby, LobbyScene.Build),
+        (Main, MainScene.Build),
+    ];
 
-    /// <summary>500 cards on one screen, for measuring frame time.</summary>
-    public const string CardWall = "CardWall";
+    /// <summary>The scenes' names, in the order the game meets them.</summary>
+    public static IReadOnlyList<string> Names { get; } = [.. Builders.Select(b => b.Name)];
 
-    /// <summary>500 cards and 1000 labels on one screen, for measuring frame time with texts.</summary>
-    public const string CardWallLabels = "CardWallLabels";
-
-    private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal)
-    {
-        [Splash] = SplashScene.Build,
-        [Lobby] = LobbyScene.Build,
-        [Main] = MainScene.Build,
-        [Demo] = DemoScene.Build,
-        [CardWall] = scene => CardWallScene.Build(scene, labelsPerCard: 0),
-        [CardWallLabels] = scene => CardWallScene.Build(scene, labelsPerCard: 2),
-    };
-
-    /// <summary>The scenes a normal start tries, in order: the first one that exists opens.</summary>
-    public static readonly IReadOnlyList<string> StartOrder = [Splash, Main, Demo];
-
-    public static IReadOnlyCollection<string> Names => Builders.Keys;
-
-    public static bool Exists(string name) => Builders.ContainsKey(name);
+    public static bool Exists(string? name) => name is not null && Names.Contains(name, StringComparer.Ordinal);
 
     /// <summary>Registers every scene's builder with the engine's scene manager.</summary>
     public static void RegisterAll(SceneManager scenes)
@@ -54,9 +37,16 @@ public static class SceneCatalog
     }
 
     /// <summary>
-    /// The scene to open first: <paramref name="requested"/> when it exists; otherwise, and for a
-    /// normal start (null), the first of <see cref="StartOrder"/> that exists.
+    /// The scene to open first: <paramref name="requested"/> when it is a scene of the game; the
+    /// splash for a normal start (null) and, with a log line, for a name the game does not know.
     /// </summary>
-    public static string StartScene(string? requested) =>
-        requested is not null && Exists(requested) ? requested : StartOrder.First(Exists);
+    public static string StartScene(string? requested)
+    {
+        if (requested is null || Exists(requested))
+        {
+            return requested ?? Splash;
+        }
+        GameServices.Log.LogError($"Unknown scene \"{requested}\"; the game starts at the {Splash} scene");
+        return Splash;
+    }
 }

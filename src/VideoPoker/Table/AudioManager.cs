@@ -27,16 +27,10 @@ public sealed class AudioManager : Component
     /// <summary>The slot of the next card sound.</summary>
     public int index { get; set; } = FirstCardSlot;
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        EventManager.Animation.OnOneCardDrawAnimated.Attach(OnOneCardDrawAnimated);
-        EventManager.Animation.OnOneCreditPayoutAnimated.Attach(OnOneCreditPayoutAnimated);
-    }
-
-    protected override void OnDisable()
-    {
-        EventManager.Animation.OnOneCardDrawAnimated.Detach(OnOneCardDrawAnimated);
-        EventManager.Animation.OnOneCreditPayoutAnimated.Detach(OnOneCreditPayoutAnimated);
+        Listen(EventManager.Animation.OnOneCardDrawAnimated, OnOneCardDrawAnimated);
+        Listen(EventManager.Animation.OnOneCreditPayoutAnimated, OnOneCreditPayoutAnimated);
     }
 
     /// <summary>A card was turned up: its sound goes to the next card slot.</summary>

@@ -17,36 +17,16 @@ public sealed class TableButtonStates : Component
     public Button dealButton = null!;
     public Text? dealLabel;
 
-    private readonly Action _ready;
-    private readonly Action _start;
-    private readonly Action _waiting;
-    private readonly Action _redeal;
-
-    public TableButtonStates()
+    protected override void Awake()
     {
-        _ready = () => Set(holds: false, bets: true, deal: true, draw: false);
-        _start = () => Set(holds: false, bets: false, deal: false, draw: false);
-        _waiting = () => Set(holds: true, bets: false, deal: true, draw: true);
-        _redeal = () => Set(holds: false, bets: false, deal: false, draw: false);
+        Listen(EventManager.Game.OnGameReadyToStart, Ready);
+        Listen(EventManager.Game.OnGameStart, () => Set(holds: false, bets: false, deal: false, draw: false));
+        Listen(EventManager.Game.OnGameWaitingForHold, () => Set(holds: true, bets: false, deal: true, draw: true));
+        Listen(EventManager.Game.OnRedeal, () => Set(holds: false, bets: false, deal: false, draw: false));
+        Ready();
     }
 
-    protected override void Awake() => _ready();
-
-    protected override void OnEnable()
-    {
-        EventManager.Game.OnGameReadyToStart.Attach(_ready);
-        EventManager.Game.OnGameStart.Attach(_start);
-        EventManager.Game.OnGameWaitingForHold.Attach(_waiting);
-        EventManager.Game.OnRedeal.Attach(_redeal);
-    }
-
-    protected override void OnDisable()
-    {
-        EventManager.Game.OnGameReadyToStart.Detach(_ready);
-        EventManager.Game.OnGameStart.Detach(_start);
-        EventManager.Game.OnGameWaitingForHold.Detach(_waiting);
-        EventManager.Game.OnRedeal.Detach(_redeal);
-    }
+    private void Ready() => Set(holds: false, bets: true, deal: true, draw: false);
 
     private void Set(bool holds, bool bets, bool deal, bool draw)
     {

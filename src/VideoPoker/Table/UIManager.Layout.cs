@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using VideoPoker.Art;
 using VideoPoker.Evaluation;
 using VideoPoker.Platform;
 
@@ -12,21 +13,6 @@ public sealed partial class UIManager
     /// <summary>Vertical position of the main panel with one hand, and with more hands.</summary>
     public const float SingleHandPanelY = 330f;
     public const float MultiHandPanelY = 440f;
-
-    private static readonly string[] Titles =
-    [
-        "", "Jacks Or Better", "Deuces Wild", "Bonus Poker", "Joker Poker", "Aces & Faces", "All American",
-        "Double Double Bonus Poker", "Eights Or Better", "Bonus Poker Deluxe", "Double Bonus Poker",
-        "White Hot Aces", "Double Deuces Wild", "Tens Or Better", "Triple Bonus Poker",
-        "Triple Double Bonus Poker", "Double Joker Poker", "Ultra Bonus Poker", "Super Bonus Deuces Wild",
-        "Two Way Royal", "Double Bonus Deuces Wild", "Bonus Deuces Wild", "Triple Deuces Wild",
-        "One Eyed Jack", "DJ Wild", "Loose Deuces", "Bonus Draw Poker", "Deuces Wild Bonus Poker",
-        "Double Bonus Draw Poker", "Super Double Bonus Poker", "Super Aces Bonus Poker",
-        "Double Aces & Faces", "Black Jack Bonus Poker", "Royal Aces Bonus Poker",
-        "Joker Poker Aces or Better", "Double Double Aces & Faces", "Triple Bonus Poker Plus",
-        "Aces & Eights", "Double Double Draw Poker", "Double Double Bonus Plus", "Deuces & Joker Poker",
-        "Triple Double Draw Poker", "Super Double Double Bonus Poker",
-    ];
 
     /// <summary>Switches to the next hand layout: 1, 2, 3, 5, 10, 25, 50, 100, then 1 again.</summary>
     public void ChangeHands()
@@ -89,11 +75,8 @@ public sealed partial class UIManager
         UpdateCreditText(credits);
     }
 
-    public string GetGameNameforType(CurrentGameType type)
-    {
-        var i = (int)type;
-        return i >= 1 && i < Titles.Length ? Titles[i] : "";
-    }
+    /// <summary>The variant's title ("" for no variant or a number that is none).</summary>
+    public string GetGameNameforType(CurrentGameType type) => VariantTitles.Title((int)type);
 
     /// <summary>The resource path of the current variant's paytable picture; six variants also set <see cref="gameName"/>.</summary>
     public string GetPathForPaytable()

@@ -1,6 +1,7 @@
 using VideoPoker.Platform;
 using VideoPoker.Platform.Drawing;
 using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Statics;
 using VideoPoker.Platform.Ui;
 using VideoPoker.Play;
 using VideoPoker.Run;
@@ -80,25 +81,10 @@ public sealed partial class UIManager : Component, IWalletDisplay, ITableScreen
     public int animIndex;
     public List<ScreenObject> rewardItems = [];
 
-    private readonly Action _onGameStart;
-    private readonly Action _onGameEnd;
-    private readonly Action<int> _onCardHeld;
-    private readonly Action<long, long> _onStartAnimatePayout;
-    private readonly Action<long, long> _onBetPlaced;
-    private readonly Action<long, long> _onCurrentBetValueChanged;
+    private static readonly InstanceSlot<UIManager> s_slot = new();
 
-    public UIManager()
-    {
-        _onGameStart = OnGameStart;
-        _onGameEnd = OnGameEnd;
-        _onCardHeld = OnCardHeld;
-        _onStartAnimatePayout = OnStartAnimatePayout;
-        _onBetPlaced = OnBetPlaced;
-        _onCurrentBetValueChanged = OnCurrentBetValueChanged;
-    }
-
-    /// <summary>The live table screen; reads as absent (<c>== null</c>) outside the table scene.</summary>
-    public static UIManager? Instance { get; private set; }
+    /// <summary>The live table screen; reads as absent (null) outside the table scene.</summary>
+    public static UIManager? Instance => s_slot.Current;
 
     /// <summary>The game this screen reads and drives; the scene's builder hands it over before the screen wakes.</summary>
     public ITableGame Game { get; set; } = new StandaloneTableGame();
@@ -107,19 +93,24 @@ public sealed partial class UIManager : Component, IWalletDisplay, ITableScreen
 
     protected override void Awake()
     {
-        if (Instance != null && !ReferenceEquals(Instance, this))
+        if (!s_slot.TryClaim(this))
         {
             Destroy(ScreenObject);
             return;
         }
-        Instance = this;
+        Listen(EventManager.Game.OnGameStart, OnGameStart);
+        Listen(EventManager.Game.OnGameEnd, OnGameEnd);
+        Listen(EventManager.Card.OnCardHeld, OnCardHeld);
+        Listen(EventManager.Animation.OnStartAnimatePayout, OnStartAnimatePayout);
+        Listen(EventManager.Credits.OnBetPlaced, OnBetPlaced);
+        Listen(EventManager.Credits.OnCurrentBetValueChanged, OnCurrentBetValueChanged);
         WalletLinks.TableScreen = static () => Instance;
         TakePresentation();
         TableScreenLink.Screen = static () => Instance;
         animSpeedMultiplier = 3f;
         payTableImage.Picture = GameServices.Resources.LoadPicture(GetPathForPaytable());
         Game.SetUpDenominations(coinsSelection);
-        handsList = [1, 2, 3, 5, 10, 25, 50, 100];
+        handsList = [.. GameStateManager.HandCounts];
         HideAllPanels();
         currentHand = 0;
         cardPanels[0]?.SetActive(true);
@@ -129,26 +120,7 @@ public sealed partial class UIManager : Component, IWalletDisplay, ITableScreen
         gameTitle.Value = GetGameNameforType(Game.GameType);
     }
 
-    protected override void OnEnable()
-    {
-        EventManager.Game.OnGameStart.Attach(_onGameStart);
-        EventManager.Game.OnGameEnd.Attach(_onGameEnd);
-        EventManager.Card.OnCardHeld.Attach(_onCardHeld);
-        EventManager.Animation.OnStartAnimatePayout.Attach(_onStartAnimatePayout);
-        EventManager.Credits.OnBetPlaced.Attach(_onBetPlaced);
-        EventManager.Credits.OnCurrentBetValueChanged.Attach(_onCurrentBetValueChanged);
-        HidePostgameElements();
-    }
-
-    protected override void OnDisable()
-    {
-        EventManager.Game.OnGameStart.Detach(_onGameStart);
-        EventManager.Game.OnGameEnd.Detach(_onGameEnd);
-        EventManager.Card.OnCardHeld.Detach(_onCardHeld);
-        EventManager.Animation.OnStartAnimatePayout.Detach(_onStartAnimatePayout);
-        EventManager.Credits.OnBetPlaced.Detach(_onBetPlaced);
-        EventManager.Credits.OnCurrentBetValueChanged.Detach(_onCurrentBetValueChanged);
-    }
+    protected override void OnEnable() => HidePostgameElements();
 
     protected override void Start()
     {
@@ -158,18 +130,12 @@ public sealed partial class UIManager : Component, IWalletDisplay, ITableScreen
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        s_slot.Release(this);
         GivePresentationBack();
     }
 
     /// <summary>Coins were added to the wallet: the credit texts follow.</summary>
     public void RefreshWalletDisplay() => RefreshScores();
-
-    /// <summary>Forgets the live instance. For tests, which share this static.</summary>
-    internal static void ResetForTests() => Instance = null;
 
     // Routines and delayed calls of this screen are owned by it and end with it.
     private void Run(System.Collections.IEnumerator routine) => Engine.StartRoutine(this, routine);

@@ -3,6 +3,7 @@ using VideoPoker.Evaluation;
 using VideoPoker.Pay;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Statics;
 using VideoPoker.Play;
 using VideoPoker.Tests.Play;
 
@@ -65,11 +66,8 @@ internal sealed class TableDecks : IDisposable
 
     private static void ResetStatics()
     {
+        StaticSlots.ResetAll();
         GameServices.Reset();
-        DeckManager.ResetForTests();
-        DebugObject.ResetForTests();
-        PokerHands.ResetForTests();
-        VideoPoker.Play.GameStateManager.ResetForTests();
     }
 }
 

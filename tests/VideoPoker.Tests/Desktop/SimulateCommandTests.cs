@@ -1,5 +1,4 @@
 using VideoPoker.Desktop.Cli;
-using VideoPoker.Tests.Play.Simulation;
 
 namespace VideoPoker.Tests.Desktop;
 

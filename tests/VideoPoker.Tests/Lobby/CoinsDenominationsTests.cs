@@ -4,7 +4,6 @@ using VideoPoker.Platform.Testing;
 using VideoPoker.Platform.Ui;
 using VideoPoker.Play;
 using VideoPoker.Run;
-using VideoPoker.Table;
 using LobbyTimer = VideoPoker.Lobby.Timer;
 
 namespace VideoPoker.Tests.Lobby;
@@ -16,22 +15,7 @@ public sealed class CoinsDenominationsTests : IDisposable
     private CoinsDenominations _chooser = null!;
     private FakeLobby _lobby = null!;
 
-    public CoinsDenominationsTests() => Reset();
-
-    public void Dispose()
-    {
-        _game.Dispose();
-        Reset();
-    }
-
-    private static void Reset()
-    {
-        GameStateManager.ResetForTests();
-        LobbyTimer.ResetForTests();
-        UIManager.ResetForTests();
-        AudioController.ResetForTests();
-        EventManager.ClearAllForTests();
-    }
+    public void Dispose() => _game.Dispose();
 
     private void Open(long walletCredits, bool withLobby = true)
     {

@@ -1,5 +1,4 @@
 using VideoPoker.Cards;
-using VideoPoker.Evaluation;
 using VideoPoker.Lobby;
 using VideoPoker.Pay;
 using VideoPoker.Platform;
@@ -8,7 +7,6 @@ using VideoPoker.Platform.Testing;
 using VideoPoker.Play;
 using VideoPoker.Run;
 using VideoPoker.Scenes;
-using VideoPoker.Table;
 using VideoPoker.Tests.Play.Table;
 
 namespace VideoPoker.Tests.Lobby;
@@ -16,7 +14,7 @@ namespace VideoPoker.Tests.Lobby;
 /// <summary>
 /// One run of the game headlessly: the splash, the real lobby and a logic-only table, on a
 /// manual clock. Pass the settings of an earlier run to continue it (a restart of the game).
-/// Resets the statics the lobby touches when made and disposed.
+/// The harness puts the game's statics back when the world is made and disposed.
 /// </summary>
 internal sealed class LobbyWorld : IDisposable
 {
@@ -25,7 +23,6 @@ internal sealed class LobbyWorld : IDisposable
 
     public LobbyWorld(MemorySettingsStore? settings = null, DateTime? start = null, int seed = 1)
     {
-        ResetStatics();
         Game = new HeadlessGame(seed);
         Settings = settings ?? Game.Settings;
         GameServices.Settings = Settings;
@@ -71,11 +68,7 @@ internal sealed class LobbyWorld : IDisposable
     /// <summary>Quits the run as the window's close does (settings saved).</summary>
     public void Quit() => Game.Quit();
 
-    public void Dispose()
-    {
-        Game.Dispose();
-        ResetStatics();
-    }
+    public void Dispose() => Game.Dispose();
 
     private static void BuildTable(Scene scene)
     {
@@ -88,28 +81,5 @@ internal sealed class LobbyWorld : IDisposable
         // As the table's scene data wires it: back in the lobby, the day's offer looks in.
         table.AddComponent<ButtonManager>().LobbyRequested += static () => OfferManager.Instance?.CheckAndShowOffer();
         table.AddComponent<AnimationStandIn>();
-    }
-
-    internal static void ResetStatics()
-    {
-        EventManager.ClearAllForTests();
-        GameManager.ResetForTests();
-        GameStateManager.ResetForTests();
-        DeckManager.ResetForTests();
-        DebugObject.ResetForTests();
-        VideoPoker.Lobby.Timer.ResetForTests();
-        AudioController.ResetForTests();
-        UIManager.ResetForTests();
-        OfferManager.ResetForTests();
-        SpinWheelHandler.ResetForTests();
-        SpinToWinManager.instance = null;
-        SpinToWin.ResetChannelsForTests();
-        LobbyServices.ResetForTests();
-        IAPManager.ResetForTests();
-        Admanager.ResetForTests();
-        PokerHands.ResetForTests();
-        PokerHands.handMultipliers = Paytables.CopyPays(CurrentGameType.kNone);
-        PokerHands.gameHands = Paytables.CopyRows(CurrentGameType.kNone);
-        GameServices.Reset();
     }
 }

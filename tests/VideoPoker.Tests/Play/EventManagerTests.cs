@@ -1,3 +1,5 @@
+using VideoPoker.Lobby;
+using VideoPoker.Platform.Statics;
 using VideoPoker.Play;
 
 namespace VideoPoker.Tests.Play;
@@ -6,9 +8,9 @@ public sealed class EventManagerTests : IDisposable
 {
     private readonly List<string> _calls = [];
 
-    public EventManagerTests() => EventManager.ClearAllForTests();
+    public EventManagerTests() => StaticSlots.ResetAll();
 
-    public void Dispose() => EventManager.ClearAllForTests();
+    public void Dispose() => StaticSlots.ResetAll();
 
     /// <summary>A receiving object: the same method of two recorders is two different pairs.</summary>
     private sealed class Recorder(string name, List<string> calls)
@@ -168,17 +170,20 @@ public sealed class EventManagerTests : IDisposable
     }
 
     [Fact]
-    public void ClearingForTestsEmptiesEveryChannel()
+    public void TheRunWideResetEmptiesEveryChannelTheTablesAndTheWheels()
     {
         var a = new Recorder("a", _calls);
         EventManager.Game.OnGameReadyToStart.Attach(a.Handle);
         EventManager.Card.OnCardHeld.Attach(a.HandleInt);
         EventManager.Credits.OnCurrentBetValueChanged.Attach(a.HandleLongs);
+        SpinToWin.OnSpinnerSpin.Attach(a.Handle);
         Assert.Equal(3, EventManager.TotalAttached);
 
-        EventManager.ClearAllForTests();
+        StaticSlots.ResetAll();
         Assert.Equal(0, EventManager.TotalAttached);
+        Assert.Equal(0, SpinToWin.OnSpinnerSpin.Count);
         EventManager.Card.OnCardHeld.Raise(1);
+        SpinToWin.OnSpinnerSpin.Raise();
         Assert.Empty(_calls);
     }
 }

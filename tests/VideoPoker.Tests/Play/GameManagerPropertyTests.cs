@@ -11,9 +11,6 @@ public sealed class GameManagerPropertyTests : IDisposable
 
     public GameManagerPropertyTests()
     {
-        GameManager.ResetForTests();
-        GameStateManager.ResetForTests();
-        EventManager.ClearAllForTests();
         EventManager.Credits.OnBetPlaced.Attach(OnBetPlaced);
         EventManager.Credits.OnCurrentBetValueChanged.Attach(OnBetChanged);
         _game.Register("Table", s =>
@@ -27,13 +24,7 @@ public sealed class GameManagerPropertyTests : IDisposable
         _betChanged.Clear();
     }
 
-    public void Dispose()
-    {
-        EventManager.ClearAllForTests();
-        GameManager.ResetForTests();
-        GameStateManager.ResetForTests();
-        _game.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     private void OnBetPlaced(long old, long value) => _betPlaced.Add((old, value));
 

@@ -8,8 +8,8 @@ using VideoPoker.Run;
 namespace VideoPoker.Tests.Play;
 
 /// <summary>
-/// The headless game with the long-lived objects of play reset: the wallet, the sound
-/// controller, the table controller and the event channels, when made and when disposed.
+/// The headless game (whose statics are put back when made and disposed), with a settings
+/// store to start from and scenes built by the test.
 /// </summary>
 internal sealed class PlayWorld : IDisposable
 {
@@ -18,7 +18,6 @@ internal sealed class PlayWorld : IDisposable
     /// <param name="settings">A settings store to start from (the one a previous run left), or null for an empty one.</param>
     public PlayWorld(ISettingsStore? settings = null)
     {
-        ResetStatics();
         _game = new HeadlessGame();
         if (settings is not null)
         {
@@ -46,17 +45,5 @@ internal sealed class PlayWorld : IDisposable
     /// <summary>A scene holding one object with a wallet on it, as the lobby's scene data has.</summary>
     public static void WalletScene(Scene scene) => scene.CreateObject("GameStateManager").AddComponent<GameStateManager>();
 
-    public void Dispose()
-    {
-        _game.Dispose();
-        ResetStatics();
-    }
-
-    private static void ResetStatics()
-    {
-        GameStateManager.ResetForTests();
-        AudioController.ResetForTests();
-        GameManager.ResetForTests();
-        EventManager.ClearAllForTests();
-    }
+    public void Dispose() => _game.Dispose();
 }

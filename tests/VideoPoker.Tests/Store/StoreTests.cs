@@ -261,8 +261,6 @@ public sealed class StoreTests
     [Fact]
     public void A_purchase_completed_with_neither_lobby_nor_table_present_pays_silently()
     {
-        IAPManager.ResetForTests();
-        GameStateManager.ResetForTests();
         using var game = new HeadlessGame();
         var purchases = new ScriptedPurchaseService();
         GameServices.Purchases = purchases;
@@ -282,15 +280,11 @@ public sealed class StoreTests
 
         Assert.Equal(before + 82_500, GameStateManager.Instance!.WalletCredits);
         Assert.Empty(game.Log.Errors);
-        IAPManager.ResetForTests();
-        GameStateManager.ResetForTests();
     }
 
     [Fact]
     public void A_purchase_delivered_before_any_wallet_exists_stays_pending()
     {
-        IAPManager.ResetForTests();
-        GameStateManager.ResetForTests();
         using var game = new HeadlessGame();
         var purchases = new ScriptedPurchaseService();
         GameServices.Purchases = purchases;
@@ -300,7 +294,6 @@ public sealed class StoreTests
         var pack = purchases.WithID(IAPManager.Instance!.gameID + "0199")!;
         Assert.Equal(PurchaseProcessingResult.Pending, purchases.Deliver(pack, "early"));
         Assert.False(PaidTransactions.Contains(GameServices.Settings, "early"));
-        IAPManager.ResetForTests();
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using VideoPoker.Art;
-using VideoPoker.Cards;
 using VideoPoker.Evaluation;
 using VideoPoker.Lobby;
 using VideoPoker.Pay;
@@ -14,7 +13,7 @@ namespace VideoPoker.Tests.Table;
 
 /// <summary>
 /// The whole table scene "Main" as the game runs it (screen and game side) on the headless
-/// harness. Resets the statics it touches when made and disposed.
+/// harness (which puts the game's statics back when made and disposed).
 /// </summary>
 internal sealed class PlayedTable : IDisposable
 {
@@ -24,7 +23,6 @@ internal sealed class PlayedTable : IDisposable
         CurrentGameType? variant = CurrentGameType.kJacksOrBetter, long walletCredits = 500_000, int denominationIndex = 2, int seed = 7,
         Action? installServices = null)
     {
-        ResetStatics();
         Game = new HeadlessGame(seed);
         installServices?.Invoke();
         GameServices.Resources = SharedResources;
@@ -75,31 +73,5 @@ internal sealed class PlayedTable : IDisposable
         Game.StepUntilSettled(5);
     }
 
-    public void Dispose()
-    {
-        Game.Dispose();
-        ResetStatics();
-    }
-
-    private static void ResetStatics()
-    {
-        EventManager.ClearAllForTests();
-        GameManager.ResetForTests();
-        GameStateManager.ResetForTests();
-        AudioController.ResetForTests();
-        DeckManager.ResetForTests();
-        DebugObject.ResetForTests();
-        VideoPoker.Lobby.Timer.ResetForTests();
-        IAPManager.ResetForTests();
-        Admanager.ResetForTests();
-        OfferManager.ResetForTests();
-        SpinWheelHandler.ResetForTests();
-        LobbyServices.ResetForTests();
-        UIManager.ResetForTests();
-        WalletLinks.ResetForTests();
-        PokerHands.ResetForTests();
-        PokerHands.handMultipliers = Paytables.CopyPays(CurrentGameType.kNone);
-        PokerHands.gameHands = Paytables.CopyRows(CurrentGameType.kNone);
-        GameServices.Reset();
-    }
+    public void Dispose() => Game.Dispose();
 }

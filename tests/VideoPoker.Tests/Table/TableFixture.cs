@@ -2,7 +2,7 @@ using VideoPoker.Art;
 using VideoPoker.Evaluation;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
-using VideoPoker.Play;
+using VideoPoker.Platform.Statics;
 using VideoPoker.Scenes;
 using VideoPoker.Table;
 using VideoPoker.Tests.Play;
@@ -18,9 +18,6 @@ internal sealed class TableFixture : IDisposable
     public const float Frame = 1f / 60f;
 
     private static readonly GameResources SharedResources = new();
-
-    private readonly PokerHands.Hands[] _savedHands = PokerHands.gameHands;
-    private readonly int[] _savedPays = PokerHands.handMultipliers;
 
     public TableFixture(CurrentGameType type = CurrentGameType.kJacksOrBetter, decimal wallet = 100m)
     {
@@ -71,15 +68,12 @@ internal sealed class TableFixture : IDisposable
     {
         Engine.Quit();
         Engine.Dispose();
-        PokerHands.gameHands = _savedHands;
-        PokerHands.handMultipliers = _savedPays;
         Reset();
     }
 
     private static void Reset()
     {
-        EventManager.ClearAllForTests();
-        UIManager.ResetForTests();
+        StaticSlots.ResetAll();
         GameServices.Reset();
     }
 }

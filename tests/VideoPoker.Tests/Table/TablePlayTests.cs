@@ -181,8 +181,9 @@ public sealed class TableStartTests
     [Fact]
     public void AStartAtTheTableSeatsTheVariantAndOpensAtTheHandCountOnce()
     {
-        VideoPoker.Scenes.MainScene.StartWith = new(VideoPoker.Evaluation.CurrentGameType.kDeucesWild, 25);
-        using var t = new PlayedTable(variant: null);
+        // Asked once the harness is up (making it puts every static back, this one too).
+        using var t = new PlayedTable(variant: null, installServices: () =>
+            VideoPoker.Scenes.MainScene.StartWith = new(VideoPoker.Evaluation.CurrentGameType.kDeucesWild, 25));
         t.Game.Step();
         Assert.Null(VideoPoker.Scenes.MainScene.StartWith);
         Assert.Equal("Deuces Wild", t.Ui.gameTitle.Value);

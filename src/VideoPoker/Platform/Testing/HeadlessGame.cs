@@ -1,5 +1,6 @@
 using VideoPoker.Platform.Audio;
 using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Statics;
 
 namespace VideoPoker.Platform.Testing;
 
@@ -7,14 +8,15 @@ namespace VideoPoker.Platform.Testing;
 /// The real engine without a window, driven frame by frame: for tests and scripted runs.
 /// </summary>
 /// <remarks>
-/// <para>Making one resets <see cref="GameServices"/> and installs test doubles: a
+/// <para>Making one puts every static slot of the game back (<see cref="StaticSlots.ResetAll"/>:
+/// live instances, event channels, lookups), resets <see cref="GameServices"/> and installs test doubles: a
 /// <see cref="ManualClock"/>, a seeded <see cref="ScriptedRandomSource"/>, a
 /// <see cref="RecordingLog"/>, a <see cref="MemorySettingsStore"/>, a
 /// <see cref="SilentSoundSystem"/> and a <see cref="FixedDeviceInfo"/>; resources stay empty.
-/// Replace any of them through <see cref="GameServices"/> after construction. Disposing resets
-/// <see cref="GameServices"/> again. Game singletons (<c>Instance</c> fields, event channels)
-/// are the test's to reset. Use one at a time: the newest engine is where new objects go, and
-/// disposing any of them resets the shared services.</para>
+/// Replace any of them through <see cref="GameServices"/> after construction (a static the
+/// test sets before construction is put back). Disposing resets the static slots and
+/// <see cref="GameServices"/> again. Use one at a time: the newest engine is where new objects
+/// go, and disposing any of them resets the shared statics.</para>
 /// <para>Every frame lasts <see cref="FrameSeconds"/> (1/60 s by default) and, while
 /// <see cref="ClockFollowsFrames"/>, moves the manual clock by the same time before the frame
 /// runs. By default an exception thrown by game code inside a frame fails the test (it comes
@@ -38,6 +40,7 @@ public sealed partial class HeadlessGame : IDisposable
     /// <param name="throwOnComponentException">Rethrow exceptions of game code out of <see cref="Step"/> (false: log them and go on, as the real game does).</param>
     public HeadlessGame(int seed = 1, bool throwOnComponentException = true)
     {
+        StaticSlots.ResetAll();
         GameServices.Reset();
         Clock = new ManualClock();
         Random = new ScriptedRandomSource(seed);
@@ -173,6 +176,7 @@ public sealed partial class HeadlessGame : IDisposable
     public void Dispose()
     {
         Engine.Dispose();
+        StaticSlots.ResetAll();
         GameServices.Reset();
     }
 

@@ -30,20 +30,14 @@ public sealed class HintMarkers : Component
     /// <summary>The hold last marked, or -1 when no mark is shown.</summary>
     public int MarkedMask { get; private set; } = -1;
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        EventManager.Game.OnGameStart.Attach(Clear);
-        EventManager.Game.OnGameWaitingForHold.Attach(OnGameWaitingForHold);
-        EventManager.Game.OnRedeal.Attach(Clear);
-        hintButton.Interactable = advice.HasDealtHand;
+        Listen(EventManager.Game.OnGameStart, Clear);
+        Listen(EventManager.Game.OnGameWaitingForHold, OnGameWaitingForHold);
+        Listen(EventManager.Game.OnRedeal, Clear);
     }
 
-    protected override void OnDisable()
-    {
-        EventManager.Game.OnGameStart.Detach(Clear);
-        EventManager.Game.OnGameWaitingForHold.Detach(OnGameWaitingForHold);
-        EventManager.Game.OnRedeal.Detach(Clear);
-    }
+    protected override void OnEnable() => hintButton.Interactable = advice.HasDealtHand;
 
     /// <summary>The HINT press: marks the best hold now, or as soon as the analysis is ready.</summary>
     public void ShowHint()

@@ -44,9 +44,7 @@ public sealed class SessionStatsPanel : Component
         _ = Task.Run(static () => SessionStatsStore.ToJson(new SessionStats()));
     }
 
-    protected override void OnEnable() => EventManager.Animation.OnStartAnimatePayout.Attach(OnPayout);
-
-    protected override void OnDisable() => EventManager.Animation.OnStartAnimatePayout.Detach(OnPayout);
+    protected override void Awake() => Listen(EventManager.Animation.OnStartAnimatePayout, OnPayout);
 
     public void Open()
     {

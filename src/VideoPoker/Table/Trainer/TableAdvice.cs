@@ -47,18 +47,11 @@ public sealed class TableAdvice : Component
         _advisor!.WaitUntilReady();
     }
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        EventManager.Game.OnGameStart.Attach(OnGameStart);
-        EventManager.Game.OnGameWaitingForHold.Attach(OnGameWaitingForHold);
-        EventManager.Game.OnRedeal.Attach(OnRedeal);
-    }
-
-    protected override void OnDisable()
-    {
-        EventManager.Game.OnGameStart.Detach(OnGameStart);
-        EventManager.Game.OnGameWaitingForHold.Detach(OnGameWaitingForHold);
-        EventManager.Game.OnRedeal.Detach(OnRedeal);
+        Listen(EventManager.Game.OnGameStart, OnGameStart);
+        Listen(EventManager.Game.OnGameWaitingForHold, OnGameWaitingForHold);
+        Listen(EventManager.Game.OnRedeal, OnRedeal);
     }
 
     /// <summary>The best hold of the dealt hand (ties: the one the advisor lists first).</summary>

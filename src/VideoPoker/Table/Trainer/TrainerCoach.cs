@@ -56,13 +56,13 @@ public sealed class TrainerCoach : Component
         return false;
     }
 
-    protected override void Awake() => IsOn = ReadMode(GameServices.Settings, GameServices.Log);
-
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        EventManager.Game.OnRedeal.Attach(OnRedeal);
-        Refresh();
+        IsOn = ReadMode(GameServices.Settings, GameServices.Log);
+        Listen(EventManager.Game.OnRedeal, OnRedeal);
     }
+
+    protected override void OnEnable() => Refresh();
 
     protected override void Start()
     {
@@ -71,8 +71,6 @@ public sealed class TrainerCoach : Component
             advice.Prepare();
         }
     }
-
-    protected override void OnDisable() => EventManager.Game.OnRedeal.Detach(OnRedeal);
 
     /// <summary>The TRAINER press: turns the mode on or off and stores it.</summary>
     public void Toggle()

@@ -11,7 +11,7 @@ namespace VideoPoker.Tests.Play.Table;
 /// <summary>
 /// The table's game logic without its screen: wallet, debug object, decks, hands, controller
 /// and buttons in a headless "Main" scene, with <see cref="AnimationStandIn"/> ending every
-/// animation a frame after it starts. Resets the statics it touches when made and disposed.
+/// animation a frame after it starts.
 /// </summary>
 internal sealed class LogicTable : IDisposable
 {
@@ -23,7 +23,6 @@ internal sealed class LogicTable : IDisposable
         CurrentGameType variant, int hands = 1, long walletCredits = 7500, int denominationIndex = 3, int seed = 1,
         bool scriptedRandom = true)
     {
-        ResetStatics();
         Game = new HeadlessGame(seed);
         if (!scriptedRandom)
         {
@@ -86,11 +85,7 @@ internal sealed class LogicTable : IDisposable
         Game.StepUntil(() => Controller.isGameReadyToStart, 5, "the next game to be ready");
     }
 
-    public void Dispose()
-    {
-        Game.Dispose();
-        ResetStatics();
-    }
+    public void Dispose() => Game.Dispose();
 
     private void BuildMain(VideoPoker.Platform.Scene scene, int hands)
     {
@@ -104,20 +99,5 @@ internal sealed class LogicTable : IDisposable
         table.AddComponent<GameManager>().playerHandInstance = hand;
         Buttons = table.AddComponent<ButtonManager>();
         Animations = table.AddComponent<AnimationStandIn>();
-    }
-
-    private static void ResetStatics()
-    {
-        EventManager.ClearAllForTests();
-        GameManager.ResetForTests();
-        GameStateManager.ResetForTests();
-        DeckManager.ResetForTests();
-        DebugObject.ResetForTests();
-        VideoPoker.Lobby.Timer.ResetForTests();
-        AudioController.ResetForTests();
-        PokerHands.ResetForTests();
-        PokerHands.handMultipliers = Paytables.CopyPays(CurrentGameType.kNone);
-        PokerHands.gameHands = Paytables.CopyRows(CurrentGameType.kNone);
-        GameServices.Reset();
     }
 }

@@ -14,7 +14,7 @@ namespace VideoPoker.Tests.Play.Table;
 
 /// <summary>
 /// The playable table scene "Main" as the game builds it (screen and game), headless on a manual
-/// clock; buttons are pressed by name through the pointer. Resets the statics it touches.
+/// clock; buttons are pressed by name through the pointer.
 /// </summary>
 internal sealed class RealTable : IDisposable
 {
@@ -22,7 +22,6 @@ internal sealed class RealTable : IDisposable
 
     public RealTable(CurrentGameType variant, long walletCredits = 7500, int denominationIndex = 3, bool withLobby = false)
     {
-        Reset();
         Game = new HeadlessGame();
         GameServices.Resources = s_resources;
         Variant = variant;
@@ -78,29 +77,5 @@ internal sealed class RealTable : IDisposable
     /// <summary>The sound slot <paramref name="slot"/> of the sound controller.</summary>
     public SilentSoundSlot Slot(int slot) => (SilentSoundSlot)AudioController.Instance!.audioSources[slot];
 
-    public void Dispose()
-    {
-        Game.Dispose();
-        Reset();
-    }
-
-    private static void Reset()
-    {
-        EventManager.ClearAllForTests();
-        GameManager.ResetForTests();
-        GameStateManager.ResetForTests();
-        DeckManager.ResetForTests();
-        DebugObject.ResetForTests();
-        UIManager.ResetForTests();
-        VideoPoker.Lobby.Timer.ResetForTests();
-        VideoPoker.Lobby.IAPManager.ResetForTests();
-        VideoPoker.Lobby.Admanager.ResetForTests();
-        VideoPoker.Lobby.SpinWheelHandler.ResetForTests();
-        VideoPoker.Lobby.LobbyServices.ResetForTests();
-        AudioController.ResetForTests();
-        PokerHands.ResetForTests();
-        PokerHands.handMultipliers = Paytables.CopyPays(CurrentGameType.kNone);
-        PokerHands.gameHands = Paytables.CopyRows(CurrentGameType.kNone);
-        GameServices.Reset();
-    }
+    public void Dispose() => Game.Dispose();
 }

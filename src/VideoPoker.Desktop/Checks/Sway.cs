@@ -1,7 +1,7 @@
 using System.Numerics;
 using VideoPoker.Platform;
 
-namespace VideoPoker.Scenes;
+namespace VideoPoker.Desktop.Checks;
 
 /// <summary>Rocks its object a few units left and right, so every frame of a measuring scene draws anew.</summary>
 public sealed class Sway : Component

@@ -5,7 +5,7 @@ using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Tweens;
 using VideoPoker.Platform.Ui;
 
-namespace VideoPoker.Scenes;
+namespace VideoPoker.Desktop.Checks;
 
 /// <summary>
 /// The demonstration table's behaviour: Deal turns every card that is not held face down and

@@ -1,8 +1,11 @@
 using VideoPoker.Art;
 using VideoPoker.Platform;
+using VideoPoker.Platform.Ui;
+using static VideoPoker.Art.TableKit;
+using static VideoPoker.Desktop.Checks.DemoScene;
 using Color = VideoPoker.Platform.Color;
 
-namespace VideoPoker.Scenes;
+namespace VideoPoker.Desktop.Checks;
 
 /// <summary>
 /// Five hundred cards dealt over the felt in overlapping rows (as a hundred-hand table shows
@@ -18,7 +21,7 @@ public static class CardWallScene
     {
         var felt = scene.CreateObject("Felt");
         felt.Transform.Stretch();
-        DemoKit.Image(felt, null, DemoScene.Felt);
+        felt.AddComponent<Image>().Color = Felt;
         var wall = new ScreenObject("Wall", felt);
         wall.Transform.Stretch();
         wall.AddComponent<Sway>();
@@ -32,12 +35,11 @@ public static class CardWallScene
                 var n = row * Columns + column;
                 var x = cellX * (column + 0.5f);
                 var y = cellY * (row + 0.5f) + 14f;
-                var card = DemoKit.Object($"Card{n}", wall, x, y, 46f, 64f);
-                DemoKit.Image(card, cards[n % cards.Count]);
+                var card = Centred(Picture($"Card{n}", wall, Pic(cards[n % cards.Count]), 0, 0, 46f, 64f, raycast: true), x, y).ScreenObject;
                 for (var l = 0; l < labelsPerCard; l++)
                 {
-                    var label = DemoKit.Object($"Label{n}_{l}", card, 23f, 6f + l * 13f, 46f, 13f);
-                    DemoKit.Label(label, l == 0 ? $"#{n}" : "♠♥♦♣", 11f, l == 0 ? Color.White : DemoScene.Gold, bold: l == 0);
+                    Centred(Label($"Label{n}_{l}", card, l == 0 ? $"#{n}" : "♠♥♦♣", 0, 0, 46f, 13f, 11f, l == 0 ? Color.White : Gold, bold: l == 0),
+                        23f, 6f + l * 13f);
                 }
             }
         }

@@ -55,10 +55,10 @@ public class SceneWalkBenchmark
     // Pictures on texture 1, labels on texture 2, as the real atlas and label cache place them.
     private sealed class StandInSources : IDrawSources
     {
-        private static readonly AtlasRegion PictureRegion = new(1, new Vector2(0, 1), new Vector2(1, 0), new Vector2(0.01f, 0.99f));
-        private static readonly AtlasRegion LabelRegion = new(2, Vector2.Zero, Vector2.One, Vector2.Zero);
+        private static readonly AtlasRegion s_pictureRegion = new(1, new Vector2(0, 1), new Vector2(1, 0), new Vector2(0.01f, 0.99f));
+        private static readonly AtlasRegion s_labelRegion = new(2, Vector2.Zero, Vector2.One, Vector2.Zero);
 
-        public AtlasRegion? FirstWhite => PictureRegion;
+        public AtlasRegion? FirstWhite => s_pictureRegion;
 
         public bool LabelsWereReset => false;
 
@@ -66,10 +66,10 @@ public class SceneWalkBenchmark
         {
         }
 
-        public AtlasRegion? Picture(Picture picture) => PictureRegion;
+        public AtlasRegion? Picture(Picture picture) => s_pictureRegion;
 
         public LabelImage? Label(Text text, Vector2 rectSize, float scale) =>
-            new(LabelRegion, new Vector2(text.Value.Length * text.FontSize * 0.6f, text.FontSize));
+            new(s_labelRegion, new Vector2(text.Value.Length * text.FontSize * 0.6f, text.FontSize));
 
         public void FinishFrame()
         {

@@ -21,7 +21,7 @@ namespace VideoPoker.Bench.Table;
 [MemoryDiagnoser]
 public class TableDrawBenchmark
 {
-    private static readonly GameResources Resources = new();
+    private static readonly GameResources s_resources = new();
     private HeadlessGame? _game;
     private int _frames;
 
@@ -72,7 +72,7 @@ public class TableDrawBenchmark
     private static HeadlessGame Open()
     {
         var game = new HeadlessGame(3, throwOnComponentException: false);
-        GameServices.Resources = Resources;
+        GameServices.Resources = s_resources;
         WalletStorage.Store(game.Settings, 100_000_000);
         game.Register(MainScene.Name, MainScene.Build);
         game.Start(MainScene.Name);

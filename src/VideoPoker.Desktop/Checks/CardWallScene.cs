@@ -26,15 +26,15 @@ public static class CardWallScene
         wall.Transform.Stretch();
         wall.AddComponent<Sway>();
         var cards = ArtPaths.AllCards().ToList();
-        const float cellX = 1280f / Columns;
-        const float cellY = 720f / Rows;
+        const float CellX = 1280f / Columns;
+        const float CellY = 720f / Rows;
         for (var row = 0; row < Rows; row++)
         {
             for (var column = 0; column < Columns; column++)
             {
                 var n = row * Columns + column;
-                var x = cellX * (column + 0.5f);
-                var y = cellY * (row + 0.5f) + 14f;
+                var x = CellX * (column + 0.5f);
+                var y = CellY * (row + 0.5f) + 14f;
                 var card = Centred(Picture($"Card{n}", wall, Pic(cards[n % cards.Count]), 0, 0, 46f, 64f, raycast: true), x, y).ScreenObject;
                 for (var l = 0; l < labelsPerCard; l++)
                 {

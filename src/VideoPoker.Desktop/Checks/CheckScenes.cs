@@ -18,14 +18,14 @@ public static class CheckScenes
     /// <summary>500 cards and 1000 labels on one screen, for measuring frame time with texts.</summary>
     public const string CardWallLabels = "CardWallLabels";
 
-    private static readonly (string Name, Action<Scene> Build)[] Builders =
+    private static readonly (string Name, Action<Scene> Build)[] s_builders =
     [
         (Demo, DemoScene.Build),
         (CardWall, scene => CardWallScene.Build(scene, labelsPerCard: 0)),
         (CardWallLabels, scene => CardWallScene.Build(scene, labelsPerCard: 2)),
     ];
 
-    public static IReadOnlyList<string> Names { get; } = [.. Builders.Select(b => b.Name)];
+    public static IReadOnlyList<string> Names { get; } = [.. s_builders.Select(b => b.Name)];
 
     public static bool Exists(string? name) => name is not null && Names.Contains(name, StringComparer.Ordinal);
 
@@ -33,7 +33,7 @@ public static class CheckScenes
     public static void RegisterAll(SceneManager scenes)
     {
         ArgumentNullException.ThrowIfNull(scenes);
-        foreach (var (name, build) in Builders)
+        foreach (var (name, build) in s_builders)
         {
             scenes.Register(name, build);
         }

@@ -68,14 +68,14 @@ public static class DemoScene
         var scroll = viewport.AddComponent<ScrollView>();
         var content = new ScreenObject("Content", viewport);
         var cards = ArtPaths.AllCards().ToList();
-        const float step = 78f;
+        const float Step = 78f;
         content.Transform.AnchorMin = new Vector2(0f, 0.5f);
         content.Transform.AnchorMax = new Vector2(0f, 0.5f);
         content.Transform.Pivot = new Vector2(0f, 0.5f);
-        content.Transform.SizeDelta = new Vector2(cards.Count * step + 8f, 100f);
+        content.Transform.SizeDelta = new Vector2(cards.Count * Step + 8f, 100f);
         for (var i = 0; i < cards.Count; i++)
         {
-            Centred(Picture($"Item{i}", content, Pic(cards[i]), 0, 0, 70f, 98f, raycast: true), 8f + i * step + 35f, 50f);
+            Centred(Picture($"Item{i}", content, Pic(cards[i]), 0, 0, 70f, 98f, raycast: true), 8f + i * Step + 35f, 50f);
         }
         scroll.Content = content.Transform;
     }

@@ -28,7 +28,7 @@ internal sealed unsafe class GlfwEventHook : IDisposable
     private const int Press = 1;
     private const int LeftButton = 0;
 
-    private static readonly string[] Functions =
+    private static readonly string[] s_functions =
         ["glfwSetMouseButtonCallback", "glfwSetKeyCallback", "glfwGetCurrentContext", "MouseButtonCallback", "KeyCallback"];
 
     // GLFW calls plain functions: the hook they reach is the one installed.
@@ -55,7 +55,7 @@ internal sealed unsafe class GlfwEventHook : IDisposable
         {
             return null;
         }
-        if (!RaylibInternals.TryFind(Functions, out var at, out var why))
+        if (!RaylibInternals.TryFind(s_functions, out var at, out var why))
         {
             log.Log($"Input: {why}; a click shorter than a frame may be missed");
             return null;

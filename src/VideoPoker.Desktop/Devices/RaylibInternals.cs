@@ -16,7 +16,7 @@ namespace VideoPoker.Desktop.Devices;
 /// </remarks>
 internal static class RaylibInternals
 {
-    private static readonly string[] Anchors = ["InitWindow", "PollInputEvents"];
+    private static readonly string[] s_anchors = ["InitWindow", "PollInputEvents"];
 
     public static bool TryFind(IReadOnlyList<string> names, out nint[] addresses, out string why)
     {
@@ -33,20 +33,20 @@ internal static class RaylibInternals
         }
         try
         {
-            var anchors = Anchors.Select(a => NativeLibrary.TryGetExport(library, a, out var p) ? p : 0).ToArray();
+            var anchors = s_anchors.Select(a => NativeLibrary.TryGetExport(library, a, out var p) ? p : 0).ToArray();
             var path = anchors[0] == 0 ? null : MappedFile(anchors[0]);
             if (path is null)
             {
                 why = "raylib's native library file was not found";
                 return false;
             }
-            var symbols = ElfSymbols.ReadFunctions(path, [.. names, .. Anchors]);
-            if (!Anchors.All(symbols.ContainsKey))
+            var symbols = ElfSymbols.ReadFunctions(path, [.. names, .. s_anchors]);
+            if (!s_anchors.All(symbols.ContainsKey))
             {
                 why = $"{path} has no symbol table";
                 return false;
             }
-            var bases = Anchors.Select((a, i) => anchors[i] - (nint)symbols[a]).Distinct().ToList();
+            var bases = s_anchors.Select((a, i) => anchors[i] - (nint)symbols[a]).Distinct().ToList();
             if (bases.Count != 1)
             {
                 why = $"{path} is not the library that was loaded";

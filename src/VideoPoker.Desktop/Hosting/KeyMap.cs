@@ -8,9 +8,9 @@ internal static class KeyMap
 {
     public static readonly IReadOnlyList<(KeyboardKey Raylib, Key Key)> Pairs = Build();
 
-    private static readonly Dictionary<KeyboardKey, Key> ByRaylib = Pairs.ToDictionary(p => p.Raylib, p => p.Key);
+    private static readonly Dictionary<KeyboardKey, Key> s_byRaylib = Pairs.ToDictionary(p => p.Raylib, p => p.Key);
 
-    public static Key ToKey(KeyboardKey key) => ByRaylib.GetValueOrDefault(key, Key.None);
+    public static Key ToKey(KeyboardKey key) => s_byRaylib.GetValueOrDefault(key, Key.None);
 
     /// <summary>A key by the name a script uses: "space", "enter", "a", "5", "F1", "escape" (any case).</summary>
     public static Key Parse(string name)

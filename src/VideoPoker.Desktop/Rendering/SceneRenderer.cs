@@ -179,13 +179,13 @@ internal sealed class SceneRenderer(IDrawSources sources)
     /// <summary>A pie clockwise from the top, as a fan of thin triangles (each a quad with two equal corners).</summary>
     private void AddRadial(Matrix3x2 world, Rect rect, AtlasRegion region, float fill, PremultipliedColor colour, int clip)
     {
-        const float step = MathF.PI / 36f;
+        const float Step = MathF.PI / 36f;
         var end = fill * 2f * MathF.PI;
         var centre = rect.Center;
         Span<Vector2> p = stackalloc Vector2[4];
         Span<Vector2> t = stackalloc Vector2[4];
         var previous = EdgePoint(rect, 0f);
-        for (var a = step; ; a += step)
+        for (var a = Step; ; a += Step)
         {
             var angle = MathF.Min(a, end);
             var next = EdgePoint(rect, angle);

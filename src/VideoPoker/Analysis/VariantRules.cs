@@ -33,14 +33,14 @@ public static class VariantRules
     /// </summary>
     public static SuitSymmetry Symmetry(CurrentGameType gameType) => gameType switch
     {
-        CurrentGameType.kOneEyedJack => OneEyedJackSymmetry,
-        CurrentGameType.kBlackJackBonusPoker => BlackJackSymmetry,
+        CurrentGameType.kOneEyedJack => s_oneEyedJackSymmetry,
+        CurrentGameType.kBlackJackBonusPoker => s_blackJackSymmetry,
         _ => SuitSymmetry.All,
     };
 
-    private static readonly SuitSymmetry OneEyedJackSymmetry = SuitSymmetry.Generate([1, 0, 2, 3], [0, 1, 3, 2]);
+    private static readonly SuitSymmetry s_oneEyedJackSymmetry = SuitSymmetry.Generate([1, 0, 2, 3], [0, 1, 3, 2]);
 
-    private static readonly SuitSymmetry BlackJackSymmetry = SuitSymmetry.Generate([0, 2, 1, 3]);
+    private static readonly SuitSymmetry s_blackJackSymmetry = SuitSymmetry.Generate([0, 2, 1, 3]);
 
     /// <summary>The card at deck index <paramref name="index"/> (0 to 53).</summary>
     public static Card CardAt(int index) => s_cards[index];

@@ -143,10 +143,10 @@ public static class ArtPaths
     /// <summary>Suit letters by suit value: club, diamond, heart, spade.</summary>
     public const string SuitLetters = "CDHS";
 
-    private static readonly string[] RankCodes = ["A", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K"];
+    private static readonly string[] s_rankCodes = ["A", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K"];
 
     public static string RankCode(int rank) =>
-        rank is >= 0 and < 13 ? RankCodes[rank] : throw new ArgumentOutOfRangeException(nameof(rank));
+        rank is >= 0 and < 13 ? s_rankCodes[rank] : throw new ArgumentOutOfRangeException(nameof(rank));
 
     public static char SuitLetter(int suit) =>
         suit is >= 0 and < 4 ? SuitLetters[suit] : throw new ArgumentOutOfRangeException(nameof(suit));

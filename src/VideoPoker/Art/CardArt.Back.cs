@@ -21,7 +21,9 @@ internal static partial class CardArt
 
         // Diamond lattice over the field, kept inside the gold frame.
         var lattice = new Color32(70, 120, 220, 150);
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
         const float step = 14;
+#pragma warning restore IDE1006
         for (var row = 0; row * step / 2 < field.Height - 16; row++)
         {
             var y = field.Y + 10 + (row * step / 2);
@@ -41,8 +43,10 @@ internal static partial class CardArt
             b.FillCircle(x, y, 2.2f, blueDark);
         }
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
         const float cx = W / 2f;
         const float cy = H / 2f;
+#pragma warning restore IDE1006
         b.FillCircle(cx, cy, 34, Palette.GoldDark);
         b.FillCircle(cx, cy, 32, Palette.Gold);
         b.FillCircle(cx, cy, 28, blueDark);

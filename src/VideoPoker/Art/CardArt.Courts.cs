@@ -5,7 +5,7 @@ namespace VideoPoker.Art;
 
 internal static partial class CardArt
 {
-    private static readonly RectF Panel = new(52, 30, 78, 156);
+    private static readonly RectF s_panel = new(52, 30, 78, 156);
 
     /// <summary>
     /// A court card's panel: a gold-framed coloured panel with the court's emblem on top (crown,
@@ -16,14 +16,14 @@ internal static partial class CardArt
         var red = Palette.IsRed(suit);
         var deep = red ? Palette.Crimson : Palette.Navy;
         var darker = red ? Palette.CrimsonDark : Palette.NavyDark;
-        b.FillRect(Panel, Palette.GoldDark, 9);
-        b.FillRect(Panel.Inset(2), Palette.Gold, 8);
-        var inner = Panel.Inset(5);
+        b.FillRect(s_panel, Palette.GoldDark, 9);
+        b.FillRect(s_panel.Inset(2), Palette.Gold, 8);
+        var inner = s_panel.Inset(5);
         b.FillRect(inner, darker, 6);
         b.Gradient(inner.Inset(3), deep.Shade(0.12f), darker, GradientDirection.Vertical);
         b.StrokeRect(inner.Inset(3), Palette.GoldLight.WithAlpha(120), 1, 3);
 
-        var cx = Panel.CenterX;
+        var cx = s_panel.CenterX;
         switch (rank)
         {
             case 12:
@@ -37,8 +37,8 @@ internal static partial class CardArt
                 break;
         }
         var letter = ArtPaths.RankCode(rank);
-        b.Text(letter, new RectF(Panel.X + 2, 90, Panel.Width, 56), 54, new Color32(0, 0, 0, 90), TextAlign.Center, bold: true);
-        b.Text(letter, new RectF(Panel.X, 88, Panel.Width, 56), 54, Palette.CardWhite, TextAlign.Center, bold: true);
+        b.Text(letter, new RectF(s_panel.X + 2, 90, s_panel.Width, 56), 54, new Color32(0, 0, 0, 90), TextAlign.Center, bold: true);
+        b.Text(letter, new RectF(s_panel.X, 88, s_panel.Width, 56), 54, Palette.CardWhite, TextAlign.Center, bold: true);
         if (!wild)
         {
             SuitShapes.Draw(b, suit, cx, 160, 28, Palette.CardWhite);

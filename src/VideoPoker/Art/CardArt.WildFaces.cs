@@ -39,8 +39,10 @@ internal static partial class CardArt
         b.Text("JOKER", new RectF(0, 8, W, 30), 26, purple, TextAlign.Center, bold: true);
         b.Line(22, 40, W - 22, 40, 1.5f, Palette.Gold);
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
         const float cx = W / 2f;
         const float cy = 92;
+#pragma warning restore IDE1006
         // Three floppy points of the cap, each ending in a bell.
         b.FillTriangle(new(cx - 30, cy + 14), new(cx - 48, cy - 30), new(cx - 6, cy + 14), Palette.SuitRed);
         b.FillTriangle(new(cx - 13, cy + 14), new(cx, cy - 40), new(cx + 13, cy + 14), new Color32(24, 140, 70));
@@ -64,7 +66,9 @@ internal static partial class CardArt
     /// <summary>A gold ribbon with notched tails across the card, carrying a bold word.</summary>
     private static void Ribbon(PictureBuilder b, float cy, string word, Color32 notch)
     {
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
         const float half = 14;
+#pragma warning restore IDE1006
         var tail = Palette.GoldDark;
         // Tails peek out below both ends; a small wedge of the card colour cuts their notches.
         b.FillRect(4, cy - half + 6, 22, 2 * half, tail);

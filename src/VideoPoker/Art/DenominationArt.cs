@@ -9,7 +9,7 @@ internal static class DenominationArt
     public const int ChipCount = 16;
 
     // Chip colours run through the classic casino sequence and repeat a shade darker.
-    private static readonly Color32[] ChipColors =
+    private static readonly Color32[] s_chipColors =
     [
         new(235, 235, 235), new(200, 30, 40), new(30, 90, 200), new(30, 140, 60),
         new(30, 30, 36), new(120, 50, 180), new(236, 130, 20), new(230, 190, 40),
@@ -32,14 +32,16 @@ internal static class DenominationArt
     /// </summary>
     private static Picture Chip(int index)
     {
-        var color = ChipColors[index % ChipColors.Length];
-        if (index >= ChipColors.Length)
+        var color = s_chipColors[index % s_chipColors.Length];
+        if (index >= s_chipColors.Length)
         {
             color = color.Shade(-0.25f);
         }
         var insert = color.R > 220 && color.G > 220 ? new Color32(40, 90, 200) : Color32.White;
         var b = new PictureBuilder(ArtPaths.Chip(index), 120, 120);
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
         const float c = 60;
+#pragma warning restore IDE1006
         b.FillCircle(c, c + 3, 56, new Color32(0, 0, 0, 90));
         b.FillCircle(c, c, 56, color.Shade(-0.4f));
         b.FillCircle(c, c, 54, color);

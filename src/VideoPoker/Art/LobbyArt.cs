@@ -143,7 +143,9 @@ internal static partial class LobbyArt
     private static Picture Icon(string name, Action<PictureBuilder> draw)
     {
         var b = new PictureBuilder(name, IconSize, IconSize);
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
         const float c = IconSize / 2f;
+#pragma warning restore IDE1006
         b.FillCircle(c, c + 2, 46, new Color32(0, 0, 0, 90));
         b.FillCircle(c, c, 46, Palette.GoldDark);
         b.FillCircle(c, c, 43, Palette.Gold);
@@ -156,7 +158,9 @@ internal static partial class LobbyArt
 
     private static IEnumerable<(string Path, Action<PictureBuilder> Draw)> Icons()
     {
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
         const float c = IconSize / 2f;
+#pragma warning restore IDE1006
         yield return (ArtPaths.IconStore, b => Emblems.CoinPile(b, c, 74, 11, 2));
         yield return (ArtPaths.IconCoin, b => Emblems.Coin(b, c, c, 28));
         yield return (ArtPaths.IconVideo, b =>

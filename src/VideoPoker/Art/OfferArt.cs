@@ -15,13 +15,13 @@ internal static class OfferArt
     /// The coins each day's pack pays (the store's amounts for "offer1".."offer31", which count
     /// hundredths of a coin, divided by 100).
     /// </summary>
-    private static readonly int[] Coins =
+    private static readonly int[] s_coins =
     [
         650, 2100, 400, 900, 7500, 2000, 3000, 650, 10000, 750, 400, 2250, 1500, 3000, 5000, 3000,
         825, 10000, 500, 3000, 1000, 40000, 4500, 4500, 30000, 6000, 600, 3500, 30000, 4500, 10000,
     ];
 
-    public static int CoinsOnDay(int day) => day is >= 1 and <= 31 ? Coins[day - 1] : 0;
+    public static int CoinsOnDay(int day) => day is >= 1 and <= 31 ? s_coins[day - 1] : 0;
 
     public static void Register(IDictionary<string, Func<Picture>> map)
     {

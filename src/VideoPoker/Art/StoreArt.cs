@@ -11,14 +11,14 @@ internal static class StoreArt
     public const int PackSize = 200;
 
     /// <summary>The coins of the ten fixed packs, in product order ("0199" .. "hotsale").</summary>
-    private static readonly int[] PackCoins = [200, 500, 1500, 5000, 15000, 40000, 750, 2000, 7000, 20000];
+    private static readonly int[] s_packCoins = [200, 500, 1500, 5000, 15000, 40000, 750, 2000, 7000, 20000];
 
-    private static readonly string[] SaleNames = ["SUPER SALE", "FLASH SALE", "MEGA SALE", "HOT SALE"];
+    private static readonly string[] s_saleNames = ["SUPER SALE", "FLASH SALE", "MEGA SALE", "HOT SALE"];
 
     public static void Register(IDictionary<string, Func<Picture>> map)
     {
         map[ArtPaths.StorePanel] = () => PopupArt.Frame(ArtPaths.StorePanel, 1000, 600, header: true);
-        for (var i = 0; i < PackCoins.Length; i++)
+        for (var i = 0; i < s_packCoins.Length; i++)
         {
             var index = i;
             map[ArtPaths.StorePack(index)] = () => Pack(index);
@@ -33,14 +33,14 @@ internal static class StoreArt
         var size = index >= 6 ? index - 4 : Math.Min(5, index + 1);
         Emblems.Starburst(b, 100, 96, 90, 20, Palette.GoldLight.WithAlpha(36));
         Emblems.CoinPile(b, 100, 128, 14, size);
-        var amount = PackCoins[index].ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        var amount = s_packCoins[index].ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
         Plates.ShadowText(b, amount, new RectF(10, 136, 180, 34), 30, Palette.GoldLight);
         b.Text("COINS", new RectF(10, 166, 180, 22), 18, Color32.White, TextAlign.Center, bold: true);
         if (index >= 6)
         {
             var ribbon = new RectF(12, 12, 176, 34);
             b.FillRect(ribbon, Palette.Gold, 8);
-            b.Text(SaleNames[index - 6], ribbon, 21, Palette.CrimsonDark, TextAlign.Center, bold: true);
+            b.Text(s_saleNames[index - 6], ribbon, 21, Palette.CrimsonDark, TextAlign.Center, bold: true);
         }
         return b.Build();
     }

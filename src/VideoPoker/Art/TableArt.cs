@@ -6,7 +6,7 @@ namespace VideoPoker.Art;
 internal static partial class TableArt
 {
     // Row colours by paytable index: the top (rarest) rows warm and bright, the rest cooler.
-    private static readonly Color32[] RowColors =
+    private static readonly Color32[] s_rowColors =
     [
         new(196, 24, 40), new(214, 92, 20), new(200, 150, 20), new(40, 140, 60),
         new(20, 130, 150), new(30, 90, 190), new(90, 60, 180), new(150, 40, 150),
@@ -24,7 +24,7 @@ internal static partial class TableArt
         for (var i = 0; i < ArtPaths.WinBgCount; i++)
         {
             var index = i;
-            map[ArtPaths.WinBg(index)] = () => RowPlate(ArtPaths.WinBg(index), RowColors[index % RowColors.Length]);
+            map[ArtPaths.WinBg(index)] = () => RowPlate(ArtPaths.WinBg(index), s_rowColors[index % s_rowColors.Length]);
         }
         foreach (var path in ArtPaths.PaytablePictures)
         {
@@ -46,7 +46,9 @@ internal static partial class TableArt
     private static Picture Glow(string name, int width, int height)
     {
         var b = new PictureBuilder(name, width, height);
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
         const int layers = 6;
+#pragma warning restore IDE1006
         for (var i = 0; i < layers; i++)
         {
             var alpha = (byte)(30 + (i * 22));

@@ -5,7 +5,7 @@ internal static class VariantTitles
 {
     public const int Count = 42;
 
-    private static readonly string[] Titles =
+    private static readonly string[] s_titles =
     [
         "",
         "Jacks Or Better", "Deuces Wild", "Bonus Poker", "Joker Poker", "Aces & Faces", "All American",
@@ -21,7 +21,7 @@ internal static class VariantTitles
         "Super Double Double Bonus Poker",
     ];
 
-    public static string Title(int gameType) => gameType is >= 1 and <= Count ? Titles[gameType] : "";
+    public static string Title(int gameType) => gameType is >= 1 and <= Count ? s_titles[gameType] : "";
 
     /// <summary>
     /// The title split into lines of at most <paramref name="maxChars"/> characters at spaces

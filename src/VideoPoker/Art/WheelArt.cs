@@ -31,7 +31,9 @@ internal static class WheelArt
     /// </summary>
     public static void Wedge(PictureBuilder b, float cx, float cy, float r, int slot, Color32 color)
     {
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
         const int arcSteps = 10;
+#pragma warning restore IDE1006
         var points = new List<Vector2> { new(cx, cy) };
         for (var k = 0; k <= arcSteps; k++)
         {
@@ -49,7 +51,9 @@ internal static class WheelArt
     private static Picture Disc(bool golden)
     {
         var b = new PictureBuilder(ArtPaths.WheelDisc(golden), DiscSize, DiscSize);
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
         const float c = DiscSize / 2f;
+#pragma warning restore IDE1006
         var colors = SlotColors(golden);
         var edge = golden ? Palette.GoldDark : new Color32(110, 116, 130);
         b.FillCircle(c, c, c, edge);
@@ -74,7 +78,9 @@ internal static class WheelArt
     private static Picture Rim(bool golden)
     {
         var b = new PictureBuilder(ArtPaths.WheelRim(golden), RimSize, RimSize);
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
         const float c = RimSize / 2f;
+#pragma warning restore IDE1006
         var body = golden ? Palette.Gold : new Color32(190, 196, 210);
         var dark = golden ? Palette.GoldDark : new Color32(90, 96, 112);
         var light = golden ? Palette.GoldLight : Color32.White;

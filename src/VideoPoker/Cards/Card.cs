@@ -50,9 +50,11 @@ public readonly partial struct Card : IComparable<Card>, IComparable, IEquatable
         this.rank = rank;
     }
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     public Rank rank { get; }
 
     public Suit suit { get; }
+#pragma warning restore IDE1006
 
     /// <summary>True for the joker.</summary>
     public bool IsJoker => rank == Rank.JOKER;

@@ -19,11 +19,13 @@ public sealed class DebugObject : Component
     /// <summary>When set, decks keep their order and their first cards are the debug cards.</summary>
     public bool DEBUG_MODE = true;
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>Ranks of the forced cards, position by position.</summary>
     public Card.Rank[] debugCardRanks = [];
 
     /// <summary>Suits of the forced cards, position by position.</summary>
     public Card.Suit[] debugCardSuits = [];
+#pragma warning restore IDE1006
 
     /// <summary>The live debug object, or null when none is live.</summary>
     public static DebugObject? Instance => s_slot.Current;

@@ -13,6 +13,7 @@ namespace VideoPoker.Cards;
 /// </remarks>
 public sealed partial class Deck
 {
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The deck in dealing order; absent until built and after clearing.</summary>
     public Card[]? cards;
 
@@ -24,6 +25,7 @@ public sealed partial class Deck
 
     /// <summary>Wild budget: the number of the variant's other wild cards in the hand.</summary>
     public int deucesCount;
+#pragma warning restore IDE1006
 
     private readonly DeckSet? _owner;
 
@@ -94,6 +96,8 @@ public sealed partial class Deck
         }
     }
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>Drops the cards.</summary>
     public void clearDeck() => cards = null;
+#pragma warning restore IDE1006
 }

@@ -40,8 +40,10 @@ public sealed class DeckSet
     /// <summary>Where dealing writes, or null for the game's log.</summary>
     public IDiagnosticLog? Log { get; }
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The decks, index = hand number; absent until the first shuffle.</summary>
     public List<Deck>? deckList { get; set; }
+#pragma warning restore IDE1006
 
     /// <summary>The cards dealt to the main hand in this game (none before the deal).</summary>
     public ReadOnlySpan<Card> MainHandDeal => _mainHandDeal.AsSpan(0, _mainHandDealt);

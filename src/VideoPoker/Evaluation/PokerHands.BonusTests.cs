@@ -24,7 +24,7 @@ public static partial class PokerHands
     private static int RankRange(Card.Rank from, Card.Rank to) => ((1 << ((int)to + 1)) - 1) & ~((1 << (int)from) - 1);
 
     // Indexed by test - HandTest.FourOfAces, in the order of HandTest.
-    private static readonly BonusRow[] BonusRows = BuildBonusRows();
+    private static readonly BonusRow[] s_bonusRows = BuildBonusRows();
 
     private static BonusRow[] BuildBonusRows()
     {
@@ -61,7 +61,7 @@ public static partial class PokerHands
     private static bool PassesBonusFour(HandTest test, in HandShape h, ReadOnlySpan<Card> hand)
     {
         var index = test - HandTest.FourOfAces;
-        if ((uint)index >= (uint)BonusRows.Length)
+        if ((uint)index >= (uint)s_bonusRows.Length)
         {
             return false;
         }
@@ -70,7 +70,7 @@ public static partial class PokerHands
         {
             return false;
         }
-        var row = BonusRows[index];
+        var row = s_bonusRows[index];
         if ((row.Quads & (1 << quad)) == 0)
         {
             return false;

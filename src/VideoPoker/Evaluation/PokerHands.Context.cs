@@ -23,8 +23,10 @@ public static partial class PokerHands
     /// <summary>The table being played, or null when none is seated.</summary>
     public static IEvaluationContext? Context { get; set; }
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>Multipliers of the current paytable, row by row as <see cref="gameHands"/>, with a trailing 0.</summary>
     public static int[] handMultipliers
+#pragma warning restore IDE1006
     {
         get => Context?.PaytablePays ?? s_pays;
         set
@@ -41,8 +43,10 @@ public static partial class PokerHands
         }
     }
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The paying categories of the current variant, best first.</summary>
     public static Hands[] gameHands
+#pragma warning restore IDE1006
     {
         get => Context?.PaytableRows ?? s_rows;
         set

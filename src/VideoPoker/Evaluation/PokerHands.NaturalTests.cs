@@ -14,14 +14,14 @@ public static partial class PokerHands
     private const int TensOrBetterRanks = AceBit | (0b1111 << (int)Card.Rank.TEN);
     private const int EightsOrBetterRanks = AceBit | (0b111111 << (int)Card.Rank.EIGHT);
 
-    private static readonly ulong JacksOrBetterNibbles = PairNibblesOf(JacksOrBetterRanks);
-    private static readonly ulong KingsOrBetterNibbles = PairNibblesOf(KingsOrBetterRanks);
-    private static readonly ulong TensOrBetterNibbles = PairNibblesOf(TensOrBetterRanks);
-    private static readonly ulong EightsOrBetterNibbles = PairNibblesOf(EightsOrBetterRanks);
-    private static readonly ulong AceNibble = PairNibblesOf(AceBit);
+    private static readonly ulong s_jacksOrBetterNibbles = PairNibblesOf(JacksOrBetterRanks);
+    private static readonly ulong s_kingsOrBetterNibbles = PairNibblesOf(KingsOrBetterRanks);
+    private static readonly ulong s_tensOrBetterNibbles = PairNibblesOf(TensOrBetterRanks);
+    private static readonly ulong s_eightsOrBetterNibbles = PairNibblesOf(EightsOrBetterRanks);
+    private static readonly ulong s_aceNibble = PairNibblesOf(AceBit);
 
     // For every set of ranks: does some straight (A-2-3-4-5 up to 10-J-Q-K-A) hold them all?
-    private static readonly bool[] StraightHolds = BuildStraightHolds();
+    private static readonly bool[] s_straightHolds = BuildStraightHolds();
 
     private static bool[] BuildStraightHolds()
     {
@@ -41,7 +41,7 @@ public static partial class PokerHands
         h.Jokers == 0 && h.DealtRanks == ranks && BitOperations.PopCount((uint)h.DealtSuits) == 1;
 
     // Five different ranks are needed; the wild cards fill the missing ranks of the run.
-    private static bool CanMakeStraight(in HandShape h) => h.NaturalsDistinct && StraightHolds[h.NaturalRanks];
+    private static bool CanMakeStraight(in HandShape h) => h.NaturalsDistinct && s_straightHolds[h.NaturalRanks];
 
     private static bool CanMakeRoyal(in HandShape h) =>
         h.NaturalsDistinct && h.NaturalsSuited && (h.NaturalRanks & ~RoyalRanks) == 0;

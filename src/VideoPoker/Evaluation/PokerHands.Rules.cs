@@ -45,15 +45,15 @@ public static partial class PokerHands
             case HandTest.TwoPair:
                 return CanMakeTwoPair(in h);
             case HandTest.JacksOrBetter:
-                return CanMakeHighPair(in h, JacksOrBetterRanks, JacksOrBetterNibbles);
+                return CanMakeHighPair(in h, JacksOrBetterRanks, s_jacksOrBetterNibbles);
             case HandTest.KingsOrBetter:
-                return CanMakeHighPair(in h, KingsOrBetterRanks, KingsOrBetterNibbles);
+                return CanMakeHighPair(in h, KingsOrBetterRanks, s_kingsOrBetterNibbles);
             case HandTest.TensOrBetter:
-                return CanMakeHighPair(in h, TensOrBetterRanks, TensOrBetterNibbles);
+                return CanMakeHighPair(in h, TensOrBetterRanks, s_tensOrBetterNibbles);
             case HandTest.EightsOrBetter:
-                return CanMakeHighPair(in h, EightsOrBetterRanks, EightsOrBetterNibbles);
+                return CanMakeHighPair(in h, EightsOrBetterRanks, s_eightsOrBetterNibbles);
             case HandTest.PairOfAces:
-                return CanMakeHighPair(in h, AceBit, AceNibble);
+                return CanMakeHighPair(in h, AceBit, s_aceNibble);
             case HandTest.FiveOfAKind:
                 return CanMakeFive(in h);
             case HandTest.FiveOfAKindWithDeuce:

@@ -9,7 +9,7 @@ public static partial class PokerHands
     private const int Five3s4s5sRanks = 0b111 << (int)Card.Rank.THREE;
     private const int Five6sThroughKingsRanks = 0b11111111 << (int)Card.Rank.SIX;
 
-    private static readonly CurrentGameType[] DeuceVariants =
+    private static readonly CurrentGameType[] s_deuceVariants =
     [
         CurrentGameType.kDeucesWild, CurrentGameType.kDoubleDeucesWild, CurrentGameType.kSuperBonusDeucesWild,
         CurrentGameType.kDoubleBonusDeucesWild, CurrentGameType.kBonusDeucesWild, CurrentGameType.kTripleDeucesWild,
@@ -19,7 +19,7 @@ public static partial class PokerHands
 
     // Per variant, one bit per ordinary card (13 * suit + rank) that is wild. Jokers are wild in
     // every deck that holds them and are not listed here.
-    private static readonly ulong[] WildCardsByVariant = BuildWildCards();
+    private static readonly ulong[] s_wildCardsByVariant = BuildWildCards();
 
     private static ulong[] BuildWildCards()
     {
@@ -27,7 +27,7 @@ public static partial class PokerHands
         var deuces = Bit(Card.Suit.CLUB, Card.Rank.TWO) | Bit(Card.Suit.DIAMOND, Card.Rank.TWO)
             | Bit(Card.Suit.HEART, Card.Rank.TWO) | Bit(Card.Suit.SPADE, Card.Rank.TWO);
         var table = new ulong[(int)CurrentGameType.kSuperDoubleDoubleBonusPoker + 1];
-        foreach (var variant in DeuceVariants)
+        foreach (var variant in s_deuceVariants)
         {
             table[(int)variant] = deuces;
         }
@@ -37,7 +37,7 @@ public static partial class PokerHands
     }
 
     internal static ulong WildCardsOf(CurrentGameType gameType) =>
-        (uint)gameType < (uint)WildCardsByVariant.Length ? WildCardsByVariant[(int)gameType] : 0;
+        (uint)gameType < (uint)s_wildCardsByVariant.Length ? s_wildCardsByVariant[(int)gameType] : 0;
 
     private static bool IsWild(ulong wildCards, Card card) =>
         card.IsJoker || (card.suit <= Card.Suit.SPADE && card.rank < Card.Rank.JOKER
@@ -46,7 +46,7 @@ public static partial class PokerHands
     /// <summary>True in the variants where deuces are wild.</summary>
     public static bool IsWildCardEnabled() => IsWildCardEnabled(GameType);
 
-    internal static bool IsWildCardEnabled(CurrentGameType gameType) => Array.IndexOf(DeuceVariants, gameType) >= 0;
+    internal static bool IsWildCardEnabled(CurrentGameType gameType) => Array.IndexOf(s_deuceVariants, gameType) >= 0;
 
     /// <summary>True in the variants with wild jacks: One Eyed Jack and Black Jack Bonus Poker.</summary>
     public static bool IsSpecialWild() => IsSpecialWild(GameType);
@@ -83,6 +83,7 @@ public static partial class PokerHands
         return (jokerCount, deucesCount);
     }
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>
     /// The next rank a left-to-right straight builder asks for after <paramref name="curValue"/>:
     /// once the hand holds a wild card, an ace and a king, queen or (outside the wild-jack
@@ -90,6 +91,7 @@ public static partial class PokerHands
     /// after <paramref name="curValue"/>. The evaluator itself does not need it.
     /// </summary>
     public static Card.Rank getReqdValue(ReadOnlySpan<Card> rankSortedHand, Card.Rank curValue)
+#pragma warning restore IDE1006
     {
         var gameType = GameType;
         var special = IsSpecialWild(gameType);

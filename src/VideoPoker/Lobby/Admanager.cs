@@ -24,8 +24,10 @@ public sealed partial class Admanager : Component, IRewardVideos
 {
     private static readonly InstanceSlot<Admanager> s_slot = new();
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The advertising service's application key: a setting of the build.</summary>
     public readonly string appKey = BuildSettings.AdvertAppKey;
+#pragma warning restore IDE1006
 
     private IAdvertService _service = GameServices.Adverts;
 
@@ -117,8 +119,10 @@ public sealed partial class Admanager : Component, IRewardVideos
         }
     }
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>Shows an interstitial if one is ready, then asks for the next.</summary>
     public void showAdInterstial()
+#pragma warning restore IDE1006
     {
         if (_service.IsInterstitialReady())
         {

@@ -24,6 +24,7 @@ public sealed class CoinsDenominations : Component
     /// <summary>Label colour of a denomination the wallet cannot afford.</summary>
     public static readonly Color UnaffordableLabel = Color.White;
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The label of each denomination button, in list order (scene data).</summary>
     public List<Text?> allTexts = [];
 
@@ -32,6 +33,7 @@ public sealed class CoinsDenominations : Component
 
     /// <summary>The denomination values in wallet coins, rebuilt by <see cref="SetValues"/>.</summary>
     public List<decimal> coinValues = [];
+#pragma warning restore IDE1006
 
     /// <summary>Rebuilds the list, loads the stored index (writing the default on a first run) and refreshes buttons and labels.</summary>
     public void SetValues()

@@ -25,6 +25,7 @@ public sealed partial class IAPManager : Component, IStorePurchases
 
     private static readonly InstanceSlot<IAPManager> s_slot = new();
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The ready service's controller; null until <see cref="OnInitialized"/>.</summary>
     public IStoreController? controller;
 
@@ -36,6 +37,7 @@ public sealed partial class IAPManager : Component, IStorePurchases
 
     /// <summary>The full product ids in index order (see <see cref="StoreProducts"/>).</summary>
     public List<string> productIds = [];
+#pragma warning restore IDE1006
 
     private bool _starting;
 

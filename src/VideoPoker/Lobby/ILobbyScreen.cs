@@ -9,8 +9,10 @@ namespace VideoPoker.Lobby;
 /// </summary>
 public interface ILobbyScreen : IWalletDisplay
 {
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The index of the selected denomination, as the lobby shows it.</summary>
     int coinIndex { get; set; }
+#pragma warning restore IDE1006
 
     /// <summary>Shows the denomination label.</summary>
     void UpdateBetText(string text);

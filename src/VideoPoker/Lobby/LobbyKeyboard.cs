@@ -15,10 +15,12 @@ public sealed class LobbyKeyboard : Component
     /// <summary>Space kept between a banner scrolled into view and the list's edge.</summary>
     public const float EdgeMargin = 20f;
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     public ScrollView scrollView = null!;
     public Button[] banners = [];
     public RectTransform? highlight;
     public ScreenObject?[] blockers = [];
+#pragma warning restore IDE1006
 
     /// <summary>Index of the selected banner in <see cref="banners"/>.</summary>
     public int Selected { get; private set; }

@@ -32,7 +32,9 @@ public sealed partial class LobbyManager
         Timer.Instance?.ButtonClick();
     }
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     public void showCoinsSelection()
+#pragma warning restore IDE1006
     {
         Tap();
         coinsSelection.SetActive(true);

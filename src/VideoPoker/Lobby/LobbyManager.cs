@@ -26,6 +26,7 @@ public sealed partial class LobbyManager : Component, ILobbyScreen, IWalletDispl
     /// <summary>The table scene a banner opens.</summary>
     public const string TableScene = "Main";
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     public ScreenObject store = null!;
     public ScreenObject coinsSelection = null!;
     public Text rewardText = null!;
@@ -40,11 +41,12 @@ public sealed partial class LobbyManager : Component, ILobbyScreen, IWalletDispl
     public ScreenObject spinWheel = null!;
     public ScreenObject? offerButton;
     public Text? offerTime;
+#pragma warning restore IDE1006
 
     /// <summary>Index of the selected denomination, written by the denomination chooser.</summary>
     public int coinIndex { get; set; }
 
-    private int pIndex;
+    private int _pIndex;
 
     protected override void Start()
     {
@@ -121,13 +123,13 @@ public sealed partial class LobbyManager : Component, ILobbyScreen, IWalletDispl
     /// <summary>Starts the purchase of product <paramref name="purchaseIndex"/> after a short delay, behind the processing screen.</summary>
     public void PurchaseOfferItem(int purchaseIndex)
     {
-        pIndex = purchaseIndex;
+        _pIndex = purchaseIndex;
         Tap();
         ShowProcessing();
         Invoke(PurchaseOnDelay, 0.25f);
     }
 
-    public void PurchaseOnDelay() => LobbyServices.Purchases.PurchaseProductAtIndex(pIndex);
+    public void PurchaseOnDelay() => LobbyServices.Purchases.PurchaseProductAtIndex(_pIndex);
 
     /// <summary>Shows the processing screen (a purchase is under way).</summary>
     public void ShowProcessing() => processingScreen.ScreenObject.SetActive(true);

@@ -11,8 +11,10 @@ public sealed class OfferItem : Component
     /// <summary>The store's product index of day 1's pack ("offer1"); day d is d + 9.</summary>
     public const int FirstOfferProductIndex = 10;
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     public Text timerText = null!;
     public Image offerBg = null!;
+#pragma warning restore IDE1006
 
     /// <summary>Day of the month whose picture is shown (0 before one is set).</summary>
     public int PictureDay { get; private set; }

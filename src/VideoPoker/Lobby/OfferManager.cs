@@ -18,19 +18,21 @@ public sealed class OfferManager : Component
 {
     private static readonly InstanceSlot<OfferManager> s_slot = new();
 
-    private int dayIndex = -1;
+    private int _dayIndex = -1;
     private DateOnly _windowDate;
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The window is open.</summary>
     public bool offerAvaialable;
+#pragma warning restore IDE1006
 
-    private float timeDelta;
+    private float _timeDelta;
 
     /// <summary>The live manager, or null.</summary>
     public static OfferManager? Instance => s_slot.Current;
 
     /// <summary>Day of the month of the window in force; -1 before one is known.</summary>
-    public int DayIndex => dayIndex;
+    public int DayIndex => _dayIndex;
 
     protected override void Awake()
     {
@@ -41,7 +43,7 @@ public sealed class OfferManager : Component
         var log = GameServices.Log;
         var storedDay = settings.HasKey(OfferWindow.DayKey) ? settings.GetInt(OfferWindow.DayKey, -1) : -1;
         var today = clock.Today;
-        dayIndex = today.Day;
+        _dayIndex = today.Day;
         var now = clock.UtcNowUnixSeconds;
         log.Log("timestamp:" + now.ToString(CultureInfo.InvariantCulture));
         if (storedDay == -1)
@@ -91,12 +93,12 @@ public sealed class OfferManager : Component
         {
             return;
         }
-        timeDelta += Time.DeltaTime;
-        if (timeDelta <= 1f)
+        _timeDelta += Time.DeltaTime;
+        if (_timeDelta <= 1f)
         {
             return;
         }
-        timeDelta = 0f;
+        _timeDelta = 0f;
         Check();
     }
 
@@ -110,7 +112,7 @@ public sealed class OfferManager : Component
         {
             // The date changed while the game runs: today's window opens now.
             OpenWindow();
-            lobby?.offerItem?.ShowPicture(dayIndex);
+            lobby?.offerItem?.ShowPicture(_dayIndex);
             Show(lobby?.offerButton, true);
             return;
         }
@@ -162,7 +164,7 @@ public sealed class OfferManager : Component
     {
         var clock = GameServices.Clock;
         OfferWindow.Open(GameServices.Settings, clock);
-        dayIndex = clock.Today.Day;
+        _dayIndex = clock.Today.Day;
         _windowDate = clock.Today;
         offerAvaialable = true;
     }

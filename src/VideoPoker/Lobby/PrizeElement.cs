@@ -15,11 +15,13 @@ public sealed class PrizeElement
         this.winWeight = winWeight;
     }
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The slot label and the prize: a whole number of wallet coins, optionally with "$" characters ("$250").</summary>
     public string prize = "";
 
     /// <summary>Relative chance of the slot showing this prize; 0 means never chosen.</summary>
     public int winWeight;
+#pragma warning restore IDE1006
 
     /// <summary>
     /// The coins of <paramref name="text"/>: every "$" removed, the rest a whole, non-negative

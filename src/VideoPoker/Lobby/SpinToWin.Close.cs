@@ -14,7 +14,7 @@ public sealed partial class SpinToWin
         var close = SpinToWinManager.PopupOnExit() switch
         {
             SpinToWinManager.Exit.Never => true,
-            SpinToWinManager.Exit.OnlyAfterSpin => !spinned,
+            SpinToWinManager.Exit.OnlyAfterSpin => !_spinned,
             _ => false,
         };
         if (close)
@@ -52,14 +52,14 @@ public sealed partial class SpinToWin
     {
         cross.FadeTo(0f, 0.2f);
         spinToWinBG.GetComponent<Platform.Ui.Image>()?.FadeTo(0f, 0.2f);
-        collectPanelRect.MoveTo(startPos, 0.2f);
+        collectPanelRect.MoveTo(_startPos, 0.2f);
         spinToWinTitle.FadeTo(0f, 0.2f);
         spinner.ScaleTo(0f, 0.2f).OnComplete(CloseSpinToWinPanel);
     }
 
     private void CloseSpinToWinPanel()
     {
-        if (spinned)
+        if (_spinned)
         {
             OnSpinnerClosedAfterSpin.Raise();
         }

@@ -22,11 +22,11 @@ public sealed partial class SpinToWin
         {
             return;
         }
-        if (isSilverSpin && spinned)
+        if (isSilverSpin && _spinned)
         {
             return;
         }
-        if (weightedPrizeList.Count == 0)
+        if (_weightedPrizeList.Count == 0)
         {
             GameServices.Log.LogError("Prize wheel: no slot has a prize with a weight above 0; no spin");
             return;
@@ -40,16 +40,16 @@ public sealed partial class SpinToWin
                 return;
             }
             handler.AddGoldenSpins(-1);
-            collectPanelRect.MoveTo(startPos, 0.2f);
+            collectPanelRect.MoveTo(_startPos, 0.2f);
         }
         OnSpinnerSpin.Raise();
-        finalPrizeAngle = weightedPrizeList[GameServices.Random.Range(0, weightedPrizeList.Count)];
-        spinned = true;
+        _finalPrizeAngle = _weightedPrizeList[GameServices.Random.Range(0, _weightedPrizeList.Count)];
+        _spinned = true;
         _spinning = true;
-        limitRotateCount = GameServices.Random.Range(MinSteps, MaxStepsExclusive);
+        _limitRotateCount = GameServices.Random.Range(MinSteps, MaxStepsExclusive);
         // Every spin counts its own steps from a quick first step.
-        rotateCounts = 0;
-        spinDur = 0.001f;
+        _rotateCounts = 0;
+        _spinDur = 0.001f;
         // Steps of exactly 45 degrees from a slot angle always land on slot angles.
         SnapToSlot();
         Rotate();
@@ -58,16 +58,16 @@ public sealed partial class SpinToWin
     private void Rotate()
     {
         var angle = spinnerPanel.NormalizedRotation;
-        if (rotateCounts < limitRotateCount || MathF.Abs(angle - finalPrizeAngle) > 0.5f)
+        if (_rotateCounts < _limitRotateCount || MathF.Abs(angle - _finalPrizeAngle) > 0.5f)
         {
-            spinnerPanel.RotateTo(spinnerPanel.Rotation - 45f, spinDur)
+            spinnerPanel.RotateTo(spinnerPanel.Rotation - 45f, _spinDur)
                 .SetEase(Ease.Linear)
                 .OnComplete(() =>
                 {
-                    rotateCounts++;
+                    _rotateCounts++;
                     Rotate();
                 });
-            spinDur = MathF.Min(spinDur + (0.3f * Time.DeltaTime), MaxStepSeconds);
+            _spinDur = MathF.Min(_spinDur + (0.3f * Time.DeltaTime), MaxStepSeconds);
             return;
         }
         Stop(angle);
@@ -87,8 +87,8 @@ public sealed partial class SpinToWin
         var label = slot < spinnerTexts.Length ? spinnerTexts[slot].Value : "";
         wonPrizeText.Value = "You Received: " + label;
         OnSpinnerSpinned.Raise();
-        spinnerPrizeIndex = slot;
-        if (slot < finalPrizeList.Length && finalPrizeList[slot] is { } prize
+        _spinnerPrizeIndex = slot;
+        if (slot < _finalPrizeList.Length && _finalPrizeList[slot] is { } prize
             && PrizeElement.TryParseCoins(prize.prize, out var coins))
         {
             GameStateManager.Instance?.AddCoins(coins);
@@ -127,9 +127,9 @@ public sealed partial class SpinToWin
     /// <summary>The first slot whose angle equals <paramref name="angle"/> within a millionth, or -1.</summary>
     private int MatchingSlot(float angle)
     {
-        for (var i = 0; i < finalAngles.Length; i++)
+        for (var i = 0; i < _finalAngles.Length; i++)
         {
-            if (MathF.Abs(finalAngles[i] - angle) <= 1e-6f * MathF.Max(MathF.Abs(finalAngles[i]), MathF.Abs(angle)))
+            if (MathF.Abs(_finalAngles[i] - angle) <= 1e-6f * MathF.Max(MathF.Abs(_finalAngles[i]), MathF.Abs(angle)))
             {
                 return i;
             }

@@ -25,21 +25,22 @@ public sealed partial class SpinToWin : Component
     /// <summary>Where the collect panel rests while it offers golden spins.</summary>
     public const float CollectPanelOfferY = -160f;
 
-    private PrizeElement[] prizeList = [];
-    private List<PrizeElement> tempPrizeList = [];
-    private PrizeElement[] finalPrizeList = [];
-    private readonly List<float> weightedPrizeList = [];
-    private float finalPrizeAngle;
-    private int limitRotateCount;
-    private int rotateCounts;
-    private float spinDur = 0.05f;
-    private bool spinned;
-    private bool claimed;
-    private readonly float[] finalAngles = [.. SlotAngles];
-    private int spinnerPrizeIndex = -1;
-    private Vector2 startPos;
+    private PrizeElement[] _prizeList = [];
+    private List<PrizeElement> _tempPrizeList = [];
+    private PrizeElement[] _finalPrizeList = [];
+    private readonly List<float> _weightedPrizeList = [];
+    private float _finalPrizeAngle;
+    private int _limitRotateCount;
+    private int _rotateCounts;
+    private float _spinDur = 0.05f;
+    private bool _spinned;
+    private bool _claimed;
+    private readonly float[] _finalAngles = [.. SlotAngles];
+    private int _spinnerPrizeIndex = -1;
+    private Vector2 _startPos;
     private bool _spinning;
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     public ScreenObject spinToWinBG = null!;
     public Text spinToWinTitle = null!;
     public Text[] spinnerTexts = [];
@@ -51,18 +52,19 @@ public sealed partial class SpinToWin : Component
 
     /// <summary>True for the silver wheel (free spin), false for the golden one.</summary>
     public bool isSilverSpin;
+#pragma warning restore IDE1006
 
     /// <summary>The slot won by the last spin; -1 before a spin of this showing.</summary>
-    public int SpinnerPrizeIndex => spinnerPrizeIndex;
+    public int SpinnerPrizeIndex => _spinnerPrizeIndex;
 
     /// <summary>The prize of each slot, by slot index, as the last showing placed them.</summary>
-    public IReadOnlyList<PrizeElement> SlotPrizes => finalPrizeList;
+    public IReadOnlyList<PrizeElement> SlotPrizes => _finalPrizeList;
 
     /// <summary>The slot angles of the weighted choice, each repeated by its prize's weight.</summary>
-    public IReadOnlyList<float> WeightedAngles => weightedPrizeList;
+    public IReadOnlyList<float> WeightedAngles => _weightedPrizeList;
 
     /// <summary>The wheel has been spun since it was last shown.</summary>
-    public bool Spinned => spinned;
+    public bool Spinned => _spinned;
 
     /// <summary>A spin is turning the disc.</summary>
     public bool IsSpinning => _spinning;
@@ -72,14 +74,14 @@ public sealed partial class SpinToWin : Component
     /// <summary>Prepares the hidden state: the prizes, transparent title, backdrop and close button, the wheel scaled to nothing.</summary>
     public void Setup()
     {
-        prizeList = PayablePrizes(SpinToWinManager.PrizeList());
+        _prizeList = PayablePrizes(SpinToWinManager.PrizeList());
         spinToWinTitle.Color = new Color(1f, 1f, 1f, 0f);
         if (spinToWinBG.GetComponent<Image>() is { } bg)
         {
             bg.Color = new Color(0f, 0f, 0f, 0f);
         }
         cross.Color = new Color(1f, 1f, 1f, 0f);
-        startPos = collectPanelRect.AnchoredPosition;
+        _startPos = collectPanelRect.AnchoredPosition;
         spinner.Scale = Vector2.Zero;
         spinToWinBG.SetActive(false);
     }
@@ -88,12 +90,12 @@ public sealed partial class SpinToWin : Component
     public void Show()
     {
         spinToWinBG.SetActive(true);
-        spinned = false;
-        claimed = false;
-        _ = claimed;
-        rotateCounts = 0;
-        spinDur = 0.001f;
-        spinnerPrizeIndex = -1;
+        _spinned = false;
+        _claimed = false;
+        _ = _claimed;
+        _rotateCounts = 0;
+        _spinDur = 0.001f;
+        _spinnerPrizeIndex = -1;
         FillSlots();
         spinToWinTitle.FadeTo(1f, 0.3f);
         spinToWinBG.GetComponent<Image>()?.FadeTo(0.86f, 0.2f);
@@ -102,7 +104,7 @@ public sealed partial class SpinToWin : Component
     }
 
     /// <summary>Slides the collect panel back to its scene position.</summary>
-    public void ResetCollectPanel() => collectPanelRect.MoveTo(startPos, 0.2f);
+    public void ResetCollectPanel() => collectPanelRect.MoveTo(_startPos, 0.2f);
 
     /// <summary>Brings in the golden wheel; on this wheel the result line then offers more.</summary>
     public void ShowNextWheel()
@@ -124,28 +126,28 @@ public sealed partial class SpinToWin : Component
     // slot's chance is always its own prize's weight.
     private void FillSlots()
     {
-        finalPrizeList = new PrizeElement[spinnerTexts.Length];
-        weightedPrizeList.Clear();
-        if (prizeList.Length == 0)
+        _finalPrizeList = new PrizeElement[spinnerTexts.Length];
+        _weightedPrizeList.Clear();
+        if (_prizeList.Length == 0)
         {
             GameServices.Log.LogError("Prize wheel: the prize list is empty; the slots stay blank");
             return;
         }
-        tempPrizeList = [.. prizeList];
-        for (var i = 0; i < spinnerTexts.Length && i < finalAngles.Length; i++)
+        _tempPrizeList = [.. _prizeList];
+        for (var i = 0; i < spinnerTexts.Length && i < _finalAngles.Length; i++)
         {
-            var pick = GameServices.Random.Range(0, tempPrizeList.Count);
-            var prize = tempPrizeList[pick];
+            var pick = GameServices.Random.Range(0, _tempPrizeList.Count);
+            var prize = _tempPrizeList[pick];
             spinnerTexts[i].Value = prize.prize;
-            finalPrizeList[i] = prize;
+            _finalPrizeList[i] = prize;
             for (var w = 0; w < prize.winWeight; w++)
             {
-                weightedPrizeList.Add(finalAngles[i]);
+                _weightedPrizeList.Add(_finalAngles[i]);
             }
-            tempPrizeList.RemoveAt(pick);
-            if (tempPrizeList.Count == 0)
+            _tempPrizeList.RemoveAt(pick);
+            if (_tempPrizeList.Count == 0)
             {
-                tempPrizeList = [.. prizeList];
+                _tempPrizeList = [.. _prizeList];
             }
         }
     }

@@ -22,26 +22,28 @@ public sealed class SpinToWinManager : Component
 
     private static readonly InstanceSlot<SpinToWinManager> s_slot = new();
 
-    private PrizeElement[] prizeList = [];
+    private PrizeElement[] _prizeList = [];
 
-    private Exit showPopupOnExit = Exit.Never;
+    private Exit _showPopupOnExit = Exit.Never;
 
     /// <summary>Scene data: the prizes a wheel may show and the exit policy.</summary>
     public void Configure(IEnumerable<PrizeElement> prizes, Exit exitPolicy)
     {
         ArgumentNullException.ThrowIfNull(prizes);
-        prizeList = [.. prizes];
-        showPopupOnExit = exitPolicy;
+        _prizeList = [.. prizes];
+        _showPopupOnExit = exitPolicy;
     }
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The live holder created last, or null.</summary>
     public static SpinToWinManager? instance => s_slot.Current;
+#pragma warning restore IDE1006
 
     /// <summary>The live holder's prizes (none when there is no holder).</summary>
-    public static PrizeElement[] PrizeList() => instance?.prizeList ?? [];
+    public static PrizeElement[] PrizeList() => instance?._prizeList ?? [];
 
     /// <summary>The live holder's exit policy (<see cref="Exit.Never"/> when there is no holder).</summary>
-    public static Exit PopupOnExit() => instance?.showPopupOnExit ?? Exit.Never;
+    public static Exit PopupOnExit() => instance?._showPopupOnExit ?? Exit.Never;
 
     protected override void Awake() => s_slot.Replace(this);
 

@@ -33,13 +33,15 @@ public sealed class SpinWheelHandler : Component
 
     private static readonly InstanceSlot<SpinWheelHandler> s_slot = new();
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     public ScreenObject silverWheel = null!;
     public ScreenObject goldWheel = null!;
     public bool freeSpinAvailable;
     public Text spinText = null!;
     public int goldSpinsAvailable;
-    private int dayTime = 86400;
-    private float timeDelta;
+#pragma warning restore IDE1006
+    private int _dayTime = 86400;
+    private float _timeDelta;
 
     /// <summary>The live handler, or null.</summary>
     public static SpinWheelHandler? Instance => s_slot.Current;
@@ -65,7 +67,7 @@ public sealed class SpinWheelHandler : Component
             StartFreeSpinClock(settings, now);
             elapsed = 0;
         }
-        if (elapsed > dayTime)
+        if (elapsed > _dayTime)
         {
             GameServices.Log.Log("offer completed");
             freeSpinAvailable = true;
@@ -85,12 +87,12 @@ public sealed class SpinWheelHandler : Component
         {
             return;
         }
-        timeDelta += Time.DeltaTime;
-        if (timeDelta <= 1f)
+        _timeDelta += Time.DeltaTime;
+        if (_timeDelta <= 1f)
         {
             return;
         }
-        timeDelta = 0f;
+        _timeDelta = 0f;
         CheckFreeSpin();
     }
 
@@ -111,11 +113,11 @@ public sealed class SpinWheelHandler : Component
             return;
         }
         var elapsed = now - spinTime;
-        if (elapsed <= dayTime)
+        if (elapsed <= _dayTime)
         {
             GameServices.Log.Log("spin remaining time " + elapsed.ToString(CultureInfo.InvariantCulture));
             freeSpinAvailable = false;
-            spinText.Value = Countdown(dayTime - elapsed);
+            spinText.Value = Countdown(_dayTime - elapsed);
         }
         else
         {

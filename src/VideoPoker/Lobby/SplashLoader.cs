@@ -22,8 +22,10 @@ public sealed class SplashLoader : Component
     /// <summary>Seconds the play button takes to fade in.</summary>
     public const float FadeIn = 1f;
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The play button, hidden until the pause ends (scene data).</summary>
     public Button playButton = null!;
+#pragma warning restore IDE1006
 
     protected override void Awake() => ButtonImage()?.FadeTo(0f, 0.01f);
 

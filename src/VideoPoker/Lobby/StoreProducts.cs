@@ -21,10 +21,10 @@ public static class StoreProducts
 
     public const int SpinOfferIndex = 41;
 
-    private static readonly string[] FixedSuffixes =
+    private static readonly string[] s_fixedSuffixes =
         ["0199", "0499", "0999", "1999", "4999", "9999", "supersale", "flashsale", "megasale", "hotsale"];
 
-    private static readonly long[] Amounts =
+    private static readonly long[] s_amounts =
     [
         20000, 50000, 150000, 500000, 1500000, 4000000, 75000, 200000, 700000, 2000000,
         65000, 210000, 40000, 90000, 750000, 200000, 300000, 65000, 1000000, 75000,
@@ -34,12 +34,12 @@ public static class StoreProducts
     ];
 
     /// <summary>The suffixes of the ten fixed packs, in index order.</summary>
-    public static IReadOnlyList<string> FixedPackSuffixes => FixedSuffixes;
+    public static IReadOnlyList<string> FixedPackSuffixes => s_fixedSuffixes;
 
     /// <summary>The suffix of product <paramref name="index"/> (0 to 41).</summary>
     public static string Suffix(int index) => index switch
     {
-        >= 0 and < FixedPackCount => FixedSuffixes[index],
+        >= 0 and < FixedPackCount => s_fixedSuffixes[index],
         >= FixedPackCount and < SpinOfferIndex => OfferSuffix(index - FixedPackCount + 1),
         SpinOfferIndex => SpinOfferSuffix,
         _ => throw new ArgumentOutOfRangeException(nameof(index), index, "Store products are 0 to 41."),
@@ -49,7 +49,7 @@ public static class StoreProducts
     public static string OfferSuffix(int day) => "offer" + day.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The coin pack's amount in credits, or null for the golden spin and any other index.</summary>
-    public static long? Amount(int index) => index is >= 0 and < SpinOfferIndex ? Amounts[index] : null;
+    public static long? Amount(int index) => index is >= 0 and < SpinOfferIndex ? s_amounts[index] : null;
 
     /// <summary>The index of the coin pack with this suffix (compared exactly), or -1.</summary>
     public static int PackIndexOf(string suffix)

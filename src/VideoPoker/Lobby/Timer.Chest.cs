@@ -19,23 +19,25 @@ public sealed partial class Timer
 
     private const long TicksPerMillisecond = 10_000;
 
-    private ulong lastChestOpen;
+    private ulong _lastChestOpen;
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The wait after a collection, in milliseconds (five minutes unless the scene sets another).</summary>
     public float msToWait = 300_000f;
 
     /// <summary>True while the countdown runs; its value before the first collection is the scene's.</summary>
     public bool canRunTimer;
+#pragma warning restore IDE1006
 
     /// <summary>The local time of the last collection, in ticks (for tests and diagnostics).</summary>
-    public ulong LastChestOpen => lastChestOpen;
+    public ulong LastChestOpen => _lastChestOpen;
 
     protected override void Start()
     {
         var settings = GameServices.Settings;
         if (settings.HasKey(LastOpenKey) && TryReadStored(settings, out var stored))
         {
-            lastChestOpen = stored;
+            _lastChestOpen = stored;
         }
         else
         {
@@ -96,12 +98,12 @@ public sealed partial class Timer
     public float RemainingSeconds()
     {
         var now = Now();
-        if (now < lastChestOpen)
+        if (now < _lastChestOpen)
         {
             GameServices.Log.Log("Bonus chest: the clock is before the last collection; the wait starts again from now");
             StoreLastOpen(now);
         }
-        var elapsedMs = (now - lastChestOpen) / TicksPerMillisecond;
+        var elapsedMs = (now - _lastChestOpen) / TicksPerMillisecond;
         // Beyond the float's range of a wait the chest is ready anyway; keep the subtraction finite.
         var elapsed = elapsedMs > int.MaxValue ? (float)int.MaxValue : elapsedMs;
         return (msToWait - elapsed) / 1000f;
@@ -127,7 +129,7 @@ public sealed partial class Timer
 
     private void StoreLastOpen(ulong ticks)
     {
-        lastChestOpen = ticks;
+        _lastChestOpen = ticks;
         GameServices.Settings.SetString(LastOpenKey, ticks.ToString(CultureInfo.InvariantCulture));
     }
 

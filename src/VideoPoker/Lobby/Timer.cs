@@ -23,11 +23,13 @@ public sealed partial class Timer : Component
 
     private ILobbyScreen? _lobby;
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>
     /// The lobby link, set by the lobby on its first frame. A non-owning reference: it reads as
     /// null once the lobby's component has been destroyed with its scene.
     /// </summary>
     public ILobbyScreen? lobby
+#pragma warning restore IDE1006
     {
         get => LiveLobby;
         set => _lobby = value;

@@ -18,11 +18,11 @@ namespace VideoPoker.Play;
 /// </remarks>
 public static partial class EventManager
 {
-    private static EventChannelBase[]? _all;
+    private static EventChannelBase[]? s_all;
 
     /// <summary>Every channel of every group, in declared order.</summary>
     public static IReadOnlyList<EventChannelBase> AllChannels =>
-        _all ??= [.. Game.Channels, .. Card.Channels, .. Animation.Channels, .. Credits.Channels, .. Input.Channels];
+        s_all ??= [.. Game.Channels, .. Card.Channels, .. Animation.Channels, .. Credits.Channels, .. Input.Channels];
 
     /// <summary>Total number of entries attached to all channels.</summary>
     public static int TotalAttached

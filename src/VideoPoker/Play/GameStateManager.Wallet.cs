@@ -9,6 +9,7 @@ public sealed partial class GameStateManager : ITableWallet
     /// <summary>The wallet balance in credits (hundredths of a wallet coin), exact.</summary>
     public long WalletCredits { get; private set; }
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The wallet balance in wallet coins, exact (<see cref="WalletCredits"/> / 100).</summary>
     public decimal gameCoins => Money.ToCoins(WalletCredits);
 
@@ -21,6 +22,7 @@ public sealed partial class GameStateManager : ITableWallet
     /// within that range with an error line rather than stored as a value no later run could read.
     /// </remarks>
     public void updateCredits(long credits)
+#pragma warning restore IDE1006
     {
         var kept = Math.Clamp(credits, 0, Money.MaxCredits);
         if (kept != credits)

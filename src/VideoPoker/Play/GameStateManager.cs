@@ -34,6 +34,7 @@ public sealed partial class GameStateManager : Component
     /// <summary>The live wallet, or null before one is created or after it is destroyed.</summary>
     public static GameStateManager? Instance => s_slot.Current;
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The selected variant: set by the lobby just before the table scene is loaded.</summary>
     public CurrentGameType gameType { get; set; } = CurrentGameType.kNone;
 
@@ -42,6 +43,7 @@ public sealed partial class GameStateManager : Component
     /// value is refused with an error line and the previous count stays.
     /// </summary>
     public int numberOfHands
+#pragma warning restore IDE1006
     {
         get => _numberOfHands;
         set

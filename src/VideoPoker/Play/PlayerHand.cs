@@ -34,32 +34,40 @@ public sealed partial class PlayerHand : Component
         set => _session = value;
     }
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The category of each hand; <c>NOTHING</c> when not evaluated or not paying.</summary>
     public List<PokerHands.Hands> handresults
+#pragma warning restore IDE1006
     {
         get => Session.HandResults;
         set => Session.HandResults = value;
     }
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>
     /// The hand whose holds count: 0 from the start of every game until the draw; during the
     /// draw's presentation the hand being shown; the last hand afterwards.
     /// </summary>
     public int currentHandIndex
+#pragma warning restore IDE1006
     {
         get => Session.CurrentHandIndex;
         set => Session.CurrentHandIndex = value;
     }
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The cards of each hand, positions 0 to 4; a position may be empty.</summary>
     public List<Card?[]> currentHandList
+#pragma warning restore IDE1006
     {
         get => Session.HandCards;
         set => Session.HandCards = value;
     }
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>Hold flags per hand and position; only hand 0's are ever set.</summary>
     public List<bool[]> isHeldList
+#pragma warning restore IDE1006
     {
         get => Session.HeldFlags;
         set => Session.HeldFlags = value;

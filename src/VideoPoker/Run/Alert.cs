@@ -7,7 +7,9 @@ namespace VideoPoker.Run;
 /// <summary>The message pop-up: one text and a button that closes it.</summary>
 public sealed class Alert : Component, IClaimsEscape
 {
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     public Text alerttext = null!;
+#pragma warning restore IDE1006
 
     public void Updatetext(string text) => alerttext.Value = text ?? "";
 

@@ -33,12 +33,14 @@ public sealed class AudioController : Component
     /// <summary>The live controller, or null when there is none.</summary>
     public static AudioController? Instance => s_slot.Current;
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>
     /// The sound slots, prepared by the scene data (clips, volumes, loop flags). Slots the scene
     /// leaves out are made empty when the controller is created, so there are always
     /// <see cref="SlotCount"/>.
     /// </summary>
     public List<ISoundSlot> audioSources { get; set; } = [];
+#pragma warning restore IDE1006
 
     /// <summary>Fresh empty slots from the sound system, named "AudioSource0" onwards, for the scene data.</summary>
     public static List<ISoundSlot> CreateSlots(int count = SlotCount)
@@ -71,12 +73,14 @@ public sealed class AudioController : Component
 
     protected override void OnDestroy() => s_slot.Release(this);
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>
     /// Plays the effect "Sounds/" + <paramref name="name"/> once on slot <paramref name="index"/>,
     /// from the beginning, cutting off what that slot was playing. A missing sound is logged
     /// ("Audio clip not found : " and the path) and nothing changes.
     /// </summary>
     public void playSfx(string name, int index)
+#pragma warning restore IDE1006
     {
         var path = SoundFolder + name;
         var clip = GameServices.Resources.LoadSound(path);

@@ -21,7 +21,7 @@ public sealed class SandboxAdvertService : AdvertServiceBase
 
     public const int OfferwallCredits = 250;
 
-    private static readonly AdPlacement Placement = new("DefaultRewardedVideo", "Credits", 10);
+    private static readonly AdPlacement s_placement = new("DefaultRewardedVideo", "Credits", 10);
 
     private bool _videosAvailable = true;
     private bool _interstitialReady;
@@ -144,7 +144,7 @@ public sealed class SandboxAdvertService : AdvertServiceBase
                 finished = true;
                 screen.Close();
                 RaiseRewardedVideoAdEnded();
-                RaiseRewardedVideoAdRewarded(Placement);
+                RaiseRewardedVideoAdRewarded(s_placement);
                 RaiseRewardedVideoAdClosed();
             });
         }

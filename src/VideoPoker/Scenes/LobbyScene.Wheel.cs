@@ -22,7 +22,7 @@ public static partial class LobbyScene
     ];
 
     private const float DiscSize = 300f;
-    private static readonly Vector2 WheelCentre = new(640f, 330f);
+    private static readonly Vector2 s_wheelCentre = new(640f, 330f);
 
     private static void BuildWheels(ScreenObject root, LobbyManager lobby, LobbyParts parts)
     {
@@ -52,7 +52,7 @@ public static partial class LobbyScene
         wheel.spinToWinTitle = Label("Title", bg, golden ? "GOLDEN WHEEL" : "FREE DAILY SPIN", 340, 8, 600, 50, 38, accent, bold: true);
 
         var spinner = new ScreenObject("Spinner", bg);
-        Centre(spinner, WheelCentre, new Vector2(DiscSize, DiscSize));
+        Centre(spinner, s_wheelCentre, new Vector2(DiscSize, DiscSize));
         wheel.spinner = spinner.Transform;
         var disc = new ScreenObject("Disc", spinner);
         Centre(disc, new Vector2(DiscSize / 2f, DiscSize / 2f), new Vector2(DiscSize, DiscSize));

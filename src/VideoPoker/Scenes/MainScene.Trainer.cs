@@ -114,7 +114,9 @@ public static partial class MainScene
             var card = cards[i].ScreenObject;
             var r = new Rect(i * MainCardPitch, 0, MainCardWidth, MainCardHeight);
             var mark = Node($"HintMark{i + 1}", card.Parent!, r.X, r.Y, r.Width, r.Height);
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
             const float t = 5f;
+#pragma warning restore IDE1006
             Fill("Top", mark, HintGreen, -t, -t, r.Width + (2 * t), t);
             Fill("Bottom", mark, HintGreen, -t, r.Height, r.Width + (2 * t), t);
             Fill("Left", mark, HintGreen, -t, 0, t, r.Height);

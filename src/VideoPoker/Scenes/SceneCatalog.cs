@@ -14,7 +14,7 @@ public static class SceneCatalog
     public const string Lobby = "Lobby";
     public const string Main = "Main";
 
-    private static readonly (string Name, Action<Scene> Build)[] Builders =
+    private static readonly (string Name, Action<Scene> Build)[] s_builders =
     [
         (Splash, SplashScene.Build),
         (Lobby, LobbyScene.Build),
@@ -22,7 +22,7 @@ public static class SceneCatalog
     ];
 
     /// <summary>The scenes' names, in the order the game meets them.</summary>
-    public static IReadOnlyList<string> Names { get; } = [.. Builders.Select(b => b.Name)];
+    public static IReadOnlyList<string> Names { get; } = [.. s_builders.Select(b => b.Name)];
 
     public static bool Exists(string? name) => name is not null && Names.Contains(name, StringComparer.Ordinal);
 
@@ -30,7 +30,7 @@ public static class SceneCatalog
     public static void RegisterAll(SceneManager scenes)
     {
         ArgumentNullException.ThrowIfNull(scenes);
-        foreach (var (name, build) in Builders)
+        foreach (var (name, build) in s_builders)
         {
             scenes.Register(name, build);
         }

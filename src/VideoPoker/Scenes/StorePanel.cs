@@ -32,7 +32,9 @@ public static class StorePanel
         Label("Title", panel, "COIN STORE", 20, 8, Width - 40, 48, 34, MainScene.Gold, bold: true);
         var store = o.AddComponent<StoreController>();
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
         const float gap = 30f;
+#pragma warning restore IDE1006
         var rowLeft = (Width - ((5 * TileSize) + (4 * gap))) / 2f;
         for (var i = 0; i < 10; i++)
         {

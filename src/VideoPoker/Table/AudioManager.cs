@@ -18,6 +18,7 @@ public sealed class AudioManager : Component
     private const int FirstCardSlot = 2;
     private const int EndCardSlot = 5;
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>A slot of the scene data that nothing plays.</summary>
     public ISoundSlot? blip { get; set; }
 
@@ -26,6 +27,7 @@ public sealed class AudioManager : Component
 
     /// <summary>The slot of the next card sound.</summary>
     public int index { get; set; } = FirstCardSlot;
+#pragma warning restore IDE1006
 
     protected override void Awake()
     {

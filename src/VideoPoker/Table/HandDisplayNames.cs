@@ -8,7 +8,7 @@ namespace VideoPoker.Table;
 /// </summary>
 public static class HandDisplayNames
 {
-    private static readonly string[] PaytableNames =
+    private static readonly string[] s_paytableNames =
     [
         "Royal Flush", "Straight Flush", "Four Of A Kind", "FULL HOUSE", "FLUSH", "STRAIGHT",
         "THREE OF A KIND", "TWO PAIR", "JACKS OR BETTER", "TENS OR BETTER", "KINGS OR BETTER",
@@ -22,7 +22,7 @@ public static class HandDisplayNames
         "Four 2s,3s,4s W/ A THRU 4", "Four 5s THRU Ks W/ A", "Four Of a Kind with BJ",
     ];
 
-    private static readonly string[] HandLabelNames =
+    private static readonly string[] s_handLabelNames =
     [
         "ROYAL FLUSH", "STRAIGHT FLUSH", "FOUR OF A KIND", "FULL HOUSE", "FLUSH", "STRAIGHT",
         "THREE OF A KIND", "TWO PAIR", "JACKS OR BETTER", "TENS OR BETTER", "KINGS OR BETTER",
@@ -30,10 +30,10 @@ public static class HandDisplayNames
     ];
 
     /// <summary>The name on a paytable row or win box; empty for <c>NOTHING</c> and unknown values.</summary>
-    public static string ForPaytable(PokerHands.Hands hand) => Lookup(PaytableNames, hand);
+    public static string ForPaytable(PokerHands.Hands hand) => Lookup(s_paytableNames, hand);
 
     /// <summary>The name on the hand label; empty for the bonus categories, <c>NOTHING</c> and unknown values.</summary>
-    public static string ForHandLabel(PokerHands.Hands hand) => Lookup(HandLabelNames, hand);
+    public static string ForHandLabel(PokerHands.Hands hand) => Lookup(s_handLabelNames, hand);
 
     private static string Lookup(string[] names, PokerHands.Hands hand)
     {

@@ -8,7 +8,9 @@ namespace VideoPoker.Table;
 /// </summary>
 public sealed class StartingHandCount : Component
 {
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     public int hands = 1;
+#pragma warning restore IDE1006
 
     protected override void Start()
     {

@@ -12,10 +12,12 @@ namespace VideoPoker.Table;
 /// <remarks>The game controller still guards every press; this only mirrors its phases.</remarks>
 public sealed class TableButtonStates : Component
 {
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     public Button[] holdButtons = [];
     public Button[] betButtons = [];
     public Button dealButton = null!;
     public Text? dealLabel;
+#pragma warning restore IDE1006
 
     protected override void Awake()
     {

@@ -10,19 +10,21 @@ namespace VideoPoker.Table;
 /// </summary>
 public sealed class TableKeyboard : Component
 {
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     public Button[] holdButtons = [];
     public Button dealButton = null!;
     public Button betOneButton = null!;
     public Button betMaxButton = null!;
     public Button handsButton = null!;
+#pragma warning restore IDE1006
 
-    private static readonly Key[] HoldKeys = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5];
+    private static readonly Key[] s_holdKeys = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5];
 
     protected override void Update()
     {
-        for (var i = 0; i < HoldKeys.Length && i < holdButtons.Length; i++)
+        for (var i = 0; i < s_holdKeys.Length && i < holdButtons.Length; i++)
         {
-            if (Input.WasKeyPressed(HoldKeys[i]))
+            if (Input.WasKeyPressed(s_holdKeys[i]))
             {
                 holdButtons[i].Press();
             }

@@ -58,8 +58,10 @@ public sealed partial class UIManager
         }
     }
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>Locks the hub buttons while a game runs (they come back when it ends).</summary>
     public void hidebuttons()
+#pragma warning restore IDE1006
     {
         foreach (var button in hubButtons)
         {

@@ -20,6 +20,7 @@ namespace VideoPoker.Table;
 /// </remarks>
 public sealed partial class UIManager : Component, IWalletDisplay, ITableScreen
 {
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     public Image[] cardDisplays = [];
     public List<CardsDisplayList> handCardsList = [];
     public List<CardsDisplayList> singleCardList = [];
@@ -80,6 +81,7 @@ public sealed partial class UIManager : Component, IWalletDisplay, ITableScreen
     public List<WinItem> allWinItems = [];
     public int animIndex;
     public List<ScreenObject> rewardItems = [];
+#pragma warning restore IDE1006
 
     private static readonly InstanceSlot<UIManager> s_slot = new();
 

@@ -12,12 +12,14 @@ namespace VideoPoker.Table;
 /// </summary>
 public sealed class WinItem : Component
 {
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     public Image bgImage = null!;
     public Image titleBg = null!;
     public Text title = null!;
     public Text winAmount = null!;
     public Text rewardAmount = null!;
     public int winCount;
+#pragma warning restore IDE1006
 
     public void UpdateItem(PokerHands.Hands hand, int winAmt, Picture? bg, bool isWin)
     {

@@ -96,8 +96,8 @@ public class GameResourcesTests
     /// <summary>Shapes may not spill past the picture (a backend clips or wastes atlas space otherwise).</summary>
     private static void AssertInside(Picture picture)
     {
-        const float slack = 0.5f;
-        bool Fits(float x, float y) => x >= -slack && y >= -slack && x <= picture.Width + slack && y <= picture.Height + slack;
+        const float Slack = 0.5f;
+        bool Fits(float x, float y) => x >= -Slack && y >= -Slack && x <= picture.Width + Slack && y <= picture.Height + Slack;
         foreach (var command in picture.Commands)
         {
             var ok = command switch

@@ -6,10 +6,10 @@ namespace VideoPoker.Tests.Cards;
 
 public class CardTests
 {
-    private static readonly Card KingSpades = new(Suit.SPADE, Rank.KING);
-    private static readonly Card AceClubs = new(Suit.CLUB, Rank.ACE);
-    private static readonly Card TwoDiamonds = new(Suit.DIAMOND, Rank.TWO);
-    private static readonly Card AceHearts = new(Suit.HEART, Rank.ACE);
+    private static readonly Card s_kingSpades = new(Suit.SPADE, Rank.KING);
+    private static readonly Card s_aceClubs = new(Suit.CLUB, Rank.ACE);
+    private static readonly Card s_twoDiamonds = new(Suit.DIAMOND, Rank.TWO);
+    private static readonly Card s_aceHearts = new(Suit.HEART, Rank.ACE);
 
     [Fact]
     public void EnumValuesAreTheStableNumbers()
@@ -23,25 +23,25 @@ public class CardTests
     [Fact]
     public void AscendingRankOrderPutsAcesFirstDeucesNextAndJokersLast()
     {
-        Card[] cards = [KingSpades, AceClubs, TwoDiamonds, Card.Joker, AceHearts];
+        Card[] cards = [s_kingSpades, s_aceClubs, s_twoDiamonds, Card.Joker, s_aceHearts];
         Array.Sort(cards, GetAscendingRankComparer());
-        Assert.Equal([AceClubs, AceHearts, TwoDiamonds, KingSpades, Card.Joker], cards);
+        Assert.Equal([s_aceClubs, s_aceHearts, s_twoDiamonds, s_kingSpades, Card.Joker], cards);
     }
 
     [Fact]
     public void NaturalOrderIsDescendingSuitThenDescendingRank()
     {
-        Card[] cards = [KingSpades, AceClubs, TwoDiamonds, Card.Joker, AceHearts];
+        Card[] cards = [s_kingSpades, s_aceClubs, s_twoDiamonds, Card.Joker, s_aceHearts];
         Array.Sort(cards);
-        Assert.Equal([Card.Joker, KingSpades, AceHearts, TwoDiamonds, AceClubs], cards);
+        Assert.Equal([Card.Joker, s_kingSpades, s_aceHearts, s_twoDiamonds, s_aceClubs], cards);
     }
 
     [Fact]
     public void EqualCardsCompareEqualInBothOrders()
     {
         var comparer = GetAscendingRankComparer();
-        Assert.Equal(0, KingSpades.CompareTo(new Card(Suit.SPADE, Rank.KING)));
-        Assert.Equal(0, comparer.Compare(KingSpades, KingSpades));
+        Assert.Equal(0, s_kingSpades.CompareTo(new Card(Suit.SPADE, Rank.KING)));
+        Assert.Equal(0, comparer.Compare(s_kingSpades, s_kingSpades));
         Assert.Equal(0, Card.Joker.CompareTo(new Card(Suit.NONE, Rank.JOKER)));
         Assert.Equal(0, comparer.Compare(Card.Joker, new Card(Suit.NONE, Rank.JOKER)));
         Assert.Equal(Card.Joker, new Card(Suit.NONE, Rank.JOKER));

@@ -30,14 +30,14 @@ public sealed class DataFolderStartupTests : IDisposable
     {
         var home = Path.Combine(_folder, "home");
         Directory.CreateDirectory(home);
-        const string damaged = "{ \"ints\": { \"defaultCoins\": 2, \"GoldSpins\": ";
-        File.WriteAllText(Path.Combine(home, JsonSettingsStore.FileName), damaged);
+        const string Damaged = "{ \"ints\": { \"defaultCoins\": 2, \"GoldSpins\": ";
+        File.WriteAllText(Path.Combine(home, JsonSettingsStore.FileName), Damaged);
         var result = Run(home);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
         Assert.Contains("ERROR Settings file", File.ReadAllText(Path.Combine(home, FileDiagnosticLog.FileName)));
         Assert.Contains("is damaged", result.Error);
-        Assert.Equal(damaged, File.ReadAllText(Path.Combine(home, JsonSettingsStore.DamagedFileName)));
+        Assert.Equal(Damaged, File.ReadAllText(Path.Combine(home, JsonSettingsStore.DamagedFileName)));
         var settings = new JsonSettingsStore(Path.Combine(home, JsonSettingsStore.FileName), NullDiagnosticLog.Instance);
         Assert.Empty(settings.LoadProblems);
         Assert.Equal(2, settings.GetInt("defaultCoins"));

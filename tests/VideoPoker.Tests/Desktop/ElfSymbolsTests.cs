@@ -5,17 +5,17 @@ namespace VideoPoker.Tests.Desktop;
 /// <summary>Reading raylib's own function addresses from the Linux library the game ships, and files that are not such a library.</summary>
 public sealed class ElfSymbolsTests
 {
-    private static readonly string Library = Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
+    private static readonly string s_library = Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
 
-    private static readonly string[] HookFunctions =
+    private static readonly string[] s_hookFunctions =
         ["glfwSetMouseButtonCallback", "glfwSetKeyCallback", "glfwGetCurrentContext", "MouseButtonCallback", "KeyCallback"];
 
     [Fact]
     public void TheShippedLibraryNamesTheExportedAndTheInternalFunctionsTheWindowHookNeeds()
     {
-        var found = ElfSymbols.ReadFunctions(Library, [.. HookFunctions, "InitWindow", "NoSuchFunction"]);
+        var found = ElfSymbols.ReadFunctions(s_library, [.. s_hookFunctions, "InitWindow", "NoSuchFunction"]);
 
-        Assert.Equal([.. HookFunctions.Append("InitWindow").Order(StringComparer.Ordinal)], found.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal([.. s_hookFunctions.Append("InitWindow").Order(StringComparer.Ordinal)], found.Keys.Order(StringComparer.Ordinal));
         Assert.Equal(found.Count, found.Values.Distinct().Count());
         Assert.DoesNotContain(0ul, found.Values);
     }
@@ -29,7 +29,7 @@ public sealed class ElfSymbolsTests
     [InlineData("symbol table past the end")]
     public void AFileThatIsNotAWholeLibraryHasNoSymbols(string damage)
     {
-        var bytes = File.ReadAllBytes(Library);
+        var bytes = File.ReadAllBytes(s_library);
         bytes = damage switch
         {
             "text" => "not a library\n"u8.ToArray(),
@@ -41,12 +41,12 @@ public sealed class ElfSymbolsTests
             _ => throw new ArgumentOutOfRangeException(nameof(damage)),
         };
 
-        Assert.Empty(ElfSymbols.ReadFunctions(bytes, HookFunctions));
+        Assert.Empty(ElfSymbols.ReadFunctions(bytes, s_hookFunctions));
     }
 
     [Fact]
     public void AMissingFileHasNoSymbols() =>
-        Assert.Empty(ElfSymbols.ReadFunctions(Path.Combine(AppContext.BaseDirectory, "no-such-library.so"), HookFunctions));
+        Assert.Empty(ElfSymbols.ReadFunctions(Path.Combine(AppContext.BaseDirectory, "no-such-library.so"), s_hookFunctions));
 
     private static byte[] With(byte[] bytes, int at, byte value)
     {

@@ -54,13 +54,13 @@ internal sealed class PngImage(int width, int height, byte[] rgba)
 /// </summary>
 internal static class PngReader
 {
-    private static readonly byte[] Signature = [137, 80, 78, 71, 13, 10, 26, 10];
+    private static readonly byte[] s_signature = [137, 80, 78, 71, 13, 10, 26, 10];
 
     public static PngImage Read(string path) => Decode(File.ReadAllBytes(path));
 
     public static PngImage Decode(byte[] file)
     {
-        if (file.Length < 8 || !file.AsSpan(0, 8).SequenceEqual(Signature))
+        if (file.Length < 8 || !file.AsSpan(0, 8).SequenceEqual(s_signature))
         {
             throw new InvalidDataException("not a PNG file");
         }

@@ -14,7 +14,7 @@ namespace VideoPoker.Tests.Desktop;
 public sealed class WindowInputTests : IDisposable
 {
     // A window larger than the canvas, with bars: a window pixel is not a canvas point.
-    private static readonly Letterbox Box = Letterbox.Fit(1920, 1200);
+    private static readonly Letterbox s_box = Letterbox.Fit(1920, 1200);
 
     private readonly PlayedTable _table = new();
     private readonly FakeInputDevices _devices = new();
@@ -130,7 +130,7 @@ public sealed class WindowInputTests : IDisposable
     private void Frame(IEnumerable<DeviceEvent> events)
     {
         _devices.Happen(events);
-        _input.Feed(Box);
+        _input.Feed(s_box);
         _table.Game.Step();
     }
 
@@ -152,5 +152,5 @@ public sealed class WindowInputTests : IDisposable
         return [DeviceEvent.ButtonDown(at), DeviceEvent.ButtonUp(at)];
     }
 
-    private Vector2 WindowPointOf(string name) => Box.ToWindow(_table.Game.Find(name).Transform.GetWorldRect().Center);
+    private Vector2 WindowPointOf(string name) => s_box.ToWindow(_table.Game.Find(name).Transform.GetWorldRect().Center);
 }

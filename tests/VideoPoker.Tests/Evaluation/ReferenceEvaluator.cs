@@ -17,7 +17,7 @@ namespace VideoPoker.Tests.Evaluation;
 /// </remarks>
 internal static class ReferenceEvaluator
 {
-    private static readonly CurrentGameType[] DeuceVariants =
+    private static readonly CurrentGameType[] s_deuceVariants =
     [
         kDeucesWild, kDoubleDeucesWild, kSuperBonusDeucesWild, kDoubleBonusDeucesWild, kBonusDeucesWild, kTripleDeucesWild,
         kDJWild, kLooseDeuces, kDeucesWildBonusPoker, kDeucesJokerPoker,
@@ -25,7 +25,7 @@ internal static class ReferenceEvaluator
 
     public static bool IsWild(CurrentGameType variant, Card card) =>
         card.rank == Rank.JOKER
-        || (card.rank == Rank.TWO && Array.IndexOf(DeuceVariants, variant) >= 0)
+        || (card.rank == Rank.TWO && Array.IndexOf(s_deuceVariants, variant) >= 0)
         || (card.rank == Rank.JACK && variant == kOneEyedJack && card.suit is Suit.HEART or Suit.SPADE)
         || (card.rank == Rank.JACK && variant == kBlackJackBonusPoker && card.suit is Suit.CLUB or Suit.SPADE);
 
@@ -155,35 +155,35 @@ internal static class ReferenceEvaluator
 
     private static int RanksFrom(Rank low, Rank high) => Enumerable.Range((int)low, high - low + 1).Aggregate(0, (m, r) => m | (1 << r));
 
-    private static readonly int Aces = RanksOf(Rank.ACE);
-    private static readonly int TwoToFour = RanksFrom(Rank.TWO, Rank.FOUR);
-    private static readonly int FiveToKing = RanksFrom(Rank.FIVE, Rank.KING);
-    private static readonly int Faces = RanksFrom(Rank.JACK, Rank.KING);
-    private static readonly Func<Card, bool> Any = _ => true;
-    private static readonly Func<Card, bool> BlackJack = c => c.rank == Rank.JACK && c.suit is Suit.CLUB or Suit.SPADE;
-    private static readonly Func<Card, bool> KickerTwoToFour = KickerIn(TwoToFour);
-    private static readonly Func<Card, bool> KickerAceToFour = KickerIn(TwoToFour | Aces);
-    private static readonly Func<Card, bool> KickerFiveToKing = KickerIn(FiveToKing);
-    private static readonly Func<Card, bool> KickerFaces = KickerIn(Faces);
-    private static readonly Func<Card, bool> KickerAceOrFace = KickerIn(Faces | Aces);
-    private static readonly Func<Card, bool> KickerAce = KickerIn(Aces);
+    private static readonly int s_aces = RanksOf(Rank.ACE);
+    private static readonly int s_twoToFour = RanksFrom(Rank.TWO, Rank.FOUR);
+    private static readonly int s_fiveToKing = RanksFrom(Rank.FIVE, Rank.KING);
+    private static readonly int s_faces = RanksFrom(Rank.JACK, Rank.KING);
+    private static readonly Func<Card, bool> s_any = _ => true;
+    private static readonly Func<Card, bool> s_blackJack = c => c.rank == Rank.JACK && c.suit is Suit.CLUB or Suit.SPADE;
+    private static readonly Func<Card, bool> s_kickerTwoToFour = KickerIn(s_twoToFour);
+    private static readonly Func<Card, bool> s_kickerAceToFour = KickerIn(s_twoToFour | s_aces);
+    private static readonly Func<Card, bool> s_kickerFiveToKing = KickerIn(s_fiveToKing);
+    private static readonly Func<Card, bool> s_kickerFaces = KickerIn(s_faces);
+    private static readonly Func<Card, bool> s_kickerAceOrFace = KickerIn(s_faces | s_aces);
+    private static readonly Func<Card, bool> s_kickerAce = KickerIn(s_aces);
 
     private static Func<Card, bool> KickerIn(int ranks) => c => (ranks & (1 << (int)c.rank)) != 0;
 
-    private static readonly int JackOrBetter = RanksFrom(Rank.JACK, Rank.KING) | Aces;
-    private static readonly int KingOrBetter = RanksFrom(Rank.KING, Rank.KING) | Aces;
-    private static readonly int TenOrBetter = RanksFrom(Rank.TEN, Rank.KING) | Aces;
-    private static readonly int EightOrBetter = RanksFrom(Rank.EIGHT, Rank.KING) | Aces;
-    private static readonly int TwoToTen = RanksFrom(Rank.TWO, Rank.TEN);
-    private static readonly int FiveToTen = RanksFrom(Rank.FIVE, Rank.TEN);
-    private static readonly int ThreeToFive = RanksFrom(Rank.THREE, Rank.FIVE);
-    private static readonly int SixToKing = RanksFrom(Rank.SIX, Rank.KING);
-    private static readonly int RoyalRanks = RanksOf(Rank.ACE, Rank.TEN, Rank.JACK, Rank.QUEEN, Rank.KING);
-    private static readonly int LowRoyalRanks = RanksFrom(Rank.TWO, Rank.SIX);
-    private static readonly int AcesOrEights = RanksOf(Rank.ACE, Rank.EIGHT);
-    private static readonly int Sevens = RanksOf(Rank.SEVEN);
-    private static readonly int AcesOrJacks = RanksOf(Rank.ACE, Rank.JACK);
-    private static readonly int Jacks = RanksOf(Rank.JACK);
+    private static readonly int s_jackOrBetter = RanksFrom(Rank.JACK, Rank.KING) | s_aces;
+    private static readonly int s_kingOrBetter = RanksFrom(Rank.KING, Rank.KING) | s_aces;
+    private static readonly int s_tenOrBetter = RanksFrom(Rank.TEN, Rank.KING) | s_aces;
+    private static readonly int s_eightOrBetter = RanksFrom(Rank.EIGHT, Rank.KING) | s_aces;
+    private static readonly int s_twoToTen = RanksFrom(Rank.TWO, Rank.TEN);
+    private static readonly int s_fiveToTen = RanksFrom(Rank.FIVE, Rank.TEN);
+    private static readonly int s_threeToFive = RanksFrom(Rank.THREE, Rank.FIVE);
+    private static readonly int s_sixToKing = RanksFrom(Rank.SIX, Rank.KING);
+    private static readonly int s_royalRanks = RanksOf(Rank.ACE, Rank.TEN, Rank.JACK, Rank.QUEEN, Rank.KING);
+    private static readonly int s_lowRoyalRanks = RanksFrom(Rank.TWO, Rank.SIX);
+    private static readonly int s_acesOrEights = RanksOf(Rank.ACE, Rank.EIGHT);
+    private static readonly int s_sevens = RanksOf(Rank.SEVEN);
+    private static readonly int s_acesOrJacks = RanksOf(Rank.ACE, Rank.JACK);
+    private static readonly int s_jacks = RanksOf(Rank.JACK);
 
     private static bool Dealt(ReadOnlySpan<Card> hand, Rank rank)
     {
@@ -249,8 +249,8 @@ internal static class ReferenceEvaluator
     {
         return test switch
         {
-            T.RoyalFlush or T.HiRoyalFlush => DealtSuitedRun(hand, RoyalRanks),
-            T.LoRoyalFlush => DealtSuitedRun(hand, LowRoyalRanks),
+            T.RoyalFlush or T.HiRoyalFlush => DealtSuitedRun(hand, s_royalRanks),
+            T.LoRoyalFlush => DealtSuitedRun(hand, s_lowRoyalRanks),
             T.StraightFlush => reach.StraightFlush,
             T.FourOfAKind => reach.MostOfARank >= 4,
             T.FullHouse => reach.FullHouse,
@@ -258,40 +258,40 @@ internal static class ReferenceEvaluator
             T.Straight or T.StraightWithWilds => reach.Straight,
             T.ThreeOfAKind => reach.MostOfARank >= 3,
             T.TwoPair => reach.TwoPair,
-            T.JacksOrBetter => (reach.PairRanks & JackOrBetter) != 0,
-            T.KingsOrBetter => (reach.PairRanks & KingOrBetter) != 0,
-            T.TensOrBetter => (reach.PairRanks & TenOrBetter) != 0,
-            T.EightsOrBetter => (reach.PairRanks & EightOrBetter) != 0,
-            T.PairOfAces => (reach.PairRanks & Aces) != 0,
+            T.JacksOrBetter => (reach.PairRanks & s_jackOrBetter) != 0,
+            T.KingsOrBetter => (reach.PairRanks & s_kingOrBetter) != 0,
+            T.TensOrBetter => (reach.PairRanks & s_tenOrBetter) != 0,
+            T.EightsOrBetter => (reach.PairRanks & s_eightOrBetter) != 0,
+            T.PairOfAces => (reach.PairRanks & s_aces) != 0,
             T.FiveOfAKind => reach.FiveRanks != 0,
             T.FiveOfAKindWithDeuce => reach.FiveRanks != 0 && Dealt(hand, Rank.TWO),
-            T.FiveAces => (reach.FiveRanks & Aces) != 0,
-            T.Five3s4s5s => (reach.FiveRanks & ThreeToFive) != 0,
-            T.Five6sThroughKings => (reach.FiveRanks & SixToKing) != 0,
+            T.FiveAces => (reach.FiveRanks & s_aces) != 0,
+            T.Five3s4s5s => (reach.FiveRanks & s_threeToFive) != 0,
+            T.Five6sThroughKings => (reach.FiveRanks & s_sixToKing) != 0,
             T.RoyalFlushWithWilds => anyWild && reach.RoyalFlush,
             T.RoyalFlushWithJoker => (variant == kDeucesJokerPoker ? anyWild : Dealt(hand, Rank.JOKER)) && reach.RoyalFlush,
             T.FourDeuce => DealtOfRank(hand, Rank.TWO) >= 4,
             T.FourDeuceWithA => DealtOfRank(hand, Rank.TWO) >= 4 && Dealt(hand, Rank.ACE),
             T.FourDeuceWithJoker => DealtOfRank(hand, Rank.TWO) >= 4 && Dealt(hand, Rank.JOKER),
-            T.FourOfAces => four.Is(Aces, Any),
-            T.Four2s3s4s => four.Is(TwoToFour, Any),
-            T.Four5sThroughKings => four.Is(FiveToKing, Any),
-            T.FourKsQsJs => four.Is(Faces, Any),
-            T.Four2sThroughTens => four.Is(TwoToTen, Any),
-            T.Four5sThroughTens => four.Is(FiveToTen, Any),
-            T.FourOfAcesOrEights => four.Is(AcesOrEights, Any),
-            T.FourOfSevens => four.Is(Sevens, Any),
-            T.FourOfAcesOrJacks => four.Is(AcesOrJacks, Any),
-            T.FourOfAKindWithBlackJack => four.Is(Jacks, Any),
-            T.FourAces2through4 => four.Is(Aces, KickerTwoToFour),
-            T.Four2Through4WithAThrough4 or T.Four2s3s4sWithAthrough4 => four.Is(TwoToFour, KickerAceToFour),
-            T.FourAcesWith5ThroughKings => four.Is(Aces, KickerFiveToKing),
-            T.Four2Through4With5ThroughK => four.Is(TwoToFour, KickerFiveToKing),
-            T.FourAcesWithKQJ => four.Is(Aces, KickerFaces),
-            T.FourKsQsJsWithAKQJ => four.Is(Faces, KickerAceOrFace),
-            T.Four5sThroughKingsWithAce => four.Is(FiveToKing, KickerAce),
-            T.FourAcesWithBlackJack => four.Is(Aces, BlackJack),
-            T.Four2s3s4sWithBlackJack => four.Is(TwoToFour, BlackJack),
+            T.FourOfAces => four.Is(s_aces, s_any),
+            T.Four2s3s4s => four.Is(s_twoToFour, s_any),
+            T.Four5sThroughKings => four.Is(s_fiveToKing, s_any),
+            T.FourKsQsJs => four.Is(s_faces, s_any),
+            T.Four2sThroughTens => four.Is(s_twoToTen, s_any),
+            T.Four5sThroughTens => four.Is(s_fiveToTen, s_any),
+            T.FourOfAcesOrEights => four.Is(s_acesOrEights, s_any),
+            T.FourOfSevens => four.Is(s_sevens, s_any),
+            T.FourOfAcesOrJacks => four.Is(s_acesOrJacks, s_any),
+            T.FourOfAKindWithBlackJack => four.Is(s_jacks, s_any),
+            T.FourAces2through4 => four.Is(s_aces, s_kickerTwoToFour),
+            T.Four2Through4WithAThrough4 or T.Four2s3s4sWithAthrough4 => four.Is(s_twoToFour, s_kickerAceToFour),
+            T.FourAcesWith5ThroughKings => four.Is(s_aces, s_kickerFiveToKing),
+            T.Four2Through4With5ThroughK => four.Is(s_twoToFour, s_kickerFiveToKing),
+            T.FourAcesWithKQJ => four.Is(s_aces, s_kickerFaces),
+            T.FourKsQsJsWithAKQJ => four.Is(s_faces, s_kickerAceOrFace),
+            T.Four5sThroughKingsWithAce => four.Is(s_fiveToKing, s_kickerAce),
+            T.FourAcesWithBlackJack => four.Is(s_aces, s_blackJack),
+            T.Four2s3s4sWithBlackJack => four.Is(s_twoToFour, s_blackJack),
             _ => throw new ArgumentOutOfRangeException(nameof(test), test, "no reference rule"),
         };
     }

@@ -176,9 +176,9 @@ public sealed class WheelTests : IDisposable
         var weightSum = gold.SlotPrizes.Sum(p => p.winWeight);
         Assert.Equal(weightSum, gold.WeightedAngles.Count);
 
-        const int spins = 300;
+        const int Spins = 300;
         var wins = new Dictionary<long, int>();
-        for (var i = 0; i < spins; i++)
+        for (var i = 0; i < Spins; i++)
         {
             var paid = SpinOnce(gold);
             var slot = gold.SpinnerPrizeIndex;
@@ -191,10 +191,10 @@ public sealed class WheelTests : IDisposable
         foreach (var (coins, weight) in new[] { (1L, 3), (2L, 1), (4L, 4) })
         {
             var share = gold.SlotPrizes.Where(p => p.prize.Replace("$", "", StringComparison.Ordinal) == coins.ToString(CultureInfo.InvariantCulture)).Sum(p => p.winWeight) / (double)weightSum;
-            Assert.InRange(wins.GetValueOrDefault(coins) / (double)spins, share - 0.08, share + 0.08);
+            Assert.InRange(wins.GetValueOrDefault(coins) / (double)Spins, share - 0.08, share + 0.08);
             _ = weight;
         }
-        Assert.Equal(1000 - spins, Handler.goldSpinsAvailable);
+        Assert.Equal(1000 - Spins, Handler.goldSpinsAvailable);
     }
 
     [Fact]

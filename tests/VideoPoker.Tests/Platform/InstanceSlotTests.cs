@@ -17,7 +17,7 @@ public sealed class InstanceSlotTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     /// <summary>The game's components that keep one live instance, with their <c>Instance</c>.</summary>
-    private static readonly Dictionary<string, (Func<ScreenObject, Component> Add, Func<Component?> Instance)> Singletons = new()
+    private static readonly Dictionary<string, (Func<ScreenObject, Component> Add, Func<Component?> Instance)> s_singletons = new()
     {
         ["Kept"] = (o => o.AddComponent<Kept>(), () => Kept.Instance),
         ["AudioController"] = (o => o.AddComponent<AudioController>(), () => AudioController.Instance),
@@ -27,13 +27,13 @@ public sealed class InstanceSlotTests : IDisposable
         ["Admanager"] = (o => o.AddComponent<Admanager>(), () => Admanager.Instance),
     };
 
-    public static TheoryData<string> Names => [.. Singletons.Keys];
+    public static TheoryData<string> Names => [.. s_singletons.Keys];
 
     [Theory]
     [MemberData(nameof(Names))]
     public void ASecondCopyDestroysItsOwnObjectAndTheFirstStaysTheLiveInstance(string name)
     {
-        var (add, instance) = Singletons[name];
+        var (add, instance) = s_singletons[name];
         var first = add(new ScreenObject("First"));
         var secondObject = new ScreenObject("Second");
         var second = add(secondObject);
@@ -49,7 +49,7 @@ public sealed class InstanceSlotTests : IDisposable
     [MemberData(nameof(Names))]
     public void ADestroyedInstanceReadsAsNullFromTheMomentItsDestructionIsAskedAndANewOneTakesOver(string name)
     {
-        var (add, instance) = Singletons[name];
+        var (add, instance) = s_singletons[name];
         var firstObject = new ScreenObject("First");
         var first = add(firstObject);
         Assert.Same(first, instance());

@@ -8,8 +8,8 @@ namespace VideoPoker.Tests.Platform;
 /// <summary>Handlers a component lists once and the engine attaches while it is enabled.</summary>
 public sealed class SubscriptionsTests : IDisposable
 {
-    private static readonly EventChannel Ping = new("Ping");
-    private static readonly EventChannel<int> Count = new("Count");
+    private static readonly EventChannel s_ping = new("Ping");
+    private static readonly EventChannel<int> s_count = new("Count");
 
     private readonly HeadlessGame _game = new();
 
@@ -35,18 +35,18 @@ public sealed class SubscriptionsTests : IDisposable
             }
         }
 
-        Assert.Equal((1, 1), (Ping.Count, Count.Count));
+        Assert.Equal((1, 1), (s_ping.Count, s_count.Count));
         Switch(true);
-        Assert.Equal((1, 1), (Ping.Count, Count.Count));
+        Assert.Equal((1, 1), (s_ping.Count, s_count.Count));
         Switch(false);
-        Assert.Equal((0, 0), (Ping.Count, Count.Count));
+        Assert.Equal((0, 0), (s_ping.Count, s_count.Count));
         Switch(false);
         Switch(true);
         Switch(true);
-        Assert.Equal((1, 1), (Ping.Count, Count.Count));
+        Assert.Equal((1, 1), (s_ping.Count, s_count.Count));
 
-        Ping.Raise();
-        Count.Raise(4);
+        s_ping.Raise();
+        s_count.Raise(4);
         Assert.Equal(["ping", "count 4"], listener.Heard);
         // The hooks see the handlers attached: attached before OnEnable, detached after OnDisable.
         Assert.All(listener.AttachedInHooks, attached => Assert.True(attached));
@@ -60,7 +60,7 @@ public sealed class SubscriptionsTests : IDisposable
         Component.Destroy(obj);
         _game.Step();
 
-        Assert.Equal((0, 0), (Ping.Count, Count.Count));
+        Assert.Equal((0, 0), (s_ping.Count, s_count.Count));
     }
 
     [Fact]
@@ -69,12 +69,12 @@ public sealed class SubscriptionsTests : IDisposable
         var listener = new ScreenObject("Listener").AddComponent<Listener>();
         _game.Step();
         listener.ListenLate();
-        Assert.Equal(2, Ping.Count);
+        Assert.Equal(2, s_ping.Count);
 
         listener.Enabled = false;
-        Assert.Equal(0, Ping.Count);
+        Assert.Equal(0, s_ping.Count);
         listener.Enabled = true;
-        Assert.Equal(2, Ping.Count);
+        Assert.Equal(2, s_ping.Count);
     }
 
     [Fact]
@@ -84,16 +84,16 @@ public sealed class SubscriptionsTests : IDisposable
         var copyObject = Component.Instantiate(template.ScreenObject);
         var copy = copyObject.GetComponent<Listener>()!;
         _game.Step();
-        Assert.Equal(2, Ping.Count);
+        Assert.Equal(2, s_ping.Count);
 
         Listener.Receivers.Clear();
-        Ping.Raise();
+        s_ping.Raise();
         Assert.Equal([template, copy], Listener.Receivers);
 
         Component.Destroy(copyObject);
         _game.Step();
-        Assert.Equal(1, Ping.Count);
-        Assert.True(Ping.IsAttached(template.OnPing));
+        Assert.Equal(1, s_ping.Count);
+        Assert.True(s_ping.IsAttached(template.OnPing));
     }
 
     [Fact]
@@ -129,16 +129,16 @@ public sealed class SubscriptionsTests : IDisposable
             Receivers.Add(this);
         }
 
-        public void ListenLate() => Listen(Ping, () => Heard.Add("late ping"));
+        public void ListenLate() => Listen(s_ping, () => Heard.Add("late ping"));
 
         protected override void Awake()
         {
-            Listen(Ping, OnPing);
-            Listen(Count, n => Heard.Add($"count {n}"));
+            Listen(s_ping, OnPing);
+            Listen(s_count, n => Heard.Add($"count {n}"));
         }
 
-        protected override void OnEnable() => AttachedInHooks.Add(Ping.IsAttached(OnPing));
+        protected override void OnEnable() => AttachedInHooks.Add(s_ping.IsAttached(OnPing));
 
-        protected override void OnDisable() => AttachedInHooks.Add(Ping.IsAttached(OnPing));
+        protected override void OnDisable() => AttachedInHooks.Add(s_ping.IsAttached(OnPing));
     }
 }

@@ -17,7 +17,7 @@ namespace VideoPoker.Tests.Table;
 /// </summary>
 internal sealed class PlayedTable : IDisposable
 {
-    private static readonly GameResources SharedResources = new();
+    private static readonly GameResources s_sharedResources = new();
 
     public PlayedTable(
         CurrentGameType? variant = CurrentGameType.kJacksOrBetter, long walletCredits = 500_000, int denominationIndex = 2, int seed = 7,
@@ -25,7 +25,7 @@ internal sealed class PlayedTable : IDisposable
     {
         Game = new HeadlessGame(seed);
         installServices?.Invoke();
-        GameServices.Resources = SharedResources;
+        GameServices.Resources = s_sharedResources;
         WalletStorage.Store(Game.Settings, walletCredits);
         Game.Settings.SetInt(Denominations.Key, denominationIndex);
         Game.Register(MainScene.Name, scene =>

@@ -8,7 +8,7 @@ namespace VideoPoker.Tests.Table;
 
 public sealed class TableCardsTests
 {
-    private static readonly Card?[] Royal =
+    private static readonly Card?[] s_royal =
     [
         new Card(Card.Suit.SPADE, Card.Rank.ACE), new Card(Card.Suit.SPADE, Card.Rank.KING),
         new Card(Card.Suit.SPADE, Card.Rank.QUEEN), new Card(Card.Suit.SPADE, Card.Rank.JACK),
@@ -45,7 +45,7 @@ public sealed class TableCardsTests
         t.Ui.SetCardSprite(new Card(Card.Suit.WILD, Card.Rank.ACE), 0, 0);
         Assert.Same(t.Ui.cardBackSprite, image.Picture);
         Assert.Contains("Card does not fit any of the four default suits.", t.Log.Errors);
-        t.Ui.UpdateCards([new Card(Card.Suit.WILD, Card.Rank.ACE), .. Royal[1..]], [true, false, false, false, false], fastAnim: true, 0);
+        t.Ui.UpdateCards([new Card(Card.Suit.WILD, Card.Rank.ACE), .. s_royal[1..]], [true, false, false, false, false], fastAnim: true, 0);
         t.Tick(3);
         Assert.Equal(1, drawn);
     }
@@ -63,7 +63,7 @@ public sealed class TableCardsTests
         var images = t.Ui.singleCardList[0].cardImages;
         t.Ui.SetCardSprite(new Card(Card.Suit.CLUB, Card.Rank.FIVE), 0, 0);
 
-        t.Ui.UpdateCards(Royal, [true, true, true, true, true], fastAnim: false, 0);
+        t.Ui.UpdateCards(s_royal, [true, true, true, true, true], fastAnim: false, 0);
         Assert.All(images, i => Assert.True(t.Ui.IsFaceDown(i)));
         Assert.Contains(t.Log.Lines, l => l.Line == "OpenHand0: ACE_SPADE,KING_SPADE,QUEEN_SPADE,JACK_SPADE,TEN_SPADE,");
 
@@ -91,7 +91,7 @@ public sealed class TableCardsTests
     {
         using var t = new TableFixture();
         var image = t.Ui.singleCardList[0].cardImages[1];
-        t.Ui.UpdateCards(Royal, [false, true, false, false, false], fastAnim: true, 0);
+        t.Ui.UpdateCards(s_royal, [false, true, false, false, false], fastAnim: true, 0);
         t.Tick();
         var seen = new List<(float Angle, bool Back)>();
         for (var f = 0; f < 7; f++)
@@ -112,7 +112,7 @@ public sealed class TableCardsTests
         Action onCard = () => drawn++;
         EventManager.Animation.OnDealAnimComplete.Attach(onDone);
         EventManager.Animation.OnOneCardDrawAnimated.Attach(onCard);
-        t.Ui.UpdateCards(Royal, [false, false, false, false, false], fastAnim: true, 0);
+        t.Ui.UpdateCards(s_royal, [false, false, false, false, false], fastAnim: true, 0);
         Assert.Equal(1, done);
         t.Tick(5);
         Assert.Equal(0, drawn);
@@ -128,13 +128,13 @@ public sealed class TableCardsTests
         Action onDone = () => done++;
         EventManager.Animation.OnDealAnimComplete.Attach(onDone);
         t.Game.CurrentHandIndex = 1;
-        t.Ui.UpdateCards(Royal, [true, true, true, true, true], fastAnim: true, 1);
+        t.Ui.UpdateCards(s_royal, [true, true, true, true, true], fastAnim: true, 1);
         t.Tick(6);
         Assert.Equal(0, done);
         Assert.All(t.Ui.threeCardList[1].cardImages, i => Assert.Equal(0f, i.Transform.FlipAngle));
         Assert.Equal("Cards/10S", ((Picture)t.Ui.threeCardList[1].cardImages[4].Picture!).Name);
         t.Game.CurrentHandIndex = 2;
-        t.Ui.UpdateCards(Royal, [true, true, true, true, true], fastAnim: true, 2);
+        t.Ui.UpdateCards(s_royal, [true, true, true, true, true], fastAnim: true, 2);
         t.Tick(6);
         Assert.Equal(1, done);
     }
@@ -144,10 +144,10 @@ public sealed class TableCardsTests
     {
         using var t = new TableFixture();
         var images = t.Ui.singleCardList[0].cardImages;
-        t.Ui.SetCardSprite(Royal[0]!.Value, 0, 0);
+        t.Ui.SetCardSprite(s_royal[0]!.Value, 0, 0);
         t.Ui.ResetHelCardSprite(0, 3);
         t.Ui.ResetHelCardSprite(0, 4);
-        t.Ui.UpdateCardImageAgain(images, Royal);
+        t.Ui.UpdateCardImageAgain(images, s_royal);
         Assert.Equal("Cards/AS", ((Picture)images[0].Picture!).Name);
         Assert.Equal("Cards/JS", ((Picture)images[3].Picture!).Name);
         Assert.Equal("Cards/10S", ((Picture)images[4].Picture!).Name);

@@ -17,14 +17,14 @@ internal sealed class TableFixture : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    private static readonly GameResources SharedResources = new();
+    private static readonly GameResources s_sharedResources = new();
 
     public TableFixture(CurrentGameType type = CurrentGameType.kJacksOrBetter, decimal wallet = 100m)
     {
         Reset();
         GameServices.Log = Log;
         GameServices.Settings = Settings;
-        GameServices.Resources = SharedResources;
+        GameServices.Resources = s_sharedResources;
         Game = new StandaloneTableGame { GameType = type, WalletCoins = wallet };
         Engine = new Engine { ThrowOnComponentException = true };
         Engine.Scenes.Register(MainScene.Name, scene => MainScene.Build(scene, withGame: false, Game));

@@ -21,16 +21,16 @@ internal static class LobbyTune
     public static int LoopSamples => (int)Math.Round(Bars * BeatsPerBar * BeatSeconds * SampleRate);
 
     // Chord voicings (MIDI notes) and bass roots, one per bar.
-    private static readonly int[][] Chords =
+    private static readonly int[][] s_chords =
     [
         [53, 57, 60, 64], [53, 57, 60, 62], [53, 58, 62, 65], [52, 55, 58, 62],
         [55, 60, 64, 67], [54, 57, 60, 64], [53, 58, 62, 65], [52, 58, 62, 67],
     ];
 
-    private static readonly int[] Roots = [41, 38, 43, 36, 45, 38, 43, 36];
+    private static readonly int[] s_roots = [41, 38, 43, 36, 45, 38, 43, 36];
 
-    // Melody: (beat, MIDI note, length in beats).
-    private static readonly (double Beat, int Note, double Length)[] Melody =
+    // The melody: (beat, MIDI note, length in beats).
+    private static readonly (double Beat, int Note, double Length)[] s_melody =
     [
         (0, 72, 1.5), (1.5, 69, 0.5), (2, 72, 1), (3, 74, 1),
         (4, 77, 2), (6, 74, 1), (7, 72, 1),
@@ -49,15 +49,15 @@ internal static class LobbyTune
         {
             var first = bar * BeatsPerBar;
             // Piano comping: on the bar, and a lighter push on the "and" of two.
-            foreach (var note in Chords[bar])
+            foreach (var note in s_chords[bar])
             {
                 var f = Synth.Midi(note);
                 mix.Add(At(first), Ring(1.3 * BeatSeconds, PianoRelease), t => Piano(f, t, 1.3 * BeatSeconds), 0.16);
                 mix.Add(At(first + 1.5), Ring(2.2 * BeatSeconds, PianoRelease), t => Piano(f, t, 2.2 * BeatSeconds), 0.1);
             }
             // Walking bass: root, fifth, octave, then a half step below the next root.
-            var root = Roots[bar];
-            var next = Roots[(bar + 1) % Bars];
+            var root = s_roots[bar];
+            var next = s_roots[(bar + 1) % Bars];
             int[] walk = [root, root + 7, root + 12, next - 1];
             for (var beat = 0; beat < BeatsPerBar; beat++)
             {
@@ -73,7 +73,7 @@ internal static class LobbyTune
                 mix.Add(At(first + (eighth * 0.5)), 0.09, t => hiss.Process(noise.Next()) * Synth.Strike(t, 0.001, 0.018), accent);
             }
         }
-        foreach (var (beat, note, length) in Melody)
+        foreach (var (beat, note, length) in s_melody)
         {
             var f = Synth.Midi(note);
             mix.Add(At(beat), Ring(length * BeatSeconds, VibesRelease), t => Vibes(f, t, length * BeatSeconds), 0.3);

@@ -11,7 +11,7 @@ internal static class Synth
     public static double Sine(double frequency, double t) => Sin(Tau * frequency * t);
 
     private const int TableSize = 8192;
-    private static readonly double[] SineTable = MakeSineTable();
+    private static readonly double[] s_sineTable = MakeSineTable();
 
     private static double[] MakeSineTable()
     {
@@ -34,7 +34,7 @@ internal static class Synth
         // The table size is a power of two, so masking wraps negative positions correctly too.
         var index = (int)((long)floor & (TableSize - 1));
         var frac = position - floor;
-        return SineTable[index] + ((SineTable[index + 1] - SineTable[index]) * frac);
+        return s_sineTable[index] + ((s_sineTable[index + 1] - s_sineTable[index]) * frac);
     }
 
     /// <summary>0 at 0, 1 at 1, with flat ends: a click-free ramp.</summary>

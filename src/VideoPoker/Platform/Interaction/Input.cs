@@ -26,18 +26,18 @@ public sealed class Input
     /// <summary>Events waiting beyond this many are dropped: a flood from a broken device, not a player.</summary>
     public const int MaxPendingEvents = 1024;
 
-    private static readonly Vector2 Outside = new(-1f, -1f);
+    private static readonly Vector2 s_outside = new(-1f, -1f);
 
     private readonly Queue<InputEvent> _queue = new();
     private readonly List<InputEvent> _pointerEvents = [];
     private readonly List<Key> _pressed = [];
     private readonly HashSet<Key> _held = [];
-    private Vector2 _queuedPosition = Outside;
+    private Vector2 _queuedPosition = s_outside;
     private bool _queuedDown;
     private bool _overflowReported;
 
     /// <summary>Pointer position in canvas units (y down) after this frame's events; outside the canvas when the pointer left the window.</summary>
-    public Vector2 PointerPosition { get; private set; } = Outside;
+    public Vector2 PointerPosition { get; private set; } = s_outside;
 
     /// <summary>The pointer's main button is held down after this frame's events.</summary>
     public bool IsPointerDown { get; private set; }
@@ -188,5 +188,5 @@ public sealed class Input
         WasPointerReleased = false;
     }
 
-    private static Vector2 FiniteOrOutside(Vector2 p) => float.IsFinite(p.X) && float.IsFinite(p.Y) ? p : Outside;
+    private static Vector2 FiniteOrOutside(Vector2 p) => float.IsFinite(p.X) && float.IsFinite(p.Y) ? p : s_outside;
 }

@@ -27,7 +27,9 @@ public static class Easing
 
     private static float OutBounce(float t)
     {
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
         const float n = 7.5625f, d = 2.75f;
+#pragma warning restore IDE1006
         if (t < 1f / d)
         {
             return n * t * t;

@@ -6,10 +6,12 @@ namespace VideoPoker.Table.Trainer;
 /// <summary>The small panel beside the main hand where the hint and the trainer write: a heading, a line, and the trainer's tally.</summary>
 public sealed class AdviceLine : Component
 {
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     public ScreenObject panel = null!;
     public Text heading = null!;
     public Text message = null!;
     public Text tally = null!;
+#pragma warning restore IDE1006
 
     /// <summary>Shows the panel with <paramref name="title"/> and <paramref name="text"/>.</summary>
     public void Show(string title, string text)

@@ -13,7 +13,9 @@ public sealed class GameSpeedSetting : Component
 {
     public const string Key = "gameSpeed";
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     public Text label = null!;
+#pragma warning restore IDE1006
 
     public GameSpeed Speed { get; private set; }
 

@@ -15,6 +15,7 @@ namespace VideoPoker.Table.Trainer;
 /// </remarks>
 public sealed class HintMarkers : Component
 {
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     public TableAdvice advice = null!;
 
     /// <summary>One mark per card of the main hand, hidden until a hint.</summary>
@@ -24,6 +25,7 @@ public sealed class HintMarkers : Component
     public AdviceLine line = null!;
 
     public Button hintButton = null!;
+#pragma warning restore IDE1006
 
     private bool _pending;
 

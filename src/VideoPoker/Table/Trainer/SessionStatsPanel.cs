@@ -17,6 +17,7 @@ namespace VideoPoker.Table.Trainer;
 /// </summary>
 public sealed class SessionStatsPanel : Component
 {
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     public PlayerHand hands = null!;
     public ScreenObject panel = null!;
     public Text summary = null!;
@@ -28,6 +29,7 @@ public sealed class SessionStatsPanel : Component
     public ScreenObject chart = null!;
 
     public Image[] segments = [];
+#pragma warning restore IDE1006
 
     private CurrentGameType _variant;
 

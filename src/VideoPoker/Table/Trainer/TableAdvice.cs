@@ -22,8 +22,10 @@ public sealed class TableAdvice : Component
     private readonly Card[] _dealt = new Card[PlayerHand.HAND_SIZE];
     private HoldAdvisor? _advisor;
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The table's hands, wired when the scene is built.</summary>
     public PlayerHand? hands;
+#pragma warning restore IDE1006
 
     /// <summary>True from the moment the dealt hand waits for holds until the draw.</summary>
     public bool HasDealtHand { get; private set; }

@@ -20,11 +20,13 @@ public sealed class TrainerCoach : Component
     /// <summary>The settings key of the mode: 1 on, 0 off.</summary>
     public const string Key = "trainerMode";
 
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     public TableAdvice advice = null!;
     public AdviceLine line = null!;
 
     /// <summary>The label of the toggle button.</summary>
     public Text toggleLabel = null!;
+#pragma warning restore IDE1006
 
     public bool IsOn { get; private set; }
 

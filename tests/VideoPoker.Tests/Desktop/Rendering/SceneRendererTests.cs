@@ -12,7 +12,7 @@ namespace VideoPoker.Tests.Desktop.Rendering;
 /// <summary>The scene walk of the renderer, on a real engine, with textures faked: which quads a frame draws, where, in which colour.</summary>
 public sealed class SceneRendererTests : IDisposable
 {
-    private static readonly Picture Card = new PictureBuilder("Cards/Test", 140, 196).FillRect(0, 0, 140, 196, Color32.White).Build();
+    private static readonly Picture s_card = new PictureBuilder("Cards/Test", 140, 196).FillRect(0, 0, 140, 196, Color32.White).Build();
 
     private readonly Engine _engine;
     private readonly FakeDrawSources _sources = new();
@@ -36,7 +36,7 @@ public sealed class SceneRendererTests : IDisposable
     {
         var card = new ScreenObject("Card");
         card.Transform.PlaceTopLeft(100, 50, 200, 100);
-        card.AddComponent<Image>().Picture = Card;
+        card.AddComponent<Image>().Picture = s_card;
 
         var q = Assert.Single(Frame());
 
@@ -57,7 +57,7 @@ public sealed class SceneRendererTests : IDisposable
         var card = new ScreenObject("Card");
         card.Transform.PlaceCentered(400, 300, 100, 140);
         card.Transform.FlipAngle = angle;
-        card.AddComponent<Image>().Picture = Card;
+        card.AddComponent<Image>().Picture = s_card;
 
         var q = Assert.Single(Frame());
 
@@ -91,7 +91,7 @@ public sealed class SceneRendererTests : IDisposable
         var bar = new ScreenObject("Bar");
         bar.Transform.PlaceTopLeft(0, 0, 200, 20);
         var image = bar.AddComponent<Image>();
-        image.Picture = Card;
+        image.Picture = s_card;
         image.Type = ImageType.Filled;
         image.FillAmount = 0.25f;
 
@@ -118,7 +118,7 @@ public sealed class SceneRendererTests : IDisposable
         var o = new ScreenObject("Card");
         o.Transform.PlaceTopLeft(0, 0, 400, 196);
         var image = o.AddComponent<Image>();
-        image.Picture = Card;
+        image.Picture = s_card;
         image.PreserveAspect = true;
 
         AssertCorners(Assert.Single(Frame()), (130, 0), (270, 0), (270, 196), (130, 196));
@@ -157,7 +157,7 @@ public sealed class SceneRendererTests : IDisposable
     {
         var o = new ScreenObject("DealButton");
         o.Transform.PlaceTopLeft(100, 100, 200, 80);
-        o.AddComponent<Image>().Picture = Card;
+        o.AddComponent<Image>().Picture = s_card;
         var button = o.AddComponent<Button>();
         var label = new ScreenObject("Label", o);
         label.Transform.Stretch();
@@ -196,7 +196,7 @@ public sealed class SceneRendererTests : IDisposable
         {
             var item = new ScreenObject($"Item{i}", content);
             item.Transform.PlaceTopLeft(i * 100, 0, 90, 100);
-            item.AddComponent<Image>().Picture = Card;
+            item.AddComponent<Image>().Picture = s_card;
         }
         scroll.Content = content.Transform;
         scroll.HorizontalNormalizedPosition = 0.5f;
@@ -236,7 +236,7 @@ public sealed class SceneRendererTests : IDisposable
     {
         for (var i = 0; i < 3; i++)
         {
-            new ScreenObject($"Card{i}").AddComponent<Image>().Picture = Card;
+            new ScreenObject($"Card{i}").AddComponent<Image>().Picture = s_card;
             new ScreenObject($"Shade{i}").AddComponent<Image>().Color = new Color(0, 0, 0, 0.5f);
         }
 

@@ -62,8 +62,8 @@ public sealed class PayoutTests
     [InlineData(CurrentGameType.kJacksOrBetter, "Tc Td 3h 8s 9c", 5, 0)]
     public void EveryHandOfAVariantIsPaidItsRowTimesTheBet(CurrentGameType variant, string deal, int bet, long unitsPerHand)
     {
-        const int hands = 3;
-        using var table = new LogicTable(variant, hands, walletCredits: 1_000_000, denominationIndex: 1);
+        const int Hands = 3;
+        using var table = new LogicTable(variant, Hands, walletCredits: 1_000_000, denominationIndex: 1);
         table.Open(C.Of(deal));
         while (GameManager.CurrentBet < bet)
         {
@@ -75,29 +75,29 @@ public sealed class PayoutTests
         }
         table.Game.StepUntil(() => table.Controller.isGameWaitingForHold, 1);
         var afterCost = GameManager.Credits;
-        Assert.Equal(1_000_000 - (5L * bet * hands), afterCost);
+        Assert.Equal(1_000_000 - (5L * bet * Hands), afterCost);
         table.Hold(0, 1, 2, 3, 4);
         table.Draw();
-        Assert.Equal(afterCost + (5 * unitsPerHand * hands), GameManager.Credits);
+        Assert.Equal(afterCost + (5 * unitsPerHand * Hands), GameManager.Credits);
         Assert.Equal(GameManager.Credits, table.Wallet.WalletCredits);
     }
 
     [Fact]
     public void TheLargestGameCostsAndPaysExactlyBeyondThirtyTwoBits()
     {
-        const long wallet = 100_000_000_000; // a billion coins
-        using var table = new LogicTable(CurrentGameType.kJacksOrBetter, hands: 100, walletCredits: wallet, denominationIndex: 15);
+        const long Wallet = 100_000_000_000; // a billion coins
+        using var table = new LogicTable(CurrentGameType.kJacksOrBetter, hands: 100, walletCredits: Wallet, denominationIndex: 15);
         table.Open(C.Of("As Ks Qs Js Ts"));
         table.Buttons.OnBetMaxPressed();
         table.Game.StepUntil(() => table.Controller.isGameWaitingForHold, 1);
-        const long cost = 1_000_000L * 100 * 5 * 100;
-        Assert.Equal(wallet - cost, GameManager.Credits);
+        const long Cost = 1_000_000L * 100 * 5 * 100;
+        Assert.Equal(Wallet - Cost, GameManager.Credits);
         table.Hold(0, 1, 2, 3, 4);
         table.Draw();
-        const long win = 1_000_000L * 100 * 4000 * 100;
-        Assert.Equal(wallet - cost + win, GameManager.Credits);
-        Assert.Equal(wallet - cost + win, table.Wallet.WalletCredits);
-        Assert.Equal(Money.ToStorageString(wallet - cost + win), table.Game.Settings.GetString(WalletStorage.Key));
+        const long Win = 1_000_000L * 100 * 4000 * 100;
+        Assert.Equal(Wallet - Cost + Win, GameManager.Credits);
+        Assert.Equal(Wallet - Cost + Win, table.Wallet.WalletCredits);
+        Assert.Equal(Money.ToStorageString(Wallet - Cost + Win), table.Game.Settings.GetString(WalletStorage.Key));
     }
 
     [Fact]

@@ -5,25 +5,35 @@ using VideoPoker.Play.Simulation;
 namespace VideoPoker.Bench.Play;
 
 /// <summary>
-/// A simulated session of 200 whole games (the simulate command's work) at 100 hands and at one
-/// hand, holding nothing, at random or as the advisor says; hands per second = 200 × hands / the time of one call.
+/// The simulate command's work: whole games played on table sessions, at 100 hands and at one
+/// hand, holding nothing, at random or as the advisor says, on one worker or on every core.
+/// Hands per second = Games × Hands / the time of one call.
 /// </summary>
 [MemoryDiagnoser]
 public class SimulationBench
 {
-    private const int Games = 200;
-
     [Params(1, 100)]
     public int Hands { get; set; }
 
     [Params(HoldPolicy.None, HoldPolicy.Random, HoldPolicy.Best)]
     public HoldPolicy Holds { get; set; }
 
+    /// <summary>Workers: 1, or 0 for one per core.</summary>
+    [Params(1, 0)]
+    public int Workers { get; set; }
+
+    private HoldChooser _chooser = HoldChoosers.None;
+
+    /// <summary>Games per call: about two million hands, so the workers' start-up does not count.</summary>
+    private long Games => 2_000_000 / Hands;
+
+    [GlobalSetup]
+    public void Setup() => _chooser = HoldChoosers.For(Holds, CurrentGameType.kJacksOrBetter);
+
     [Benchmark]
     public long PlaySession()
     {
         var request = new SimulationRequest(CurrentGameType.kJacksOrBetter, Hands, Games, 5, Seed: 11);
-        var chooser = HoldChoosers.For(Holds, CurrentGameType.kJacksOrBetter);
-        return TableSimulation.Run(request, chooser).FinalBalance;
+        return TableSimulation.Run(request, _chooser, workers: Workers == 0 ? null : Workers).FinalBalance;
     }
 }

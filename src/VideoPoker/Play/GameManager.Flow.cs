@@ -8,34 +8,20 @@ public sealed partial class GameManager
 {
     private bool _gameEndRaised;
 
-    protected override void OnEnable()
+    // The controller's handlers, in the order they are attached whenever it becomes active.
+    private void ListenToTheGame()
     {
-        EventManager.Game.OnGameReadyToStart.Attach(OnGameReadyToStart);
-        EventManager.Game.OnGameStart.Attach(OnGameStart);
-        EventManager.Game.OnGameWaitingForHold.Attach(OnGameWaitingForHold);
-        EventManager.Game.OnGameEnd.Attach(OnGameEnd);
-        EventManager.Game.OnGamePayout.Attach(OnGamePayout);
-        EventManager.Animation.OnDealAnimComplete.Attach(OnDealAnimComplete);
-        EventManager.Animation.OnPayoutAnimComplete.Attach(OnPayoutAnimComplete);
-        EventManager.Input.OnHoldButtonPressed.Attach(OnHoldButtonPressed);
-        EventManager.Input.OnAddBetOneButtonPressed.Attach(OnAddBetOneButtonPressed);
-        EventManager.Input.OnAddBetMaxButtonPressed.Attach(OnAddBetMaxButtonPressed);
-        EventManager.Input.OnDealButtonPressed.Attach(OnDealButtonPressed);
-    }
-
-    protected override void OnDisable()
-    {
-        EventManager.Game.OnGameReadyToStart.Detach(OnGameReadyToStart);
-        EventManager.Game.OnGameStart.Detach(OnGameStart);
-        EventManager.Game.OnGameWaitingForHold.Detach(OnGameWaitingForHold);
-        EventManager.Game.OnGameEnd.Detach(OnGameEnd);
-        EventManager.Game.OnGamePayout.Detach(OnGamePayout);
-        EventManager.Animation.OnDealAnimComplete.Detach(OnDealAnimComplete);
-        EventManager.Animation.OnPayoutAnimComplete.Detach(OnPayoutAnimComplete);
-        EventManager.Input.OnHoldButtonPressed.Detach(OnHoldButtonPressed);
-        EventManager.Input.OnAddBetOneButtonPressed.Detach(OnAddBetOneButtonPressed);
-        EventManager.Input.OnAddBetMaxButtonPressed.Detach(OnAddBetMaxButtonPressed);
-        EventManager.Input.OnDealButtonPressed.Detach(OnDealButtonPressed);
+        Listen(EventManager.Game.OnGameReadyToStart, OnGameReadyToStart);
+        Listen(EventManager.Game.OnGameStart, OnGameStart);
+        Listen(EventManager.Game.OnGameWaitingForHold, OnGameWaitingForHold);
+        Listen(EventManager.Game.OnGameEnd, OnGameEnd);
+        Listen(EventManager.Game.OnGamePayout, OnGamePayout);
+        Listen(EventManager.Animation.OnDealAnimComplete, OnDealAnimComplete);
+        Listen(EventManager.Animation.OnPayoutAnimComplete, OnPayoutAnimComplete);
+        Listen(EventManager.Input.OnHoldButtonPressed, OnHoldButtonPressed);
+        Listen(EventManager.Input.OnAddBetOneButtonPressed, OnAddBetOneButtonPressed);
+        Listen(EventManager.Input.OnAddBetMaxButtonPressed, OnAddBetMaxButtonPressed);
+        Listen(EventManager.Input.OnDealButtonPressed, OnDealButtonPressed);
     }
 
     /// <summary>Table start: balance from the wallet, the variant's paytable, bet 1, then ready at the end of the frame.</summary>

@@ -172,6 +172,7 @@ public sealed partial class GameManager : Component
             Destroy(ScreenObject);
             return;
         }
+        ListenToTheGame();
         Seat(Session);
     }
 

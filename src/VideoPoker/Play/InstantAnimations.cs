@@ -9,18 +9,11 @@ namespace VideoPoker.Play;
 /// </summary>
 public sealed class InstantAnimations : Component
 {
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        EventManager.Game.OnGameStart.Attach(OnCardsDealt);
-        EventManager.Game.OnRedeal.Attach(OnCardsDealt);
-        EventManager.Animation.OnStartAnimatePayout.Attach(OnPayoutStarted);
-    }
-
-    protected override void OnDisable()
-    {
-        EventManager.Game.OnGameStart.Detach(OnCardsDealt);
-        EventManager.Game.OnRedeal.Detach(OnCardsDealt);
-        EventManager.Animation.OnStartAnimatePayout.Detach(OnPayoutStarted);
+        Listen(EventManager.Game.OnGameStart, OnCardsDealt);
+        Listen(EventManager.Game.OnRedeal, OnCardsDealt);
+        Listen(EventManager.Animation.OnStartAnimatePayout, OnPayoutStarted);
     }
 
     private void OnCardsDealt() => StartCoroutine(NextFrame(EventManager.Animation.OnDealAnimComplete.Raise));

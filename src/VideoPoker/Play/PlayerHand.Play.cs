@@ -5,20 +5,13 @@ namespace VideoPoker.Play;
 // The deal, the holds and the draw: the handlers of the game channels.
 public sealed partial class PlayerHand
 {
-    protected override void OnEnable()
+    // Attached in this order whenever the hands become active, detached when they become inactive.
+    protected override void Awake()
     {
-        EventManager.Game.OnGameStart.Attach(OnGameStart);
-        EventManager.Game.OnRedeal.Attach(OnRedeal);
-        EventManager.Card.OnCardHeld.Attach(OnCardHeld);
-        EventManager.Animation.OnDealAnimComplete.Attach(OnDealAnimComplete);
-    }
-
-    protected override void OnDisable()
-    {
-        EventManager.Game.OnGameStart.Detach(OnGameStart);
-        EventManager.Game.OnRedeal.Detach(OnRedeal);
-        EventManager.Card.OnCardHeld.Detach(OnCardHeld);
-        EventManager.Animation.OnDealAnimComplete.Detach(OnDealAnimComplete);
+        Listen(EventManager.Game.OnGameStart, OnGameStart);
+        Listen(EventManager.Game.OnRedeal, OnRedeal);
+        Listen(EventManager.Card.OnCardHeld, OnCardHeld);
+        Listen(EventManager.Animation.OnDealAnimComplete, OnDealAnimComplete);
     }
 
     /// <summary>

@@ -34,7 +34,10 @@ public sealed partial class Deck
             return deck[TakePosition(deckIndex, deck)];
         }
 
-        var claimed = ClaimCopies(deck, passOver);
+        // With no two equal cards (up to one joker), a card is passed over exactly when it equals
+        // one to pass over; only equal copies (the two jokers of 54 cards) need one chosen.
+        var distinct = deck.Length <= 53;
+        var claimed = distinct ? 0 : ClaimCopies(deck, passOver);
         var log = Log;
         var debug = log.IsEnabled(LogLevel.Debug);
         var position = TakePosition(deckIndex, deck);
@@ -42,7 +45,7 @@ public sealed partial class Deck
         {
             log.LogDebug(DealLine("nc", deckIndex, position, deck[position]));
         }
-        while (position < 64 && (claimed & (1UL << position)) != 0)
+        while (distinct ? Contains(passOver, deck[position]) : position < 64 && (claimed & (1UL << position)) != 0)
         {
             position = TakePosition(deckIndex, deck);
             if (debug)
@@ -51,6 +54,18 @@ public sealed partial class Deck
             }
         }
         return deck[position];
+    }
+
+    private static bool Contains(ReadOnlySpan<Card> cards, Card card)
+    {
+        foreach (var c in cards)
+        {
+            if (c == card)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private int TakePosition(int deckIndex, Card[] deck)

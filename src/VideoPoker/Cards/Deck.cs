@@ -97,6 +97,33 @@ public sealed partial class Deck
     }
 
 #pragma warning disable IDE1006 // names the game's design fixes keep their spelling
+    /// <summary>
+    /// Starts dealing from the top again with the first <paramref name="count"/> positions drawn
+    /// uniformly from the whole deck (Fisher-Yates from the top, stopped early): enough for a game
+    /// that deals at most that many cards, for a fraction of a full shuffle.
+    /// </summary>
+    public void ShuffleTop(int count)
+    {
+        currentIndex = 0;
+        jokerCount = 0;
+        _copyChoice = -1;
+        if (DebugObject.IsDebugMode || cards is null)
+        {
+            return;
+        }
+        var random = Random;
+        var n = cards.Length;
+        for (var i = 0; i < Math.Min(count, n - 1); i++)
+        {
+            var j = random.Range(i, n);
+            if ((uint)(j - i) >= (uint)(n - i))
+            {
+                j = i;
+            }
+            (cards[i], cards[j]) = (cards[j], cards[i]);
+        }
+    }
+
     /// <summary>Drops the cards.</summary>
     public void clearDeck() => cards = null;
 #pragma warning restore IDE1006

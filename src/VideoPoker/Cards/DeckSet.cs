@@ -48,9 +48,13 @@ public sealed class DeckSet
     /// <summary>The cards dealt to the main hand in this game (none before the deal).</summary>
     public ReadOnlySpan<Card> MainHandDeal => _mainHandDeal.AsSpan(0, _mainHandDealt);
 
+    /// <summary>True once a game has been dealt from the decks since they were last shuffled (or before they were built).</summary>
+    public bool NeedsShuffle { get; private set; } = true;
+
     /// <summary>Notes the cards dealt to the main hand; every other hand's deck passes over them at the draw.</summary>
     public void RecordMainHandDeal(IReadOnlyList<Card?> dealt)
     {
+        NeedsShuffle = true;
         _mainHandDealt = 0;
         foreach (var card in dealt)
         {
@@ -74,9 +78,12 @@ public sealed class DeckSet
     /// Puts the first <paramref name="hands"/> decks back in building order and shuffles them, so
     /// what they deal depends only on the random source from here on (a game that repeats exactly).
     /// </summary>
-    public void ShuffleFreshDecks(int hands)
+    /// <param name="top">How many cards from the top of each deck are shuffled into place: the
+    /// whole deck by default, or only as many as one game can deal (the rest stays in building order).</param>
+    public void ShuffleFreshDecks(int hands, int top = int.MaxValue)
     {
         _mainHandDealt = 0;
+        NeedsShuffle = false;
         if (deckList is null || deckList.Count == 0)
         {
             Shuffle(0);
@@ -92,18 +99,27 @@ public sealed class DeckSet
                 deck.cards = cards = new Card[_buildingOrder.Length];
             }
             _buildingOrder.CopyTo(cards, 0);
-            deck.ShuffleDeck();
+            if (top >= cards.Length - 1)
+            {
+                deck.ShuffleDeck();
+            }
+            else
+            {
+                deck.ShuffleTop(top);
+            }
         }
     }
 
     private void Shuffle(int count)
     {
         var log = Log ?? GameServices.Log;
+        NeedsShuffle = false;
         if (log.IsEnabled(LogLevel.Info))
         {
             log.Log("ShuffleAllDecks");
         }
         _mainHandDealt = 0;
+        NeedsShuffle = false;
         // An emptied list (after ClearDeck) is rebuilt too, so a later game still has its decks.
         if (deckList is null || deckList.Count == 0)
         {

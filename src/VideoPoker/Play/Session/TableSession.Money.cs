@@ -102,6 +102,10 @@ public sealed partial class TableSession
         {
             return false;
         }
+        if (Decks.NeedsShuffle)
+        {
+            Decks.ShuffleDecksInPlay(NumberOfHands);
+        }
         LastGameCost = cost;
         LastGameWin = 0;
         SetCredits(Credits - cost);
@@ -112,8 +116,9 @@ public sealed partial class TableSession
     }
 
     /// <summary>
-    /// Plays the end of a game without a screen: the draw, the payout, and fresh decks for the
-    /// next game, which is then ready. Returns the win in credits.
+    /// Plays the end of a game without a screen: the draw and the payout; the table is then ready
+    /// for the next game (whose deal shuffles the decks, unless they were shuffled since).
+    /// Returns the win in credits.
     /// </summary>
     public long DrawAndPay()
     {
@@ -131,11 +136,10 @@ public sealed partial class TableSession
         return LastGameWin;
     }
 
-    /// <summary>The table ready for a new game: the hand being shown back to 0 and every deck in play full and shuffled.</summary>
+    /// <summary>The table ready for a new game, the hand being shown back to 0.</summary>
     public void GetReady()
     {
         CurrentHandIndex = 0;
-        Decks.ShuffleDecksInPlay(NumberOfHands);
         Phase = TablePhase.ReadyToStart;
     }
 }

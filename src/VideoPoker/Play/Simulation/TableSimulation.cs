@@ -25,6 +25,10 @@ public static partial class TableSimulation
     /// <summary>Credits of one bet unit at the denomination the simulated table plays (0.01 coins).</summary>
     public const long CreditsPerBetUnit = 1;
 
+    // A deck deals at most ten cards in a game: five and five again for the main hand, and for
+    // another hand five draws past up to five copies of the main hand's cards.
+    private const int MostCardsDealtPerDeck = 10;
+
     // Games per unit of work: the units, not the cores, fix how the sums are added up.
     private const int ChunkGames = 2048;
 
@@ -105,7 +109,7 @@ public static partial class TableSimulation
         {
             var session = _session;
             _random.Reseed(FastRandomSource.StreamSeed(_request.Seed, game));
-            session.Decks.ShuffleFreshDecks(_request.Hands);
+            session.Decks.ShuffleFreshDecks(_request.Hands, MostCardsDealtPerDeck);
             session.Phase = TablePhase.ReadyToStart;
             _wallet.SetCredits(_cost);
             if (!session.TryDeal() || _wallet.Credits != 0 || session.LastGameCost != _cost)

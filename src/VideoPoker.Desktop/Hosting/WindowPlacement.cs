@@ -4,7 +4,7 @@ using VideoPoker.Platform.Services;
 namespace VideoPoker.Desktop.Hosting;
 
 /// <summary>A rectangle in screen pixels: a window's place and size, or a display's.</summary>
-internal readonly record struct PixelRect(int X, int Y, int Width, int Height)
+public readonly record struct PixelRect(int X, int Y, int Width, int Height)
 {
     public long Right => (long)X + Width;
 
@@ -69,7 +69,8 @@ internal static class WindowPlacement
         {
             if (!TryReadWhole(settings, s_keys[i], out values[i]))
             {
-                log.LogError($"Window: \"{s_keys[i]}\" holds no whole number; the window opens at its default place");
+                var problem = settings.HasKey(s_keys[i]) ? "holds no whole number" : "is missing";
+                log.LogError($"Window: \"{s_keys[i]}\" {problem}; the window opens at its default place");
                 return null;
             }
         }

@@ -23,10 +23,10 @@ public static class HelpOverlay
     public const string CloseName = "KeyHelpClose";
 
     public const float Width = 1000f;
-    public const float Height = 560f;
+    public const float Height = 480f;
 
-    private const float ColumnWidth = 450f;
-    private const float KeyWidth = 160f;
+    private const float ColumnWidth = 455f;
+    private const float KeyWidth = 150f;
     private const float RowHeight = 34f;
     private const float GroupGap = 18f;
 

@@ -22,10 +22,9 @@ public static class HelpOverlay
     public const string PanelName = "KeyHelpPanel";
     public const string CloseName = "KeyHelpClose";
 
-    public const float Width = 1000f;
-    public const float Height = 480f;
+    public const float Width = 1040f;
+    public const float Height = 500f;
 
-    private const float ColumnWidth = 455f;
     private const float KeyWidth = 150f;
     private const float RowHeight = 34f;
     private const float GroupGap = 18f;
@@ -52,19 +51,23 @@ public static class HelpOverlay
         var close = Picture(CloseName, panel, Pic(ArtPaths.CloseButton), Width - 66, 6, 52, 52, raycast: true).ScreenObject.AddComponent<Button>();
         close.OnClick.AddListener(help.Close);
 
+        // The table's column, then the lobby's and the keys of everywhere, which run longer.
+        float[] columnLeft = [40f, 520f];
+        float[] columnWidth = [440f, 470f];
         float[] columnTop = [84f, 84f];
         foreach (var (place, title, column) in s_groups)
         {
-            var x = 40f + (column * (ColumnWidth + 30f));
+            var x = columnLeft[column];
+            var width = columnWidth[column];
             var y = columnTop[column];
-            Label($"Group{place}", panel, title, x, y, ColumnWidth, 30, 22, MainScene.Cream, TextAlignment.MiddleLeft, bold: true);
-            Fill($"Rule{place}", panel, MainScene.Gold.WithAlpha(0.5f), x, y + 31, ColumnWidth, 2);
+            Label($"Group{place}", panel, title, x, y, width, 30, 22, MainScene.Cream, TextAlignment.MiddleLeft, bold: true);
+            Fill($"Rule{place}", panel, MainScene.Gold.WithAlpha(0.5f), x, y + 31, width, 2);
             y += 38f;
             foreach (var binding in KeyList.In(place))
             {
                 var n = IndexOf(binding);
                 Label($"Key{n}", panel, binding.KeysText, x, y, KeyWidth, RowHeight, 21, MainScene.Gold, TextAlignment.MiddleLeft, bold: true);
-                Label($"Action{n}", panel, binding.Action, x + KeyWidth + 10, y, ColumnWidth - KeyWidth - 10, RowHeight, 20, Color.White, TextAlignment.MiddleLeft);
+                Label($"Action{n}", panel, binding.Action, x + KeyWidth + 10, y, width - KeyWidth - 10, RowHeight, 20, Color.White, TextAlignment.MiddleLeft);
                 y += RowHeight;
             }
             columnTop[column] = y + GroupGap;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using VideoPoker.Desktop.Hosting;
 using VideoPoker.Run;
@@ -21,7 +22,7 @@ public sealed class RealWindowPlacementTests : IDisposable
         echo "opened $(geometry)"
         xdotool key --window "$window" F11
         for _ in $(seq 1 50); do grep -q 'Window: full screen' "$log" && break; sleep 0.1; done
-        sleep 0.5
+        sleep 1
         echo "full $(geometry)"
         xdotool key --window "$window" Escape
         for _ in $(seq 1 100); do kill -0 "$game" 2>/dev/null || break; sleep 0.1; done
@@ -44,7 +45,9 @@ public sealed class RealWindowPlacementTests : IDisposable
         File.WriteAllText(alsa, "pcm.!default { type null }\nctl.!default { type null }\n");
 
         var result = DesktopProcess.RunProgram("xvfb-run",
-            ["-a", "-s", "-screen 0 1600x900x24", "bash", "-c", Driver, "driver", DesktopProcess.Executable(), _folder],
+            // A display number of its own, away from 99 where every other xvfb-run on the machine looks first.
+            ["-a", "-n", Random.Shared.Next(200, 5000).ToString(CultureInfo.InvariantCulture), "-s", "-screen 0 1600x900x24",
+                "bash", "-c", Driver, "driver", DesktopProcess.Executable(), _folder],
             new Dictionary<string, string?>
             {
                 ["DISPLAY"] = null,

@@ -58,7 +58,7 @@ internal static partial class LobbyArt
                 var lift = MathF.Abs(i - 1.5f) * 16;
                 MiniCard(b, new RectF(x, 380 + lift, 120, 168), "A", 3 - i, wild: false, fourColour);
             }
-            LogoInto(b, new RectF(240, 100, 800, 220));
+            LogoInto(b, new RectF(240, 100, 800, 220), fourColour);
             for (var i = 0; i < 14; i++)
             {
                 var a = MathF.Tau * i / 14;
@@ -76,7 +76,7 @@ internal static partial class LobbyArt
     }
 
     /// <summary>"VIDEO POKER" in gold on a red marquee with bulbs, and the four suits beneath.</summary>
-    private static void LogoInto(PictureBuilder b, RectF box)
+    private static void LogoInto(PictureBuilder b, RectF box, bool fourColour = false)
     {
         var plate = new RectF(box.X + 10, box.Y + 20, box.Width - 20, box.Height - 70);
         b.FillRect(plate.Offset(0, 6), new Color32(0, 0, 0, 110), 40);
@@ -101,7 +101,7 @@ internal static partial class LobbyArt
             var x = box.CenterX + ((s - 1.5f) * 56);
             b.FillCircle(x, y, 22, Color32.White);
             b.StrokeCircle(x, y, 22, Palette.Gold, 3);
-            SuitShapes.Draw(b, s, x, y, 26, Palette.Suit(s));
+            SuitShapes.Draw(b, s, x, y, 26, Palette.Suit(s, fourColour));
         }
     }
 

@@ -6,7 +6,9 @@ using VideoPoker.Desktop.Rendering;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Drawing;
 using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Statics;
 using VideoPoker.Platform.Ui;
+using VideoPoker.Run;
 
 namespace VideoPoker.Bench.Desktop;
 
@@ -24,22 +26,28 @@ public class SceneWalkBenchmark
     [Params(CheckScenes.CardWall, CheckScenes.CardWallLabels, CheckScenes.Demo)]
     public string Scene { get; set; } = CheckScenes.CardWall;
 
+    /// <summary>With the four-colour deck every card is drawn as its twin, found per picture.</summary>
+    [Params(false, true)]
+    public bool FourColourDeck { get; set; }
+
     [GlobalSetup]
     public void Build()
     {
         GameServices.Reset();
         GameServices.Resources = new GameResources();
+        DisplayPreferences.FourColourDeck = FourColourDeck;
         _engine = new Engine();
         CheckScenes.RegisterAll(_engine.Scenes);
         _engine.Scenes.LoadSceneNow(Scene);
         _engine.Tick(1f / 60f);
-        _renderer = new SceneRenderer(new StandInSources());
+        _renderer = new SceneRenderer(new StandInSources(), new DeckColours(GameServices.Resources));
     }
 
     [GlobalCleanup]
     public void Close()
     {
         _engine?.Dispose();
+        StaticSlots.ResetAll();
         GameServices.Reset();
     }
 

@@ -15,12 +15,12 @@ public enum DeviceEventKind
     KeyPress,
 }
 
-/// <summary>A press or release as the window saw it: the mouse position in window pixels, or the raylib key.</summary>
-public readonly record struct DeviceEvent(DeviceEventKind Kind, Vector2 WindowPosition, KeyboardKey Key = KeyboardKey.Null)
+/// <summary>A press or release as the window saw it: the mouse position in window pixels, or the raylib key and whether Alt was held.</summary>
+public readonly record struct DeviceEvent(DeviceEventKind Kind, Vector2 WindowPosition, KeyboardKey Key = KeyboardKey.Null, bool Alt = false)
 {
     public static DeviceEvent ButtonDown(Vector2 windowPosition) => new(DeviceEventKind.ButtonDown, windowPosition);
 
     public static DeviceEvent ButtonUp(Vector2 windowPosition) => new(DeviceEventKind.ButtonUp, windowPosition);
 
-    public static DeviceEvent KeyPress(KeyboardKey key) => new(DeviceEventKind.KeyPress, Vector2.Zero, key);
+    public static DeviceEvent KeyPress(KeyboardKey key, bool alt = false) => new(DeviceEventKind.KeyPress, Vector2.Zero, key, alt);
 }

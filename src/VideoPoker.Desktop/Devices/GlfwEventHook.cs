@@ -27,6 +27,7 @@ internal sealed unsafe class GlfwEventHook : IDisposable
     private const int Release = 0;
     private const int Press = 1;
     private const int LeftButton = 0;
+    private const int AltModifier = 0x0004;
 
     private static readonly string[] s_functions =
         ["glfwSetMouseButtonCallback", "glfwSetKeyCallback", "glfwGetCurrentContext", "MouseButtonCallback", "KeyCallback"];
@@ -145,7 +146,7 @@ internal sealed unsafe class GlfwEventHook : IDisposable
         {
             if (action == Press)
             {
-                hook.Add(DeviceEvent.KeyPress((KeyboardKey)key));
+                hook.Add(DeviceEvent.KeyPress((KeyboardKey)key, (mods & AltModifier) != 0));
             }
         }
         catch (Exception)

@@ -1,6 +1,7 @@
 using VideoPoker.Desktop.Hosting;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Interaction;
+using VideoPoker.Run;
 
 namespace VideoPoker.Desktop.Devices;
 
@@ -12,7 +13,9 @@ namespace VideoPoker.Desktop.Devices;
 /// <remarks>
 /// The engine takes the queue one press per frame, so a click or a key press shorter than a
 /// frame is seen exactly once. Reading the real keyboard, an Escape that no pop-up claims quits
-/// the game (<see cref="Engine.EscapeQuits"/>). Owns the devices: disposing it disposes them.
+/// the game (<see cref="Engine.EscapeQuits"/>). The window's own keys (<see cref="KeyList.Fullscreen"/>:
+/// F11, Alt+Enter) switch <see cref="DisplayPreferences.Fullscreen"/> here and never reach the
+/// game, so Alt+Enter does not also deal. Owns the devices: disposing it disposes them.
 /// </remarks>
 internal sealed class InputTranslator : IDisposable
 {
@@ -47,7 +50,15 @@ internal sealed class InputTranslator : IDisposable
                     input.Enqueue(InputEvent.PointerUp(box.ToCanvas(e.WindowPosition)));
                     break;
                 case DeviceEventKind.KeyPress:
-                    input.PressKey(KeyMap.ToKey(e.Key));
+                    var key = KeyMap.ToKey(e.Key);
+                    if (KeyList.Fullscreen.Matches(key, e.Alt))
+                    {
+                        DisplayPreferences.Fullscreen = !DisplayPreferences.Fullscreen;
+                    }
+                    else
+                    {
+                        input.PressKey(key);
+                    }
                     break;
             }
         }

@@ -43,9 +43,11 @@ internal sealed class RaylibInputDevices : IInputDevices, IDisposable
             var at = Raylib.GetMousePosition();
             events.Add(down ? DeviceEvent.ButtonDown(at) : DeviceEvent.ButtonUp(at));
         }
+        // Alt as it is now: the queue keeps no modifiers.
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
-            events.Add(DeviceEvent.KeyPress((KeyboardKey)code));
+            events.Add(DeviceEvent.KeyPress((KeyboardKey)code, alt));
         }
     }
 

@@ -21,30 +21,32 @@ internal sealed class CanvasWindow : IDisposable
 
     public Texture2D CanvasTexture => _canvas.Texture;
 
-    /// <summary>Opens the window; call only after <see cref="DisplayCheck.WhyNoDisplay"/> said yes.</summary>
-    /// <param name="hidden">Screenshot runs draw without showing a window to anyone.</param>
-    public static CanvasWindow Open(string title, bool hidden, bool verbose)
+    /// <summary>
+    /// Opens the window, hidden (<see cref="Show"/> shows it once it is placed); call only after
+    /// <see cref="DisplayCheck.WhyNoDisplay"/> said yes.
+    /// </summary>
+    /// <param name="screenshot">Screenshot runs draw as fast as they can, without showing a window to anyone.</param>
+    public static CanvasWindow Open(string title, bool screenshot, bool verbose)
     {
         Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
-        if (hidden)
-        {
-            flags |= ConfigFlags.HiddenWindow;
-        }
-        else
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
+        if (!screenshot)
         {
             flags |= ConfigFlags.VSyncHint;
         }
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(Letterbox.LogicalWidth, Letterbox.LogicalHeight, title);
-        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         // Escape is the game's to decide (a pop-up may be open), not raylib's.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(hidden ? 0 : 60);
+        Raylib.SetTargetFPS(screenshot ? 0 : 60);
         var canvas = Raylib.LoadRenderTexture(Letterbox.LogicalWidth, Letterbox.LogicalHeight);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
         return new CanvasWindow(canvas);
     }
+
+    /// <summary>Shows the window (it opens hidden, so it is placed before anyone sees it).</summary>
+    public static void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
     /// <summary>Starts drawing into the canvas, cleared to <paramref name="clear"/>.</summary>
     public void BeginCanvas(Color clear)

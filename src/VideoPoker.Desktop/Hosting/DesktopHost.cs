@@ -52,17 +52,24 @@ internal static class DesktopHost
         // The game's log: a file in the data folder, errors (everything with --verbose) on standard error.
         using var log = FileDiagnosticLog.OpenIn(DataFolder.Resolve(options.Home), options.Verbose, error);
         using var signals = QuitSignals.Register(log);
-        using var window = CanvasWindow.Open("Video Poker", hidden: options.IsScreenshot, options.Verbose);
+        using var window = CanvasWindow.Open("Video Poker", screenshot: options.IsScreenshot, options.Verbose);
         using var fonts = FontLibrary.Load(FontLibrary.DefaultFolder, log);
         using var audio = AudioDevice.Open(log, options.Verbose);
         using var game = GameStartup.Start(options, log, audio, fonts);
         signals.Attach(game.Engine);
-        return options.IsScreenshot
-            ? RunScreenshot(options, steps, window, game, output, error)
-            : RunInteractive(window, game);
+        if (options.IsScreenshot)
+        {
+            // The screenshot window stays hidden at the canvas size, whatever the player chose.
+            return RunScreenshot(options, steps, window, game, output, error);
+        }
+        // The settings are open now: the window goes where it was left, and shows.
+        using var keeper = WindowKeeper.Restore(GameServices.Settings, log);
+        CanvasWindow.Show();
+        keeper.ApplyFullscreen();
+        return RunInteractive(window, game, keeper);
     }
 
-    private static int RunInteractive(CanvasWindow window, EngineGame game)
+    private static int RunInteractive(CanvasWindow window, EngineGame game, WindowKeeper keeper)
     {
         while (true)
         {
@@ -76,6 +83,7 @@ internal static class DesktopHost
             var delta = Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
             Frame(window, game, delta);
         }
+        keeper.Remember();
         game.Quit();
         return ExitOk;
     }

@@ -35,9 +35,9 @@ internal static class GameStartup
         GameServices.Purchases = new SandboxPurchaseService();
         GameServices.Adverts = new SandboxAdvertService { VideosAvailable = !options.NoVideos };
 
-        var renderer = new Renderer(fonts, log);
-        // The cards first and together: a table of cards then samples a single texture.
-        renderer.Preload(ArtPaths.AllCards().Select(resources.LoadPicture).OfType<VideoPoker.Platform.Drawing.Picture>());
+        var renderer = new Renderer(fonts, log, resources);
+        // The cards first and together, in the deck colours in use: a table of cards then samples a single texture.
+        renderer.Preload(ArtPaths.AllCards().Select(DeckColours.InUse).Select(resources.LoadPicture).OfType<VideoPoker.Platform.Drawing.Picture>());
         // Then the table's overlays that first show in the middle of a hand (a held badge, a
         // win box): packed now, a new one would rebuild a whole page's mipmaps during play.
         renderer.Preload(s_midHandOverlays.Select(resources.LoadPicture).OfType<VideoPoker.Platform.Drawing.Picture>());

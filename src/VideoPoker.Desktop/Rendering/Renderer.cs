@@ -22,14 +22,15 @@ internal sealed class Renderer : IDrawSources, IDisposable
     private readonly DrawList _drawn = new();
     private bool _hasDrawn;
 
-    public Renderer(FontLibrary fonts, IDiagnosticLog log)
+    /// <param name="resources">Where the four-colour twins of the card pictures are loaded from.</param>
+    public Renderer(FontLibrary fonts, IDiagnosticLog log, IResourceLoader resources)
     {
         // Screen-space quads face either way once flipped or mirrored.
         Rlgl.DisableBackfaceCulling();
         _rasterizer = new PictureRasterizer(fonts);
         _atlas = new PictureAtlas(_rasterizer, log);
         _texts = new TextCache(fonts, log);
-        _scene = new SceneRenderer(this);
+        _scene = new SceneRenderer(this, new DeckColours(resources));
     }
 
     public PictureAtlas Atlas => _atlas;

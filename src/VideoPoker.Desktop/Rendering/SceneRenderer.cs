@@ -18,7 +18,9 @@ namespace VideoPoker.Desktop.Rendering;
 /// its state's tint and, while pressed, sinks them slightly; a <see cref="RectMask"/> clips its
 /// children to its rectangle (the bounding box when turned).
 /// </remarks>
-internal sealed class SceneRenderer(IDrawSources sources)
+/// <param name="sources">Where the quads' textures come from.</param>
+/// <param name="colours">The deck colours every picture is drawn in (none: each picture as it is).</param>
+internal sealed class SceneRenderer(IDrawSources sources, DeckColours? colours = null)
 {
     /// <summary>How far a pressed button shrinks about its centre.</summary>
     public const float PressedScale = 0.95f;
@@ -36,6 +38,7 @@ internal sealed class SceneRenderer(IDrawSources sources)
         {
             _list.Clear();
             sources.BeginFrame();
+            colours?.BeginFrame();
             _lastRegion = sources.FirstWhite;
             foreach (var root in engine.RootsInDrawOrder)
             {
@@ -138,13 +141,13 @@ internal sealed class SceneRenderer(IDrawSources sources)
         {
             return;
         }
-        if (image.Picture is not Picture picture || sources.Picture(picture) is not { } region)
+        if (image.Picture is not Picture shown || sources.Picture(colours?.Drawn(shown) ?? shown) is not { } region)
         {
             AddSolid(world, local, premultiplied, clip);
             return;
         }
         _lastRegion = region;
-        var rect = image.PreserveAspect ? FitAspect(local, (float)picture.Width / picture.Height) : local;
+        var rect = image.PreserveAspect ? FitAspect(local, (float)shown.Width / shown.Height) : local;
         if (image.Type == ImageType.Filled)
         {
             AddFilled(image, world, rect, region, premultiplied, clip);

@@ -12,6 +12,9 @@ namespace VideoPoker.Art;
 /// <item>"Cards/Wild2C" .. "Cards/Wild2S": the deuces of games where deuces are wild, marked WILD.</item>
 /// <item>"Cards/WildJC" .. "Cards/WildJS": the special jacks of the wild-jack games, marked WILD.</item>
 /// <item>"Cards/Joker", "Cards/Back".</item>
+/// <item>"FourColour/..." before the path of a picture that shows suits (the 60 suited card faces above, the lobby
+/// banners, the splash background): the same picture with clubs green, diamonds blue, hearts red and spades black
+/// (<see cref="FourColourTwin"/>). The joker and the back have no suit and no twin.</item>
 /// <item>"Table/Held" (124x40), "Table/HandGlow" (760x220), "Table/CardGlow" (156x212), "Table/WinBox" (320x56, the
 /// win box plate), "Table/WinBg0".."Table/WinBg19" (1520x56, paytable row backgrounds by paytable index, drawn at the
 /// row's unscaled size), "Table/PaytableRow" (400x40), "Table/PaytableColumn" (76x44, a light bet marker tile
@@ -183,6 +186,27 @@ public static class ArtPaths
         yield return Joker;
         yield return CardBack;
     }
+
+    /// <summary>What the path of a picture's four-colour twin starts with.</summary>
+    public const string FourColourPrefix = "FourColour/";
+
+    /// <summary>
+    /// The path of the four-colour twin of the picture at <paramref name="path"/>, or null when
+    /// that picture shows no suit by colour (or is a twin itself).
+    /// </summary>
+    public static string? FourColourTwin(string path) =>
+        path is not null && s_twinned.Contains(path) ? FourColourPrefix + path : null;
+
+    /// <summary><paramref name="path"/> itself, or with <paramref name="fourColour"/> its four-colour twin's path (the pictures draw under these names).</summary>
+    public static string InColours(string path, bool fourColour) => fourColour ? FourColourPrefix + path : path;
+
+    // Every path here is fixed: made once, never changed.
+    private static readonly HashSet<string> s_twinned =
+    [
+        .. AllCards().Where(p => p is not Joker and not CardBack),
+        .. Enumerable.Range(1, VariantTitles.Count).Select(LobbyBanner),
+        SplashBackground,
+    ];
 
     public static string WinBg(int index) => $"Table/WinBg{index}";
 

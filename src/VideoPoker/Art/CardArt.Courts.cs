@@ -11,11 +11,9 @@ internal static partial class CardArt
     /// A court card's panel: a gold-framed coloured panel with the court's emblem on top (crown,
     /// tiara or plumed cap), the large letter and the suit.
     /// </summary>
-    private static void CourtPanel(PictureBuilder b, int rank, int suit, bool wild)
+    private static void CourtPanel(PictureBuilder b, int rank, int suit, bool wild, bool fourColour)
     {
-        var red = Palette.IsRed(suit);
-        var deep = red ? Palette.Crimson : Palette.Navy;
-        var darker = red ? Palette.CrimsonDark : Palette.NavyDark;
+        var (deep, darker) = Palette.CourtPanel(suit, fourColour);
         b.FillRect(s_panel, Palette.GoldDark, 9);
         b.FillRect(s_panel.Inset(2), Palette.Gold, 8);
         var inner = s_panel.Inset(5);

@@ -6,26 +6,26 @@ namespace VideoPoker.Art;
 internal static partial class CardArt
 {
     /// <summary>The deuce of a deuces-wild game: a cream card with a gold edge and a WILD ribbon.</summary>
-    public static Picture WildDeuce(int suit)
+    public static Picture WildDeuce(int suit, bool fourColour = false)
     {
-        var b = new PictureBuilder(ArtPaths.WildDeuce(suit), W, H);
+        var b = new PictureBuilder(ArtPaths.InColours(ArtPaths.WildDeuce(suit), fourColour), W, H);
         Blank(b, Palette.WildCream, Palette.GoldDark);
         b.StrokeRect(b.Bounds.Inset(3), Palette.Gold, 2.5f, Radius - 3);
-        Index(b, 1, suit);
+        Index(b, 1, suit, fourColour);
         Emblems.Starburst(b, 90, 112, 44, 30, Palette.GoldLight.WithAlpha(170));
-        SuitShapes.Draw(b, suit, 90, 112, 62, Palette.Suit(suit));
+        SuitShapes.Draw(b, suit, 90, 112, 62, Palette.Suit(suit, fourColour));
         Ribbon(b, 160, "WILD", Palette.WildCream);
         return b.Build();
     }
 
     /// <summary>The special jack of the wild-jack games: the jack's panel with a WILD ribbon across it.</summary>
-    public static Picture SpecialJack(int suit)
+    public static Picture SpecialJack(int suit, bool fourColour = false)
     {
-        var b = new PictureBuilder(ArtPaths.SpecialJack(suit), W, H);
+        var b = new PictureBuilder(ArtPaths.InColours(ArtPaths.SpecialJack(suit), fourColour), W, H);
         Blank(b, Palette.WildCream, Palette.GoldDark);
         b.StrokeRect(b.Bounds.Inset(3), Palette.Gold, 2.5f, Radius - 3);
-        Index(b, 10, suit);
-        CourtPanel(b, 10, suit, wild: true);
+        Index(b, 10, suit, fourColour);
+        CourtPanel(b, 10, suit, wild: true, fourColour);
         Ribbon(b, 160, "WILD", Palette.WildCream);
         return b.Build();
     }

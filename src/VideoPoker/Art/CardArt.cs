@@ -17,19 +17,19 @@ internal static partial class CardArt
     // The index column in the top-left corner.
     private const float IndexX = 28;
 
-    /// <summary>The face of rank 0..12 (ace..king) and suit 0..3.</summary>
-    public static Picture Face(int rank, int suit)
+    /// <summary>The face of rank 0..12 (ace..king) and suit 0..3, in red and black or in the four colours.</summary>
+    public static Picture Face(int rank, int suit, bool fourColour = false)
     {
-        var b = new PictureBuilder(ArtPaths.Card(rank, suit), W, H);
+        var b = new PictureBuilder(ArtPaths.InColours(ArtPaths.Card(rank, suit), fourColour), W, H);
         Blank(b, Palette.CardWhite, Palette.CardEdge);
-        Index(b, rank, suit);
+        Index(b, rank, suit, fourColour);
         if (rank >= 10)
         {
-            CourtPanel(b, rank, suit, wild: false);
+            CourtPanel(b, rank, suit, wild: false, fourColour);
         }
         else
         {
-            BigPip(b, rank, suit);
+            BigPip(b, rank, suit, fourColour);
         }
         return b.Build();
     }
@@ -42,18 +42,18 @@ internal static partial class CardArt
         b.StrokeRect(b.Bounds.Inset(4), edge.WithAlpha(60), 1, Radius - 4);
     }
 
-    private static void Index(PictureBuilder b, int rank, int suit)
+    private static void Index(PictureBuilder b, int rank, int suit, bool fourColour)
     {
-        var color = Palette.Suit(suit);
+        var color = Palette.Suit(suit, fourColour);
         var code = ArtPaths.RankCode(rank);
         var size = code.Length > 1 ? 38f : 48f;
         b.Text(code, new RectF(IndexX - 28, 6, 56, 50), size, color, TextAlign.Center, bold: true);
         SuitShapes.Draw(b, suit, IndexX, 76, 30, color);
     }
 
-    private static void BigPip(PictureBuilder b, int rank, int suit)
+    private static void BigPip(PictureBuilder b, int rank, int suit, bool fourColour)
     {
-        var color = Palette.Suit(suit);
+        var color = Palette.Suit(suit, fourColour);
         if (rank == 0)
         {
             // The ace gets a bigger symbol framed by a fine double ring.

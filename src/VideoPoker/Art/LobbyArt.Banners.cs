@@ -75,11 +75,11 @@ internal static partial class LobbyArt
         _ => "3",
     };
 
-    public static Picture Banner(int gameType)
+    public static Picture Banner(int gameType, bool fourColour = false)
     {
         var family = FamilyOf(gameType);
         var (light, dark) = family == Family.Bonus ? BonusColors(VariantTitles.Title(gameType)) : Colors(family);
-        var b = new PictureBuilder(ArtPaths.LobbyBanner(gameType), BannerWidth, BannerHeight);
+        var b = new PictureBuilder(ArtPaths.InColours(ArtPaths.LobbyBanner(gameType), fourColour), BannerWidth, BannerHeight);
         b.FillRect(b.Bounds, new Color32(0, 0, 0, 90), 22);
         var frame = b.Bounds.Inset(3);
         b.FillRect(frame, Palette.GoldDark, 20);
@@ -99,7 +99,7 @@ internal static partial class LobbyArt
         for (var i = 0; i < hand.Length; i++)
         {
             var lift = MathF.Abs(i - ((hand.Length - 1) / 2f)) * 6;
-            MiniCard(b, new RectF(left + (i * (cardW + gap)), 42 + lift, cardW, cardH), hand[i].Rank, hand[i].Suit, hand[i].Wild);
+            MiniCard(b, new RectF(left + (i * (cardW + gap)), 42 + lift, cardW, cardH), hand[i].Rank, hand[i].Suit, hand[i].Wild, fourColour);
         }
 
         NamePlate(b, VariantTitles.Title(gameType), new RectF(body.X + 6, 156, body.Width - 12, 110), dark);
@@ -133,7 +133,7 @@ internal static partial class LobbyArt
     /// A small card: white face, rank and suit; suit 5 is the joker (a gold star on cream) and a
     /// wild card gets a gold band.
     /// </summary>
-    private static void MiniCard(PictureBuilder b, RectF r, string rank, int suit, bool wild)
+    private static void MiniCard(PictureBuilder b, RectF r, string rank, int suit, bool wild, bool fourColour)
     {
         b.FillRect(r.Offset(1.5f, 2.5f), new Color32(0, 0, 0, 80), 5);
         b.FillRect(r, Palette.CardEdge, 5);
@@ -144,7 +144,7 @@ internal static partial class LobbyArt
             b.Text("JOKER", new RectF(r.X, r.Bottom - (r.Height * 0.24f), r.Width, r.Height * 0.18f), r.Width * 0.22f, Palette.SuitRed, TextAlign.Center, bold: true);
             return;
         }
-        var color = Palette.Suit(suit);
+        var color = Palette.Suit(suit, fourColour);
         var size = rank.Length > 1 ? r.Width * 0.4f : r.Width * 0.5f;
         b.Text(rank, new RectF(r.X, r.Y + (r.Height * 0.05f), r.Width, r.Height * 0.38f), size, color, TextAlign.Center, bold: true);
         if (wild)

@@ -14,9 +14,12 @@ internal static partial class LobbyArt
         {
             var g = gameType;
             map[ArtPaths.LobbyBanner(g)] = () => Banner(g);
+            map[ArtPaths.InColours(ArtPaths.LobbyBanner(g), fourColour: true)] = () => Banner(g, fourColour: true);
         }
         map[ArtPaths.LobbyBackground] = () => Backdrop(ArtPaths.LobbyBackground, splash: false);
         map[ArtPaths.SplashBackground] = () => Backdrop(ArtPaths.SplashBackground, splash: true);
+        map[ArtPaths.InColours(ArtPaths.SplashBackground, fourColour: true)] =
+            () => Backdrop(ArtPaths.InColours(ArtPaths.SplashBackground, fourColour: true), splash: true, fourColour: true);
         map[ArtPaths.Logo] = Logo;
         map[ArtPaths.PlayButton] = PlayButton;
         map[ArtPaths.TopBar] = TopBar;
@@ -34,7 +37,7 @@ internal static partial class LobbyArt
     /// A whole-screen backdrop: a red-lacquer surround and a blue field with a spotlight glow; the
     /// splash adds a fan of the four aces and the logo.
     /// </summary>
-    private static Picture Backdrop(string name, bool splash)
+    private static Picture Backdrop(string name, bool splash, bool fourColour = false)
     {
         var b = new PictureBuilder(name, 1280, 720);
         b.Gradient(b.Bounds, new Color32(30, 50, 130), new Color32(6, 10, 36));
@@ -53,9 +56,9 @@ internal static partial class LobbyArt
             {
                 var x = 470 + (i * 90);
                 var lift = MathF.Abs(i - 1.5f) * 16;
-                MiniCard(b, new RectF(x, 380 + lift, 120, 168), "A", 3 - i, wild: false);
+                MiniCard(b, new RectF(x, 380 + lift, 120, 168), "A", 3 - i, wild: false, fourColour);
             }
-            LogoInto(b, new RectF(240, 100, 800, 220));
+            LogoInto(b, new RectF(240, 100, 800, 220), fourColour);
             for (var i = 0; i < 14; i++)
             {
                 var a = MathF.Tau * i / 14;
@@ -73,7 +76,7 @@ internal static partial class LobbyArt
     }
 
     /// <summary>"VIDEO POKER" in gold on a red marquee with bulbs, and the four suits beneath.</summary>
-    private static void LogoInto(PictureBuilder b, RectF box)
+    private static void LogoInto(PictureBuilder b, RectF box, bool fourColour = false)
     {
         var plate = new RectF(box.X + 10, box.Y + 20, box.Width - 20, box.Height - 70);
         b.FillRect(plate.Offset(0, 6), new Color32(0, 0, 0, 110), 40);
@@ -98,7 +101,7 @@ internal static partial class LobbyArt
             var x = box.CenterX + ((s - 1.5f) * 56);
             b.FillCircle(x, y, 22, Color32.White);
             b.StrokeCircle(x, y, 22, Palette.Gold, 3);
-            SuitShapes.Draw(b, s, x, y, 26, Palette.Suit(s));
+            SuitShapes.Draw(b, s, x, y, 26, Palette.Suit(s, fourColour));
         }
     }
 

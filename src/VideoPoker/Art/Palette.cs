@@ -19,8 +19,28 @@ internal static class Palette
     public static readonly Color32 CrimsonDark = new(96, 8, 22);
     public static readonly Color32 Ink = new(16, 16, 20);
 
-    /// <summary>Suit colour by suit value (club, diamond, heart, spade).</summary>
-    public static Color32 Suit(int suit) => suit is 1 or 2 ? SuitRed : SuitBlack;
+    public static readonly Color32 SuitGreen = new(14, 128, 48);
+    public static readonly Color32 SuitBlue = new(20, 82, 204);
 
-    public static bool IsRed(int suit) => suit is 1 or 2;
+    /// <summary>
+    /// Suit colour by suit value (club, diamond, heart, spade): red and black, or with
+    /// <paramref name="fourColour"/> clubs green, diamonds blue, hearts red, spades black.
+    /// </summary>
+    public static Color32 Suit(int suit, bool fourColour = false) => (suit, fourColour) switch
+    {
+        (0, true) => SuitGreen,
+        (1, true) => SuitBlue,
+        (1 or 2, _) => SuitRed,
+        _ => SuitBlack,
+    };
+
+    /// <summary>The court panel of a suit: its deep colour and the darker one it fades to.</summary>
+    public static (Color32 Deep, Color32 Darker) CourtPanel(int suit, bool fourColour = false) => (suit, fourColour) switch
+    {
+        (0, true) => (new Color32(18, 112, 52), new Color32(4, 48, 20)),
+        (1, true) => (new Color32(30, 86, 196), new Color32(8, 30, 96)),
+        (3, true) => (new Color32(58, 58, 70), new Color32(14, 14, 20)),
+        (1 or 2, _) => (Crimson, CrimsonDark),
+        _ => (Navy, NavyDark),
+    };
 }

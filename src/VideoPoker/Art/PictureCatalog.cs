@@ -15,9 +15,12 @@ internal static class PictureCatalog
             {
                 var r = rank;
                 map[ArtPaths.Card(r, s)] = () => CardArt.Face(r, s);
+                map[ArtPaths.InColours(ArtPaths.Card(r, s), fourColour: true)] = () => CardArt.Face(r, s, fourColour: true);
             }
             map[ArtPaths.WildDeuce(s)] = () => CardArt.WildDeuce(s);
+            map[ArtPaths.InColours(ArtPaths.WildDeuce(s), fourColour: true)] = () => CardArt.WildDeuce(s, fourColour: true);
             map[ArtPaths.SpecialJack(s)] = () => CardArt.SpecialJack(s);
+            map[ArtPaths.InColours(ArtPaths.SpecialJack(s), fourColour: true)] = () => CardArt.SpecialJack(s, fourColour: true);
         }
         map[ArtPaths.Joker] = CardArt.Joker;
         map[ArtPaths.CardBack] = CardArt.Back;

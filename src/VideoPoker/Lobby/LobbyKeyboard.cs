@@ -1,14 +1,15 @@
 using System.Numerics;
 using VideoPoker.Platform;
-using VideoPoker.Platform.Interaction;
 using VideoPoker.Platform.Ui;
+using VideoPoker.Run;
 
 namespace VideoPoker.Lobby;
 
 /// <summary>
-/// The banner list by keyboard: Left and Right (Home, End) move the selected banner and scroll it
-/// into view, Enter or Space opens it; the pointer over a banner selects it too. A highlight
-/// frame marks the selection. While a pop-up of the lobby shows, the keys are left alone.
+/// The lobby's keys, from the <see cref="KeyList"/>: Left and Right (Home, End) move the selected
+/// banner and scroll it into view, Enter or Space opens it; the pointer over a banner selects it
+/// too. A highlight frame marks the selection. While a pop-up of the lobby shows, the banner keys
+/// are left alone; C switches the four-colour deck at any time.
 /// </summary>
 public sealed class LobbyKeyboard : Component
 {
@@ -43,6 +44,11 @@ public sealed class LobbyKeyboard : Component
 
     protected override void Update()
     {
+        // The deck's colours are no pop-up's business: C works over them too.
+        if (KeyList.FourColourDeck.WasPressed(Input))
+        {
+            DisplayPreferences.FourColourDeck = !DisplayPreferences.FourColourDeck;
+        }
         if (banners.Length == 0 || IsBlocked())
         {
             return;
@@ -57,28 +63,30 @@ public sealed class LobbyKeyboard : Component
         }
         var input = Input;
         var next = Selected;
-        if (input.WasKeyPressed(Key.Left))
+        switch (KeyList.Step.PressedIndex(input))
         {
-            next--;
+            case 0:
+                next--;
+                break;
+            case 1:
+                next++;
+                break;
         }
-        if (input.WasKeyPressed(Key.Right))
+        switch (KeyList.Ends.PressedIndex(input))
         {
-            next++;
-        }
-        if (input.WasKeyPressed(Key.Home))
-        {
-            next = 0;
-        }
-        if (input.WasKeyPressed(Key.End))
-        {
-            next = banners.Length - 1;
+            case 0:
+                next = 0;
+                break;
+            case 1:
+                next = banners.Length - 1;
+                break;
         }
         next = Math.Clamp(next, 0, banners.Length - 1);
         if (next != Selected)
         {
             Select(next);
         }
-        if (input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Space))
+        if (KeyList.Play.WasPressed(input))
         {
             banners[Selected].Press();
         }

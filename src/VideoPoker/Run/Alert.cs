@@ -21,7 +21,8 @@ public sealed class Alert : Component, IClaimsEscape
 
     protected override void Update()
     {
-        if (Input.WasKeyPressed(Key.Escape))
+        // Through the key list: an Escape that closes the key help shown over the pop-up leaves it.
+        if (KeyList.Back.WasPressed(Input))
         {
             Dismiss();
         }

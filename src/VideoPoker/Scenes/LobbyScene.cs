@@ -58,6 +58,7 @@ public static partial class LobbyScene
         keys.blockers = [lobby.coinsSelection, lobby.store, lobby.alertInstance.ScreenObject,
             lobby.processingScreen.ScreenObject, lobby.spinWheel, lobby.offerItem!.ScreenObject];
         lobbyObject.AddComponent<LobbyMusic>();
+        HelpOverlay.AddTo(root);
         Last = parts;
     }
 

@@ -76,6 +76,7 @@ public static partial class MainScene
             BuildAids(scene, root, ui);
             ApplyStart(scene, root.Find("Controls")!);
         }
+        HelpOverlay.AddTo(root);
     }
 
     // The table screen's component lives on its own object, made first among the table's

@@ -1,12 +1,13 @@
 using VideoPoker.Platform;
-using VideoPoker.Platform.Interaction;
 using VideoPoker.Platform.Ui;
+using VideoPoker.Run;
 
 namespace VideoPoker.Table;
 
 /// <summary>
-/// The table's keys: 1 to 5 hold, Space or Enter deal or draw, B bet one, M bet max, H hand
-/// count. Each key presses its button, so a button that cannot act ignores its key too.
+/// The table's keys, from the <see cref="KeyList"/>: 1 to 5 hold, Space or Enter deal or draw,
+/// B bet one, M bet max, H hand count, C the four-colour deck. Each key presses its button, so a
+/// button that cannot act ignores its key too.
 /// </summary>
 public sealed class TableKeyboard : Component
 {
@@ -18,32 +19,33 @@ public sealed class TableKeyboard : Component
     public Button handsButton = null!;
 #pragma warning restore IDE1006
 
-    private static readonly Key[] s_holdKeys = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5];
-
     protected override void Update()
     {
-        for (var i = 0; i < s_holdKeys.Length && i < holdButtons.Length; i++)
+        var input = Input;
+        var hold = KeyList.Hold.PressedIndex(input);
+        if (hold >= 0 && hold < holdButtons.Length)
         {
-            if (Input.WasKeyPressed(s_holdKeys[i]))
-            {
-                holdButtons[i].Press();
-            }
+            holdButtons[hold].Press();
         }
-        if (Input.WasKeyPressed(Key.Space) || Input.WasKeyPressed(Key.Enter))
+        if (KeyList.Deal.WasPressed(input))
         {
             dealButton.Press();
         }
-        if (Input.WasKeyPressed(Key.B))
+        if (KeyList.BetOne.WasPressed(input))
         {
             betOneButton.Press();
         }
-        if (Input.WasKeyPressed(Key.M))
+        if (KeyList.BetMax.WasPressed(input))
         {
             betMaxButton.Press();
         }
-        if (Input.WasKeyPressed(Key.H))
+        if (KeyList.Hands.WasPressed(input))
         {
             handsButton.Press();
+        }
+        if (KeyList.FourColourDeck.WasPressed(input))
+        {
+            DisplayPreferences.FourColourDeck = !DisplayPreferences.FourColourDeck;
         }
     }
 }

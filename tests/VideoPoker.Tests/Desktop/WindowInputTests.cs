@@ -3,6 +3,7 @@ using Raylib_cs;
 using VideoPoker.Desktop.Devices;
 using VideoPoker.Desktop.Hosting;
 using VideoPoker.Platform.Interaction;
+using VideoPoker.Run;
 using VideoPoker.Tests.Table;
 
 namespace VideoPoker.Tests.Desktop;
@@ -98,6 +99,23 @@ public sealed class WindowInputTests : IDisposable
         Drain();
 
         Assert.True(_table.Game.Engine.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData(KeyboardKey.F11, false)]
+    [InlineData(KeyboardKey.Enter, true)]
+    [InlineData(KeyboardKey.KpEnter, true)]
+    public void TheFullScreenKeysSwitchTheWindowAndNeverReachTheGame(KeyboardKey key, bool alt)
+    {
+        Frame([DeviceEvent.KeyPress(key, alt)]);
+        Drain();
+        Assert.True(DisplayPreferences.Fullscreen);
+        Frame([DeviceEvent.KeyPress(key, alt)]);
+        Drain();
+        Assert.False(DisplayPreferences.Fullscreen);
+
+        Assert.Equal(0, _table.Game.ButtonOf("Deal").PressCount);
+        Assert.True(_table.Controller.isGameReadyToStart);
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using VideoPoker.Platform;
-using VideoPoker.Platform.Interaction;
 using VideoPoker.Platform.Ui;
 using VideoPoker.Play;
+using VideoPoker.Run;
 
 namespace VideoPoker.Table.Trainer;
 
@@ -57,7 +57,7 @@ public sealed class HintMarkers : Component
 
     protected override void Update()
     {
-        if (Input.WasKeyPressed(Key.Slash))
+        if (KeyList.Hint.WasPressed(Input))
         {
             hintButton.Press();
         }

@@ -15,13 +15,24 @@ internal sealed class FakeDrawSources : IDrawSources
 
     public List<string> Labels { get; } = [];
 
+    /// <summary>The names of the pictures the frame drew, in the order asked.</summary>
+    public List<string> Pictures { get; } = [];
+
     public AtlasRegion? FirstWhite => new AtlasRegion(PictureTexture, PictureWhite, PictureWhite, PictureWhite);
 
     public bool LabelsWereReset => false;
 
-    public void BeginFrame() => Labels.Clear();
+    public void BeginFrame()
+    {
+        Labels.Clear();
+        Pictures.Clear();
+    }
 
-    public AtlasRegion? Picture(Picture picture) => new AtlasRegion(PictureTexture, new Vector2(0f, 1f), new Vector2(1f, 0f), PictureWhite);
+    public AtlasRegion? Picture(Picture picture)
+    {
+        Pictures.Add(picture.Name);
+        return new AtlasRegion(PictureTexture, new Vector2(0f, 1f), new Vector2(1f, 0f), PictureWhite);
+    }
 
     public LabelImage? Label(Text text, Vector2 rectSize, float scale)
     {

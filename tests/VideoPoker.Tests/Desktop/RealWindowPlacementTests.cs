@@ -1,0 +1,68 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using VideoPoker.Desktop.Hosting;
+using VideoPoker.Run;
+
+namespace VideoPoker.Tests.Desktop;
+
+/// <summary>The real window under a virtual display: opened where it was left, switched to full screen by F11, kept for the next start.</summary>
+public sealed class RealWindowPlacementTests : IDisposable
+{
+    // Prints the window's geometry as opened and after F11, then quits with Escape.
+    private const string Driver = """
+        set -u
+        exe=$1; home=$2; log="$home/videopoker.log"
+        "$exe" --home "$home" --scene Main >"$home/game-output.txt" 2>&1 &
+        game=$!
+        fail() { echo "$1"; kill "$game" 2>/dev/null; wait "$game"; exit 3; }
+        window=$(timeout 60 xdotool search --sync --name '^Video Poker$' | head -n 1)
+        [ -n "$window" ] || fail "the window did not open"
+        for _ in $(seq 1 600); do grep -q 'INFO  start$' "$log" 2>/dev/null && break; sleep 0.1; done
+        geometry() { xdotool getwindowgeometry --shell "$window" | grep -E '^(X|Y|WIDTH|HEIGHT)=' | tr '\n' ' '; echo; }
+        echo "opened $(geometry)"
+        xdotool key --window "$window" F11
+        for _ in $(seq 1 50); do grep -q 'Window: full screen' "$log" && break; sleep 0.1; done
+        sleep 1
+        echo "full $(geometry)"
+        xdotool key --window "$window" Escape
+        for _ in $(seq 1 100); do kill -0 "$game" 2>/dev/null || break; sleep 0.1; done
+        kill -0 "$game" 2>/dev/null && fail "Escape did not quit"
+        wait "$game"
+        """;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("videopoker-placement-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [SyntheticInputFact]
+    public void TheWindowOpensWhereItWasLeftAndF11IsKeptForTheNextStart()
+    {
+        var settings = Path.Combine(_folder, "settings.json");
+        File.WriteAllText(settings, """
+            { "version": 1, "ints": { "windowX": 200, "windowY": 100, "windowWidth": 1000, "windowHeight": 600 } }
+            """);
+        var alsa = Path.Combine(_folder, "alsa-null.conf");
+        File.WriteAllText(alsa, "pcm.!default { type null }\nctl.!default { type null }\n");
+
+        var result = DesktopProcess.RunProgram("xvfb-run",
+            // A display number of its own, away from 99 where every other xvfb-run on the machine looks first.
+            ["-a", "-n", Random.Shared.Next(200, 5000).ToString(CultureInfo.InvariantCulture), "-s", "-screen 0 1600x900x24",
+                "bash", "-c", Driver, "driver", DesktopProcess.Executable(), _folder],
+            new Dictionary<string, string?>
+            {
+                ["DISPLAY"] = null,
+                ["WAYLAND_DISPLAY"] = null,
+                ["ALSA_CONFIG_PATH"] = alsa,
+                ["VIDEOPOKER_HOME"] = _folder,
+            });
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Output}\n{result.Error}");
+        Assert.Contains("opened X=200 Y=100 WIDTH=1000 HEIGHT=600", result.Output);
+        Assert.Contains("full X=0 Y=0 WIDTH=1600 HEIGHT=900", result.Output);
+        var ints = JsonNode.Parse(File.ReadAllText(settings))!["ints"]!;
+        Assert.Equal(1, (int)ints[DisplayPreferences.FullscreenKey]!);
+        // The windowed place is what is kept, not the full-screen one.
+        Assert.Equal([200, 100, 1000, 600],
+            new[] { WindowPlacement.XKey, WindowPlacement.YKey, WindowPlacement.WidthKey, WindowPlacement.HeightKey }.Select(k => (int)ints[k]!));
+    }
+}

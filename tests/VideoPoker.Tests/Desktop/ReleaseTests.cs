@@ -105,7 +105,8 @@ public sealed class ReleaseTests : IDisposable
 
     /// <summary>
     /// A seeded game at the table (deal, two holds, draw, pays on ten hands) ends on the very
-    /// picture the development build draws: the trimmer kept everything the game reaches.
+    /// picture the development build draws, and saves the same wallet and session statistics
+    /// (written by the JSON serializer): the trimmer kept everything the game reaches.
     /// </summary>
     [WindowFact]
     public void TheReleasePlaysATableGameToTheSamePictureAsTheDevelopmentBuild()
@@ -136,6 +137,16 @@ public sealed class ReleaseTests : IDisposable
             }
         }
         Assert.True(count == 0, $"{count} pixels differ, within x {left}..{right}, y {top}..{bottom}");
+
+        var wantSaved = new JsonSettingsStore(Path.Combine(_folder, "a", JsonSettingsStore.FileName), NullDiagnosticLog.Instance);
+        var gotSaved = new JsonSettingsStore(Path.Combine(_folder, "b", JsonSettingsStore.FileName), NullDiagnosticLog.Instance);
+        Assert.Empty(gotSaved.LoadProblems);
+        foreach (var key in new[] { "gameCoins", "sessionStats.kDeucesWild" })
+        {
+            Assert.NotEqual("", wantSaved.GetString(key));
+            Assert.Equal(wantSaved.GetString(key), gotSaved.GetString(key));
+        }
+        Assert.DoesNotContain(" ERROR ", File.ReadAllText(Path.Combine(_folder, "b", FileDiagnosticLog.FileName)));
     }
 
     // No display (the screenshot mode starts its own virtual one) and a null sound device.

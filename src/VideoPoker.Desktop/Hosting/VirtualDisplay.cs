@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 
 namespace VideoPoker.Desktop.Hosting;
 
@@ -80,6 +81,9 @@ internal static class VirtualDisplay
     }
 
     // The apphost ("videopoker") when there is one; "dotnet videopoker.dll" when started that way.
+    // The assembly's location is read only in the second case, where it is a file of its own
+    // (a single-file release is always started through its executable).
+    [UnconditionalSuppressMessage("SingleFile", "IL3000", Justification = "Read only when started through dotnet")]
     private static IEnumerable<string> SelfCommand()
     {
         var process = Environment.ProcessPath ?? "videopoker";

@@ -34,4 +34,6 @@ public sealed class LobbyParts
     public SpinToWin GoldWheel { get; set; } = null!;
 
     public SpinToWinManager Prizes { get; set; } = null!;
+
+    public SpinToWinManager GoldPrizes { get; set; } = null!;
 }

@@ -122,7 +122,8 @@ public sealed class SpinWheelHandler : Component
         var elapsed = now - spinTime;
         if (elapsed <= _dayTime)
         {
-            GameServices.Log.Log("spin remaining time " + elapsed.ToString(CultureInfo.InvariantCulture));
+            // Written every second while the lobby is up: a debug line.
+            GameServices.Log.LogDebug("spin remaining time " + elapsed.ToString(CultureInfo.InvariantCulture));
             freeSpinAvailable = false;
             spinText.Value = Countdown(_dayTime - elapsed);
         }

@@ -68,7 +68,7 @@ public sealed class SandboxTests
         t.Game.Advance(SandboxPurchaseService.AnswerDelay);
 
         Assert.Equal(21_000, GameStateManagerCredits());
-        Assert.Equal("Purchase Successful, Received 20000 Coins.", t.Ui.alert.GetComponent<Alert>()!.alerttext.Value);
+        Assert.Equal("Purchase Successful, Received 200 Coins.", t.Ui.alert.GetComponent<Alert>()!.alerttext.Value);
         Assert.False(t.Ui.processingAlert.ActiveSelf);
         Assert.Null(t.Game.TryFind(Root + "SandboxPurchase"));
         Assert.Single(t.Game.Settings.GetString(PaidTransactions.Key).Split('\n'));
@@ -179,7 +179,7 @@ public sealed class SandboxTests
 
         Assert.Equal(1010, GameStateManagerCredits());
         Assert.True(t.Ui.alert.ActiveSelf);
-        Assert.Equal("Rewarded 10 Credits.", t.Ui.alert.GetComponent<Alert>()!.alerttext.Value);
+        Assert.Equal("Rewarded 0.10 Coins.", t.Ui.alert.GetComponent<Alert>()!.alerttext.Value);
         Assert.Null(t.Game.TryFind(Root + "SandboxVideo"));
     }
 

@@ -24,7 +24,16 @@ public sealed partial class LobbyManager
         store.SetActive(true);
     }
 
-    public void SettingsAction() => Tap();
+    /// <summary>The settings button: opens the settings pop-up (which plays the tap), or only taps without one.</summary>
+    public void SettingsAction()
+    {
+        if (settingsScreen is { } screen)
+        {
+            screen.Open();
+            return;
+        }
+        Tap();
+    }
 
     public void BonusAction()
     {

@@ -41,6 +41,9 @@ public sealed partial class LobbyManager : Component, ILobbyScreen, IWalletDispl
     public ScreenObject spinWheel = null!;
     public ScreenObject? offerButton;
     public Text? offerTime;
+
+    /// <summary>The settings pop-up that the settings button opens (scene data; optional).</summary>
+    public SettingsScreen? settingsScreen;
 #pragma warning restore IDE1006
 
     /// <summary>Index of the selected denomination, written by the denomination chooser.</summary>

@@ -16,6 +16,7 @@ public static partial class LobbyScene
         lobby.coinsSelection = BuildChooser(root, parts);
         lobby.store = StorePanel.Build(root);
         lobby.offerItem = BuildOffer(root, lobby);
+        lobby.settingsScreen = SettingsPanel.Build(root);
         lobby.alertInstance = BuildAlert(root, "Alert", "MESSAGE", withButton: true);
         lobby.processingScreen = BuildAlert(root, "Processing", "PLEASE WAIT", withButton: false);
         lobby.processingScreen.Updatetext("Your purchase is being processed...");

@@ -56,7 +56,7 @@ public static partial class LobbyScene
         keys.banners = parts.Banners;
         keys.highlight = parts.Highlight;
         keys.blockers = [lobby.coinsSelection, lobby.store, lobby.alertInstance.ScreenObject,
-            lobby.processingScreen.ScreenObject, lobby.spinWheel, lobby.offerItem!.ScreenObject];
+            lobby.processingScreen.ScreenObject, lobby.spinWheel, lobby.offerItem!.ScreenObject, lobby.settingsScreen!.screen];
         lobbyObject.AddComponent<LobbyMusic>();
         Last = parts;
     }
@@ -72,6 +72,7 @@ public static partial class LobbyScene
         parts.Coins = coins;
         lobby.creditsText = Label("CreditsText", bar, "CREDITS 0", 570, 18, 360, 60, 28, Cream, TextAlignment.MiddleLeft, bold: true);
         var settings = Button("SettingsButton", bar, ButtonColor.Gray, "SETTINGS", 944, 20, 140, 56, 18);
+        parts.Settings = settings;
         settings.OnClick.AddListener(lobby.SettingsAction);
         var store = Button("StoreButton", bar, ButtonColor.Gold, "STORE", 1100, 20, 156, 56, 24);
         store.OnClick.AddListener(lobby.StoreAction);

@@ -108,8 +108,13 @@ public static class SettingsPanel
         return button;
     }
 
-    private static string ButtonName(SettingRow row, string part) =>
-        "Settings" + new string([.. row.Title.Where(char.IsLetter).Select(char.ToLowerInvariant)]) + part;
+    /// <summary>The name of a row's button: "Settings", the title's words run together, the part ("SettingsSoundEffectsUp").</summary>
+    public static string ButtonName(SettingRow row, string part)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        var words = row.Title.Split([.. row.Title.Where(c => !char.IsLetter(c)).Distinct()], StringSplitOptions.RemoveEmptyEntries);
+        return "Settings" + string.Concat(words.Select(w => char.ToUpperInvariant(w[0]) + w[1..].ToLowerInvariant())) + part;
+    }
 
     private static void BuildRow(ScreenObject panel, SettingsScreen screen, SettingRow row, float y, bool even)
     {

@@ -66,7 +66,7 @@ public static partial class LobbyScene
         var bar = Picture("TopBar", root, Pic("Lobby/TopBar"), 0, 0, CanvasSize.Width, 96).ScreenObject;
         Fill("TopShade", bar, Rgb(4, 10, 30, 150), 0, 0, CanvasSize.Width, 96);
         lobby.coinsText = Label("CoinsText", bar, "CASH: $0.00", 24, 18, 330, 60, 30, Gold, TextAlignment.MiddleLeft, bold: true);
-        var coins = Button("CoinsButton", bar, ButtonColor.Green, "0.25", 380, 20, 170, 56, 26);
+        var coins = Button("CoinsButton", bar, ButtonColor.Green, "$0.25", 380, 20, 170, 56, 26);
         lobby.betText = LabelOf(coins);
         coins.OnClick.AddListener(lobby.showCoinsSelection);
         parts.Coins = coins;

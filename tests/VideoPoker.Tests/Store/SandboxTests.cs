@@ -61,7 +61,8 @@ public sealed class SandboxTests
         Assert.True(t.Ui.processingAlert.ActiveSelf);
         Assert.True(t.Game.IsShown(Root + "SandboxPurchase"));
         Assert.Equal("SANDBOX — no real money", t.Game.TextOf(Root + "SandboxPurchase/Panel/Banner"));
-        Assert.Contains(IAPManager.Instance!.gameID + "0199", t.Game.TextOf(Root + "SandboxPurchase/Panel/Message"), StringComparison.Ordinal);
+        // The screen names the pack and its price, not the raw product id.
+        Assert.Equal("Buy 200 COINS for $1.99?\nThis is a test store: nothing is charged.", t.Game.TextOf(Root + "SandboxPurchase/Panel/Message"));
 
         t.Game.Press("SandboxBuy");
         Assert.Equal(1000, GameStateManagerCredits());

@@ -39,6 +39,7 @@ public sealed partial class LobbyManager
     {
         Tap();
         Timer.Instance?.ButtonClick();
+        chestBurst?.Play(Timer.ChestCoins);
     }
 
 #pragma warning disable IDE1006 // names the game's design fixes keep their spelling

@@ -55,6 +55,12 @@ public static partial class LobbyScene
         keys.scrollView = lobby.scrollView;
         keys.banners = parts.Banners;
         keys.highlight = parts.Highlight;
+        // Arrows at both ends of the list show that it scrolls; each moves a page of banners.
+        var left = Picture("ScrollLeft", root, Pic(ArtPaths.ScrollArrow), 0, ListTop + ((ListHeight - 96) / 2f), 48, 96, raycast: true);
+        left.Transform.Rotation = 180f;
+        left.ScreenObject.AddComponent<Button>().OnClick.AddListener(keys.PageLeft);
+        var right = Picture("ScrollRight", root, Pic(ArtPaths.ScrollArrow), CanvasSize.Width - 48, ListTop + ((ListHeight - 96) / 2f), 48, 96, raycast: true);
+        right.ScreenObject.AddComponent<Button>().OnClick.AddListener(keys.PageRight);
         keys.blockers = [lobby.coinsSelection, lobby.store, lobby.alertInstance.ScreenObject,
             lobby.processingScreen.ScreenObject, lobby.spinWheel, lobby.offerItem!.ScreenObject, lobby.settingsScreen!.screen];
         lobbyObject.AddComponent<LobbyMusic>();
@@ -87,7 +93,7 @@ public static partial class LobbyScene
         var content = Node("Content", list, 0, 0, 20 + (count * BannerPitch), ListHeight);
         // The raycast strip behind the banners lets a drag start between two of them.
         Fill("DragStrip", content, new Color(0f, 0f, 0f, 0f), 0, 0, 20 + (count * BannerPitch), ListHeight, raycast: true);
-        var highlight = Fill("Highlight", content, Gold, 14, 10, BannerWidth + 12, BannerHeight + 12).ScreenObject;
+        var highlight = Picture("Highlight", content, Pic(ArtPaths.BannerHighlight), 14, 10, BannerWidth + 12, BannerHeight + 12).ScreenObject;
         var banners = new Button[count];
         for (var i = 0; i < count; i++)
         {

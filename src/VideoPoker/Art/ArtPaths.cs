@@ -101,6 +101,12 @@ public static class ArtPaths
     public const string SplashBackground = "Splash/Background";
     public const string PlayButton = "Splash/PlayButton";
 
+    /// <summary>The rounded gold frame round the selected lobby banner (272 x 352).</summary>
+    public const string BannerHighlight = "Lobby/BannerHighlight";
+
+    /// <summary>The arrow beside the banner list (48 x 96, pointing right; drawn flipped for the left one).</summary>
+    public const string ScrollArrow = "Lobby/ScrollArrow";
+
     public const string IconStore = "Icons/Store";
     public const string IconCoin = "Icons/Coin";
     public const string IconVideo = "Icons/Video";

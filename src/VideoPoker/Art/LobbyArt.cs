@@ -23,6 +23,8 @@ internal static partial class LobbyArt
         map[ArtPaths.Logo] = Logo;
         map[ArtPaths.PlayButton] = PlayButton;
         map[ArtPaths.TopBar] = TopBar;
+        map[ArtPaths.BannerHighlight] = BannerHighlight;
+        map[ArtPaths.ScrollArrow] = ScrollArrow;
         map[ArtPaths.Chest] = () => ChestPicture(ArtPaths.Chest, open: false);
         map[ArtPaths.ChestOpen] = () => ChestPicture(ArtPaths.ChestOpen, open: true);
         foreach (var (path, draw) in Icons())
@@ -219,5 +221,22 @@ internal static partial class LobbyArt
             b.FillRect(new RectF(43, 56, 10, 18), Palette.Navy);
         }
         );
+    }
+
+    // A ring that follows the banners' rounded corners, drawn a little outside them.
+    private static Picture BannerHighlight()
+    {
+        var b = new PictureBuilder(ArtPaths.BannerHighlight, 272, 352);
+        b.StrokeRect(new RectF(3, 3, 266, 346), Palette.GoldLight, 6, 22);
+        b.StrokeRect(new RectF(8, 8, 256, 336), Palette.Gold.WithAlpha(160), 3, 18);
+        return b.Build();
+    }
+
+    private static Picture ScrollArrow()
+    {
+        var b = new PictureBuilder(ArtPaths.ScrollArrow, 48, 96);
+        b.FillRect(new RectF(0, 0, 48, 96), new Color32(4, 10, 30, 170), 12);
+        b.FillTriangle(new(14, 22), new(14, 74), new(38, 48), Palette.GoldLight);
+        return b.Build();
     }
 }

@@ -44,6 +44,9 @@ internal static class WheelArt
         b.FillPolygon(points, color);
     }
 
+    /// <summary>Whether slot <paramref name="slot"/> is one of the dark ones (every even slot, on both wheels), which want a light label.</summary>
+    public static bool IsDarkSlot(int slot) => slot % 2 == 0;
+
     private static Color32[] SlotColors(bool golden) => golden
         ? [new(204, 24, 40), new(244, 196, 40), new(150, 16, 30), new(255, 224, 110)]
         : [new(30, 70, 170), new(206, 212, 224), new(20, 44, 120), new(170, 178, 196)];
@@ -67,8 +70,6 @@ internal static class WheelArt
         {
             var a = ((slot * 45f) - 90) * MathF.PI / 180;
             b.Line(c, c, c + (MathF.Cos(a) * (c - 6)), c + (MathF.Sin(a) * (c - 6)), 4, edge);
-            var mid = (((slot * 45f) + 22.5f) - 90) * MathF.PI / 180;
-            b.FillCircle(c + (MathF.Cos(mid) * (c - 34)), c + (MathF.Sin(mid) * (c - 34)), 7, Color32.White.WithAlpha(200));
         }
         b.StrokeCircle(c, c, c - 2, golden ? Palette.GoldLight : Color32.White, 4);
         return b.Build();
@@ -129,20 +130,26 @@ internal static class WheelArt
         return b.Build();
     }
 
-    /// <summary>The panel that offers golden spins for sale, with a small golden wheel on the left.</summary>
+    /// <summary>
+    /// The panel that offers golden spins for sale: a small golden wheel on the left, the offer
+    /// beside it, and room along the bottom for its buy button.
+    /// </summary>
     private static Picture CollectPanel()
     {
-        var b = new PictureBuilder(ArtPaths.WheelCollectPanel, 640, 150);
+        var b = new PictureBuilder(ArtPaths.WheelCollectPanel, CollectPanelWidth, 150);
         PopupArt.Body(b, header: false);
         var colors = SlotColors(golden: true);
         for (var slot = 0; slot < 8; slot++)
         {
-            Wedge(b, 80, 75, 46, slot, colors[slot % colors.Length]);
+            Wedge(b, 72, 75, 46, slot, colors[slot % colors.Length]);
         }
-        b.StrokeCircle(80, 75, 50, Palette.GoldLight, 5);
-        b.FillCircle(80, 75, 10, Palette.Gold);
-        Plates.ShadowText(b, "GOLDEN SPINS", new RectF(150, 30, 460, 50), 40, Palette.GoldLight, offset: 3);
-        b.Text("Bigger prizes on the golden wheel", new RectF(150, 84, 460, 36), 22, Color32.White, TextAlign.Center);
+        b.StrokeCircle(72, 75, 50, Palette.GoldLight, 5);
+        b.FillCircle(72, 75, 10, Palette.Gold);
+        Plates.ShadowText(b, "GOLDEN SPINS", new RectF(136, 14, 270, 42), 34, Palette.GoldLight, offset: 3);
+        b.Text("5X the prizes of the free spin", new RectF(136, 56, 270, 28), 18, Color32.White, TextAlign.Center);
         return b.Build();
     }
+
+    /// <summary>The width of the golden-spins panel, as the wheel screen lays it out.</summary>
+    public const int CollectPanelWidth = 420;
 }

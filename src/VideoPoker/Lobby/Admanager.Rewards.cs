@@ -10,7 +10,12 @@ namespace VideoPoker.Lobby;
 // credits it reports.
 public sealed partial class Admanager
 {
-    public const string RewardMessage = "Rewarded 10 Credits.";
+    /// <summary>
+    /// The message of a watched video. It names what the wallet grew by in the unit the cash
+    /// display shows (0.10 coins, "CASH" going up by $0.10); the CREDITS display counts bet units
+    /// of the denomination, which ten credits of a coin do not always reach.
+    /// </summary>
+    public const string RewardMessage = "Rewarded 0.10 Coins.";
 
     /// <summary>The video reward in wallet coins.</summary>
     public const decimal VideoRewardCoins = 0.1m;

@@ -13,16 +13,16 @@ namespace VideoPoker.Lobby;
 /// </summary>
 /// <remarks>
 /// The selection lives only in the settings store under "defaultCoins" (see <see cref="Denominations"/>);
-/// an affordable denomination's button is interactable with a red label, the others are locked
-/// with a white label.
+/// an affordable denomination's button is interactable with a white label, the others are
+/// locked with a grey one and, where the scene gives a note, explained; the current one is marked.
 /// </remarks>
 public sealed class CoinsDenominations : Component
 {
     /// <summary>Label colour of a denomination the wallet can afford.</summary>
-    public static readonly Color AffordableLabel = Color.FromBytes(255, 0, 0);
+    public static readonly Color AffordableLabel = Color.White;
 
     /// <summary>Label colour of a denomination the wallet cannot afford.</summary>
-    public static readonly Color UnaffordableLabel = Color.White;
+    public static readonly Color UnaffordableLabel = Color.FromBytes(150, 160, 185);
 
 #pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The label of each denomination button, in list order (scene data).</summary>
@@ -33,7 +33,18 @@ public sealed class CoinsDenominations : Component
 
     /// <summary>The denomination values in wallet coins, rebuilt by <see cref="SetValues"/>.</summary>
     public List<decimal> coinValues = [];
+
+    /// <summary>The mark of each denomination button, shown on the current one (scene data; optional).</summary>
+    public List<ScreenObject?> selectedMarks = [];
+
+    /// <summary>The line that explains the locked denominations (scene data; optional).</summary>
+    public Text? note;
 #pragma warning restore IDE1006
+
+    /// <summary>The note under a chooser with locked denominations, naming the cash the wallet holds.</summary>
+    public static string LockedNote(long walletCredits) =>
+        "Greyed values cost more than your cash ($" + Money.ToCoins(walletCredits).ToString("F2", CultureInfo.InvariantCulture)
+        + ") per coin: buy coins in the STORE.";
 
     /// <summary>Rebuilds the list, loads the stored index (writing the default on a first run) and refreshes buttons and labels.</summary>
     public void SetValues()
@@ -71,6 +82,7 @@ public sealed class CoinsDenominations : Component
             lobby.coinIndex = index;
         }
         ShowSelection(index, lobby);
+        MarkCurrent(index);
         Denominations.Store(GameServices.Settings, index);
         Dismiss();
     }
@@ -103,9 +115,11 @@ public sealed class CoinsDenominations : Component
     private void SetDefaultDenomination(int index)
     {
         var wallet = WalletCredits();
+        var locked = false;
         for (var i = 0; i < coinValues.Count; i++)
         {
             var affordable = wallet >= Money.ToCredits(coinValues[i]);
+            locked |= !affordable;
             if (i < allButtons.Count && allButtons[i] is { } button)
             {
                 button.Interactable = affordable;
@@ -115,7 +129,20 @@ public sealed class CoinsDenominations : Component
                 label.Color = affordable ? AffordableLabel : UnaffordableLabel;
             }
         }
+        if (note is { } line)
+        {
+            line.Value = locked ? LockedNote(wallet) : "";
+        }
+        MarkCurrent(index);
         ShowSelection(index, Timer.CurrentLobby);
+    }
+
+    private void MarkCurrent(int index)
+    {
+        for (var i = 0; i < selectedMarks.Count; i++)
+        {
+            selectedMarks[i]?.SetActive(i == index);
+        }
     }
 
     private void ShowSelection(int index, ILobbyScreen? lobby)

@@ -7,9 +7,19 @@ namespace VideoPoker.Lobby;
 // Paying a purchased product out.
 public sealed partial class IAPManager
 {
-    /// <summary>The message of a paid coin pack, with its amount in credits.</summary>
+    /// <summary>
+    /// The message of a paid coin pack of <paramref name="amount"/> credits. It names the coins
+    /// the wallet grew by, as the cash display and the store count them (amount / 100: the
+    /// 20000-credit pack says "Received 200 Coins."), not the credits.
+    /// </summary>
     public static string PurchaseMessage(long amount) =>
-        "Purchase Successful, Received " + amount.ToString(CultureInfo.InvariantCulture) + " Coins.";
+        "Purchase Successful, Received " + CoinsText(amount) + " Coins.";
+
+    /// <summary>Credits as wallet coins: a whole number when whole ("4500"), else with two decimals ("0.10").</summary>
+    public static string CoinsText(long credits) =>
+        credits % 100 == 0
+            ? (credits / 100).ToString(CultureInfo.InvariantCulture)
+            : (credits / 100m).ToString("F2", CultureInfo.InvariantCulture);
 
     // The golden spin goes to the wheel (no message); a coin pack adds amount / 100 wallet coins
     // and tells the player; any other id pays nothing. The processing screen comes down in

@@ -92,6 +92,14 @@ public sealed class LobbyKeyboard : Component
         }
     }
 
+    /// <summary>The arrows beside the banner list: the selection moves a page (four banners) left or right.</summary>
+    public void PageLeft() => Select(Selected - PageBanners);
+
+    public void PageRight() => Select(Selected + PageBanners);
+
+    /// <summary>How many banners one press of an arrow moves.</summary>
+    public const int PageBanners = 4;
+
     /// <summary>Selects banner <paramref name="index"/> and scrolls it into view.</summary>
     public void Select(int index)
     {

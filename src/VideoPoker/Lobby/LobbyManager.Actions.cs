@@ -24,12 +24,22 @@ public sealed partial class LobbyManager
         store.SetActive(true);
     }
 
-    public void SettingsAction() => Tap();
+    /// <summary>The settings button: opens the settings pop-up (which plays the tap), or only taps without one.</summary>
+    public void SettingsAction()
+    {
+        if (settingsScreen is { } screen)
+        {
+            screen.Open();
+            return;
+        }
+        Tap();
+    }
 
     public void BonusAction()
     {
         Tap();
         Timer.Instance?.ButtonClick();
+        chestBurst?.Play(Timer.ChestCoins);
     }
 
 #pragma warning disable IDE1006 // names the game's design fixes keep their spelling

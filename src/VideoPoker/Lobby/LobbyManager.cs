@@ -41,6 +41,12 @@ public sealed partial class LobbyManager : Component, ILobbyScreen, IWalletDispl
     public ScreenObject spinWheel = null!;
     public ScreenObject? offerButton;
     public Text? offerTime;
+
+    /// <summary>The settings pop-up that the settings button opens (scene data; optional).</summary>
+    public SettingsScreen? settingsScreen;
+
+    /// <summary>The coin that shows what collecting the chest gave (scene data; optional).</summary>
+    public CoinBurst? chestBurst;
 #pragma warning restore IDE1006
 
     /// <summary>Index of the selected denomination, written by the denomination chooser.</summary>
@@ -62,6 +68,8 @@ public sealed partial class LobbyManager : Component, ILobbyScreen, IWalletDispl
         UpdateCoinsText();
         scrollView.HorizontalNormalizedPosition = StoredScrollPosition();
         AttachWheelLog();
+        // The offer's tile and countdown from this first frame on, not a second later.
+        OfferManager.Instance?.Check();
     }
 
     protected override void OnDestroy() => DetachWheelLog();

@@ -126,7 +126,8 @@ public sealed class OfferManager : Component
         }
         if (elapsed <= OfferWindow.Seconds)
         {
-            GameServices.Log.Log("offer remaining time " + elapsed.ToString(CultureInfo.InvariantCulture));
+            // Written every second while the lobby is up: a debug line, not one for the log file.
+            GameServices.Log.LogDebug("offer remaining time " + elapsed.ToString(CultureInfo.InvariantCulture));
             offerAvaialable = true;
             Show(lobby?.offerButton, true);
             var text = OfferWindow.Countdown(OfferWindow.Seconds - elapsed);

@@ -26,6 +26,10 @@ public static class OfferWindow
         settings.SetString(TimeKey, clock.UtcNowUnixSeconds.ToString(CultureInfo.InvariantCulture));
     }
 
+    /// <summary>Seconds left of the window in force now (0 once it is over or when none is stored).</summary>
+    public static long Remaining(ISettingsStore settings, IClock clock) =>
+        OpenedAt(settings) is { } opened ? Math.Clamp(Seconds - (clock.UtcNowUnixSeconds - opened), 0, Seconds) : 0;
+
     /// <summary>The stored opening time, or null when "curTime" holds no time.</summary>
     public static long? OpenedAt(ISettingsStore settings) =>
         long.TryParse(settings.GetString(TimeKey, ""), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var t) ? t : null;

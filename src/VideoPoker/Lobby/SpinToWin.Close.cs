@@ -11,7 +11,8 @@ public sealed partial class SpinToWin
     /// <summary>Closes the wheel, or runs the exit pop-up hook, as the exit policy says.</summary>
     public void HidePanel()
     {
-        var close = SpinToWinManager.PopupOnExit() switch
+        var policy = prizeHolder is { } holder ? holder.ExitPolicy : SpinToWinManager.PopupOnExit();
+        var close = policy switch
         {
             SpinToWinManager.Exit.Never => true,
             SpinToWinManager.Exit.OnlyAfterSpin => !_spinned,

@@ -60,7 +60,8 @@ public sealed partial class SpinToWin
         var angle = spinnerPanel.NormalizedRotation;
         if (_rotateCounts < _limitRotateCount || MathF.Abs(angle - _finalPrizeAngle) > 0.5f)
         {
-            spinnerPanel.RotateTo(spinnerPanel.Rotation - 45f, _spinDur)
+            var from = spinnerPanel.Rotation;
+            spinnerPanel.Owner.TweenValue(spinnerPanel, "rotation", from, from - 45f, _spinDur, SetDiscRotation)
                 .SetEase(Ease.Linear)
                 .OnComplete(() =>
                 {
@@ -92,6 +93,7 @@ public sealed partial class SpinToWin
             && PrizeElement.TryParseCoins(prize.prize, out var coins))
         {
             GameStateManager.Instance?.AddCoins(coins);
+            prizeBanner?.Announce(coins);
         }
         var handler = SpinWheelHandler.Instance;
         if (isSilverSpin)
@@ -120,7 +122,7 @@ public sealed partial class SpinToWin
         }
         if (delta != 0f)
         {
-            spinnerPanel.Rotation += delta;
+            SetDiscRotation(spinnerPanel.Rotation + delta);
         }
     }
 

@@ -52,6 +52,15 @@ public sealed partial class SpinToWin : Component
 
     /// <summary>True for the silver wheel (free spin), false for the golden one.</summary>
     public bool isSilverSpin;
+
+    /// <summary>
+    /// The holder whose prizes this wheel shows (scene data); none: the live holder
+    /// (<see cref="SpinToWinManager.PrizeList"/>).
+    /// </summary>
+    public SpinToWinManager? prizeHolder;
+
+    /// <summary>The large banner that names the prize when the wheel stops (scene data; optional).</summary>
+    public PrizeBanner? prizeBanner;
 #pragma warning restore IDE1006
 
     /// <summary>The slot won by the last spin; -1 before a spin of this showing.</summary>
@@ -74,7 +83,7 @@ public sealed partial class SpinToWin : Component
     /// <summary>Prepares the hidden state: the prizes, transparent title, backdrop and close button, the wheel scaled to nothing.</summary>
     public void Setup()
     {
-        _prizeList = PayablePrizes(SpinToWinManager.PrizeList());
+        _prizeList = PayablePrizes(prizeHolder is { } holder ? holder.Prizes : SpinToWinManager.PrizeList());
         spinToWinTitle.Color = new Color(1f, 1f, 1f, 0f);
         if (spinToWinBG.GetComponent<Image>() is { } bg)
         {
@@ -96,12 +105,30 @@ public sealed partial class SpinToWin : Component
         _rotateCounts = 0;
         _spinDur = 0.001f;
         _spinnerPrizeIndex = -1;
+        prizeBanner?.Hide();
+        SetDiscRotation(spinnerPanel.Rotation);
         FillSlots();
         spinToWinTitle.FadeTo(1f, 0.3f);
         spinToWinBG.GetComponent<Image>()?.FadeTo(0.86f, 0.2f);
         cross.FadeTo(1f, 0.2f);
         spinner.ScaleTo(1.5f, 0.2f);
     }
+
+    /// <summary>
+    /// Turns the disc to <paramref name="degrees"/> and each slot label the other way, so the
+    /// labels ride round with their slots but always read upright.
+    /// </summary>
+    public void SetDiscRotation(float degrees)
+    {
+        spinnerPanel.Rotation = degrees;
+        foreach (var label in spinnerTexts)
+        {
+            label.Transform.Rotation = -degrees;
+        }
+    }
+
+    /// <summary>Slides the collect panel up, where it offers golden spins for sale.</summary>
+    public void OfferGoldenSpins() => collectPanelRect.MoveYTo(CollectPanelOfferY, 0.2f);
 
     /// <summary>Slides the collect panel back to its scene position.</summary>
     public void ResetCollectPanel() => collectPanelRect.MoveTo(_startPos, 0.2f);
@@ -115,7 +142,7 @@ public sealed partial class SpinToWin : Component
         }
         if (handler.goldSpinsAvailable == 0)
         {
-            collectPanelRect.MoveYTo(CollectPanelOfferY, 0.2f);
+            OfferGoldenSpins();
         }
         handler.ShowGoldenWheel();
         wonPrizeText.Value = "5X Rewards";

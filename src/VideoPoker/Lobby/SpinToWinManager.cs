@@ -39,6 +39,12 @@ public sealed class SpinToWinManager : Component
     public static SpinToWinManager? instance => s_slot.Current;
 #pragma warning restore IDE1006
 
+    /// <summary>This holder's exit policy.</summary>
+    public Exit ExitPolicy => _showPopupOnExit;
+
+    /// <summary>This holder's prizes.</summary>
+    public PrizeElement[] Prizes => _prizeList;
+
     /// <summary>The live holder's prizes (none when there is no holder).</summary>
     public static PrizeElement[] PrizeList() => instance?._prizeList ?? [];
 

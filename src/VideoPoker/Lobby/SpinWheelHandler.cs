@@ -39,6 +39,9 @@ public sealed class SpinWheelHandler : Component
     public bool freeSpinAvailable;
     public Text spinText = null!;
     public int goldSpinsAvailable;
+
+    /// <summary>The golden wheel's count of golden spins owned (scene data; optional).</summary>
+    public Text? goldSpinsText;
 #pragma warning restore IDE1006
     private int _dayTime = 86400;
     private float _timeDelta;
@@ -53,6 +56,7 @@ public sealed class SpinWheelHandler : Component
         var settings = GameServices.Settings;
         var now = GameServices.Clock.UtcNowUnixSeconds;
         goldSpinsAvailable = StoredGoldSpins(settings);
+        ShowGoldSpinCount();
         if (!IsSetUp(settings) || !TryReadSpinTime(settings, out var spinTime))
         {
             StartFreeSpinClock(settings, now);
@@ -78,6 +82,9 @@ public sealed class SpinWheelHandler : Component
             freeSpinAvailable = false;
         }
     }
+
+    // The scene wires the count's label after the handler is made.
+    protected override void Start() => ShowGoldSpinCount();
 
     protected override void OnDestroy() => s_slot.Release(this);
 
@@ -115,7 +122,8 @@ public sealed class SpinWheelHandler : Component
         var elapsed = now - spinTime;
         if (elapsed <= _dayTime)
         {
-            GameServices.Log.Log("spin remaining time " + elapsed.ToString(CultureInfo.InvariantCulture));
+            // Written every second while the lobby is up: a debug line.
+            GameServices.Log.LogDebug("spin remaining time " + elapsed.ToString(CultureInfo.InvariantCulture));
             freeSpinAvailable = false;
             spinText.Value = Countdown(_dayTime - elapsed);
         }
@@ -163,12 +171,37 @@ public sealed class SpinWheelHandler : Component
         gold?.Show();
     }
 
-    /// <summary>Slides the golden wheel in.</summary>
+    /// <summary>
+    /// Slides the golden wheel in. Once it is in place the silver wheel is put away, so only one
+    /// wheel is ever seen: nothing of the silver one shows through or under the golden one.
+    /// </summary>
     public void ShowGoldenWheel()
     {
         goldWheel.SetActive(true);
-        goldWheel.Transform.MoveYTo(0f, 0.2f);
+        goldWheel.Transform.MoveYTo(0f, 0.2f).OnComplete(() => silverWheel.SetActive(false));
+        if (goldSpinsAvailable == 0)
+        {
+            goldWheel.GetComponent<SpinToWin>()?.OfferGoldenSpins();
+        }
     }
+
+    /// <summary>The caption of the golden-spin count: "GOLDEN SPINS: 3".</summary>
+    public static string GoldSpinCaption(int count) =>
+        "GOLDEN SPINS: " + count.ToString(CultureInfo.InvariantCulture);
+
+    private void ShowGoldSpinCount()
+    {
+        if (goldSpinsText is { } text)
+        {
+            text.Value = GoldSpinCaption(goldSpinsAvailable);
+        }
+    }
+
+    /// <summary>The wheel the player sees: the golden one once it is active and in place, else the silver one if active, else none.</summary>
+    public SpinToWin? VisibleWheel =>
+        goldWheel.ActiveSelf && goldWheel.Transform.AnchoredPosition.Y == 0f ? goldWheel.GetComponent<SpinToWin>()
+        : silverWheel.ActiveSelf ? silverWheel.GetComponent<SpinToWin>()
+        : null;
 
     /// <summary>The free spin has been used: the 24 hours start now.</summary>
     public void UseSilverSpin()
@@ -182,6 +215,7 @@ public sealed class SpinWheelHandler : Component
     {
         goldSpinsAvailable = (int)Math.Clamp((long)goldSpinsAvailable + count, 0, int.MaxValue);
         GameServices.Settings.SetInt(GoldSpinsKey, goldSpinsAvailable);
+        ShowGoldSpinCount();
         goldWheel.GetComponent<SpinToWin>()?.ResetCollectPanel();
     }
 

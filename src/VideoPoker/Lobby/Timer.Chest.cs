@@ -12,7 +12,7 @@ public sealed partial class Timer
     public const string LastOpenKey = "LastButtonOpen";
 
     /// <summary>The caption of the chest button once the wait is over.</summary>
-    public const string ReadyCaption = "Collect Now";
+    public const string ReadyCaption = "COLLECT NOW";
 
     /// <summary>The wallet coins one collection adds.</summary>
     public const decimal ChestCoins = 1m;
@@ -67,7 +67,7 @@ public sealed partial class Timer
         GameStateManager.Instance?.AddCoins(ChestCoins);
     }
 
-    /// <summary>Writes the countdown caption ("0:04:59s") on the lobby's chest button and locks it.</summary>
+    /// <summary>Writes the countdown caption ("4:59") on the lobby's chest button and locks it.</summary>
     public void TimerScript()
     {
         var caption = Caption(RemainingSeconds());
@@ -78,14 +78,19 @@ public sealed partial class Timer
         }
     }
 
-    /// <summary>The countdown caption of <paramref name="remainingSeconds"/>: hours, then two-digit minutes and seconds, then "s".</summary>
+    /// <summary>
+    /// The countdown caption of <paramref name="remainingSeconds"/>, as a clock: minutes and
+    /// two-digit seconds under an hour ("4:59"), hours first from an hour on ("1:02:05").
+    /// </summary>
     public static string Caption(float remainingSeconds)
     {
         var hours = (int)remainingSeconds / 3600;
         var rest = remainingSeconds - (hours * 3600);
         var minutes = (int)rest / 60;
         var seconds = (int)(rest % 60f);
-        return string.Create(CultureInfo.InvariantCulture, $"{hours}:{minutes:00}:{seconds:00}s");
+        return hours > 0
+            ? string.Create(CultureInfo.InvariantCulture, $"{hours}:{minutes:00}:{seconds:00}")
+            : string.Create(CultureInfo.InvariantCulture, $"{minutes}:{seconds:00}");
     }
 
     /// <summary>

@@ -65,6 +65,28 @@ public sealed class AudioController : Component
         {
             audioSources.Add(GameServices.Sound.CreateSlot($"AudioSource{i}"));
         }
+        Apply(SoundPreferences.Read(GameServices.Settings, GameServices.Log));
+    }
+
+    /// <summary>The sound settings in force.</summary>
+    public SoundPreferences Preferences { get; private set; } = SoundPreferences.Default;
+
+    /// <summary>
+    /// Puts <paramref name="preferences"/> in force at once: the effect slots play at the effects'
+    /// level, the music slot at the music's (nothing for what is off).
+    /// </summary>
+    public void Apply(SoundPreferences preferences)
+    {
+        ArgumentNullException.ThrowIfNull(preferences);
+        Preferences = preferences;
+        for (var i = 0; i < audioSources.Count; i++)
+        {
+            audioSources[i].Volume = i == LobbyMusicSlot ? preferences.MusicLevel : preferences.EffectsLevel;
+        }
+        foreach (var slot in EffectSlots.Live)
+        {
+            slot.Volume = preferences.EffectsLevel;
+        }
     }
 
     protected override void OnEnable() => UnPauseAllAudios();

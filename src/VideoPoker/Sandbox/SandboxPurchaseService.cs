@@ -87,7 +87,7 @@ public sealed class SandboxPurchaseService : IPurchaseService, IStoreController,
         var dialog = host.OpenScreen(
             "SandboxPurchase",
             "CONFIRM PURCHASE",
-            $"Buy \"{product.Id}\"?\nThis is a test store: nothing is charged.");
+            PurchaseQuestion(product.Id));
         dialog.AddButton("SandboxBuy", "BUY", ButtonColor.Green, () => host.After(AnswerDelay, () => Deliver(product)));
         dialog.AddButton("SandboxDecline", "DECLINE PAYMENT", ButtonColor.Red, () =>
             host.After(AnswerDelay, () => _listener?.OnPurchaseFailed(product, PurchaseFailureReason.PaymentDeclined)));
@@ -95,6 +95,12 @@ public sealed class SandboxPurchaseService : IPurchaseService, IStoreController,
             host.After(AnswerDelay, () => _listener?.OnPurchaseFailed(product, PurchaseFailureReason.UserCancelled)));
         _dialog = dialog;
     }
+
+    /// <summary>The question of the purchase screen: the pack by its name and price, never the raw product id.</summary>
+    public static string PurchaseQuestion(string productId) =>
+        SandboxCatalog.Find(productId) is { } listing
+            ? $"Buy {listing.Title} for {listing.PriceText}?\nThis is a test store: nothing is charged."
+            : "Buy this item?\nThis is a test store: nothing is charged.";
 
     public IRestoreExtension? GetRestoreExtension() => this;
 

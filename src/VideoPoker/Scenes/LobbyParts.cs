@@ -17,6 +17,8 @@ public sealed class LobbyParts
 
     public Button Store { get; set; } = null!;
 
+    public Button Settings { get; set; } = null!;
+
     public Button Chest { get; set; } = null!;
 
     public Button Wheel { get; set; } = null!;
@@ -34,4 +36,6 @@ public sealed class LobbyParts
     public SpinToWin GoldWheel { get; set; } = null!;
 
     public SpinToWinManager Prizes { get; set; } = null!;
+
+    public SpinToWinManager GoldPrizes { get; set; } = null!;
 }

@@ -1,3 +1,4 @@
+using VideoPoker.Art;
 using VideoPoker.Lobby;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Ui;
@@ -12,11 +13,16 @@ public static partial class LobbyScene
     private const float TileWidth = 250f;
     private const float TileHeight = 200f;
 
+    // Four tiles with even margins between them and at both edges.
+    private static float TileX(int slot) => TileGap + (slot * (TileWidth + TileGap));
+
+    private const float TileGap = (1280f - (4 * TileWidth)) / 5f;
+
     private static void BuildBar(ScreenObject root, LobbyManager lobby, LobbyParts parts)
     {
         var bar = Node("RewardBar", root, 0, BarTop, CanvasSize.Width, 220);
 
-        var chest = Tile(bar, "BonusButton", "Lobby/Chest", "BONUS", 40, out var chestCaption);
+        var chest = Tile(bar, "BonusButton", "Lobby/Chest", "BONUS", TileX(0), out var chestCaption);
         chest.OnClick.AddListener(lobby.BonusAction);
         lobby.bonusButton = chest;
         lobby.rewardText = chestCaption;
@@ -24,8 +30,16 @@ public static partial class LobbyScene
         // chest replaces them on the lobby's first frame.
         chestCaption.Value = Lobby.Timer.ReadyCaption;
         parts.Chest = chest;
+        // Over the chest's tile, drawn on top of it: the coin that collecting gives.
+        var burst = Node("ChestBurst", bar, TileX(0) + 45, 10, 160, 110);
+        var burstParts = burst.AddComponent<CoinBurst>();
+        burstParts.burst = burst;
+        burstParts.coin = Picture("Coin", burst, Pic(ArtPaths.IconCoin), 50, 0, 60, 60);
+        burstParts.amountText = Label("Amount", burst, "", 0, 62, 160, 44, 34, Gold, bold: true);
+        burst.SetActive(false);
+        lobby.chestBurst = burstParts;
 
-        var wheel = Tile(bar, "WheelButton", "Icons/Wheel", "PRIZE WHEEL", 340, out var wheelCaption);
+        var wheel = Tile(bar, "WheelButton", "Icons/Wheel", "PRIZE WHEEL", TileX(1), out var wheelCaption);
         wheelCaption.Value = SpinWheelHandler.DueCaption;
         parts.Wheel = wheel;
         var handlerObject = new ScreenObject("SpinWheelHandler", root);
@@ -34,15 +48,17 @@ public static partial class LobbyScene
         wheel.OnClick.AddListener(handler.ShowSpinWheel);
         parts.WheelHandler = handler;
 
-        var offer = Tile(bar, "OfferButton", "Icons/Offer", "DAILY OFFER", 640, out var offerCaption);
+        var offer = Tile(bar, "OfferButton", "Icons/Offer", "DAILY OFFER", TileX(2), out var offerCaption);
         offer.OnClick.AddListener(lobby.DisplayOffer);
         offerCaption.Value = "";
         lobby.offerButton = offer.ScreenObject;
         lobby.offerTime = offerCaption;
         parts.Offer = offer;
+        // Hidden until the lobby's first frame asks the offer manager, which shows it with its
+        // countdown at once while today's window is open.
         offer.ScreenObject.SetActive(false);
 
-        var video = Tile(bar, "VideoButton", "Icons/Video", "FREE COINS", 940, out var videoCaption);
+        var video = Tile(bar, "VideoButton", "Icons/Video", "FREE COINS", TileX(3), out var videoCaption);
         videoCaption.Value = "WATCH A VIDEO";
         video.OnClick.AddListener(lobby.VideoAction);
         parts.Video = video;

@@ -16,6 +16,7 @@ public static partial class LobbyScene
         lobby.coinsSelection = BuildChooser(root, parts);
         lobby.store = StorePanel.Build(root);
         lobby.offerItem = BuildOffer(root, lobby);
+        lobby.settingsScreen = SettingsPanel.Build(root);
         lobby.alertInstance = BuildAlert(root, "Alert", "MESSAGE", withButton: true);
         lobby.processingScreen = BuildAlert(root, "Processing", "PLEASE WAIT", withButton: false);
         lobby.processingScreen.Updatetext("Your purchase is being processed...");
@@ -36,20 +37,28 @@ public static partial class LobbyScene
 
     private static ScreenObject BuildChooser(ScreenObject root, LobbyParts parts)
     {
-        var o = Dialog(root, "CoinsSelection", "SELECT DENOMINATION", out var panel, 720, 430);
+        var o = Dialog(root, "CoinsSelection", "SELECT DENOMINATION", out var panel, 720, 470);
         var chooser = o.AddComponent<CoinsDenominations>();
         for (var i = 0; i < Denominations.Count; i++)
         {
             var index = i;
-            var b = Button($"Coin{i}", panel, ButtonColor.Blue, DenominationLabel(i), 40 + ((i % 4) * 164), 70 + ((i / 4) * 70), 150, 58, 24);
+            var x = 40 + ((i % 4) * 164);
+            var y = 70 + ((i / 4) * 70);
+            // The current value wears a gold frame.
+            var mark = Fill($"Current{i}", panel, Gold, x - 5, y - 5, 160, 68).ScreenObject;
+            mark.SetActive(false);
+            chooser.selectedMarks.Add(mark);
+            var b = Button($"Coin{i}", panel, ButtonColor.Blue, "$" + DenominationLabel(i), x, y, 150, 58, 24);
             b.OnClick.AddListener(() => chooser.SetSelectedDenomination(index));
             chooser.allButtons.Add(b);
             chooser.allTexts.Add(LabelOf(b));
         }
+        chooser.note = Label("ChooserNote", panel, "", 30, 350, 660, 40, 19, Cream);
+        chooser.note.Wrap = true;
         parts.DenominationButtons = [.. chooser.allButtons.OfType<Button>()];
-        var store = Button("ChooserStoreButton", panel, ButtonColor.Green, "STORE", 160, 360, 190, 52);
+        var store = Button("ChooserStoreButton", panel, ButtonColor.Green, "STORE", 160, 398, 190, 52);
         store.OnClick.AddListener(chooser.OpenStore);
-        var close = Button("ChooserCloseButton", panel, ButtonColor.Gray, "CLOSE", 370, 360, 190, 52);
+        var close = Button("ChooserCloseButton", panel, ButtonColor.Gray, "CLOSE", 370, 398, 190, 52);
         close.OnClick.AddListener(chooser.Dismiss);
         return o;
     }

@@ -55,8 +55,14 @@ public static partial class LobbyScene
         keys.scrollView = lobby.scrollView;
         keys.banners = parts.Banners;
         keys.highlight = parts.Highlight;
+        // Arrows at both ends of the list show that it scrolls; each moves a page of banners.
+        var left = Picture("ScrollLeft", root, Pic(ArtPaths.ScrollArrow), 0, ListTop + ((ListHeight - 96) / 2f), 48, 96, raycast: true);
+        left.Transform.Rotation = 180f;
+        left.ScreenObject.AddComponent<Button>().OnClick.AddListener(keys.PageLeft);
+        var right = Picture("ScrollRight", root, Pic(ArtPaths.ScrollArrow), CanvasSize.Width - 48, ListTop + ((ListHeight - 96) / 2f), 48, 96, raycast: true);
+        right.ScreenObject.AddComponent<Button>().OnClick.AddListener(keys.PageRight);
         keys.blockers = [lobby.coinsSelection, lobby.store, lobby.alertInstance.ScreenObject,
-            lobby.processingScreen.ScreenObject, lobby.spinWheel, lobby.offerItem!.ScreenObject];
+            lobby.processingScreen.ScreenObject, lobby.spinWheel, lobby.offerItem!.ScreenObject, lobby.settingsScreen!.screen];
         lobbyObject.AddComponent<LobbyMusic>();
         HelpOverlay.AddTo(root);
         Last = parts;
@@ -67,12 +73,13 @@ public static partial class LobbyScene
         var bar = Picture("TopBar", root, Pic("Lobby/TopBar"), 0, 0, CanvasSize.Width, 96).ScreenObject;
         Fill("TopShade", bar, Rgb(4, 10, 30, 150), 0, 0, CanvasSize.Width, 96);
         lobby.coinsText = Label("CoinsText", bar, "CASH: $0.00", 24, 18, 330, 60, 30, Gold, TextAlignment.MiddleLeft, bold: true);
-        var coins = Button("CoinsButton", bar, ButtonColor.Green, "0.25", 380, 20, 170, 56, 26);
+        var coins = Button("CoinsButton", bar, ButtonColor.Green, "$0.25", 380, 20, 170, 56, 26);
         lobby.betText = LabelOf(coins);
         coins.OnClick.AddListener(lobby.showCoinsSelection);
         parts.Coins = coins;
         lobby.creditsText = Label("CreditsText", bar, "CREDITS 0", 570, 18, 360, 60, 28, Cream, TextAlignment.MiddleLeft, bold: true);
         var settings = Button("SettingsButton", bar, ButtonColor.Gray, "SETTINGS", 944, 20, 140, 56, 18);
+        parts.Settings = settings;
         settings.OnClick.AddListener(lobby.SettingsAction);
         var store = Button("StoreButton", bar, ButtonColor.Gold, "STORE", 1100, 20, 156, 56, 24);
         store.OnClick.AddListener(lobby.StoreAction);
@@ -87,7 +94,7 @@ public static partial class LobbyScene
         var content = Node("Content", list, 0, 0, 20 + (count * BannerPitch), ListHeight);
         // The raycast strip behind the banners lets a drag start between two of them.
         Fill("DragStrip", content, new Color(0f, 0f, 0f, 0f), 0, 0, 20 + (count * BannerPitch), ListHeight, raycast: true);
-        var highlight = Fill("Highlight", content, Gold, 14, 10, BannerWidth + 12, BannerHeight + 12).ScreenObject;
+        var highlight = Picture("Highlight", content, Pic(ArtPaths.BannerHighlight), 14, 10, BannerWidth + 12, BannerHeight + 12).ScreenObject;
         var banners = new Button[count];
         for (var i = 0; i < count; i++)
         {

@@ -75,6 +75,7 @@ public static partial class MainScene
         aids.Stats.OnClick.AddListener(stats.Open);
         reset.OnClick.AddListener(stats.ResetStats);
         close.OnClick.AddListener(stats.Close);
+        SettingsPanel.AddGear(root, root, 916, 3, 34);
         LastAids = new AidControls
         {
             Hint = aids.Hint,

@@ -2,6 +2,7 @@ using VideoPoker.Art;
 using VideoPoker.Lobby;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Ui;
+using VideoPoker.Sandbox;
 using static VideoPoker.Art.TableKit;
 
 namespace VideoPoker.Scenes;
@@ -19,6 +20,25 @@ public static class StorePanel
     public const float Width = 1000f;
     public const float Height = 600f;
     public const float TileSize = 160f;
+
+    // Under a pack: its price from the store's listing and, for a sale, the coins of the
+    // regular pack at that price against the sale's.
+    private static void PackCaption(ScreenObject panel, int index, float x, float y)
+    {
+        var suffix = StoreProducts.Suffix(index);
+        var price = SandboxCatalog.Find(suffix)?.PriceText ?? "";
+        var plate = Fill($"StorePrice{index}", panel, MainScene.Gold, x + 30, y + 6, TileSize - 60, 26);
+        Label("Price", plate.ScreenObject, price, 0, 0, TileSize - 60, 26, 20, Rgb(60, 20, 0), bold: true);
+        if (SandboxCatalog.RegularPackOf(suffix) is { } regular
+            && StoreProducts.Amount(index) is { } sale
+            && StoreProducts.Amount(StoreProducts.PackIndexOf(regular)) is { } usual)
+        {
+            Label($"StoreWas{index}", panel, $"WAS {Coins(usual)}, NOW {Coins(sale)}", x - 10, y + 32, TileSize + 20, 20, 15, MainScene.Cream, bold: true);
+        }
+    }
+
+    private static string Coins(long credits) =>
+        (credits / 100).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Builds the panel under <paramref name="root"/> and returns its (hidden) object.</summary>
     public static ScreenObject Build(ScreenObject root)
@@ -40,16 +60,16 @@ public static class StorePanel
         {
             var index = i;
             var x = rowLeft + ((i % 5) * (TileSize + gap));
-            var y = 84f + ((i / 5) * (TileSize + 22f));
+            var y = 88f + ((i / 5) * (TileSize + 44f));
             var tile = Picture($"StorePack{i}", panel, Pic(ArtPaths.StorePack(i)), x, y, TileSize, TileSize, raycast: true);
             tile.ScreenObject.AddComponent<Button>().OnClick.AddListener(() => store.StorePurchaseAction(index));
+            PackCaption(panel, i, x, y + TileSize);
         }
-
-        var video = Button("StoreVideoButton", panel, ButtonColor.Red, "WATCH A VIDEO: FREE COINS", 150, 500, 430, 64, 22);
-        Picture("Icon", video.ScreenObject, Pic(ArtPaths.IconVideo), 8, 4, 56, 56);
-        LabelOf(video).Transform.PlaceTopLeft(68, 0, 354, 64);
+        var video = Button("StoreVideoButton", panel, ButtonColor.Red, "WATCH A VIDEO: FREE COINS", 150, 516, 430, 58, 22);
+        Picture("Icon", video.ScreenObject, Pic(ArtPaths.IconVideo), 8, 4, 52, 52);
+        LabelOf(video).Transform.PlaceTopLeft(66, 0, 356, 60);
         video.OnClick.AddListener(store.ShowVideo);
-        var close = Button("StoreCloseButton", panel, ButtonColor.Gray, "CLOSE", 620, 500, 230, 64, 24);
+        var close = Button("StoreCloseButton", panel, ButtonColor.Gray, "CLOSE", 620, 516, 230, 58, 24);
         close.OnClick.AddListener(store.DismissStore);
         o.SetActive(false);
         return o;

@@ -26,9 +26,9 @@ public sealed class ChestTests : IDisposable
     {
         var lobby = _world.OpenLobby();
         Assert.Equal((ulong)_world.Clock.LocalNowTicks, ulong.Parse(Stored, CultureInfo.InvariantCulture));
-        Assert.Equal("0:05:00s", lobby.rewardText.Value);
+        Assert.Equal("5:00", lobby.rewardText.Value);
         _world.Game.Step();
-        Assert.Equal("0:04:59s", lobby.rewardText.Value);
+        Assert.Equal("4:59", lobby.rewardText.Value);
         Assert.False(lobby.bonusButton.Interactable);
         Assert.DoesNotContain("BONUS READY TO COLLECT", _world.Log.Plain);
     }
@@ -39,7 +39,7 @@ public sealed class ChestTests : IDisposable
         var lobby = _world.OpenLobby();
         _world.Game.Advance(299.9);
         Assert.False(lobby.bonusButton.Interactable);
-        Assert.Equal("0:00:00s", lobby.rewardText.Value);
+        Assert.Equal("0:00", lobby.rewardText.Value);
         _world.Game.Advance(0.2);
         Assert.Equal(LobbyTimer.ReadyCaption, lobby.rewardText.Value);
         Assert.True(lobby.bonusButton.Interactable);
@@ -57,7 +57,7 @@ public sealed class ChestTests : IDisposable
         Assert.Equal("CASH: $76.00", lobby.coinsText.Value);
         Assert.Equal("CREDITS 304", lobby.creditsText.Value);
         _world.Game.Step();
-        Assert.Equal("0:04:59s", lobby.rewardText.Value);
+        Assert.Equal("4:59", lobby.rewardText.Value);
         Assert.False(lobby.bonusButton.Interactable);
         Assert.False(_world.Game.TryPress("BonusButton"));
         Assert.Equal(7600, _world.Wallet.WalletCredits);
@@ -73,7 +73,7 @@ public sealed class ChestTests : IDisposable
         _world.Game.Step();
         Assert.Equal(0f, _world.Timer.RemainingSeconds());
         Assert.False(lobby.bonusButton.Interactable);
-        Assert.Equal("0:00:00s", lobby.rewardText.Value);
+        Assert.Equal("0:00", lobby.rewardText.Value);
         _world.Clock.Advance(TimeSpan.FromMilliseconds(1));
         _world.Game.Step();
         Assert.True(lobby.bonusButton.Interactable);
@@ -90,7 +90,7 @@ public sealed class ChestTests : IDisposable
 
         Restart(collected.AddMinutes(2));
         var lobby = _world.OpenLobby();
-        Assert.Equal("0:02:59s", lobby.rewardText.Value);
+        Assert.Equal("2:59", lobby.rewardText.Value);
         Assert.False(lobby.bonusButton.Interactable);
 
         Restart(collected.AddMinutes(6));
@@ -112,7 +112,7 @@ public sealed class ChestTests : IDisposable
         Assert.Contains(_world.Log.Plain, l => l.Contains("before the last collection", StringComparison.Ordinal));
         Assert.True(_world.Timer.LastChestOpen < (ulong)first.Ticks);
         Assert.False(lobby.bonusButton.Interactable);
-        Assert.Equal("0:05:00s", lobby.rewardText.Value);
+        Assert.Equal("5:00", lobby.rewardText.Value);
         _world.Game.Advance(290);
         Assert.False(lobby.bonusButton.Interactable);
         _world.Game.Advance(11);
@@ -127,7 +127,7 @@ public sealed class ChestTests : IDisposable
         _world.Clock.Advance(TimeSpan.FromHours(-2));
         _world.Game.Step(2);
         Assert.False(lobby.bonusButton.Interactable);
-        Assert.Equal("0:04:59s", lobby.rewardText.Value);
+        Assert.Equal("4:59", lobby.rewardText.Value);
     }
 
     [Theory]
@@ -142,14 +142,14 @@ public sealed class ChestTests : IDisposable
         var lobby = _world.OpenLobby();
         Assert.Contains(_world.Log.Errors, l => l.Contains(LobbyTimer.LastOpenKey, StringComparison.Ordinal));
         Assert.Equal((ulong)_world.Clock.LocalNowTicks, ulong.Parse(Stored, NumberStyles.None, CultureInfo.InvariantCulture));
-        Assert.Equal("0:05:00s", lobby.rewardText.Value);
+        Assert.Equal("5:00", lobby.rewardText.Value);
     }
 
     [Theory]
-    [InlineData(0f, "0:00:00s")]
-    [InlineData(299.99f, "0:04:59s")]
-    [InlineData(3725.5f, "1:02:05s")]
-    [InlineData(59.999f, "0:00:59s")]
+    [InlineData(0f, "0:00")]
+    [InlineData(299.99f, "4:59")]
+    [InlineData(3725.5f, "1:02:05")]
+    [InlineData(59.999f, "0:59")]
     public void The_caption_reads_hours_minutes_and_seconds(float remaining, string caption) =>
         Assert.Equal(caption, LobbyTimer.Caption(remaining));
 

@@ -27,7 +27,7 @@ public sealed class LobbyManagerTests : IDisposable
         Assert.False(lobby.alertInstance.ScreenObject.ActiveSelf);
         Assert.Equal(Denominations.DefaultIndex, _world.Settings.GetInt(Denominations.Key, -1));
         Assert.Equal(Denominations.DefaultIndex, lobby.coinIndex);
-        Assert.Equal("0.25", lobby.betText.Value);
+        Assert.Equal("$0.25", lobby.betText.Value);
         Assert.Equal("CREDITS 300", lobby.creditsText.Value);
         Assert.Equal("CASH: $75.00", lobby.coinsText.Value);
         Assert.Equal(0f, lobby.scrollView.HorizontalNormalizedPosition);
@@ -35,7 +35,7 @@ public sealed class LobbyManagerTests : IDisposable
         Assert.Equal(2, SpinToWin.OnSpinnerClosedBeforeSpin.Count + SpinToWin.OnSpinnerClosedAfterSpin.Count);
 
         var lines = _world.Log.Lines.Select(l => l.Text).ToList();
-        var bet = lines.IndexOf("Update bet text 0.25");
+        var bet = lines.IndexOf("Update bet text $0.25");
         var credits = lines.IndexOf("Update Credits text 300");
         var cash = lines.IndexOf("75.00");
         Assert.True(bet >= 0 && bet < credits && credits < cash, string.Join(" | ", lines));
@@ -204,7 +204,7 @@ public sealed class LobbyManagerTests : IDisposable
         _world.Game.Press("Coin3");
         Assert.False(lobby.coinsSelection.ActiveSelf);
         Assert.Equal(3, lobby.coinIndex);
-        Assert.Equal("1", lobby.betText.Value);
+        Assert.Equal("$1", lobby.betText.Value);
         Assert.Equal("CREDITS 75", lobby.creditsText.Value);
         Assert.Equal(3, _world.Settings.GetInt(Denominations.Key, -1));
     }

@@ -22,6 +22,18 @@ public sealed class OfferTests : IDisposable
     }
 
     [Fact]
+    public void The_countdowns_of_every_second_go_to_the_debug_log_only()
+    {
+        _world.OpenLobby();
+        _world.Parts.WheelHandler.UseSilverSpin();
+        _world.Game.Advance(3.5);
+        var lines = _world.Log.Lines;
+        Assert.Contains(lines, l => l.Level == VideoPoker.Platform.Services.LogLevel.Debug && l.Text.StartsWith("offer remaining time ", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Level == VideoPoker.Platform.Services.LogLevel.Debug && l.Text.StartsWith("spin remaining time ", StringComparison.Ordinal));
+        Assert.DoesNotContain(_world.Log.Plain, l => l.StartsWith("offer remaining time ", StringComparison.Ordinal) || l.StartsWith("spin remaining time ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void First_launch_opens_a_window_that_counts_down_from_thirty_minutes()
     {
         var lobby = _world.OpenLobby();

@@ -24,8 +24,9 @@ public sealed class WheelTests : IDisposable
 
     private void ReplacePrizes(params PrizeElement[] prizes)
     {
-        // Scene data before the wheels are built: the holder wakes when the wheel screen opens.
+        // Scene data before the wheels are built: the holders wake when the wheel screen opens.
         _world.Parts.Prizes.Configure(prizes, SpinToWinManager.Exit.Never);
+        _world.Parts.GoldPrizes.Configure(prizes, SpinToWinManager.Exit.Never);
     }
 
     private void OpenWheel()

@@ -53,7 +53,7 @@ public sealed class AdvertTests
         Assert.Equal(1244, GameManager.Credits);
         Assert.Equal("CASH 12.44", t.Ui.cashText.Value);
         Assert.True(t.AlertShown);
-        Assert.Equal("Rewarded 10 Credits.", t.AlertText);
+        Assert.Equal("Rewarded 0.10 Coins.", t.AlertText);
     }
 
     [Fact]
@@ -63,7 +63,7 @@ public sealed class AdvertTests
         var lobby = RecordingLobby.Open(t.Game.Engine.ActiveScene);
         var before = t.Wallet;
         t.Adverts.RaiseRewardedVideoAdRewarded(new AdPlacement("p", "Credits", 10));
-        Assert.Equal(["Rewarded 10 Credits."], lobby.Alerts);
+        Assert.Equal(["Rewarded 0.10 Coins."], lobby.Alerts);
         Assert.False(t.AlertShown);
         Assert.Equal(before + 10, t.Wallet);
         Assert.True(lobby.CoinsRefreshes > 0);
@@ -72,7 +72,7 @@ public sealed class AdvertTests
         lobby.ShowProcessing();
         t.Store.PurchaseProductAtIndex(26);
         t.Purchases.CompleteLast();
-        Assert.Equal("Purchase Successful, Received 82500 Coins.", lobby.Alerts[^1]);
+        Assert.Equal("Purchase Successful, Received 825 Coins.", lobby.Alerts[^1]);
         Assert.False(lobby.ProcessingShown);
     }
 

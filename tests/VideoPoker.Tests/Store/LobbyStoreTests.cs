@@ -42,7 +42,7 @@ public sealed class LobbyStoreTests : IDisposable
         Assert.Equal(7500 + 50_000, _world.Wallet.WalletCredits);
         Assert.False(lobby.processingScreen.ScreenObject.ActiveSelf);
         Assert.True(lobby.alertInstance.ScreenObject.ActiveSelf);
-        Assert.Equal("Purchase Successful, Received 50000 Coins.", lobby.alertInstance.alerttext.Value);
+        Assert.Equal("Purchase Successful, Received 500 Coins.", lobby.alertInstance.alerttext.Value);
         Assert.Contains("575.00", lobby.coinsText.Value, StringComparison.Ordinal);
     }
 
@@ -54,7 +54,7 @@ public sealed class LobbyStoreTests : IDisposable
         _world.Game.Advance(0.3);
         Assert.Equal(IAPManager.Instance!.gameID + "offer17", Assert.Single(_purchases.Started).Id);
         _purchases.CompleteLast();
-        Assert.Equal("Purchase Successful, Received 82500 Coins.", lobby.alertInstance.alerttext.Value);
+        Assert.Equal("Purchase Successful, Received 825 Coins.", lobby.alertInstance.alerttext.Value);
         Assert.Equal(7500 + 82_500, _world.Wallet.WalletCredits);
     }
 
@@ -100,7 +100,7 @@ public sealed class LobbyStoreTests : IDisposable
         _world.Game.Press("VideoButton");
         Assert.Contains("ShowRewardedVideo", _adverts.Calls);
         _adverts.RaiseRewardedVideoAdRewarded(new VideoPoker.Platform.Services.Advertising.AdPlacement("p", "Credits", 10));
-        Assert.Equal("Rewarded 10 Credits.", lobby.alertInstance.alerttext.Value);
+        Assert.Equal("Rewarded 0.10 Coins.", lobby.alertInstance.alerttext.Value);
         Assert.Equal(7510, _world.Wallet.WalletCredits);
     }
 

@@ -61,14 +61,15 @@ public sealed class SandboxTests
         Assert.True(t.Ui.processingAlert.ActiveSelf);
         Assert.True(t.Game.IsShown(Root + "SandboxPurchase"));
         Assert.Equal("SANDBOX — no real money", t.Game.TextOf(Root + "SandboxPurchase/Panel/Banner"));
-        Assert.Contains(IAPManager.Instance!.gameID + "0199", t.Game.TextOf(Root + "SandboxPurchase/Panel/Message"), StringComparison.Ordinal);
+        // The screen names the pack and its price, not the raw product id.
+        Assert.Equal("Buy 200 COINS for $1.99?\nThis is a test store: nothing is charged.", t.Game.TextOf(Root + "SandboxPurchase/Panel/Message"));
 
         t.Game.Press("SandboxBuy");
         Assert.Equal(1000, GameStateManagerCredits());
         t.Game.Advance(SandboxPurchaseService.AnswerDelay);
 
         Assert.Equal(21_000, GameStateManagerCredits());
-        Assert.Equal("Purchase Successful, Received 20000 Coins.", t.Ui.alert.GetComponent<Alert>()!.alerttext.Value);
+        Assert.Equal("Purchase Successful, Received 200 Coins.", t.Ui.alert.GetComponent<Alert>()!.alerttext.Value);
         Assert.False(t.Ui.processingAlert.ActiveSelf);
         Assert.Null(t.Game.TryFind(Root + "SandboxPurchase"));
         Assert.Single(t.Game.Settings.GetString(PaidTransactions.Key).Split('\n'));
@@ -179,7 +180,7 @@ public sealed class SandboxTests
 
         Assert.Equal(1010, GameStateManagerCredits());
         Assert.True(t.Ui.alert.ActiveSelf);
-        Assert.Equal("Rewarded 10 Credits.", t.Ui.alert.GetComponent<Alert>()!.alerttext.Value);
+        Assert.Equal("Rewarded 0.10 Coins.", t.Ui.alert.GetComponent<Alert>()!.alerttext.Value);
         Assert.Null(t.Game.TryFind(Root + "SandboxVideo"));
     }
 

@@ -49,7 +49,8 @@ public sealed class StoreTests
 
         Assert.Equal(before + amount, t.Wallet);
         Assert.True(t.AlertShown);
-        Assert.Equal($"Purchase Successful, Received {amount} Coins.", t.AlertText);
+        // The message names the coins the wallet grew by (the amount counts credits).
+        Assert.Equal($"Purchase Successful, Received {amount / 100} Coins.", t.AlertText);
         Assert.False(t.ProcessingShown);
     }
 
@@ -101,7 +102,7 @@ public sealed class StoreTests
     }
 
     [Theory]
-    [InlineData(Ending.Success, "Purchase Successful, Received 50000 Coins.")]
+    [InlineData(Ending.Success, "Purchase Successful, Received 500 Coins.")]
     [InlineData(Ending.Cancelled, null)]
     [InlineData(Ending.Declined, null)]
     [InlineData(Ending.NotInitialised, IAPManager.StoreUnavailableMessage)]

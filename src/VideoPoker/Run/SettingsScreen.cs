@@ -1,0 +1,110 @@
+using VideoPoker.Platform;
+using VideoPoker.Platform.Interaction;
+using VideoPoker.Platform.Ui;
+
+namespace VideoPoker.Run;
+
+/// <summary>
+/// The settings pop-up, the same in the lobby and at the table: a list of rows (sound, music,
+/// game speed, trainer mode, the statistics' reset, the data folder), each applied and stored
+/// the moment it changes. An action asks first on a small confirmation panel.
+/// </summary>
+/// <remarks>The rows and their texts and buttons are scene data (<c>Scenes/SettingsPanel.cs</c>).</remarks>
+public sealed class SettingsScreen : Component, IClaimsEscape
+{
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
+    /// <summary>The pop-up as a whole (backdrop and panel).</summary>
+    public ScreenObject screen = null!;
+
+    /// <summary>The confirmation panel over the rows.</summary>
+    public ScreenObject confirm = null!;
+
+    public Text confirmQuestion = null!;
+#pragma warning restore IDE1006
+
+    private ActionRow? _asking;
+
+    public List<SettingRow> Rows { get; } = [];
+
+    public bool IsOpen => screen.ActiveSelf;
+
+    public bool IsAsking => confirm.ActiveSelf;
+
+    /// <summary>While shown (the component sits on the pop-up), Escape answers NO or closes instead of quitting the game.</summary>
+    public bool ClaimsEscape => IsActiveAndEnabled;
+
+    protected override void Update()
+    {
+        if (!Input.WasKeyPressed(Key.Escape))
+        {
+            return;
+        }
+        if (IsAsking)
+        {
+            ConfirmNo();
+        }
+        else
+        {
+            Close();
+        }
+    }
+
+    /// <summary>The settings button: "tap", every row refreshed, the pop-up shown.</summary>
+    public void Open()
+    {
+        AudioController.Instance?.playSfx("tap", 1);
+        Refresh();
+        confirm.SetActive(false);
+        screen.SetActive(true);
+    }
+
+    public void Close()
+    {
+        AudioController.Instance?.playSfx("tap", 1);
+        confirm.SetActive(false);
+        screen.SetActive(false);
+    }
+
+    public void Refresh()
+    {
+        foreach (var row in Rows)
+        {
+            row.Refresh();
+        }
+    }
+
+    /// <summary>An action row's button: asks its question before anything is done.</summary>
+    public void Ask(ActionRow row)
+    {
+        AudioController.Instance?.playSfx("tap", 1);
+        _asking = row;
+        confirmQuestion.Value = row.Question;
+        confirm.SetActive(true);
+    }
+
+    /// <summary>The confirmation's YES: runs the action asked about.</summary>
+    public void ConfirmYes()
+    {
+        AudioController.Instance?.playSfx("tap", 1);
+        confirm.SetActive(false);
+        var row = _asking;
+        _asking = null;
+        row?.Run();
+    }
+
+    /// <summary>The confirmation's NO: nothing is done.</summary>
+    public void ConfirmNo()
+    {
+        AudioController.Instance?.playSfx("tap", 1);
+        _asking = null;
+        confirm.SetActive(false);
+    }
+
+    /// <summary>A row's press, with the tap every button makes.</summary>
+    public void Press(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        AudioController.Instance?.playSfx("tap", 1);
+        action();
+    }
+}

@@ -37,10 +37,10 @@ public static class SettingsPanel
         MusicRow(),
         SpeedRow(),
         TrainerRow(),
-        // Display preferences, wired once VideoPoker.Run.DisplayPreferences is in
-        // (settings keys "fourColourDeck" and "fullscreen"): replace each line with its ToggleRow.
-        new ReservedRow("FOUR-COLOUR DECK"),
-        new ReservedRow("FULLSCREEN"),
+        // The display preferences apply at once: the cards change colour on the next frame, the
+        // desktop window follows the fullscreen switch.
+        new ToggleRow("FOUR-COLOUR DECK", static () => DisplayPreferences.FourColourDeck, static on => DisplayPreferences.FourColourDeck = on),
+        new ToggleRow("FULLSCREEN", static () => DisplayPreferences.Fullscreen, static on => DisplayPreferences.Fullscreen = on),
         StatsRow(),
         new InfoRow("DATA FOLDER", DataFolderText),
     ];

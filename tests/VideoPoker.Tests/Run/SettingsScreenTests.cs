@@ -207,9 +207,30 @@ public sealed class SettingsScreenTests
     }
 
     [Fact]
-    public void The_rows_keep_a_place_for_the_display_toggles()
+    public void The_display_switches_set_the_display_preferences_and_store_them()
     {
-        var titles = SettingsPanel.Rows().OfType<ReservedRow>().Select(r => r.Title).ToList();
-        Assert.Equal(["FOUR-COLOUR DECK", "FULLSCREEN"], titles);
+        using var world = new LobbyWorld();
+        OpenFromLobby(world);
+        var changed = new List<DisplayPreference>();
+        DisplayPreferences.Changed += changed.Add;
+        try
+        {
+            world.Game.Press("SettingsFourColourDeck");
+            world.Game.Press("SettingsFullscreen");
+
+            Assert.True(DisplayPreferences.FourColourDeck);
+            Assert.True(DisplayPreferences.Fullscreen);
+            Assert.Equal([DisplayPreference.FourColourDeck, DisplayPreference.Fullscreen], changed);
+            Assert.Equal("ON", ChildText(world.Game, "SettingsFourColourDeck", "Label"));
+
+            world.Game.Press("SettingsFourColourDeck");
+            Assert.False(DisplayPreferences.FourColourDeck);
+            Assert.False(DisplayPreferences.ReadSwitch(world.Settings, DisplayPreferences.FourColourDeckKey, world.Log));
+            Assert.True(DisplayPreferences.ReadSwitch(world.Settings, DisplayPreferences.FullscreenKey, world.Log));
+        }
+        finally
+        {
+            DisplayPreferences.Changed -= changed.Add;
+        }
     }
 }

@@ -29,12 +29,17 @@ public sealed partial class SqliteHistoryStore : IHistoryStore
     private SqliteCommand? _findByKey;
     private bool _disposed;
 
-    private SqliteHistoryStore(string connectionString, bool isFile)
+    private SqliteHistoryStore(string connectionString, bool isFile, bool readOnly = false)
     {
         _connection = new SqliteConnection(connectionString);
         try
         {
             _connection.Open();
+            if (readOnly)
+            {
+                CheckReadable();
+                return;
+            }
             if (isFile)
             {
                 Execute("PRAGMA journal_mode=WAL");
@@ -64,6 +69,17 @@ public sealed partial class SqliteHistoryStore : IHistoryStore
             DefaultTimeout = (int)Math.Ceiling((busyTimeout ?? TimeSpan.FromSeconds(2)).TotalSeconds),
         };
         return new SqliteHistoryStore(builder.ToString(), isFile: true);
+    }
+
+    /// <summary>
+    /// The history in the existing file <paramref name="path"/>, for reading only (the command-line
+    /// tools): nothing is made, changed or checked beyond the layout.
+    /// </summary>
+    /// <exception cref="SqliteException">The file is missing, damaged or not a history.</exception>
+    public static SqliteHistoryStore OpenForReading(string path)
+    {
+        var builder = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+        return new SqliteHistoryStore(builder.ToString(), isFile: true, readOnly: true);
     }
 
     /// <summary>A history in memory only, gone when disposed (tests, runs that save nothing).</summary>
@@ -126,11 +142,25 @@ public sealed partial class SqliteHistoryStore : IHistoryStore
         }
     }
 
-    private void CreateSchema()
+    private void CheckReadable()
+    {
+        var found = UserVersion();
+        if (found != SchemaVersion)
+        {
+            throw new SqliteException($"the file is not a hand history this game reads (layout {found}, this game reads {SchemaVersion})", 26);
+        }
+    }
+
+    private int UserVersion()
     {
         using var version = _connection.CreateCommand();
         version.CommandText = "PRAGMA user_version";
-        var found = Convert.ToInt32(version.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+        return Convert.ToInt32(version.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private void CreateSchema()
+    {
+        var found = UserVersion();
         if (found > SchemaVersion)
         {
             throw new SqliteException($"the history database was written by a newer game (layout {found}, this game reads {SchemaVersion})", 26);

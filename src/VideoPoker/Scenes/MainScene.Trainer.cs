@@ -75,6 +75,7 @@ public static partial class MainScene
         aids.Stats.OnClick.AddListener(stats.Open);
         reset.OnClick.AddListener(stats.ResetStats);
         close.OnClick.AddListener(stats.Close);
+        HistoryPanelScene.Build(root, Button("History", root, ButtonColor.Purple, "HISTORY", 912, 4, 112, 32, 16));
         LastAids = new AidControls
         {
             Hint = aids.Hint,

@@ -1,5 +1,6 @@
 using VideoPoker.Evaluation;
 using VideoPoker.History;
+using VideoPoker.Platform.Interaction;
 using VideoPoker.Platform.Testing;
 using VideoPoker.Play;
 using VideoPoker.Scenes;
@@ -89,7 +90,13 @@ public sealed class HistoryTableTests
         Assert.Equal(Enumerable.Range(0, 5).Select(p => (games[1].BestMask!.Value & (1 << p)) != 0), replay.bestMarks.Select(m => m.ActiveSelf));
         table.Game.Press("ReplaySkip");
         Assert.Equal(ReplayStage.Drawn, replay.Stage);
-        table.Game.Press("HistoryClose");
+        // Escape goes back from a replay to the list, then closes the panel.
+        table.Game.PressKey(Key.Escape);
+        table.Game.Step();
+        Assert.False(replay.IsShowing);
+        Assert.True(panel.list.ActiveSelf);
+        table.Game.PressKey(Key.Escape);
+        table.Game.Step();
         Assert.False(panel.IsOpen);
 
         Assert.Equal(credits, GameManager.Credits);
@@ -134,6 +141,8 @@ public sealed class HistoryTableTests
         table.Game.StepUntil(() => !panel.IsBusy, 10, "every variant");
         Assert.Equal("ALL VARIANTS", panel.variantLabel.Value);
         Assert.Equal("19 GAMES", panel.count.Value);
+        table.Game.Press("HistoryClose");
+        Assert.False(panel.IsOpen);
     }
 
     [Fact]

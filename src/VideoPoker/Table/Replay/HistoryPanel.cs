@@ -2,6 +2,7 @@ using System.Globalization;
 using VideoPoker.Evaluation;
 using VideoPoker.History;
 using VideoPoker.Platform;
+using VideoPoker.Platform.Interaction;
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Ui;
 
@@ -15,8 +16,9 @@ namespace VideoPoker.Table.Replay;
 /// <remarks>
 /// Every query runs on a worker (after the writer has stored the games already paid), and the
 /// panel shows the answer on the first frame after it came: opening never holds up a frame.
+/// While open it claims Escape: back from a replay to the list, else closed.
 /// </remarks>
-public sealed class HistoryPanel : Component
+public sealed class HistoryPanel : Component, IClaimsEscape
 {
     public const int RowsPerPage = 8;
 
@@ -47,6 +49,8 @@ public sealed class HistoryPanel : Component
     public HistoryFilter Filter { get; private set; }
 
     public bool IsOpen => panel.ActiveSelf;
+
+    public bool ClaimsEscape => IsActiveAndEnabled && IsOpen;
 
     /// <summary>True while a query is under way.</summary>
     public bool IsBusy => _loading is not null || _finding is not null;
@@ -123,6 +127,20 @@ public sealed class HistoryPanel : Component
 
     protected override void Update()
     {
+        // A message over the panel takes Escape first.
+        if (Input.WasKeyPressed(Key.Escape)
+            && !Engine.FindComponents<IClaimsEscape>().Any(c => !ReferenceEquals(c, this) && c.ClaimsEscape))
+        {
+            if (replay.IsShowing)
+            {
+                ShowList();
+            }
+            else
+            {
+                Close();
+                return;
+            }
+        }
         if (_loading is { IsCompleted: true } loading)
         {
             _loading = null;

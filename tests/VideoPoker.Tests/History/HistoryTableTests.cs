@@ -48,7 +48,7 @@ public sealed class HistoryTableTests
         Assert.True(panel.IsOpen);
         Assert.Equal([games[1].Id, games[0].Id], panel.Shown.Select(r => r.Id));
         Assert.Equal("2 GAMES", panel.count.Value);
-        Assert.Equal("BEST WAS " + HistoryText.Mask(games[1].BestMask!.Value), panel.rows[0].Verdict.Value);
+        Assert.Equal("BEST WAS " + HistoryTexts.Hold(games[1].BestMask!.Value), panel.rows[0].Verdict.Value);
         Assert.Equal("BEST HOLD", panel.rows[1].Verdict.Value);
         Assert.False(table.Game.IsShown("HistoryRow2"));
 

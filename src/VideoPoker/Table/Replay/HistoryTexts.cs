@@ -24,10 +24,13 @@ public static class HistoryTexts
     public static string Win(long units, long credits) =>
         credits > 0 ? string.Create(CultureInfo.InvariantCulture, $"WIN {units} ({Money.ToCashString(credits)})") : "WIN 0";
 
+    /// <summary>A hold as five characters ("HH--H"), or "DRAW FIVE" when no card was kept.</summary>
+    public static string Hold(int mask) => mask == 0 ? "DRAW FIVE" : HistoryText.Mask(mask);
+
     /// <summary>What the advisor said of the hold: "BEST HOLD", "BEST WAS HH--H", or "" when it could not tell.</summary>
     public static string Verdict(int? bestMask, bool? mistake) => (bestMask, mistake) switch
     {
-        ({ } best, true) => "BEST WAS " + HistoryText.Mask(best),
+        ({ } best, true) => "BEST WAS " + Hold(best),
         (not null, false) => "BEST HOLD",
         _ => "",
     };

@@ -132,7 +132,7 @@ public sealed class ReplayView : Component
 
     private static string Footer(GameRecord game, bool drawn)
     {
-        var hold = "YOUR HOLD " + HistoryText.Mask(game.HeldMask);
+        var hold = "YOUR HOLD " + HistoryTexts.Hold(game.HeldMask);
         var verdict = HistoryTexts.Verdict(game.BestMask, game.Mistake);
         if (game.Mistake == true && game.GivenUp is { } givenUp)
         {

@@ -30,6 +30,7 @@ public static class CommandLineApp
         root.Subcommands.Add(RtpCommand.Create(output, isTerminal));
         root.Subcommands.Add(AdviseCommand.Create(output));
         root.Subcommands.Add(SimulateCommand.Create(output));
+        root.Subcommands.Add(HistoryCommand.Create(output, error));
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0)
         {

@@ -51,11 +51,13 @@ internal static class DesktopHost
 
         // The game's log: a file in the data folder, errors (everything with --verbose) on standard error.
         using var log = FileDiagnosticLog.OpenIn(DataFolder.Resolve(options.Home), options.Verbose, error);
+        // The history's writer closes after the game (the last games are written out) and before the log.
+        using var history = HistoryStartup.Open(options, log, output);
         using var signals = QuitSignals.Register(log);
         using var window = CanvasWindow.Open("Video Poker", screenshot: options.IsScreenshot, options.Verbose);
         using var fonts = FontLibrary.Load(FontLibrary.DefaultFolder, log);
         using var audio = AudioDevice.Open(log, options.Verbose);
-        using var game = GameStartup.Start(options, log, audio, fonts);
+        using var game = GameStartup.Start(options, log, audio, fonts, history);
         signals.Attach(game.Engine);
         if (options.IsScreenshot)
         {

@@ -4,6 +4,7 @@ using VideoPoker.Desktop.Checks;
 using VideoPoker.Desktop.Cli;
 using VideoPoker.Desktop.Devices;
 using VideoPoker.Desktop.Rendering;
+using VideoPoker.History;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Audio;
 using VideoPoker.Platform.Services;
@@ -20,12 +21,13 @@ internal static class GameStartup
 {
     private static readonly string[] s_midHandOverlays = [ArtPaths.Held, ArtPaths.CardGlow, ArtPaths.HandGlow, ArtPaths.WinBox];
 
-    public static EngineGame Start(GameOptions options, IDiagnosticLog log, AudioDevice audio, FontLibrary fonts)
+    public static EngineGame Start(GameOptions options, IDiagnosticLog log, AudioDevice audio, FontLibrary fonts, HistoryWriter? history = null)
     {
         GameServices.Reset();
         GameServices.Log = log;
         // Before the first scene wakes: the wallet reads its coins from here (the engine saves on quit).
         GameServices.Settings = OpenSettings(options, log);
+        GameHistory.Install(history);
         GameServices.Random = options.Seed is { } seed ? new SystemRandomSource(seed) : new SystemRandomSource();
         var resources = new GameResources();
         GameServices.Resources = resources;
@@ -66,6 +68,11 @@ internal static class GameStartup
         return new EngineGame(engine, renderer, devices);
     }
 
+    /// <summary>A screenshot run given no data folder (neither --home nor the environment variable) keeps nothing on disk.</summary>
+    public static bool SavesNothing(GameOptions options) =>
+        options.IsScreenshot && string.IsNullOrWhiteSpace(options.Home)
+        && string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(DataFolder.HomeVariable));
+
     /// <summary>
     /// The settings file of the data folder; for a screenshot run given no data folder (neither
     /// --home nor the environment variable), settings in memory only, so the run starts as a
@@ -73,8 +80,7 @@ internal static class GameStartup
     /// </summary>
     private static ISettingsStore OpenSettings(GameOptions options, IDiagnosticLog log)
     {
-        if (options.IsScreenshot && string.IsNullOrWhiteSpace(options.Home)
-            && string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(DataFolder.HomeVariable)))
+        if (SavesNothing(options))
         {
             log.Log("Screenshot run without --home: settings start as on a first run and are not saved.");
             return new MemorySettingsStore();

@@ -75,7 +75,8 @@ public static partial class MainScene
         aids.Stats.OnClick.AddListener(stats.Open);
         reset.OnClick.AddListener(stats.ResetStats);
         close.OnClick.AddListener(stats.Close);
-        SettingsPanel.AddGear(root, root, 916, 3, 34);
+        HistoryPanelScene.Build(root, Button("History", root, ButtonColor.Purple, "HISTORY", 912, 4, 112, 32, 16));
+        SettingsPanel.AddGear(root, root, 1032, 3, 34);
         LastAids = new AidControls
         {
             Hint = aids.Hint,

@@ -20,10 +20,11 @@ public sealed class LayerTests
         ["Analysis"] = ["Pay", "Evaluation", "Cards", "Platform"],
         ["Run"] = ["Art", "Platform"],
         ["Play"] = ["Run", "Analysis", "Pay", "Evaluation", "Cards", "Art", "Platform"],
-        ["Table"] = ["Play", "Run", "Analysis", "Pay", "Evaluation", "Cards", "Art", "Platform"],
+        ["History"] = ["Play", "Run", "Analysis", "Pay", "Evaluation", "Cards", "Art", "Platform"],
+        ["Table"] = ["History", "Play", "Run", "Analysis", "Pay", "Evaluation", "Cards", "Art", "Platform"],
         ["Lobby"] = ["Play", "Run", "Analysis", "Pay", "Evaluation", "Cards", "Art", "Platform"],
         ["Sandbox"] = ["Art", "Platform"],
-        ["Scenes"] = ["Sandbox", "Lobby", "Table", "Play", "Run", "Analysis", "Pay", "Evaluation", "Cards", "Art", "Platform"],
+        ["Scenes"] = ["Sandbox", "Lobby", "Table", "History", "Play", "Run", "Analysis", "Pay", "Evaluation", "Cards", "Art", "Platform"],
     };
 
     private static readonly IReadOnlySet<TypeReference> s_references =

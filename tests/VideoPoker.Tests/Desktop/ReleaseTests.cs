@@ -54,7 +54,9 @@ public sealed class ReleaseTests : IDisposable
 
         var run = release.Run(["--version"], new Dictionary<string, string?>());
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Error}");
-        Assert.Equal(DesktopProcess.Run(["--version"], new Dictionary<string, string?>()).Output, run.Output);
+        // The version, not the commit it was built from: the development build may predate the last commit.
+        static string Version(string output) => output.Split('+')[0].Trim();
+        Assert.Equal(Version(DesktopProcess.Run(["--version"], new Dictionary<string, string?>()).Output), Version(run.Output));
     }
 
     public static TheoryData<string[]> Commands => new()

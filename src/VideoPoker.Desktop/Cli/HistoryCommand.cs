@@ -1,0 +1,141 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+using VideoPoker.History;
+using VideoPoker.Platform.Services;
+using VideoPoker.Play;
+
+namespace VideoPoker.Desktop.Cli;
+
+/// <summary>
+/// <c>history</c>: the games kept in the data folder's hand history, written out as CSV
+/// (<c>--export FILE.csv</c>) or summed per variant (<c>--stats</c>: games, bet, won, the return
+/// beside what perfect play was expected to return on the same deals, and the holds that were
+/// not the best), all or of one variant, all or since a date.
+/// </summary>
+internal static class HistoryCommand
+{
+    public const int ExitUnreadable = 1;
+
+    public static Command Create(TextWriter output, TextWriter error)
+    {
+        var command = new Command("history", "Export the hand history as CSV, or print its sums per variant.");
+        var export = new Option<FileInfo?>("--export") { Description = "Write every game as one CSV line to FILE (a header line first).", HelpName = "FILE.csv" };
+        var stats = new Option<bool>("--stats") { Description = "Print games, bet, won, return against perfect play and holds that were not the best, per variant." };
+        var variant = VariantOption.Create("Only the games of this variant");
+        var since = new Option<string?>("--since")
+        {
+            Description = "Only the games played at or after DATE (yyyy-MM-dd, UTC midnight; or a time such as 2025-06-01T18:00:00Z).",
+            HelpName = "DATE",
+        };
+        since.Validators.Add(result =>
+        {
+            if (result.Tokens.Count == 1 && !TryParseSince(result.Tokens[0].Value, out _))
+            {
+                result.AddError($"--since: \"{result.Tokens[0].Value}\" is not a date (yyyy-MM-dd, or a time such as 2025-06-01T18:00:00Z)");
+            }
+        });
+        var home = new Option<DirectoryInfo?>("--home")
+        {
+            Description = "Data folder whose history to read (default: VIDEOPOKER_HOME, else the user's application-data folder).",
+            HelpName = "DIR",
+        };
+        foreach (Option option in new Option[] { export, stats, variant, since, home })
+        {
+            command.Options.Add(option);
+        }
+        command.Validators.Add(result =>
+        {
+            if (result.GetResult(export) is null && !result.GetValue(stats))
+            {
+                result.AddError("history: give --export FILE.csv or --stats");
+            }
+        });
+        command.SetAction(parse =>
+        {
+            TryParseSince(parse.GetValue(since), out var from);
+            var filter = new HistoryFilter(VariantOption.Read(parse, variant), Since: from);
+            var path = Path.Combine(DataFolder.Resolve(parse.GetValue(home)?.FullName), HistoryDatabase.FileName);
+            return Run(path, filter, parse.GetValue(export)?.FullName, parse.GetValue(stats), output, error);
+        });
+        return command;
+    }
+
+    private static int Run(string path, HistoryFilter filter, string? exportTo, bool printStats, TextWriter output, TextWriter error)
+    {
+        IHistoryStore store;
+        try
+        {
+            // No history yet reads as an empty one; the tools never make or change the file.
+            store = File.Exists(path) ? SqliteHistoryStore.OpenForReading(path) : SqliteHistoryStore.InMemory();
+        }
+        catch (SqliteException e)
+        {
+            error.WriteLine($"history: {path} cannot be read ({e.Message})");
+            return ExitUnreadable;
+        }
+        using (store)
+        {
+            if (exportTo is not null)
+            {
+                var written = Export(store, filter, exportTo, error);
+                if (written < 0)
+                {
+                    return CommandLineApp.ExitBadInput;
+                }
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{written} games written to {exportTo}"));
+            }
+            if (printStats)
+            {
+                HistoryStatsReport.Print(output, store.Stats(filter));
+            }
+        }
+        return 0;
+    }
+
+    // The number of games written, or -1 (with the line on standard error) when the file cannot be written.
+    private static long Export(IHistoryStore store, HistoryFilter filter, string path, TextWriter error)
+    {
+        try
+        {
+            using var file = new StreamWriter(path, append: false, new System.Text.UTF8Encoding(false));
+            HistoryCsv.WriteHeader(file);
+            long count = 0;
+            foreach (var game in store.All(filter))
+            {
+                HistoryCsv.Write(file, game);
+                count++;
+            }
+            return count;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"--export: cannot write {path} ({e.Message})");
+            return -1;
+        }
+    }
+
+    /// <summary>A date (UTC midnight) or a date and time with its offset, as UTC seconds since 1970.</summary>
+    internal static bool TryParseSince(string? text, out long? unixSeconds)
+    {
+        unixSeconds = null;
+        if (text is null)
+        {
+            return true;
+        }
+        var inv = CultureInfo.InvariantCulture;
+        if (DateOnly.TryParseExact(text.Trim(), "yyyy-MM-dd", inv, DateTimeStyles.None, out var date))
+        {
+            unixSeconds = new DateTimeOffset(date.ToDateTime(TimeOnly.MinValue), TimeSpan.Zero).ToUnixTimeSeconds();
+            return true;
+        }
+        if (text.Contains('T', StringComparison.Ordinal)
+            && DateTimeOffset.TryParse(text.Trim(), inv, DateTimeStyles.AssumeUniversal, out var time))
+        {
+            unixSeconds = time.ToUnixTimeSeconds();
+            return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,173 @@
+using VideoPoker.Evaluation;
+using VideoPoker.History;
+using VideoPoker.Platform.Interaction;
+using VideoPoker.Platform.Testing;
+using VideoPoker.Play;
+using VideoPoker.Scenes;
+using VideoPoker.Table.Replay;
+using VideoPoker.Tests.Play.Table;
+using VideoPoker.Tests.Table.Trainer;
+
+namespace VideoPoker.Tests.History;
+
+/// <summary>The real table records its games into the history, lists them on the HISTORY panel and replays them.</summary>
+public sealed class HistoryTableTests
+{
+    [Fact]
+    public void EveryPaidGameIsRecordedOnceAsTheTablePlayedItAndTheReplayShowsExactlyThatWithoutTouchingTheWallet()
+    {
+        var log = new RecordingLog();
+        using var writer = new HistoryWriter(SqliteHistoryStore.InMemory(), log);
+        using var table = new AidsTable(CurrentGameType.kJacksOrBetter, _ => GameHistory.Install(writer), C.Of("Ks Kh 3d 8c Js"));
+        table.Table.ShowHands(5);
+
+        // Game 1: the pair of kings kept, on five hands; game 2: everything thrown away.
+        table.Deal();
+        table.Draw(0, 1);
+        var first = Played(table);
+        table.Deal();
+        table.Draw();
+        var second = Played(table);
+        Assert.True(writer.Flush(TimeSpan.FromSeconds(30)));
+
+        var games = writer.Store.All(HistoryFilter.All).ToList();
+        Assert.Equal(2, games.Count);
+        Assert.Equal(first, Describe(games[0]));
+        Assert.Equal(second, Describe(games[1]));
+        Assert.Equal(C.Of("Ks Kh 3d 8c Js"), games[0].Dealt);
+        Assert.Equal((0b00011, 0b00011, false), (games[0].HeldMask, games[0].BestMask, games[0].Mistake));
+        Assert.Equal((0, true), (games[1].HeldMask, games[1].Mistake));
+        Assert.Equal(games[1].Balance, GameManager.Credits);
+        Assert.Empty(log.Errors);
+
+        var credits = GameManager.Credits;
+        var stored = WalletStorage.Load(table.Game.Settings, table.Game.Log);
+        var panel = HistoryPanelScene.LastPanel!;
+        table.Game.Press("History");
+        table.Game.StepUntil(() => !panel.IsBusy, 10, "the history to load");
+        Assert.True(panel.IsOpen);
+        Assert.Equal([games[1].Id, games[0].Id], panel.Shown.Select(r => r.Id));
+        Assert.Equal("2 GAMES", panel.count.Value);
+        Assert.Equal("BEST WAS " + HistoryTexts.Hold(games[1].BestMask!.Value), panel.rows[0].Verdict.Value);
+        Assert.Equal("BEST HOLD", panel.rows[1].Verdict.Value);
+        Assert.False(table.Game.IsShown("HistoryRow2"));
+
+        table.Game.Press("HistoryMistakes");
+        table.Game.StepUntil(() => !panel.IsBusy, 10, "the filtered history");
+        Assert.Equal([games[1].Id], panel.Shown.Select(r => r.Id));
+        table.Game.Press("HistoryMistakes");
+        table.Game.StepUntil(() => !panel.IsBusy, 10, "the whole history");
+
+        table.Game.Press("HistoryRow1");
+        table.Game.StepUntil(() => panel.replay.Stage == ReplayStage.Dealt, 10, "the replay to start");
+        var replay = panel.replay;
+        var game = games[0];
+        Assert.Equal(game.Dealt.Select(c => table.Table.Ui.PictureFor(c)), replay.mainCards.Select(i => i.Picture));
+        Assert.All(replay.heldTags, t => Assert.False(t.ActiveSelf));
+
+        table.Game.StepUntil(() => replay.Stage == ReplayStage.Held, 2, "the holds");
+        Assert.Equal([true, true, false, false, false], replay.heldTags.Select(t => t.ActiveSelf));
+        Assert.All(replay.bestMarks, m => Assert.False(m.ActiveSelf));
+        Assert.Equal(table.Table.Ui.PictureFor(game.Dealt[0]), replay.otherCards[3][0].Picture);
+        Assert.Equal(panel.pictures.Back, replay.otherCards[3][2].Picture);
+
+        table.Game.StepUntil(() => replay.Stage == ReplayStage.Drawn, 2, "the draw");
+        Assert.Equal(game.Finals[0].Select(c => table.Table.Ui.PictureFor(c)), replay.mainCards.Select(i => i.Picture));
+        for (var h = 1; h < game.Hands; h++)
+        {
+            Assert.Equal(game.Finals[h].Select(c => table.Table.Ui.PictureFor(c)), replay.otherCards[h - 1].Select(i => i.Picture));
+            Assert.Equal(game.Categories[h] != PokerHands.Hands.NOTHING, replay.otherFrames[h - 1].ScreenObject.ActiveSelf);
+        }
+        Assert.False(replay.otherHands[game.Hands - 1].ActiveSelf);
+        Assert.Equal(game.Categories[0] == PokerHands.Hands.NOTHING ? "" : HistoryTexts.Name(game.Categories[0]), replay.mainResult.Value);
+        Assert.Equal(HistoryTexts.Results(game.Categories), replay.results.Value);
+        Assert.Contains(HistoryTexts.Win(game.WinUnits, game.Win), replay.footer.Value);
+
+        // The mistaken game marks the hold that was best while the holds are shown.
+        table.Game.Press("ReplayBack");
+        table.Game.Press("HistoryRow0");
+        table.Game.StepUntil(() => replay.Stage == ReplayStage.Held, 10, "the second game's holds");
+        Assert.Equal(Enumerable.Range(0, 5).Select(p => (games[1].BestMask!.Value & (1 << p)) != 0), replay.bestMarks.Select(m => m.ActiveSelf));
+        table.Game.Press("ReplaySkip");
+        Assert.Equal(ReplayStage.Drawn, replay.Stage);
+        // Escape goes back from a replay to the list, then closes the panel.
+        table.Game.PressKey(Key.Escape);
+        table.Game.Step();
+        Assert.False(replay.IsShowing);
+        Assert.True(panel.list.ActiveSelf);
+        table.Game.PressKey(Key.Escape);
+        table.Game.Step();
+        Assert.False(panel.IsOpen);
+
+        Assert.Equal(credits, GameManager.Credits);
+        Assert.Equal(stored, WalletStorage.Load(table.Game.Settings, table.Game.Log));
+        Assert.True(table.Table.Controller.isGameReadyToStart);
+        Assert.Equal(2, writer.Store.Count(HistoryFilter.All));
+    }
+
+    [Fact]
+    public void ThePanelPagesThroughOlderGamesAndCyclesTheVariantFilter()
+    {
+        using var writer = new HistoryWriter(SqliteHistoryStore.InMemory(), new RecordingLog());
+        for (var i = 0; i < 19; i++)
+        {
+            writer.Store.Add(HistoryRecords.Game($"old{i}", i < 15 ? CurrentGameType.kJacksOrBetter : CurrentGameType.kDeucesWild, playedAt: 1000 + i));
+        }
+        using var table = new AidsTable(CurrentGameType.kJacksOrBetter, _ => GameHistory.Install(writer));
+        var panel = HistoryPanelScene.LastPanel!;
+
+        table.Game.Press("History");
+        table.Game.StepUntil(() => !panel.IsBusy, 10, "the history");
+        Assert.Equal(HistoryPanel.RowsPerPage, panel.Shown.Count);
+        Assert.False(panel.newer.Interactable);
+        table.Game.Press("HistoryOlder");
+        table.Game.StepUntil(() => !panel.IsBusy, 10, "the older page");
+        table.Game.Press("HistoryOlder");
+        table.Game.StepUntil(() => !panel.IsBusy, 10, "the oldest page");
+        Assert.Equal(["old2", "old1", "old0"], panel.Shown.Select(r => writer.Store.Find(r.Id)!.Key));
+        Assert.False(panel.older.Interactable);
+        table.Game.Press("HistoryNewer");
+        table.Game.StepUntil(() => !panel.IsBusy, 10, "the middle page");
+        Assert.Equal("old10", writer.Store.Find(panel.Shown[0].Id)!.Key);
+
+        table.Game.Press("HistoryVariant");
+        table.Game.StepUntil(() => !panel.IsBusy, 10, "one variant");
+        Assert.Equal("JACKS OR BETTER", panel.variantLabel.Value);
+        Assert.Equal("15 GAMES", panel.count.Value);
+        table.Game.Press("HistoryVariant");
+        table.Game.StepUntil(() => !panel.IsBusy, 10, "the other variant");
+        Assert.Equal(["old18", "old17", "old16", "old15"], panel.Shown.Select(r => writer.Store.Find(r.Id)!.Key));
+        table.Game.Press("HistoryVariant");
+        table.Game.StepUntil(() => !panel.IsBusy, 10, "every variant");
+        Assert.Equal("ALL VARIANTS", panel.variantLabel.Value);
+        Assert.Equal("19 GAMES", panel.count.Value);
+        table.Game.Press("HistoryClose");
+        Assert.False(panel.IsOpen);
+    }
+
+    [Fact]
+    public void ARunThatKeepsNoHistorySaysSoAndPlaysOn()
+    {
+        using var table = new AidsTable(CurrentGameType.kJacksOrBetter);
+        var panel = HistoryPanelScene.LastPanel!;
+
+        table.Deal();
+        table.Draw();
+        table.Game.Press("History");
+
+        Assert.Equal("No hand history is kept in this run.", panel.status.Value);
+        Assert.Empty(panel.Shown);
+    }
+
+    // The game just paid as the table holds it, in the form the history stores it.
+    private static string Played(AidsTable table)
+    {
+        var session = table.Table.Controller.Session;
+        return string.Join(" / ", session.GameType, session.HandCards.Count, session.Bet, session.Denomination, session.LastGameCost,
+            HistoryText.Mask(session.HeldMask()), HistoryText.Hands([.. session.HandCards.Select(h => h.Select(c => c!.Value).ToArray())]),
+            HistoryText.Categories(session.HandResults), session.LastGameWin, session.Credits);
+    }
+
+    private static string Describe(GameRecord g) => string.Join(" / ", g.Variant, g.Hands, g.Bet, g.Denomination, g.Cost,
+        HistoryText.Mask(g.HeldMask), HistoryText.Hands(g.Finals), HistoryText.Categories(g.Categories), g.Win, g.Balance);
+}

@@ -23,7 +23,7 @@ public sealed class ReleaseTests : IDisposable
             .Order(StringComparer.Ordinal);
         Assert.Equal(
             ["Assets/Fonts/DejaVuSans-Bold.ttf", "Assets/Fonts/DejaVuSans.ttf", "Assets/Fonts/LICENSE-DejaVu.txt", "README.txt",
-             "libraylib.so", "videopoker"],
+             "libe_sqlite3.so", "libraylib.so", "videopoker"],
             files);
         var version = DesktopProcess.Run(["--version"], new Dictionary<string, string?>()).Output.Trim().Split('+')[0];
         Assert.Matches(@"^\d+\.\d+\.\d+$", version);

@@ -14,11 +14,34 @@ public static class OptimalPlay
     /// pass over the deals. With a <paramref name="symmetry"/> only one deal per orbit is evaluated and
     /// counted with the orbit's size; the group must leave the classification unchanged.
     /// </summary>
-    public static ExactRatio[] Returns(IReadOnlyList<HoldTables> schedules, SuitSymmetry symmetry, IProgress<double>? progress = null)
+    public static ExactRatio[] Returns(IReadOnlyList<HoldTables> schedules, SuitSymmetry symmetry, IProgress<double>? progress = null) =>
+        [.. Walk(schedules, null, symmetry, progress).Select(m => m.Return)];
+
+    /// <summary>
+    /// As <see cref="Returns"/>, with the spread of perfect play: for each schedule, besides the
+    /// return, the mean square of one hand's pay and the mean square of the best hold's expected
+    /// pay (<see cref="PlayMoments"/>). <paramref name="squares"/>[s] holds the squared pays of
+    /// <paramref name="schedules"/>[s] (<see cref="HoldTables.BuildSquares"/>).
+    /// </summary>
+    /// <remarks>
+    /// Holds of exactly equal expected pay but a different spread are told apart by the spread:
+    /// the steadier one counts. That choice does not depend on the order of the cards, so every
+    /// deal of an orbit chooses alike and the figures are exact whatever the symmetry group.
+    /// </remarks>
+    public static PlayMoments[] Moments(IReadOnlyList<HoldTables> schedules, IReadOnlyList<HoldTables> squares, SuitSymmetry symmetry, IProgress<double>? progress = null)
+    {
+        if (squares.Count != schedules.Count)
+        {
+            throw new ArgumentException("Every schedule needs its table of squared pays.", nameof(squares));
+        }
+        return Walk(schedules, squares, symmetry, progress);
+    }
+
+    private static PlayMoments[] Walk(IReadOnlyList<HoldTables> schedules, IReadOnlyList<HoldTables>? squares, SuitSymmetry symmetry, IProgress<double>? progress)
     {
         ArgumentOutOfRangeException.ThrowIfZero(schedules.Count);
         var hands = schedules[0].Hands;
-        if (schedules.Any(s => s.Hands != hands))
+        if (schedules.Any(s => s.Hands != hands) || (squares is not null && squares.Any(s => s.Hands != hands)))
         {
             throw new ArgumentException("Every schedule must be built on the same final hands.", nameof(schedules));
         }
@@ -53,10 +76,10 @@ public static class OptimalPlay
         jobs.Sort((x, y) => y.Low.CompareTo(x.Low));
         var totalDeals = (double)Combinatorics.Choose(n, 5);
         long dealsDone = 0;
-        var totals = new Int128[schedules.Count];
-        long weightTotal = 0;
+        var total = new Accumulator(schedules.Count);
         var gate = new object();
         var tables = schedules.ToArray();
+        var squareTables = squares?.ToArray();
         var partitioner = Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering);
         Parallel.ForEach(partitioner, () => new Accumulator(tables.Length), (job, _, acc) =>
         {
@@ -99,6 +122,11 @@ public static class OptimalPlay
                         }
                     }
                     acc.Totals[s] += (Int128)best * weight;
+                    if (squareTables is not null)
+                    {
+                        acc.ValueSquares[s] += (Int128)best * best * weight;
+                        acc.PaySquares[s] += SteadiestSquare(squareTables[s], ranks, sums, scale, best) * weight;
+                    }
                 }
             }
             while (Combinatorics.NextCombination(low, job.Low));
@@ -111,25 +139,61 @@ public static class OptimalPlay
         {
             lock (gate)
             {
-                weightTotal += acc.Weight;
-                for (var s = 0; s < totals.Length; s++)
-                {
-                    totals[s] += acc.Totals[s];
-                }
+                total.Add(acc);
             }
         });
-        if (weightTotal != Combinatorics.Choose(n, 5))
+        if (total.Weight != Combinatorics.Choose(n, 5))
         {
-            throw new InvalidOperationException($"The deal orbits cover {weightTotal} deals instead of {Combinatorics.Choose(n, 5)}.");
+            throw new InvalidOperationException($"The deal orbits cover {total.Weight} deals instead of {Combinatorics.Choose(n, 5)}.");
         }
-        var denominator = new BigInteger(common) * Combinatorics.Choose(n, 5);
-        return totals.Select(t => new ExactRatio((BigInteger)t, denominator)).ToArray();
+        var deals = new BigInteger(Combinatorics.Choose(n, 5));
+        var perDeal = new BigInteger(common) * deals;
+        var perDealSquared = new BigInteger(common) * common * deals;
+        return [.. Enumerable.Range(0, tables.Length).Select(s => new PlayMoments(
+            new ExactRatio((BigInteger)total.Totals[s], perDeal),
+            squareTables is null ? default : new ExactRatio((BigInteger)total.PaySquares[s], perDeal),
+            squareTables is null ? default : new ExactRatio((BigInteger)total.ValueSquares[s], perDealSquared)))];
+    }
+
+    // The summed squared pay of the best hold, scaled like the values; among holds of the best
+    // value, the smallest (the steadiest hold).
+    private static Int128 SteadiestSquare(HoldTables squares, ReadOnlySpan<int> ranks, ReadOnlySpan<long> sums, long[] scale, long best)
+    {
+        var steadiest = Int128.MaxValue;
+        for (var mask = 0; mask < 32; mask++)
+        {
+            if (sums[mask] * scale[mask] != best)
+            {
+                continue;
+            }
+            var square = (Int128)squares.EvaluateHold(ranks, mask) * scale[mask];
+            if (square < steadiest)
+            {
+                steadiest = square;
+            }
+        }
+        return steadiest;
     }
 
     private sealed class Accumulator(int schedules)
     {
         public Int128[] Totals { get; } = new Int128[schedules];
 
+        public Int128[] PaySquares { get; } = new Int128[schedules];
+
+        public Int128[] ValueSquares { get; } = new Int128[schedules];
+
         public long Weight { get; set; }
+
+        public void Add(Accumulator other)
+        {
+            Weight += other.Weight;
+            for (var s = 0; s < Totals.Length; s++)
+            {
+                Totals[s] += other.Totals[s];
+                PaySquares[s] += other.PaySquares[s];
+                ValueSquares[s] += other.ValueSquares[s];
+            }
+        }
     }
 }

@@ -146,8 +146,8 @@ public sealed class Paytable : IEquatable<Paytable>
     }
 
     public bool Equals(Paytable? other) =>
-        other is not null && GameType == other.GameType && MaxBetRoyalPay == other.MaxBetRoyalPay
-        && _rows.AsSpan().SequenceEqual(other._rows) && _pays.AsSpan().SequenceEqual(other._pays);
+        ReferenceEquals(this, other) || (other is not null && GameType == other.GameType && MaxBetRoyalPay == other.MaxBetRoyalPay
+        && _rows.AsSpan().SequenceEqual(other._rows) && _pays.AsSpan().SequenceEqual(other._pays));
 
     public override bool Equals(object? obj) => Equals(obj as Paytable);
 

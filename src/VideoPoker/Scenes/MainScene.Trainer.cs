@@ -75,6 +75,7 @@ public static partial class MainScene
         aids.Stats.OnClick.AddListener(stats.Open);
         reset.OnClick.AddListener(stats.ResetStats);
         close.OnClick.AddListener(stats.Close);
+        PaytableEditorScene.Build(root, hands);
         LastAids = new AidControls
         {
             Hint = aids.Hint,

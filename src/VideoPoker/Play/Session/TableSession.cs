@@ -1,3 +1,4 @@
+using VideoPoker.Analysis;
 using VideoPoker.Cards;
 using VideoPoker.Evaluation;
 using VideoPoker.Pay;
@@ -49,6 +50,7 @@ public sealed partial class TableSession : IEvaluationContext
         _log = log;
         Decks = new DeckSet(VariantDeck.JokersIn(gameType), random, log);
         _paytable = Pay.Paytable.Of(gameType);
+        PaytableFigures = PaytableReturns.FiguresOf(gameType);
         PaytableRows = _paytable.CopyRows();
         PaytablePays = _paytable.CopyPays();
     }
@@ -72,9 +74,26 @@ public sealed partial class TableSession : IEvaluationContext
                 throw new ArgumentException($"A paytable of {value.GameType} cannot be seated at a table of {GameType}.", nameof(value));
             }
             _paytable = value;
+            PaytableFigures = value.IsOriginal ? PaytableReturns.FiguresOf(GameType) : null;
             PaytableRows = value.CopyRows();
             PaytablePays = value.CopyPays();
         }
+    }
+
+    /// <summary>
+    /// The figures of perfect play of <see cref="Paytable"/> (return, variance): the stored ones of a
+    /// variant's own paytable, those given to <see cref="Seat"/>, or null when not known.
+    /// </summary>
+    public PaytableFigures? PaytableFigures { get; private set; }
+
+    /// <summary>Seats the paytable in play at the variant (see <see cref="PaytableStore"/>).</summary>
+    public void Seat(PaytableInPlay inPlay) => Seat(inPlay.Paytable, inPlay.Figures);
+
+    /// <summary>Seats <paramref name="paytable"/> with its figures (a paytable of <see cref="GameType"/>).</summary>
+    public void Seat(Paytable paytable, PaytableFigures? figures)
+    {
+        Paytable = paytable;
+        PaytableFigures = figures ?? PaytableFigures;
     }
 
     /// <summary>The paying categories, best first (the table's <see cref="PokerHands.gameHands"/>).</summary>

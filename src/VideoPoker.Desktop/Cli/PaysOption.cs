@@ -24,11 +24,13 @@ internal static class PaysOption
     /// <summary>Adds the problem of the file, if any, to the command's errors (once the variant is known to be good).</summary>
     public static void Validate(CommandResult result, Option<string?> variant, Option<string?> pays)
     {
-        if (result.GetValue(pays) is not { } path
-            || !VariantNames.TryParse(result.GetValue(variant), out var gameType))
+        // A --pays without its file, or an unknown variant, is the option's own error.
+        if (result.GetResult(pays) is not { Tokens: [var token] } || result.GetResult(variant) is not { Tokens: [var name] }
+            || !VariantNames.TryParse(name.Value, out var gameType))
         {
             return;
         }
+        var path = token.Value;
         if (!TryRead(path, gameType, out _, out var problem))
         {
             result.AddError(problem);

@@ -70,6 +70,38 @@ public sealed partial class HoldTables
         return Build(hands, squares);
     }
 
+    /// <summary>
+    /// The same totals with every hand of <paramref name="category"/> paying <paramref name="pay"/>:
+    /// only the subsets of those hands change, so a category of few hands (the royal flush, which
+    /// alone pays differently at the maximum bet) costs a copy of the tables and a few hundred additions.
+    /// </summary>
+    internal HoldTables WithCategoryPay(int category, long pay)
+    {
+        var delta = pay - _payByCategory[category];
+        var pays = (long[])_payByCategory.Clone();
+        pays[category] = pay;
+        var levels = new long[5][];
+        for (var k = 0; k < levels.Length; k++)
+        {
+            levels[k] = delta == 0 ? _levels[k] : (long[])_levels[k].Clone();
+        }
+        if (delta != 0)
+        {
+            Span<int> hand = stackalloc int[5];
+            Span<int> ranks = stackalloc int[32];
+            foreach (var rank in Hands.RanksOf(category))
+            {
+                Combinatorics.Unrank(rank, hand);
+                SubsetRanks(hand, ranks);
+                for (var mask = 0; mask < 31; mask++)
+                {
+                    levels[System.Numerics.BitOperations.PopCount((uint)mask)][ranks[mask]] += delta;
+                }
+            }
+        }
+        return new HoldTables(Hands, pays, levels);
+    }
+
     private static HoldTables Build(FinalHandTable hands, long[] pays)
     {
         var n = hands.DeckSize;

@@ -21,13 +21,14 @@ namespace VideoPoker.Analysis;
 public sealed class VariantAnalysis
 {
     private const int CacheSize = 3;
+    private const int Royal = (int)PokerHands.Hands.ROYALFLUSH;
     private static readonly ConcurrentDictionary<Paytable, Lazy<VariantAnalysis>> s_cache = new();
     private static readonly ConcurrentQueue<Paytable> s_cacheOrder = new();
     private static readonly ConcurrentDictionary<CurrentGameType, Lazy<Classification>> s_classifications = new();
     private static readonly ConcurrentQueue<CurrentGameType> s_classificationOrder = new();
 
     private readonly Classification _classification;
-    private readonly HoldTables _maxBet;
+    private readonly Lazy<HoldTables> _maxBet;
     private readonly HoldTables _lowerBets;
 
     private VariantAnalysis(Paytable paytable, Classification classification)
@@ -35,8 +36,12 @@ public sealed class VariantAnalysis
         Paytable = paytable;
         _classification = classification;
         var hands = classification.Hands;
-        _maxBet = HoldTables.Build(hands, PaySchedule(paytable, Paytables.MaxBet));
+        // The maximum bet differs from the lower bets only in what a royal flush pays; its tables
+        // are made when a hold at that bet is first asked for (the figures need none).
         _lowerBets = HoldTables.Build(hands, PaySchedule(paytable, 1));
+        _maxBet = new Lazy<HoldTables>(
+            () => _lowerBets.WithCategoryPay(Royal, paytable.PayPerUnit(PokerHands.Hands.ROYALFLUSH, Paytables.MaxBet)),
+            LazyThreadSafetyMode.ExecutionAndPublication);
         UnpaidCategories = Enumerable.Range(0, classification.Counts.Length)
             .Where(c => classification.Counts[c] > 0 && c != (int)PokerHands.Hands.NOTHING && paytable.RowOf((PokerHands.Hands)c) < 0)
             .Select(c => (PokerHands.Hands)c)
@@ -124,7 +129,7 @@ public sealed class VariantAnalysis
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(bet, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(bet, Paytables.MaxBet);
-        return bet == Paytables.MaxBet ? _maxBet : _lowerBets;
+        return bet == Paytables.MaxBet ? _maxBet.Value : _lowerBets;
     }
 
     /// <summary>
@@ -154,23 +159,21 @@ public sealed class VariantAnalysis
     /// <summary>The exact return per bet unit of perfect play at a bet of 5 and at a bet of 1 to 4.</summary>
     public (ExactRatio MaxBet, ExactRatio LowerBets) PerfectPlayReturns(IProgress<double>? progress = null)
     {
-        var returns = OptimalPlay.Returns([_maxBet, _lowerBets], VariantRules.Symmetry(GameType), progress);
+        var returns = OptimalPlay.Returns([_maxBet.Value, _lowerBets], VariantRules.Symmetry(GameType), progress);
         return (returns[0], returns[1]);
     }
 
     /// <summary>
     /// The exact return and spread of perfect play at a bet of 5 and at a bet of 1 to 4, in one pass
-    /// over the deals (the tables of squared pays are built for it and dropped).
+    /// over the deals (the table of squared pays is built for it and dropped).
     /// </summary>
     public (PlayMoments MaxBet, PlayMoments LowerBets) PerfectPlayMoments(IProgress<double>? progress = null)
     {
-        var hands = Hands;
-        HoldTables maxBetSquares = null!;
-        HoldTables lowerBetSquares = null!;
-        Parallel.Invoke(
-            () => maxBetSquares = HoldTables.BuildSquares(hands, PaySchedule(Paytable, Paytables.MaxBet)),
-            () => lowerBetSquares = HoldTables.BuildSquares(hands, PaySchedule(Paytable, 1)));
-        var moments = OptimalPlay.Moments([_maxBet, _lowerBets], [maxBetSquares, lowerBetSquares], VariantRules.Symmetry(GameType), progress);
+        // The two bets differ only in what a royal flush pays: one look-up of the lower bets'
+        // tables serves both.
+        var squares = HoldTables.BuildSquares(Hands, PaySchedule(Paytable, 1));
+        long[] royal = [Paytable.PayPerUnit(PokerHands.Hands.ROYALFLUSH, Paytables.MaxBet), Paytable.PayPerUnit(PokerHands.Hands.ROYALFLUSH, 1)];
+        var moments = OptimalPlay.MomentsByCategoryPay(_lowerBets, squares, Royal, royal, VariantRules.Symmetry(GameType), progress);
         return (moments[0], moments[1]);
     }
 

@@ -87,15 +87,20 @@ public class VolatilityTests
     }
 
     [Fact]
-    public void TheGamesOwnNineSixAgreesWithTheIndependentClassifier()
+    public void TheGamesOwnNineSixAgreesWithTheIndependentClassifierAtBothBets()
     {
+        // Each bet on its own tables here; the game's analysis looks up the lower bets' tables
+        // once and adds the royal's difference for the maximum bet.
+        int[] lowerBets = [250, .. NaturalJacksOrBetter.NineSixMaxBet[1..]];
         var natural = OptimalPlay.Moments(
-            [HoldTables.Build(s_natural.Value, NaturalJacksOrBetter.NineSixMaxBet)],
-            [HoldTables.BuildSquares(s_natural.Value, NaturalJacksOrBetter.NineSixMaxBet)], SuitSymmetry.All)[0];
+            [HoldTables.Build(s_natural.Value, NaturalJacksOrBetter.NineSixMaxBet), HoldTables.Build(s_natural.Value, lowerBets)],
+            [HoldTables.BuildSquares(s_natural.Value, NaturalJacksOrBetter.NineSixMaxBet), HoldTables.BuildSquares(s_natural.Value, lowerBets)],
+            SuitSymmetry.All);
 
-        var (maxBet, _) = VariantAnalysis.Get(CurrentGameType.kNone).PerfectPlayMoments();
+        var (maxBet, lower) = VariantAnalysis.Get(CurrentGameType.kNone).PerfectPlayMoments();
 
-        Assert.Equal(natural, maxBet);
+        Assert.Equal(natural[0], maxBet);
+        Assert.Equal(natural[1], lower);
         Assert.Equal(19.514676m, PaytableReturns.FiguresOf(CurrentGameType.kNone).Variance);
     }
 

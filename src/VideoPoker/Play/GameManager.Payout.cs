@@ -1,5 +1,4 @@
 using VideoPoker.Evaluation;
-using VideoPoker.Pay;
 using VideoPoker.Platform.Services;
 using VideoPoker.Run;
 

@@ -34,7 +34,7 @@ public static class PaytableEditorScene
     public static PaytableEditor Build(ScreenObject root, PlayerHand hands)
     {
         var header = root.Find("Paytable") ?? root;
-        var open = Button("EditPays", header, ButtonColor.Gray, "EDIT PAYS", 836, 3, 118, 24, 13);
+        var open = Button("EditPays", header, ButtonColor.Gray, "EDIT PAYS", 830, 2, 124, 25, 15);
 
         var layer = Node("PaytableEditor", root, 0, 0, CanvasSize.Width, CanvasSize.Height);
         Fill("Shade", layer, Rgb(0, 0, 0, 180), 0, 0, CanvasSize.Width, CanvasSize.Height, raycast: true);

@@ -21,7 +21,7 @@ internal static class RtpCommand
     {
         var variant = VariantOption.Create("Variant whose paytable to play perfectly");
         var all = new Option<bool>("--all") { Description = "Every variant value 0 to 42, one line each." };
-        var command = new Command("rtp", "Print the exact return of perfect play of a variant's paytable (or of every variant).");
+        var command = new Command("rtp", "Print the exact return and spread of perfect play of a variant's paytable (or of every variant).");
         var pays = PaysOption.Create();
         command.Options.Add(variant);
         command.Options.Add(all);

@@ -1,4 +1,5 @@
 using VideoPoker.Evaluation;
+using VideoPoker.Pay;
 
 namespace VideoPoker.Analysis;
 
@@ -67,6 +68,12 @@ public static class PaytableReturns
     /// </summary>
     public static PaytableFigures FiguresOf(CurrentGameType gameType) =>
         s_figures.TryGetValue(gameType, out var figures) ? figures : s_figures[CurrentGameType.kNone];
+
+    /// <summary>
+    /// The stored figures of <paramref name="paytable"/> when it is a variant's own; null for one the
+    /// player edited (its figures are worked out by <see cref="VariantAnalysis.Figures"/>).
+    /// </summary>
+    public static PaytableFigures? FiguresOf(Paytable paytable) => paytable.IsOriginal ? FiguresOf(paytable.GameType) : null;
 
     /// <summary>
     /// The returns in percent of <paramref name="gameType"/>; a value outside 1 to 42 plays the

@@ -30,6 +30,8 @@ public class PaytableTests
             }
         }
         Assert.Same(Paytable.Of(CurrentGameType.kNone), Paytable.Of((CurrentGameType)77));
+        Assert.Equal(VideoPoker.Analysis.PaytableReturns.FiguresOf(CurrentGameType.kDeucesWild), VideoPoker.Analysis.PaytableReturns.FiguresOf(Paytable.Of(CurrentGameType.kDeucesWild)));
+        Assert.Null(VideoPoker.Analysis.PaytableReturns.FiguresOf(Paytable.Of(CurrentGameType.kDeucesWild).WithMaxBetRoyalPay(900)));
     }
 
     [Fact]

@@ -74,7 +74,7 @@ public sealed partial class TableSession : IEvaluationContext
                 throw new ArgumentException($"A paytable of {value.GameType} cannot be seated at a table of {GameType}.", nameof(value));
             }
             _paytable = value;
-            PaytableFigures = value.IsOriginal ? PaytableReturns.FiguresOf(GameType) : null;
+            PaytableFigures = PaytableReturns.FiguresOf(value);
             PaytableRows = value.CopyRows();
             PaytablePays = value.CopyPays();
         }

@@ -60,7 +60,11 @@ internal sealed class PaytableFiguresWorker
                 return true;
             }
             _wanted = paytable;
-            _running ??= Task.Run(Work);
+            if (_running is null)
+            {
+                Failure = null;
+                _running = Task.Run(Work);
+            }
             return false;
         }
     }

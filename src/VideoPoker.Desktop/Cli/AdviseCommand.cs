@@ -8,7 +8,8 @@ namespace VideoPoker.Desktop.Cli;
 
 /// <summary>
 /// <c>advise</c>: the exact expected pay, per bet unit, of all 32 holds of a dealt hand, best first.
-/// The hand and the variant are read as <c>classify</c> reads them.
+/// The hand and the variant are read as <c>classify</c> reads them; --pays plays a paytable of the
+/// player's own.
 /// </summary>
 internal static class AdviseCommand
 {
@@ -33,9 +34,11 @@ internal static class AdviseCommand
             Description = "The dealt hand: " + HandText.Accepted + ".",
             Arity = ArgumentArity.ZeroOrMore,
         };
+        var pays = PaysOption.Create();
         var command = new Command("advise", "Print the expected pay of every hold of five dealt cards, best hold first.");
         command.Options.Add(variant);
         command.Options.Add(bet);
+        command.Options.Add(pays);
         command.Arguments.Add(cards);
         command.Validators.Add(result =>
         {
@@ -49,14 +52,16 @@ internal static class AdviseCommand
                 && !HandText.TryParse(result.GetValue(cards) ?? [], v, out _, out var problem))
             {
                 result.AddError("advise: " + problem);
+                return;
             }
+            PaysOption.Validate(result, variant, pays);
         });
         command.SetAction(parse =>
         {
             var gameType = VariantOption.Read(parse, variant)!.Value;
             HandText.TryParse(parse.GetValue(cards) ?? [], gameType, out var hand, out _);
             var betPerHand = parse.GetValue(bet);
-            foreach (var hold in VariantAnalysis.Get(gameType).Holds(hand, betPerHand))
+            foreach (var hold in VariantAnalysis.Get(PaysOption.Read(parse, variant, pays)).Holds(hand, betPerHand))
             {
                 output.WriteLine(Line(hold));
             }

@@ -1,15 +1,19 @@
 using System.CommandLine;
 using System.Globalization;
+using System.Text;
 using Spectre.Console;
 using VideoPoker.Analysis;
 using VideoPoker.Evaluation;
+using VideoPoker.Pay;
 
 namespace VideoPoker.Desktop.Cli;
 
 /// <summary>
 /// <c>rtp</c>: the exact return of a variant's paytable under perfect play, per bet unit, at the
-/// maximum bet (where the royal flush pays 800) and at bets 1 to 4. With --all, every variant value
-/// 0 to 42 (0 is the default paytable).
+/// maximum bet (where the royal flush pays 800) and at bets 1 to 4, then its spread at the maximum
+/// bet: the variance of one hand's pay and the standard deviation of a game's total for 1, 10 and
+/// 100 hands. With --all, every variant value 0 to 42 (0 is the default paytable); with --pays, a
+/// paytable of the player's own for the variant.
 /// </summary>
 internal static class RtpCommand
 {
@@ -17,9 +21,11 @@ internal static class RtpCommand
     {
         var variant = VariantOption.Create("Variant whose paytable to play perfectly");
         var all = new Option<bool>("--all") { Description = "Every variant value 0 to 42, one line each." };
-        var command = new Command("rtp", "Print the exact return of perfect play of a variant's paytable (or of every variant).");
+        var command = new Command("rtp", "Print the exact return and spread of perfect play of a variant's paytable (or of every variant).");
+        var pays = PaysOption.Create();
         command.Options.Add(variant);
         command.Options.Add(all);
+        command.Options.Add(pays);
         command.Validators.Add(result =>
         {
             var given = result.GetResult(variant) is not null;
@@ -27,15 +33,23 @@ internal static class RtpCommand
             {
                 result.AddError($"rtp: give either --variant NAME or --all (NAME is {VariantNames.Accepted})");
             }
+            else if (result.GetValue(all) && result.GetResult(pays) is not null)
+            {
+                result.AddError("rtp: --pays is the paytable of one variant; give it with --variant NAME, not --all");
+            }
+            else
+            {
+                PaysOption.Validate(result, variant, pays);
+            }
         });
         command.SetAction(parse =>
         {
-            CurrentGameType[] variants = parse.GetValue(all)
-                ? [.. Enum.GetValues<CurrentGameType>()]
-                : [VariantOption.Read(parse, variant)!.Value];
-            var lines = isTerminal && variants.Length > 1
-                ? ReturnsWithProgress(variants)
-                : variants.Select(ReturnLine);
+            Paytable[] paytables = parse.GetValue(all)
+                ? [.. Enum.GetValues<CurrentGameType>().Select(Paytable.Of)]
+                : [PaysOption.Read(parse, variant, pays)];
+            var lines = isTerminal && paytables.Length > 1
+                ? ReturnsWithProgress(paytables)
+                : paytables.Select(ReturnLine);
             foreach (var line in lines)
             {
                 output.WriteLine(line);
@@ -45,37 +59,52 @@ internal static class RtpCommand
         return command;
     }
 
-    private static string ReturnLine(CurrentGameType gameType)
+    private static string ReturnLine(Paytable paytable)
     {
-        var (maxBet, lowerBets) = VariantAnalysis.Build(gameType).PerfectPlayReturns();
-        return Line(gameType, maxBet, lowerBets);
+        var (maxBet, lowerBets) = VariantAnalysis.Build(paytable).PerfectPlayMoments();
+        return Line(paytable.GameType, maxBet, lowerBets);
     }
 
     // On a terminal the lines are worked out under a progress bar, then printed once it is gone.
-    private static List<string> ReturnsWithProgress(CurrentGameType[] variants)
+    private static List<string> ReturnsWithProgress(Paytable[] paytables)
     {
-        var lines = new List<string>(variants.Length);
+        var lines = new List<string>(paytables.Length);
         AnsiConsole.Progress()
             .AutoClear(true)
             .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new RemainingTimeColumn())
             .Start(context =>
             {
-                var task = context.AddTask("Analysing", maxValue: variants.Length);
-                foreach (var gameType in variants)
+                var task = context.AddTask("Analysing", maxValue: paytables.Length);
+                foreach (var paytable in paytables)
                 {
-                    task.Description = gameType.ToString();
-                    lines.Add(ReturnLine(gameType));
+                    task.Description = paytable.GameType.ToString();
+                    lines.Add(ReturnLine(paytable));
                     task.Increment(1);
                 }
             });
         return lines;
     }
 
+    /// <summary>The hand counts whose game standard deviation each line gives.</summary>
+    public static readonly IReadOnlyList<int> SpreadHands = [1, 10, 100];
+
     /// <summary>
-    /// One variant's line, for reading by scripts: its name, then the return in percent to six
-    /// places at the maximum bet and at a bet of 1, for example "kNone 99.543904 98.373457".
+    /// One variant's line, for reading by scripts, every figure to six places: its name; the return
+    /// in percent at the maximum bet and at a bet of 1; the variance of one hand's pay at the
+    /// maximum bet, in squared bets (a win of one bet is 1, a royal flush 800); the standard
+    /// deviation of a game's total win for 1, 10 and 100 hands, in bets per hand.
     /// </summary>
-    public static string Line(CurrentGameType gameType, ExactRatio maxBet, ExactRatio lowerBets) =>
-        string.Format(CultureInfo.InvariantCulture, "{0} {1} {2}",
-            gameType, maxBet.ToPercentString(6), lowerBets.ToPercentString(6));
+    public static string Line(CurrentGameType gameType, PlayMoments maxBet, PlayMoments lowerBets)
+    {
+        var text = new StringBuilder(gameType.ToString())
+            .Append(' ').Append(maxBet.Return.ToPercentString(6))
+            .Append(' ').Append(lowerBets.Return.ToPercentString(6))
+            .Append(' ').Append(maxBet.Variance.ToDecimalString(6));
+        foreach (var hands in SpreadHands)
+        {
+            var sd = Math.Sqrt(Math.Max(0, maxBet.GameVariance(hands).ToDouble()));
+            text.Append(' ').Append(sd.ToString("0.000000", CultureInfo.InvariantCulture));
+        }
+        return text.ToString();
+    }
 }

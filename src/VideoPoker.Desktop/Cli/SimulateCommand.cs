@@ -12,7 +12,8 @@ namespace VideoPoker.Desktop.Cli;
 /// <summary>
 /// <c>simulate</c>: plays whole games without a window through the table's own controller, hands,
 /// evaluation and payout, holding as the advisor says, at random or nothing, and prints what was
-/// bet and won, the count of each category and whether every credit is accounted for.
+/// bet and won, the spread of a game's total, the count of each category and whether every credit
+/// is accounted for. With --pays the table pays by a paytable of the player's own.
 /// </summary>
 internal static class SimulateCommand
 {
@@ -56,16 +57,20 @@ internal static class SimulateCommand
                 result.AddError($"--holds: unknown policy \"{result.Tokens[0].Value}\" (best, random or none)");
             }
         });
-        foreach (Option option in new Option[] { variant, hands, games, bet, seed, holds })
+        var pays = PaysOption.Create();
+        foreach (Option option in new Option[] { variant, hands, games, bet, seed, holds, pays })
         {
             command.Options.Add(option);
         }
+        command.Validators.Add(result => PaysOption.Validate(result, variant, pays));
         command.SetAction(parse =>
         {
             var gameType = VariantOption.Read(parse, variant)!.Value;
+            var paytable = PaysOption.Read(parse, variant, pays);
             TryParsePolicy(parse.GetValue(holds), out var policy);
-            var request = new SimulationRequest(gameType, parse.GetValue(hands), parse.GetValue(games), parse.GetValue(bet), parse.GetValue(seed));
-            var report = TableSimulation.Run(request, HoldChoosers.For(policy, gameType));
+            var request = new SimulationRequest(gameType, parse.GetValue(hands), parse.GetValue(games), parse.GetValue(bet), parse.GetValue(seed),
+                paytable.IsOriginal ? null : paytable);
+            var report = TableSimulation.Run(request, HoldChoosers.For(policy, paytable));
             Print(output, report, policy);
             return report.MoneyConserved ? 0 : 1;
         });
@@ -77,14 +82,15 @@ internal static class SimulateCommand
     {
         var r = report.Request;
         var inv = CultureInfo.InvariantCulture;
-        output.WriteLine(string.Format(inv, "{0} ({1}), {2} hands, bet {3} per hand, holds {4}, seed {5}",
-            r.Variant, (int)r.Variant, r.Hands, r.Bet, policy.ToString().ToLowerInvariant(), r.Seed));
+        output.WriteLine(string.Format(inv, "{0} ({1}), {2} hands, bet {3} per hand, holds {4}, seed {5}{6}",
+            r.Variant, (int)r.Variant, r.Hands, r.Bet, policy.ToString().ToLowerInvariant(), r.Seed,
+            r.Pays is { } own ? ", own paytable " + own.Fingerprint : ""));
         output.WriteLine(string.Format(inv, "games played     {0,16}", report.GamesPlayed));
         output.WriteLine(string.Format(inv, "hands played     {0,16}", report.HandsPlayed));
         output.WriteLine(string.Format(inv, "amount bet       {0,16} credits", report.AmountBet));
         output.WriteLine(string.Format(inv, "amount won       {0,16} credits", report.AmountWon));
         output.WriteLine(string.Format(inv, "return           {0,16:0.0000} % (standard error {1:0.0000})", report.ReturnPercent, report.ReturnStandardError));
-        output.WriteLine(string.Format(inv, "game total sd    {0,16:0.00} credits", report.GameWinStandardDeviation));
+        output.WriteLine(string.Format(inv, "game total sd    {0,16:0.00} credits (standard error {1:0.00})", report.GameWinStandardDeviation, report.GameWinStandardDeviationError));
         output.WriteLine("hands by category:");
         for (var c = 0; c < report.CategoryCounts.Length; c++)
         {

@@ -51,6 +51,23 @@ internal static class Combinatorics
         return rank;
     }
 
+    /// <summary>The subset of <paramref name="sorted"/>.Length cards whose rank is <paramref name="rank"/>, in increasing order.</summary>
+    public static void Unrank(int rank, Span<int> sorted)
+    {
+        var remaining = rank;
+        var top = MaxCards;
+        for (var k = sorted.Length; k >= 1; k--)
+        {
+            while (ChooseInt(top, k) > remaining)
+            {
+                top--;
+            }
+            sorted[k - 1] = top;
+            remaining -= ChooseInt(top, k);
+            top--;
+        }
+    }
+
     /// <summary>
     /// Moves <paramref name="combination"/> (k increasing indices below <paramref name="limit"/>) to the
     /// subset of the next colexicographic rank; false when it was the last one.

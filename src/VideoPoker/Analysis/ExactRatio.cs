@@ -5,7 +5,8 @@ using System.Text;
 namespace VideoPoker.Analysis;
 
 /// <summary>
-/// An exact non-negative rational number, kept reduced, turned into decimals only for display.
+/// An exact rational number, kept reduced, turned into decimals only for display. The analysis's
+/// figures are non-negative; differences of them (a variance) may be worked out with the operators.
 /// </summary>
 public readonly struct ExactRatio : IComparable<ExactRatio>, IEquatable<ExactRatio>
 {
@@ -78,6 +79,15 @@ public readonly struct ExactRatio : IComparable<ExactRatio>, IEquatable<ExactRat
     public override int GetHashCode() => HashCode.Combine(Numerator, Denominator);
 
     public override string ToString() => $"{Numerator}/{Denominator}";
+
+    public static ExactRatio operator +(ExactRatio left, ExactRatio right) =>
+        new((left.Numerator * right.Denominator) + (right.Numerator * left.Denominator), left.Denominator * right.Denominator);
+
+    public static ExactRatio operator -(ExactRatio left, ExactRatio right) =>
+        new((left.Numerator * right.Denominator) - (right.Numerator * left.Denominator), left.Denominator * right.Denominator);
+
+    public static ExactRatio operator *(ExactRatio left, ExactRatio right) =>
+        new(left.Numerator * right.Numerator, left.Denominator * right.Denominator);
 
     public static bool operator ==(ExactRatio left, ExactRatio right) => left.Equals(right);
 

@@ -9,6 +9,7 @@ namespace VideoPoker.Analysis;
 public sealed class FinalHandTable
 {
     private readonly byte[] _categories;
+    private readonly ConcurrentDictionary<int, int[]> _ranksOf = new();
 
     private FinalHandTable(int deckSize, byte[] categories)
     {
@@ -26,6 +27,20 @@ public sealed class FinalHandTable
 
     /// <summary>The category of the hand of the given rank.</summary>
     public int CategoryAt(int rank) => _categories[rank];
+
+    /// <summary>The ranks of every hand of category <paramref name="category"/>, found once and kept.</summary>
+    internal int[] RanksOf(int category) => _ranksOf.GetOrAdd(category, c =>
+    {
+        var ranks = new List<int>();
+        var value = (byte)c;
+        var from = 0;
+        while (_categories.AsSpan(from).IndexOf(value) is var i and >= 0)
+        {
+            ranks.Add(from + i);
+            from += i + 1;
+        }
+        return [.. ranks];
+    });
 
     /// <summary>The category of five deck indices given in increasing order.</summary>
     public int CategoryOf(ReadOnlySpan<int> sortedCards) => _categories[Combinatorics.Rank(sortedCards)];

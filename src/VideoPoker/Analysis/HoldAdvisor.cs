@@ -1,11 +1,12 @@
 using VideoPoker.Cards;
 using VideoPoker.Evaluation;
+using VideoPoker.Pay;
 
 namespace VideoPoker.Analysis;
 
 /// <summary>
 /// The hold advisor of a table: the exact expected pay of every hold of the dealt hand and the best
-/// one, for the variant being played, without ever making the main thread wait.
+/// one, for the paytable being played, without ever making the main thread wait.
 /// </summary>
 /// <remarks>
 /// Making an advisor starts the variant's analysis on a worker thread (a fraction of a second on a
@@ -18,13 +19,23 @@ public sealed class HoldAdvisor
 {
     private readonly Task<VariantAnalysis> _analysis;
 
+    /// <summary>The advisor of the variant's own paytable.</summary>
     public HoldAdvisor(CurrentGameType gameType)
+        : this(Paytable.Of(gameType))
     {
-        GameType = gameType;
-        _analysis = VariantAnalysis.GetAsync(gameType);
     }
 
-    public CurrentGameType GameType { get; }
+    /// <summary>The advisor of <paramref name="paytable"/> (the variant's own or one the player edited).</summary>
+    public HoldAdvisor(Paytable paytable)
+    {
+        Paytable = paytable;
+        _analysis = VariantAnalysis.GetAsync(paytable);
+    }
+
+    /// <summary>The paytable the advice is for.</summary>
+    public Paytable Paytable { get; }
+
+    public CurrentGameType GameType => Paytable.GameType;
 
     /// <summary>True once the analysis is built and answers come at once.</summary>
     public bool IsReady => _analysis.IsCompletedSuccessfully;

@@ -30,12 +30,13 @@ public sealed partial class HoldTables
         var divisor = 5 - k;
         if (k == 0)
         {
-            long sum = 0;
+            // Five times the deck's whole total: beyond 64 bits for squared pays, so added in 128.
+            Int128 sum = 0;
             for (var c = 0; c < n; c++)
             {
                 sum += above.Get(c);
             }
-            totals[0] = sum / divisor;
+            totals[0] = (long)(sum / divisor);
             return totals;
         }
         // One job per highest card of the subset; its subsets hold a contiguous block of ranks.

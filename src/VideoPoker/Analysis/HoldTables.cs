@@ -9,7 +9,8 @@ namespace VideoPoker.Analysis;
 /// Built from the classification of every final hand: the level of five-card subsets is each hand's
 /// own pay; a k-card subset S sums the level above over every card c outside S, which counts each
 /// final hand containing S exactly 5 - k times. Pays are whole numbers per bet unit, so every total
-/// is an exact integer. Thread-safe once built.
+/// is an exact integer. A schedule may also be the squares of a paytable's pays (up to 10^12 each,
+/// see <see cref="BuildSquares"/>): the totals of every deck still fit 64 bits. Thread-safe once built.
 /// </remarks>
 public sealed partial class HoldTables
 {
@@ -52,6 +53,57 @@ public sealed partial class HoldTables
         {
             pays[i] = payByCategory[i];
         }
+        return Build(hands, pays);
+    }
+
+    /// <summary>
+    /// The totals of the squared pays of <paramref name="payByCategory"/>: for every hold, the sum
+    /// over its draws of pay × pay, from which the spread of the hold's pay follows.
+    /// </summary>
+    public static HoldTables BuildSquares(FinalHandTable hands, ReadOnlySpan<int> payByCategory)
+    {
+        var squares = new long[256];
+        for (var i = 0; i < payByCategory.Length && i < squares.Length; i++)
+        {
+            squares[i] = (long)payByCategory[i] * payByCategory[i];
+        }
+        return Build(hands, squares);
+    }
+
+    /// <summary>
+    /// The same totals with every hand of <paramref name="category"/> paying <paramref name="pay"/>:
+    /// only the subsets of those hands change, so a category of few hands (the royal flush, which
+    /// alone pays differently at the maximum bet) costs a copy of the tables and a few hundred additions.
+    /// </summary>
+    internal HoldTables WithCategoryPay(int category, long pay)
+    {
+        var delta = pay - _payByCategory[category];
+        var pays = (long[])_payByCategory.Clone();
+        pays[category] = pay;
+        var levels = new long[5][];
+        for (var k = 0; k < levels.Length; k++)
+        {
+            levels[k] = delta == 0 ? _levels[k] : (long[])_levels[k].Clone();
+        }
+        if (delta != 0)
+        {
+            Span<int> hand = stackalloc int[5];
+            Span<int> ranks = stackalloc int[32];
+            foreach (var rank in Hands.RanksOf(category))
+            {
+                Combinatorics.Unrank(rank, hand);
+                SubsetRanks(hand, ranks);
+                for (var mask = 0; mask < 31; mask++)
+                {
+                    levels[System.Numerics.BitOperations.PopCount((uint)mask)][ranks[mask]] += delta;
+                }
+            }
+        }
+        return new HoldTables(Hands, pays, levels);
+    }
+
+    private static HoldTables Build(FinalHandTable hands, long[] pays)
+    {
         var n = hands.DeckSize;
         var levels = new long[5][];
         var categories = hands.CategoriesArray;
@@ -176,5 +228,30 @@ public sealed partial class HoldTables
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// The total of one hold of a deal from the ranks of the deal's subsets (see
+    /// <see cref="SubsetRanks"/>): the hands containing the held cards, less, by inclusion and
+    /// exclusion, those that also contain a discarded card. Cheaper than all 32 when only one is needed.
+    /// </summary>
+    internal long EvaluateHold(ReadOnlySpan<int> ranks, int sortedMask)
+    {
+        var discarded = 31 & ~sortedMask;
+        long total = 0;
+        // Every set of discarded cards, added with the sign of its size.
+        var extra = discarded;
+        while (true)
+        {
+            var subset = sortedMask | extra;
+            var value = subset == 31 ? _payByCategory[_categories[ranks[31]]] : _levels[System.Numerics.BitOperations.PopCount((uint)subset)][ranks[subset]];
+            total += (System.Numerics.BitOperations.PopCount((uint)extra) & 1) == 0 ? value : -value;
+            if (extra == 0)
+            {
+                break;
+            }
+            extra = (extra - 1) & discarded;
+        }
+        return total;
     }
 }

@@ -81,7 +81,7 @@ public sealed class SuitSymmetry
         var broken = 0;
         Parallel.For(0, categories.Length, () => new int[5], (rank, state, hand) =>
         {
-            Unrank(rank, hand);
+            Combinatorics.Unrank(rank, hand);
             Span<int> image = stackalloc int[5];
             foreach (var permutation in Others)
             {
@@ -100,22 +100,6 @@ public sealed class SuitSymmetry
             return hand;
         }, _ => { });
         return broken == 0;
-    }
-
-    private static void Unrank(int rank, int[] hand)
-    {
-        var remaining = rank;
-        var top = Combinatorics.MaxCards;
-        for (var k = 5; k >= 1; k--)
-        {
-            while (Combinatorics.ChooseInt(top, k) > remaining)
-            {
-                top--;
-            }
-            hand[k - 1] = top;
-            remaining -= Combinatorics.ChooseInt(top, k);
-            top--;
-        }
     }
 
     /// <summary>

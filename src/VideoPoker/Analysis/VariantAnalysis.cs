@@ -6,50 +6,58 @@ using VideoPoker.Pay;
 namespace VideoPoker.Analysis;
 
 /// <summary>
-/// The exact analysis of one variant: its deck, its own evaluation of every final hand and its
-/// paytable, with the royal flush paying 800 per bet unit at a bet of 5. Gives the exact value of
-/// every hold of a dealt hand and the return of perfect play.
+/// The exact analysis of one paytable of a variant: the variant's deck, its own evaluation of every
+/// final hand and the paytable's pays (the variant's own, with the royal flush paying 800 per bet
+/// unit at a bet of 5, or one the player edited). Gives the exact value of every hold of a dealt
+/// hand, and the return and spread of perfect play.
 /// </summary>
 /// <remarks>
-/// Building one classifies every hand of the deck once (a fraction of a second on all cores); after
-/// that a hand's 32 holds take microseconds. Thread-safe once built. <see cref="Get"/> keeps the most
-/// recently used variants so the table's hint and the command line do not build them twice.
+/// Building one classifies every hand of the deck once (a fraction of a second on all cores); the
+/// classification is kept per variant, so another paytable of the same variant
+/// (<see cref="WithPaytable"/>) only builds its tables. After that a hand's 32 holds take
+/// microseconds. Thread-safe once built. <see cref="Get(Paytable)"/> keeps the most recently used
+/// paytables so the table's hint and the command line do not build them twice.
 /// </remarks>
 public sealed class VariantAnalysis
 {
-    private const int CacheSize = 2;
-    private static readonly ConcurrentDictionary<CurrentGameType, Lazy<VariantAnalysis>> s_cache = new();
-    private static readonly ConcurrentQueue<CurrentGameType> s_cacheOrder = new();
+    private const int CacheSize = 3;
+    private const int Royal = (int)PokerHands.Hands.ROYALFLUSH;
+    private static readonly ConcurrentDictionary<Paytable, Lazy<VariantAnalysis>> s_cache = new();
+    private static readonly ConcurrentQueue<Paytable> s_cacheOrder = new();
+    private static readonly ConcurrentDictionary<CurrentGameType, Lazy<Classification>> s_classifications = new();
+    private static readonly ConcurrentQueue<CurrentGameType> s_classificationOrder = new();
 
-    private readonly HoldTables _maxBet;
+    private readonly Classification _classification;
+    private readonly Lazy<HoldTables> _maxBet;
     private readonly HoldTables _lowerBets;
 
-    private VariantAnalysis(CurrentGameType gameType, FinalHandTable hands)
+    private VariantAnalysis(Paytable paytable, Classification classification)
     {
-        GameType = gameType;
-        Hands = hands;
-        _maxBet = HoldTables.Build(hands, PaySchedule(gameType, Paytables.MaxBet));
-        _lowerBets = HoldTables.Build(hands, PaySchedule(gameType, 1));
-        var counts = new long[256];
-        foreach (var category in hands.CategoriesArray)
-        {
-            counts[category]++;
-        }
-        CategoryCounts = counts;
-        var rows = Paytables.Rows(gameType);
-        UnpaidCategories = Enumerable.Range(0, counts.Length)
-            .Where(c => counts[c] > 0 && c != (int)PokerHands.Hands.NOTHING && !rows.Contains((PokerHands.Hands)c))
+        Paytable = paytable;
+        _classification = classification;
+        var hands = classification.Hands;
+        // The maximum bet differs from the lower bets only in what a royal flush pays; its tables
+        // are made when a hold at that bet is first asked for (the figures need none).
+        _lowerBets = HoldTables.Build(hands, PaySchedule(paytable, 1));
+        _maxBet = new Lazy<HoldTables>(
+            () => _lowerBets.WithCategoryPay(Royal, paytable.PayPerUnit(PokerHands.Hands.ROYALFLUSH, Paytables.MaxBet)),
+            LazyThreadSafetyMode.ExecutionAndPublication);
+        UnpaidCategories = Enumerable.Range(0, classification.Counts.Length)
+            .Where(c => classification.Counts[c] > 0 && c != (int)PokerHands.Hands.NOTHING && paytable.RowOf((PokerHands.Hands)c) < 0)
             .Select(c => (PokerHands.Hands)c)
             .ToArray();
     }
 
-    public CurrentGameType GameType { get; }
+    /// <summary>The paytable analysed.</summary>
+    public Paytable Paytable { get; }
+
+    public CurrentGameType GameType => Paytable.GameType;
 
     /// <summary>The category of every final hand of the variant's deck.</summary>
-    public FinalHandTable Hands { get; }
+    public FinalHandTable Hands => _classification.Hands;
 
     /// <summary>How many of the deck's five-card hands fall in each category (indexed by category value).</summary>
-    public IReadOnlyList<long> CategoryCounts { get; }
+    public IReadOnlyList<long> CategoryCounts => _classification.Counts;
 
     /// <summary>
     /// Categories other than <c>NOTHING</c> that the variant's evaluation gives to some hand but that
@@ -57,20 +65,22 @@ public sealed class VariantAnalysis
     /// </summary>
     public IReadOnlyList<PokerHands.Hands> UnpaidCategories { get; }
 
-    /// <summary>Classifies the variant's deck and builds its tables (uses every core).</summary>
-    public static VariantAnalysis Build(CurrentGameType gameType)
-    {
-        var hands = FinalHandTable.Build(VariantRules.DeckSize(gameType), () => VariantRules.ClassifierFor(gameType));
-        return new VariantAnalysis(gameType, hands);
-    }
+    /// <summary>Classifies the variant's deck and builds the tables of its own paytable (uses every core).</summary>
+    public static VariantAnalysis Build(CurrentGameType gameType) => Build(Paytable.Of(gameType));
 
-    /// <summary>The analysis of <paramref name="gameType"/>, built on first use and kept for the next calls.</summary>
-    public static VariantAnalysis Get(CurrentGameType gameType)
+    /// <summary>Classifies the deck of the paytable's variant and builds its tables (uses every core).</summary>
+    public static VariantAnalysis Build(Paytable paytable) => new(paytable, Classify(paytable.GameType));
+
+    /// <summary>The analysis of the variant's own paytable, built on first use and kept for the next calls.</summary>
+    public static VariantAnalysis Get(CurrentGameType gameType) => Get(Paytable.Of(gameType));
+
+    /// <summary>The analysis of <paramref name="paytable"/>, built on first use and kept for the next calls.</summary>
+    public static VariantAnalysis Get(Paytable paytable)
     {
-        var lazy = s_cache.GetOrAdd(gameType, t =>
+        var lazy = s_cache.GetOrAdd(paytable, p =>
         {
-            s_cacheOrder.Enqueue(t);
-            return new Lazy<VariantAnalysis>(() => Build(t), LazyThreadSafetyMode.ExecutionAndPublication);
+            s_cacheOrder.Enqueue(p);
+            return new Lazy<VariantAnalysis>(() => new VariantAnalysis(p, ClassificationOf(p.GameType)), LazyThreadSafetyMode.ExecutionAndPublication);
         });
         while (s_cacheOrder.Count > CacheSize && s_cacheOrder.TryDequeue(out var oldest))
         {
@@ -79,18 +89,37 @@ public sealed class VariantAnalysis
         return lazy.Value;
     }
 
-    /// <summary><see cref="Get"/> on a worker thread, for callers that must not wait (the table).</summary>
-    public static Task<VariantAnalysis> GetAsync(CurrentGameType gameType) => Task.Run(() => Get(gameType));
+    /// <summary><see cref="Get(CurrentGameType)"/> on a worker thread, for callers that must not wait (the table).</summary>
+    public static Task<VariantAnalysis> GetAsync(CurrentGameType gameType) => GetAsync(Paytable.Of(gameType));
+
+    /// <summary><see cref="Get(Paytable)"/> on a worker thread, for callers that must not wait (the table).</summary>
+    public static Task<VariantAnalysis> GetAsync(Paytable paytable) => Task.Run(() => Get(paytable));
+
+    /// <summary>
+    /// The analysis of another paytable of the same variant on this one's classification: only the
+    /// tables are built (tens of milliseconds). Not kept by the cache.
+    /// </summary>
+    public VariantAnalysis WithPaytable(Paytable paytable)
+    {
+        if (paytable.GameType != GameType)
+        {
+            throw new ArgumentException($"A paytable of {paytable.GameType} cannot be played on the deck of {GameType}.", nameof(paytable));
+        }
+        return paytable.Equals(Paytable) ? this : new VariantAnalysis(paytable, _classification);
+    }
+
+    /// <summary>The pay per bet unit of each category at a bet of <paramref name="bet"/> (1 to 5) by the variant's own paytable.</summary>
+    public static int[] PaySchedule(CurrentGameType gameType, int bet) => PaySchedule(Paytable.Of(gameType), bet);
 
     /// <summary>The pay per bet unit of each category at a bet of <paramref name="bet"/> (1 to 5).</summary>
-    public static int[] PaySchedule(CurrentGameType gameType, int bet)
+    public static int[] PaySchedule(Paytable paytable, int bet)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(bet, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(bet, Paytables.MaxBet);
         var pays = new int[(int)PokerHands.Hands.NOTHING + 1];
         for (var c = 0; c < pays.Length; c++)
         {
-            pays[c] = Paytables.PayPerUnit(gameType, (PokerHands.Hands)c, bet);
+            pays[c] = paytable.PayPerUnit((PokerHands.Hands)c, bet);
         }
         return pays;
     }
@@ -100,7 +129,7 @@ public sealed class VariantAnalysis
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(bet, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(bet, Paytables.MaxBet);
-        return bet == Paytables.MaxBet ? _maxBet : _lowerBets;
+        return bet == Paytables.MaxBet ? _maxBet.Value : _lowerBets;
     }
 
     /// <summary>
@@ -130,7 +159,55 @@ public sealed class VariantAnalysis
     /// <summary>The exact return per bet unit of perfect play at a bet of 5 and at a bet of 1 to 4.</summary>
     public (ExactRatio MaxBet, ExactRatio LowerBets) PerfectPlayReturns(IProgress<double>? progress = null)
     {
-        var returns = OptimalPlay.Returns([_maxBet, _lowerBets], VariantRules.Symmetry(GameType), progress);
+        var returns = OptimalPlay.Returns([_maxBet.Value, _lowerBets], VariantRules.Symmetry(GameType), progress);
         return (returns[0], returns[1]);
     }
+
+    /// <summary>
+    /// The exact return and spread of perfect play at a bet of 5 and at a bet of 1 to 4, in one pass
+    /// over the deals (the table of squared pays is built for it and dropped).
+    /// </summary>
+    public (PlayMoments MaxBet, PlayMoments LowerBets) PerfectPlayMoments(IProgress<double>? progress = null)
+    {
+        // The two bets differ only in what a royal flush pays: one look-up of the lower bets'
+        // tables serves both.
+        var squares = HoldTables.BuildSquares(Hands, PaySchedule(Paytable, 1));
+        long[] royal = [Paytable.PayPerUnit(PokerHands.Hands.ROYALFLUSH, Paytables.MaxBet), Paytable.PayPerUnit(PokerHands.Hands.ROYALFLUSH, 1)];
+        var moments = OptimalPlay.MomentsByCategoryPay(_lowerBets, squares, Royal, royal, VariantRules.Symmetry(GameType), progress);
+        return (moments[0], moments[1]);
+    }
+
+    /// <summary>The figures of perfect play (<see cref="PerfectPlayMoments"/>) rounded for display and storage.</summary>
+    public PaytableFigures Figures(IProgress<double>? progress = null)
+    {
+        var (maxBet, lowerBets) = PerfectPlayMoments(progress);
+        return PaytableFigures.From(maxBet, lowerBets);
+    }
+
+    private static Classification ClassificationOf(CurrentGameType gameType)
+    {
+        var lazy = s_classifications.GetOrAdd(gameType, t =>
+        {
+            s_classificationOrder.Enqueue(t);
+            return new Lazy<Classification>(() => Classify(t), LazyThreadSafetyMode.ExecutionAndPublication);
+        });
+        while (s_classificationOrder.Count > CacheSize && s_classificationOrder.TryDequeue(out var oldest))
+        {
+            s_classifications.TryRemove(oldest, out _);
+        }
+        return lazy.Value;
+    }
+
+    private static Classification Classify(CurrentGameType gameType)
+    {
+        var hands = FinalHandTable.Build(VariantRules.DeckSize(gameType), () => VariantRules.ClassifierFor(gameType));
+        var counts = new long[256];
+        foreach (var category in hands.CategoriesArray)
+        {
+            counts[category]++;
+        }
+        return new Classification(hands, counts);
+    }
+
+    private sealed record Classification(FinalHandTable Hands, long[] Counts);
 }

@@ -27,9 +27,9 @@ public static class VariantRules
     /// The suit permutations that leave the variant's classification unchanged. Deuces and jokers are
     /// wild whatever their suit, so those variants keep all 24. In One Eyed Jack the wild jacks are
     /// the hearts and spades, which also sort after the other two jacks; swapping hearts with spades
-    /// and clubs with diamonds keeps both facts. In Black Jack Bonus Poker the wild jacks, clubs and
-    /// spades, sort first and last among the jacks, and the evaluation walks the jacks in that order:
-    /// only swapping diamonds with hearts is sure to change nothing.
+    /// and clubs with diamonds keeps both facts. In Black Jack Bonus Poker the black jacks, clubs and
+    /// spades, are the special ones: swapping diamonds with hearts, or clubs with spades, changes
+    /// nothing (checked on every hand of the deck by the tests).
     /// </summary>
     public static SuitSymmetry Symmetry(CurrentGameType gameType) => gameType switch
     {
@@ -40,7 +40,7 @@ public static class VariantRules
 
     private static readonly SuitSymmetry s_oneEyedJackSymmetry = SuitSymmetry.Generate([1, 0, 2, 3], [0, 1, 3, 2]);
 
-    private static readonly SuitSymmetry s_blackJackSymmetry = SuitSymmetry.Generate([0, 2, 1, 3]);
+    private static readonly SuitSymmetry s_blackJackSymmetry = SuitSymmetry.Generate([0, 2, 1, 3], [3, 1, 2, 0]);
 
     /// <summary>The card at deck index <paramref name="index"/> (0 to 53).</summary>
     public static Card CardAt(int index) => s_cards[index];

@@ -1,5 +1,4 @@
 using VideoPoker.Evaluation;
-using VideoPoker.Pay;
 using VideoPoker.Platform.Services;
 using VideoPoker.Run;
 
@@ -69,10 +68,10 @@ public sealed partial class GameManager
         EventManager.Animation.OnStartAnimatePayout.Raise(old, Credits);
     }
 
-    /// <summary>Loads the seated variant's paytable into the table (<see cref="PokerHands.gameHands"/> and <see cref="PokerHands.handMultipliers"/>).</summary>
+    /// <summary>Loads the seated paytable into the table (<see cref="PokerHands.gameHands"/> and <see cref="PokerHands.handMultipliers"/>).</summary>
     private void AssignHandMultipliers()
     {
-        Session.PaytablePays = Paytables.CopyPays(Session.GameType);
-        Session.PaytableRows = Paytables.CopyRows(Session.GameType);
+        Session.PaytablePays = Session.Paytable.CopyPays();
+        Session.PaytableRows = Session.Paytable.CopyRows();
     }
 }

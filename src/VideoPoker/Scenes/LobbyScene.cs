@@ -1,5 +1,4 @@
 using System.Globalization;
-using VideoPoker.Analysis;
 using VideoPoker.Art;
 using VideoPoker.Evaluation;
 using VideoPoker.Lobby;
@@ -7,6 +6,7 @@ using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Statics;
 using VideoPoker.Platform.Ui;
+using VideoPoker.Play;
 using static VideoPoker.Art.TableKit;
 
 namespace VideoPoker.Scenes;
@@ -111,9 +111,15 @@ public static partial class LobbyScene
     /// <summary>The number of variants, one banner each (1 to 42).</summary>
     public static int CurrentGameTypeCount => Enum.GetValues<CurrentGameType>().Length - 1;
 
-    /// <summary>A banner's return line, for example "RETURN 99.54%" (perfect play, maximum bet).</summary>
-    public static string ReturnCaption(CurrentGameType gameType) =>
-        "RETURN " + PaytableReturns.Of(gameType).MaxBet.ToString("0.00", CultureInfo.InvariantCulture) + "%";
+    /// <summary>
+    /// A banner's return line, for example "RETURN 99.54% · LOW": the return of perfect play at the
+    /// maximum bet and the volatility word of the paytable in play (the player's own once seated).
+    /// </summary>
+    public static string ReturnCaption(CurrentGameType gameType)
+    {
+        var figures = PaytableStore.Read(GameServices.Settings, GameServices.Log, gameType).Figures;
+        return "RETURN " + figures.ReturnAtMaxBet.ToString("0.00", CultureInfo.InvariantCulture) + "% · " + figures.VolatilityWord;
+    }
 
     private static Button Banner(ScreenObject content, int gameType, float x, float y)
     {

@@ -29,6 +29,7 @@ public static partial class MainScene
         ITableWallet balance = wallet is not null ? wallet : new StoredWallet(GameServices.Settings, GameServices.Log);
         var variant = StartWith?.Variant ?? wallet?.gameType ?? CurrentGameType.kNone;
         var session = new TableSession(variant, balance);
+        session.Seat(PaytableStore.Read(GameServices.Settings, GameServices.Log, session.GameType));
 
         var game = scene.CreateObject("Game");
         game.AddComponent<DebugObject>().DEBUG_MODE = false;

@@ -77,6 +77,7 @@ public static partial class MainScene
         close.OnClick.AddListener(stats.Close);
         HistoryPanelScene.Build(root, Button("History", root, ButtonColor.Purple, "HISTORY", 912, 4, 112, 32, 16));
         SettingsPanel.AddGear(root, root, 1032, 3, 34);
+        PaytableEditorScene.Build(root, hands);
         LastAids = new AidControls
         {
             Hint = aids.Hint,

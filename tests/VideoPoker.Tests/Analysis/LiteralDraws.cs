@@ -12,8 +12,16 @@ internal static class LiteralDraws
     /// </summary>
     public static (long[] PaySums, long[] DrawCounts) AllHolds(int deckSize, int[] deal, Func<int[], long> payOfFinalHand)
     {
+        var (sums, _, counts) = AllHoldsWithSquares(deckSize, deal, payOfFinalHand);
+        return (sums, counts);
+    }
+
+    /// <summary>As <see cref="AllHolds"/>, with the total of the squared pays of each hold, from the same draws.</summary>
+    public static (long[] PaySums, long[] SquareSums, long[] DrawCounts) AllHoldsWithSquares(int deckSize, int[] deal, Func<int[], long> payOfFinalHand)
+    {
         var rest = Enumerable.Range(0, deckSize).Where(c => !deal.Contains(c)).ToArray();
         var sums = new long[32];
+        var squareSums = new long[32];
         var counts = new long[32];
         Parallel.For(0, 32, mask =>
         {
@@ -28,6 +36,7 @@ internal static class LiteralDraws
                 picks[i] = i;
             }
             long sum = 0;
+            long squares = 0;
             long count = 0;
             while (true)
             {
@@ -36,7 +45,9 @@ internal static class LiteralDraws
                     final[held.Length + i] = rest[picks[i]];
                 }
                 final.CopyTo(scratch, 0);
-                sum += payOfFinalHand(scratch);
+                var pay = payOfFinalHand(scratch);
+                sum += pay;
+                squares += pay * pay;
                 count++;
                 // Next combination of `need` positions out of rest, in lexicographic order.
                 var j = need - 1;
@@ -55,8 +66,9 @@ internal static class LiteralDraws
                 }
             }
             sums[mask] = sum;
+            squareSums[mask] = squares;
             counts[mask] = count;
         });
-        return (sums, counts);
+        return (sums, squareSums, counts);
     }
 }

@@ -27,17 +27,19 @@ public class VariantAnalysisTests
 
     [Theory]
     [MemberData(nameof(EveryVariant))]
-    public void EveryPaytablesReturnIsTheStoredOneAndItsSuitSymmetryHolds(CurrentGameType gameType)
+    public void EveryPaytablesFiguresAreTheStoredOnesAndItsSuitSymmetryHolds(CurrentGameType gameType)
     {
         var analysis = VariantAnalysis.Build(gameType);
         Assert.True(VariantRules.Symmetry(gameType).HoldsFor(analysis.Hands));
         Assert.Empty(analysis.UnpaidCategories);
 
-        var (maxBet, lowerBets) = analysis.PerfectPlayReturns();
+        var (maxBet, lowerBets) = analysis.PerfectPlayMoments();
 
-        var stored = PaytableReturns.Of(gameType);
-        Assert.Equal(stored.MaxBet.ToString("F6", System.Globalization.CultureInfo.InvariantCulture), maxBet.ToPercentString(6));
-        Assert.Equal(stored.LowerBets.ToString("F6", System.Globalization.CultureInfo.InvariantCulture), lowerBets.ToPercentString(6));
+        var stored = PaytableReturns.FiguresOf(gameType);
+        Assert.Equal(PaytableFigures.From(maxBet, lowerBets), stored);
+        Assert.Equal(stored.ReturnAtMaxBet.ToString("F6", System.Globalization.CultureInfo.InvariantCulture), maxBet.Return.ToPercentString(6));
+        Assert.Equal(stored.ReturnAtLowerBets.ToString("F6", System.Globalization.CultureInfo.InvariantCulture), lowerBets.Return.ToPercentString(6));
+        Assert.Equal(analysis.PerfectPlayReturns(), (maxBet.Return, lowerBets.Return));
     }
 
     [Fact]
@@ -102,16 +104,17 @@ public class VariantAnalysisTests
         var analysis = VariantAnalysis.Get(gameType);
         foreach (var bet in new[] { 1, 5 })
         {
-            var (literal, draws) = LiteralDraws.AllHolds(VariantRules.DeckSize(gameType), deal, final =>
-            {
-                var cards = final.Select(VariantRules.CardAt).ToArray();
-                return Paytables.PayPerUnit(gameType, PokerHands.Evaluate(gameType, cards), bet);
-            });
+            long PayOf(int[] final) =>
+                Paytables.PayPerUnit(gameType, PokerHands.Evaluate(gameType, final.Select(VariantRules.CardAt).ToArray()), bet);
+            var (literal, literalSquares, draws) = LiteralDraws.AllHoldsWithSquares(VariantRules.DeckSize(gameType), deal, PayOf);
             foreach (var hold in analysis.Holds(hand, bet))
             {
                 Assert.Equal(literal[hold.Mask], hold.PaySum);
                 Assert.Equal(draws[hold.Mask], hold.DrawCount);
             }
+            var squares = new long[32];
+            HoldTables.BuildSquares(analysis.Hands, VariantAnalysis.PaySchedule(gameType, bet)).Evaluate(deal, squares);
+            Assert.Equal(literalSquares, squares);
         }
     }
 

@@ -1,18 +1,78 @@
 using VideoPoker.Desktop.Cli;
+using VideoPoker.Tests.Platform;
 
 namespace VideoPoker.Tests.Desktop;
 
 public sealed class AnalysisCommandTests
 {
     [Fact]
-    public void RtpPrintsTheExactReturnAtTheMaximumBetAndBelow()
+    public void RtpPrintsTheExactReturnAtTheMaximumBetAndBelowThenTheSpread()
     {
         var (code, output, error) = Run("rtp", "--variant", "JacksOrBetter");
 
         Assert.Equal(0, code);
         Assert.Equal("", error);
         var lines = Lines(output);
-        Assert.Equal(["kJacksOrBetter 98.392685 97.223302"], lines);
+        // Return at bet 5 and at bet 1 (%), variance per hand (squared bets), then the standard
+        // deviation of a game's total for 1, 10 and 100 hands (bets per hand).
+        Assert.Equal(["kJacksOrBetter 98.392685 97.223302 19.340117 4.397740 19.145160 144.841182"], lines);
+        var sd = Lines(output)[0].Split(' ')[4..].Select(t => double.Parse(t, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        Assert.Equal(Math.Sqrt(19.340117), sd[0], 5);
+    }
+
+    [Fact]
+    public void WithAPaysFileTheToolsPlayThePlayersOwnPaytable()
+    {
+        using var folder = new TempFolder();
+        var nineSix = folder.File("nine-six.txt");
+        File.WriteAllLines(nineSix, ["ROYALFLUSH 250", "STRAIGHTFLUSH 50", "FOUROFAKIND 25", "FULLHOUSE 9", "FLUSH 6", "STRAIGHT 4", "THREEOFAKIND 3", "TWOPAIR 2", "JACKSORBETTER 1"]);
+        var bigRoyal = folder.File("big-royal.txt");
+        File.WriteAllLines(bigRoyal, [.. File.ReadAllLines(nineSix), "", "ROYALFLUSH@5 4000"]);
+
+        // 9/6 Jacks or Better on the game's 8/6 variant plays exactly as the default table.
+        var (code, output, error) = Run("rtp", "--variant", "kJacksOrBetter", "--pays", nineSix);
+        Assert.Equal(0, code);
+        Assert.Equal("", error);
+        Assert.Equal(["kJacksOrBetter 99.543904 98.373457 19.514676 4.417542 19.290457 146.351343"], Lines(output));
+
+        // The royal's draw with 4000 per bet unit at bet 5: (4000 + 48 + 12 + 12) / 47.
+        var (_, advice, _) = Run("advise", "--variant", "1", "--pays", bigRoyal, "As", "Ks", "Qs", "Js", "9d");
+        Assert.Equal("HHHH- 86.638298", Lines(advice)[0]);
+        var (_, lowerBet, _) = Run("advise", "--variant", "1", "--pays", bigRoyal, "--bet", "1", "As", "Ks", "Qs", "Js", "9d");
+        Assert.Equal("HHHH- 6.851064", Lines(lowerBet)[0]);
+
+        var (simulated, report, _) = Run("simulate", "--variant", "1", "--pays", bigRoyal, "--hands", "5", "--games", "20");
+        Assert.Equal(0, simulated);
+        Assert.StartsWith("kJacksOrBetter (1), 5 hands, bet 5 per hand, holds best, seed 1, own paytable ", report);
+        Assert.Contains("money conserved: yes", report);
+    }
+
+    [Theory]
+    [InlineData("rtp", "FULLHOUSE 9|BIGHAND 3", "line 2: unknown category \"BIGHAND\"")]
+    [InlineData("rtp", "FULLHOUSE 9|FULLHOUSE 8", "line 2: FULLHOUSE is repeated (first on line 1)")]
+    [InlineData("rtp", "FULLHOUSE 9", "line 2 (end): missing rows ROYALFLUSH, STRAIGHTFLUSH, FOUROFAKIND, FLUSH,")]
+    [InlineData("advise", "FLUSH 6.5", "line 1: pay \"6.5\" is not a whole number")]
+    [InlineData("advise", "FLUSH -1", "line 1: pay -1 is negative")]
+    [InlineData("simulate", "FLUSH 2000000", "line 1: pay 2000000 is over 1000000")]
+    [InlineData("simulate", "FOURDEUCES 200", "line 1: FOURDEUCES is not a row of kJacksOrBetter")]
+    public void ABadPaysFileIsRefusedNamingTheLineExitTwoAndNothingOnStandardOutput(string tool, string lines, string expected)
+    {
+        using var folder = new TempFolder();
+        var file = folder.File("pays.txt");
+        File.WriteAllLines(file, lines.Split('|'));
+        string[] args = tool switch
+        {
+            "rtp" => ["rtp", "--variant", "1", "--pays", file],
+            "advise" => ["advise", "--variant", "1", "--pays", file, "As", "Ks", "Qs", "Js", "9d"],
+            _ => ["simulate", "--variant", "1", "--hands", "1", "--games", "2", "--pays", file],
+        };
+
+        var (code, output, error) = Run(args);
+
+        Assert.Equal(CommandLineApp.ExitBadInput, code);
+        Assert.Equal("", output);
+        Assert.Contains($"--pays: {file} {expected}", error);
+        Assert.Single(Lines(error));
     }
 
     [Theory]
@@ -35,7 +95,7 @@ public sealed class AnalysisCommandTests
         Assert.Equal(0, code);
         var lines = Lines(output);
         Assert.Equal(43, lines.Length);
-        Assert.Equal("kNone 99.543904 98.373457", lines[0]);
+        Assert.Equal("kNone 99.543904 98.373457 19.514676 4.417542 19.290457 146.351343", lines[0]);
         Assert.StartsWith("kDeucesWild ", lines[2]);
         Assert.StartsWith("kSuperDoubleDoubleBonusPoker ", lines[42]);
     }
@@ -79,6 +139,9 @@ public sealed class AnalysisCommandTests
     [InlineData("advise|--variant|1|--bet|6|As|Ks|Qs|Js|9d", "--bet: 6 is not a bet per hand")]
     [InlineData("advise|--variant|1|--bet|two|As|Ks|Qs|Js|9d", "two")]
     [InlineData("advise|--variant|nope|As|Ks|Qs|Js|X", "unknown variant \"nope\"")]
+    [InlineData("rtp|--all|--pays|pays.txt", "rtp: --pays is the paytable of one variant")]
+    [InlineData("rtp|--variant|1|--pays|/no/such/file.txt", "--pays: no file \"/no/such/file.txt\"")]
+    [InlineData("rtp|--variant|1|--pays", "--pays")]
     public void BadInputIsRefusedWithOneLineExitTwoAndNothingOnStandardOutput(string args, string expected)
     {
         var (code, output, error) = Run(args.Split('|'));

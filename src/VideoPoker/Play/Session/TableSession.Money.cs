@@ -5,8 +5,11 @@ namespace VideoPoker.Play;
 // Money: the cost of a game, the win of every hand by the table's paytable, the payout.
 public sealed partial class TableSession
 {
-    /// <summary>The pay of a royal flush at the maximum bet of 5, in bet units (instead of its row × 5).</summary>
+    /// <summary>The pay of a royal flush at the maximum bet of 5 by every variant's own paytable, in bet units (instead of its row × 5).</summary>
     public const int MaxBetRoyalFlushUnits = 4000;
+
+    /// <summary>The pay of a royal flush at the maximum bet by the seated paytable, in bet units: its royal pay per unit × 5.</summary>
+    public long MaxBetRoyalUnits => (long)Paytable.MaxBetRoyalPay * MaxBet;
 
     /// <summary>The bet per hand at which a royal flush pays <see cref="MaxBetRoyalFlushUnits"/>.</summary>
     public const int MaxBet = 5;
@@ -32,7 +35,7 @@ public sealed partial class TableSession
 
     /// <summary>
     /// The win of one hand in bet units at bet <paramref name="bet"/>: its row's pay × bet, a royal
-    /// flush at bet 5 pays <see cref="MaxBetRoyalFlushUnits"/>; 0 for <c>NOTHING</c> and for a
+    /// flush at bet 5 pays <see cref="MaxBetRoyalUnits"/>; 0 for <c>NOTHING</c> and for a
     /// category with no row (logged: the evaluation and the paytable disagree).
     /// </summary>
     public long WinInBetUnits(PokerHands.Hands hand, int bet)
@@ -43,7 +46,7 @@ public sealed partial class TableSession
         }
         if (hand == PokerHands.Hands.ROYALFLUSH && bet == MaxBet)
         {
-            return MaxBetRoyalFlushUnits;
+            return MaxBetRoyalUnits;
         }
         var row = RowOf(hand);
         var pays = PaytablePays;

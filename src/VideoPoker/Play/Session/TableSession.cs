@@ -1,3 +1,4 @@
+using VideoPoker.Analysis;
 using VideoPoker.Cards;
 using VideoPoker.Evaluation;
 using VideoPoker.Pay;
@@ -27,6 +28,7 @@ public sealed partial class TableSession : IEvaluationContext
     private readonly ITableWallet _wallet;
     private readonly Func<decimal> _denomination;
     private readonly IDiagnosticLog? _log;
+    private Paytable _paytable;
 
     /// <param name="gameType">The variant seated at the table.</param>
     /// <param name="wallet">The balance and hand count the table plays with.</param>
@@ -47,12 +49,52 @@ public sealed partial class TableSession : IEvaluationContext
         _denomination = denomination ?? (static () => Run.Denominations.Current(GameServices.Settings, GameServices.Log));
         _log = log;
         Decks = new DeckSet(VariantDeck.JokersIn(gameType), random, log);
-        PaytableRows = Paytables.CopyRows(gameType);
-        PaytablePays = Paytables.CopyPays(gameType);
+        _paytable = Pay.Paytable.Of(gameType);
+        PaytableFigures = PaytableReturns.FiguresOf(gameType);
+        PaytableRows = _paytable.CopyRows();
+        PaytablePays = _paytable.CopyPays();
     }
 
     /// <summary>The variant seated at the table.</summary>
     public CurrentGameType GameType { get; }
+
+    /// <summary>
+    /// The paytable the table pays by: the variant's own unless the player seated one of their own.
+    /// Setting it loads its rows and pays into <see cref="PaytableRows"/> and <see cref="PaytablePays"/>
+    /// and its royal pay into <see cref="MaxBetRoyalUnits"/>; it must be a paytable of <see cref="GameType"/>.
+    /// </summary>
+    public Paytable Paytable
+    {
+        get => _paytable;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            if (value.GameType != GameType)
+            {
+                throw new ArgumentException($"A paytable of {value.GameType} cannot be seated at a table of {GameType}.", nameof(value));
+            }
+            _paytable = value;
+            PaytableFigures = PaytableReturns.FiguresOf(value);
+            PaytableRows = value.CopyRows();
+            PaytablePays = value.CopyPays();
+        }
+    }
+
+    /// <summary>
+    /// The figures of perfect play of <see cref="Paytable"/> (return, variance): the stored ones of a
+    /// variant's own paytable, those given to <see cref="Seat"/>, or null when not known.
+    /// </summary>
+    public PaytableFigures? PaytableFigures { get; private set; }
+
+    /// <summary>Seats the paytable in play at the variant (see <see cref="PaytableStore"/>).</summary>
+    public void Seat(PaytableInPlay inPlay) => Seat(inPlay.Paytable, inPlay.Figures);
+
+    /// <summary>Seats <paramref name="paytable"/> with its figures (a paytable of <see cref="GameType"/>).</summary>
+    public void Seat(Paytable paytable, PaytableFigures? figures)
+    {
+        Paytable = paytable;
+        PaytableFigures = figures ?? PaytableFigures;
+    }
 
     /// <summary>The paying categories, best first (the table's <see cref="PokerHands.gameHands"/>).</summary>
     public PokerHands.Hands[] PaytableRows { get; set; }

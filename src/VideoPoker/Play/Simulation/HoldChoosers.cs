@@ -1,6 +1,7 @@
 using VideoPoker.Analysis;
 using VideoPoker.Cards;
 using VideoPoker.Evaluation;
+using VideoPoker.Pay;
 
 namespace VideoPoker.Play.Simulation;
 
@@ -8,21 +9,27 @@ namespace VideoPoker.Play.Simulation;
 public static class HoldChoosers
 {
     /// <summary>
-    /// The hold the advisor rates best for the variant (ties to the one it lists first). Waits for
-    /// the variant's analysis to be built (a fraction of a second).
+    /// The hold the advisor rates best for the variant's own paytable (ties to the one it lists
+    /// first). Waits for the variant's analysis to be built (a fraction of a second).
     /// </summary>
-    public static HoldChooser Best(CurrentGameType variant)
+    public static HoldChooser Best(CurrentGameType variant) => Best(Paytable.Of(variant));
+
+    /// <summary>The hold the advisor rates best for <paramref name="paytable"/>; waits for its analysis.</summary>
+    public static HoldChooser Best(Paytable paytable)
     {
-        var advisor = new HoldAdvisor(variant).WaitUntilReady();
+        var advisor = new HoldAdvisor(paytable).WaitUntilReady();
         return (hand, bet, _) => advisor.TryGetBestHold(hand, bet, out var best)
             ? best.Mask
             : throw new InvalidOperationException($"The advisor has no hold for {PlayerHand.CardText(hand.Select(c => (Card?)c).ToArray())}");
     }
 
     /// <summary>The chooser of <paramref name="policy"/>.</summary>
-    public static HoldChooser For(HoldPolicy policy, CurrentGameType variant) => policy switch
+    public static HoldChooser For(HoldPolicy policy, CurrentGameType variant) => For(policy, Paytable.Of(variant));
+
+    /// <summary>The chooser of <paramref name="policy"/> at a table paying by <paramref name="paytable"/>.</summary>
+    public static HoldChooser For(HoldPolicy policy, Paytable paytable) => policy switch
     {
-        HoldPolicy.Best => Best(variant),
+        HoldPolicy.Best => Best(paytable),
         HoldPolicy.Random => Random,
         _ => None,
     };

@@ -6,6 +6,8 @@ namespace VideoPoker.Play.Simulation;
 public sealed class SimulationReport
 {
     private double _wonSquares;
+    private double _wonCubes;
+    private double _wonFourths;
 
     internal SimulationReport(SimulationRequest request) => Request = request;
 
@@ -53,6 +55,28 @@ public sealed class SimulationReport
         }
     }
 
+    /// <summary>
+    /// How far <see cref="GameWinStandardDeviation"/> may be from the true one: the standard error
+    /// of the sample variance, (m4 − s⁴) / n with m4 the sample's fourth central moment, carried to
+    /// the standard deviation (divided by 2s). As good as the sample: a run too short to meet the
+    /// rare big wins underrates it.
+    /// </summary>
+    public double GameWinStandardDeviationError
+    {
+        get
+        {
+            var s = GameWinStandardDeviation;
+            if (GamesPlayed < 2 || s == 0)
+            {
+                return 0;
+            }
+            var n = (double)GamesPlayed;
+            var mean = AmountWon / n;
+            var m4 = (_wonFourths / n) - (4 * mean * _wonCubes / n) + (6 * mean * mean * _wonSquares / n) - (3 * mean * mean * mean * mean);
+            return Math.Sqrt(Math.Max(0, m4 - (s * s * s * s)) / n) / (2 * s);
+        }
+    }
+
     /// <summary>The standard error of <see cref="ReturnPercent"/>, in percentage points: how far the sample's return may be from the true one.</summary>
     public double ReturnStandardError =>
         GamesPlayed < 2 || AmountBet == 0
@@ -66,6 +90,8 @@ public sealed class SimulationReport
         AmountBet += tally.Bet;
         AmountWon += tally.Won;
         _wonSquares += tally.WonSquares;
+        _wonCubes += tally.WonCubes;
+        _wonFourths += tally.WonFourths;
         if (tally.Categories is { } categories)
         {
             for (var c = 0; c < categories.Length; c++)

@@ -9,11 +9,16 @@ namespace VideoPoker.Play.Simulation;
 /// <param name="Games">Whole games to play, at least 1.</param>
 /// <param name="Bet">Bet per hand, 1 to 5.</param>
 /// <param name="Seed">Seed of the shuffles (and of random holds), so a run repeats exactly.</param>
-public sealed record SimulationRequest(CurrentGameType Variant, int Hands, long Games, int Bet, int Seed)
+/// <param name="Pays">The paytable seated at the table; null for the variant's own.</param>
+public sealed record SimulationRequest(CurrentGameType Variant, int Hands, long Games, int Bet, int Seed, Paytable? Pays = null)
 {
+    /// <summary>The paytable the games are paid by.</summary>
+    public Paytable Paytable => Pays ?? Paytable.Of(Variant);
+
     /// <summary>Why the request cannot be played, or null when it can.</summary>
     public string? Problem =>
         (int)Variant is < 1 or > 42 ? $"unknown variant {Variant}"
+        : Pays is not null && Pays.GameType != Variant ? $"a paytable of {Pays.GameType} cannot be played at {Variant}"
         : !GameStateManager.HandCounts.Contains(Hands) ? $"{Hands} is not a hand count of the table (one of {string.Join(", ", GameStateManager.HandCounts)})"
         : Games < 1 ? "at least one game is needed"
         : Bet is < 1 or > Paytables.MaxBet ? $"a bet per hand is 1 to {Paytables.MaxBet}, not {Bet}"

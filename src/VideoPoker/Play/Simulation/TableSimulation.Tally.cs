@@ -1,6 +1,5 @@
 using System.Globalization;
 using VideoPoker.Evaluation;
-using VideoPoker.Pay;
 
 namespace VideoPoker.Play.Simulation;
 
@@ -14,6 +13,8 @@ public static partial class TableSimulation
         public long Bet;
         public long Won;
         public double WonSquares;
+        public double WonCubes;
+        public double WonFourths;
         public long[]? Categories;
         public string? Problem;
 
@@ -24,13 +25,16 @@ public static partial class TableSimulation
             foreach (var result in results)
             {
                 Categories[Math.Clamp((int)result, 0, Categories.Length - 1)]++;
-                win += (long)Paytables.PayPerUnit(request.Variant, result, request.Bet) * request.Bet * CreditsPerBetUnit;
+                win += (long)request.Paytable.PayPerUnit(result, request.Bet) * request.Bet * CreditsPerBetUnit;
             }
             Games++;
             Hands += results.Count;
             Bet += cost;
             Won += win;
-            WonSquares += (double)win * win;
+            var square = (double)win * win;
+            WonSquares += square;
+            WonCubes += square * win;
+            WonFourths += square * square;
             if (results.Count != request.Hands)
             {
                 Fail($"game {game + 1}: {results.Count} hands evaluated, {request.Hands} played");

@@ -89,6 +89,7 @@ public static partial class TableSimulation
             _wallet = new MemoryWallet(0, request.Hands);
             _session = new TableSession(request.Variant, _wallet, static () => 0.01m, _random, NullDiagnosticLog.Instance)
             {
+                Paytable = request.Paytable,
                 Bet = request.Bet,
             };
             // Built once here, so no game's draws are spent building decks.

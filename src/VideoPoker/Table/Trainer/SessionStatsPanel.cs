@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using VideoPoker.Analysis;
 using VideoPoker.Evaluation;
 using VideoPoker.Pay;
 using VideoPoker.Platform;
@@ -13,7 +14,9 @@ namespace VideoPoker.Table.Trainer;
 /// <summary>
 /// Records every finished game into the variant's session statistics (kept in the settings
 /// store) and shows them on the STATS panel: games, amounts, the player's return beside the
-/// perfect-play return, each paying category, the biggest win and a chart of the balance.
+/// perfect-play return, each paying category, the biggest win, the session's result beside the
+/// range perfect play expects for the games played (two standard deviations either side of the
+/// expected result) and a chart of the balance.
 /// </summary>
 public sealed class SessionStatsPanel : Component
 {
@@ -83,13 +86,18 @@ public sealed class SessionStatsPanel : Component
     {
         var inv = CultureInfo.InvariantCulture;
         var s = Stats;
+        // The paytable in play; every game is counted by its figures, as the perfect-play return is.
+        var figures = hands.Session.PaytableFigures ?? PaytableReturns.FiguresOf(_variant);
+        var (low, high) = s.ExpectedRange(figures);
         summary.Value = string.Join('\n',
             string.Format(inv, "Games played: {0}", s.Games),
             "Amount bet: " + Money.ToCashString(s.AmountBet),
             "Amount won: " + Money.ToCashString(s.AmountWon),
             string.Format(inv, "Your return: {0:0.00}%", s.ReturnPercent),
-            string.Format(inv, "Perfect play: {0:0.00}%", s.PerfectPlayPercent(_variant)),
-            "Biggest win: " + Money.ToCashString(s.BiggestWin));
+            string.Format(inv, "Perfect play: {0:0.00}%", s.PerfectPlayPercent(figures)),
+            "Biggest win: " + Money.ToCashString(s.BiggestWin),
+            "Your result: " + Signed(s.Result),
+            "Expected range: " + Signed(low) + " to " + Signed(high));
         var rows = new StringBuilder();
         foreach (var row in Paytables.Rows(_variant))
         {
@@ -99,6 +107,9 @@ public sealed class SessionStatsPanel : Component
         categories.Value = rows.ToString().TrimEnd('\n');
         DrawChart();
     }
+
+    // A result with its sign: "+12.34", "-5.00", "0.00".
+    private static string Signed(long credits) => (credits > 0 ? "+" : "") + Money.ToCashString(credits);
 
     private void DrawChart()
     {

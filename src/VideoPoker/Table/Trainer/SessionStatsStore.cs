@@ -60,7 +60,8 @@ public static partial class SessionStatsStore
                 categories[((PokerHands.Hands)c).ToString()] = stats.Categories[c];
             }
         }
-        var entry = new Entry(stats.Games, stats.AmountBet, stats.AmountBetAtMax, stats.AmountWon, stats.BiggestWin, categories, [.. stats.Balances]);
+        var entry = new Entry(stats.Games, stats.AmountBet, stats.AmountBetAtMax, stats.AmountWon, stats.BiggestWin, categories, [.. stats.Balances],
+            [stats.SpreadAtMax.Hands, stats.SpreadAtMax.Pairs, stats.SpreadAtLowerBets.Hands, stats.SpreadAtLowerBets.Pairs]);
         return JsonSerializer.Serialize(entry, EntryContext.Default.Entry);
     }
 
@@ -107,6 +108,16 @@ public static partial class SessionStatsStore
             }
             stats.AddBalance(balance);
         }
+        // Entries written before the spread was kept have none: their range counts the games since.
+        if (entry.Spread is { } spread)
+        {
+            if (spread.Length != 4 || spread.Any(w => !double.IsFinite(w) || w < 0))
+            {
+                problem = "the spread is not four non-negative numbers";
+                return false;
+            }
+            stats.RestoreSpread((spread[0], spread[1]), (spread[2], spread[3]));
+        }
         stats.Restore(entry.Games, entry.Bet, entry.BetAtMax, entry.Won, entry.BiggestWin);
         problem = "";
         return true;
@@ -119,7 +130,8 @@ public static partial class SessionStatsStore
         [property: JsonPropertyName("won")] long Won,
         [property: JsonPropertyName("biggestWin")] long BiggestWin,
         [property: JsonPropertyName("categories")] Dictionary<string, long>? Categories,
-        [property: JsonPropertyName("balances")] long[]? Balances);
+        [property: JsonPropertyName("balances")] long[]? Balances,
+        [property: JsonPropertyName("spread")] double[]? Spread = null);
 
     [JsonSerializable(typeof(Entry))]
     internal sealed partial class EntryContext : JsonSerializerContext;

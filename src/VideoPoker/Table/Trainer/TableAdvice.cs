@@ -3,6 +3,7 @@ using System.Text;
 using VideoPoker.Analysis;
 using VideoPoker.Cards;
 using VideoPoker.Evaluation;
+using VideoPoker.Pay;
 using VideoPoker.Platform;
 using VideoPoker.Play;
 
@@ -10,7 +11,7 @@ namespace VideoPoker.Table.Trainer;
 
 /// <summary>
 /// The hold advisor of the table: keeps the dealt main hand of the game under way and answers
-/// with its best hold, or with how a hold compares with the best, for the variant and bet played.
+/// with its best hold, or with how a hold compares with the best, for the paytable and bet played.
 /// </summary>
 /// <remarks>
 /// The variant's analysis starts building on a worker thread when an aid first needs it
@@ -39,8 +40,15 @@ public sealed class TableAdvice : Component
     /// <summary>True once the variant's analysis answers at once.</summary>
     public bool IsReady => _advisor?.IsReady == true;
 
-    /// <summary>Starts building the variant's analysis, if not started yet.</summary>
-    public void Prepare() => _advisor ??= new HoldAdvisor(GameStateManager.Instance?.gameType ?? CurrentGameType.kNone);
+    /// <summary>Starts building the analysis of the seated paytable, if not started yet (again when the paytable changed).</summary>
+    public void Prepare()
+    {
+        var paytable = hands?.Session.Paytable ?? Paytable.Of(GameStateManager.Instance?.gameType ?? CurrentGameType.kNone);
+        if (_advisor is null || !_advisor.Paytable.Equals(paytable))
+        {
+            _advisor = new HoldAdvisor(paytable);
+        }
+    }
 
     /// <summary>Blocks until the analysis is built (tests, which step frames faster than any worker).</summary>
     internal void WaitForAnalysis()

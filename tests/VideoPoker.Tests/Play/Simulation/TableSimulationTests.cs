@@ -1,4 +1,5 @@
 using VideoPoker.Evaluation;
+using VideoPoker.Pay;
 using VideoPoker.Play;
 using VideoPoker.Play.Simulation;
 
@@ -96,6 +97,52 @@ public sealed class TableSimulationTests
         Assert.InRange(report.ReturnStandardError, 0.05, 2);
         Assert.True(Math.Abs((double)report.ReturnPercent - exact) < 4 * report.ReturnStandardError,
             $"{hands} hands: {report.ReturnPercent:0.000} % played, {exact:0.000} % exact, standard error {report.ReturnStandardError:0.000}");
+    }
+
+    [Theory]
+    [InlineData(1, 400_000)]
+    [InlineData(100, 40_000)]
+    public void AGamesSpreadIsWhatTheExactVarianceAndCovarianceGive(int hands, long games)
+    {
+        // A paytable without the rare big pays, so that a run of this length meets every win often
+        // enough for its standard deviation to be sharp. Every hand draws from its own deck, so a
+        // game of N hands has the variance N·σ² + N(N−1)·c; with independent hands it would be N·σ².
+        var own = Paytable.Of(CurrentGameType.kJacksOrBetter);
+        var flat = own.WithPay(own.RowOf(PokerHands.Hands.ROYALFLUSH), 25).WithPay(own.RowOf(PokerHands.Hands.STRAIGHTFLUSH), 25).WithMaxBetRoyalPay(25);
+        var (maxBet, _) = VideoPoker.Analysis.VariantAnalysis.Get(own).WithPaytable(flat).PerfectPlayMoments();
+        var request = new SimulationRequest(CurrentGameType.kJacksOrBetter, hands, games, 5, Seed: 12, flat);
+
+        var report = TableSimulation.Run(request, HoldChoosers.Best(flat));
+
+        // At one credit per bet unit, a game's total in credits is bet × its pay per unit.
+        var exact = 5 * Math.Sqrt(maxBet.GameVariance(hands).ToDouble());
+        var independent = 5 * Math.Sqrt(hands * maxBet.Variance.ToDouble());
+        Assert.True(report.MoneyConserved, report.MoneyProblem);
+        Assert.InRange(report.GameWinStandardDeviationError, exact / 1000, exact / 20);
+        Assert.True(Math.Abs(report.GameWinStandardDeviation - exact) < 4 * report.GameWinStandardDeviationError,
+            $"{hands} hands: standard deviation {report.GameWinStandardDeviation:0.00} credits played, {exact:0.00} exact, standard error {report.GameWinStandardDeviationError:0.00}");
+        if (hands > 1)
+        {
+            Assert.True(Math.Abs(report.GameWinStandardDeviation - independent) > 20 * report.GameWinStandardDeviationError);
+        }
+    }
+
+    [Fact]
+    public void TheTablePaysByThePaytableOfTheRequest()
+    {
+        var own = Paytable.Of(CurrentGameType.kJacksOrBetter);
+        var doubled = own.WithPay(own.RowOf(PokerHands.Hands.JACKSORBETTER), 2);
+        var request = new SimulationRequest(CurrentGameType.kJacksOrBetter, 10, 300, 5, Seed: 3);
+
+        var plain = TableSimulation.Run(request, HoldChoosers.None);
+        var edited = TableSimulation.Run(request with { Pays = doubled }, HoldChoosers.None);
+
+        // The same cards (nothing held), one more bet unit per unit bet for every high pair.
+        Assert.True(edited.MoneyConserved, edited.MoneyProblem);
+        Assert.Equal(plain.CategoryCounts, edited.CategoryCounts);
+        Assert.Equal(plain.AmountWon + (5 * plain.CategoryCounts[(int)PokerHands.Hands.JACKSORBETTER]), edited.AmountWon);
+        var wrong = request with { Pays = Paytable.Of(CurrentGameType.kDeucesWild) };
+        Assert.Contains("a paytable of kDeucesWild cannot be played at kJacksOrBetter", Assert.Throws<ArgumentException>(() => TableSimulation.Run(wrong, HoldChoosers.None)).Message);
     }
 
     [Theory]

@@ -36,6 +36,10 @@ public sealed class SessionStatsTests
         Assert.Contains("Games played: 2", table.Stats.summary.Value);
         Assert.Contains("Amount bet: 2.00", table.Stats.summary.Value);
         Assert.Contains($"Perfect play: {PaytableReturns.Of(CurrentGameType.kJacksOrBetter, 1):0.00}%", table.Stats.summary.Value);
+        Assert.Contains("Your result: +6.00", table.Stats.summary.Value);
+        var (low, high) = stats.ExpectedRange(PaytableReturns.FiguresOf(CurrentGameType.kJacksOrBetter));
+        Assert.True(low < 0 && high > 0);
+        Assert.Contains($"Expected range: {VideoPoker.Play.Money.ToCashString(low)} to +{VideoPoker.Play.Money.ToCashString(high)}", table.Stats.summary.Value);
         Assert.Contains("FULL HOUSE: 1", table.Stats.categories.Value);
         Assert.Equal([start, start - 100 + 800, GameManager.Credits], stats.Balances);
         Assert.True(table.Stats.segments[1].ScreenObject.ActiveSelf);
@@ -59,6 +63,33 @@ public sealed class SessionStatsTests
 
         Assert.Equal(((500 * max) + (100 * lower)) / 600, stats.PerfectPlayPercent(CurrentGameType.kDeucesWild));
         Assert.Equal(max, new SessionStats().PerfectPlayPercent(CurrentGameType.kDeucesWild));
+    }
+
+    [Fact]
+    public void TheExpectedRangeIsTwoStandardDeviationsOfTheGamesPlayedEitherSideOfTheExpectedResult()
+    {
+        var figures = PaytableReturns.FiguresOf(CurrentGameType.kJacksOrBetter);
+        var stats = new SessionStats();
+        // One hand at bet 5 (500 credits a hand), then ten hands at bet 1 (100 credits a hand).
+        stats.Record(500, 0, 5, [PokerHands.Hands.NOTHING], 0);
+        stats.Record(1000, 300, 1, Enumerable.Repeat(PokerHands.Hands.NOTHING, 10), 0);
+
+        var (mean, sd) = stats.ExpectedResult(figures);
+
+        var expectedMean = (500 * (double)figures.ReturnAtMaxBet / 100) + (1000 * (double)figures.ReturnAtLowerBets / 100) - 1500;
+        var variance = (500d * 500 * (double)figures.Variance)
+            + (100d * 100 * ((10 * (double)figures.VarianceAtLowerBets) + (90 * (double)figures.HandCovarianceAtLowerBets)));
+        Assert.Equal(expectedMean, mean, 6);
+        Assert.Equal(Math.Sqrt(variance), sd, 6);
+        Assert.Equal(((long)Math.Round(mean - (2 * sd)), (long)Math.Round(mean + (2 * sd))), stats.ExpectedRange(figures));
+        Assert.Equal(-1200, stats.Result);
+        Assert.Equal((0L, 0L), new SessionStats().ExpectedRange(figures));
+
+        Assert.True(SessionStatsStore.TryParse(SessionStatsStore.ToJson(stats), out var back, out _));
+        Assert.Equal(stats.ExpectedRange(figures), back.ExpectedRange(figures));
+        // An entry kept before the spread was has none, and reads.
+        Assert.True(SessionStatsStore.TryParse("{\"games\":1,\"bet\":5,\"betAtMax\":5,\"won\":0,\"biggestWin\":0}", out var old, out _));
+        Assert.Equal((0d, 0d), old.SpreadAtMax);
     }
 
     [Fact]
@@ -88,6 +119,8 @@ public sealed class SessionStatsTests
     [InlineData("{\"games\":1,\"bet\":5,\"betAtMax\":5,\"won\":0,\"biggestWin\":0,\"balances\":[-5]}")]
     [InlineData("{\"games\":1.5,\"bet\":5}")]
     [InlineData("{\"games\":1,\"bet\":5,\"betAtMax\":5,\"won\":0,\"biggestWin\":0,\"balances\":[1,")]
+    [InlineData("{\"games\":1,\"bet\":5,\"betAtMax\":5,\"won\":0,\"biggestWin\":0,\"spread\":[1,2,3]}")]
+    [InlineData("{\"games\":1,\"bet\":5,\"betAtMax\":5,\"won\":0,\"biggestWin\":0,\"spread\":[1,2,-3,4]}")]
     public void ADamagedStoredEntryReadsAsEmptyStatisticsWithALogLine(string entry)
     {
         var settings = new MemorySettingsStore();

@@ -1,0 +1,183 @@
+using VideoPoker.Analysis;
+using VideoPoker.Evaluation;
+using VideoPoker.Pay;
+using VideoPoker.Platform.Interaction;
+using VideoPoker.Play;
+using VideoPoker.Scenes;
+using VideoPoker.Table.Editor;
+using VideoPoker.Tests.Play.Table;
+using VideoPoker.Tests.Table.Trainer;
+
+namespace VideoPoker.Tests.Table.Editor;
+
+public sealed class PaytableEditorTests
+{
+    private const int FullHouseField = 3;
+
+    private static readonly PaytableFigures s_nineSix = PaytableReturns.FiguresOf(CurrentGameType.kNone);
+
+    private static PaytableEditor Editor => PaytableEditorScene.Last!;
+
+    [Fact]
+    public void TypingChangesTheChosenPayAndTheExactFiguresFollow()
+    {
+        using var table = new AidsTable();
+        table.Game.Press("EditPays");
+
+        Assert.True(Editor.IsOpen);
+        Assert.Equal("EDIT PAYS · JACKS OR BETTER", Editor.Title.Value);
+        Assert.Equal(10, Editor.FieldCount);
+        Assert.Equal(["Royal Flush", "250"], FieldTexts(0));
+        Assert.Equal([PaytableEditor.MaxBetRoyalName, "800"], FieldTexts(9));
+        Assert.False(Editor.Fields[10].ScreenObject.ActiveSelf);
+        // The seated paytable's own figures need no work.
+        Assert.Equal("RETURN AT BET 5: 98.3927%", Editor.ReturnAtMaxBet.Value);
+        Assert.Equal("VARIANCE: 19.34 · LOW VOLATILITY", Editor.Variance.Value);
+
+        table.Game.Press($"Field{FullHouseField}");
+        table.Game.PressKey(Key.Backspace);
+        Assert.Equal(["FULL HOUSE", "0"], FieldTexts(FullHouseField));
+        table.Game.PressKey(Key.Digit9);
+        Assert.Equal(["FULL HOUSE", "9"], FieldTexts(FullHouseField));
+        Editor.WaitForFigures();
+        table.Game.Step();
+
+        // 9/6 Jacks or Better: the default table's figures, worked out again from the edit.
+        Assert.Equal(s_nineSix, Editor.Figures);
+        Assert.Equal("RETURN AT BET 5: 99.5439%", Editor.ReturnAtMaxBet.Value);
+        Assert.Equal("RETURN AT BET 1: 98.3735%", Editor.ReturnAtLowerBets.Value);
+        Assert.Equal("VARIANCE: 19.51 · LOW VOLATILITY", Editor.Variance.Value);
+        Assert.True(table.Game.ButtonOf("PlayThisTable").IsInteractable);
+        // Nothing is seated until the player says so.
+        Assert.True(table.Table.Controller.Session.Paytable.IsOriginal);
+    }
+
+    [Fact]
+    public void APayStaysWithinZeroAndAMillion()
+    {
+        using var table = new AidsTable();
+        table.Game.Press("EditPays");
+        table.Game.Press("Field0");
+        foreach (var key in new[] { Key.Backspace, Key.Backspace, Key.Backspace, Key.Backspace, Key.Digit1, Key.Digit0, Key.Digit0, Key.Digit0, Key.Digit0, Key.Digit0, Key.Digit0 })
+        {
+            table.Game.PressKey(key);
+        }
+        Assert.Equal(["Royal Flush", "1,000,000"], FieldTexts(0));
+
+        table.Game.PressKey(Key.Digit0);
+
+        Assert.Equal(Paytable.MaxPay, Editor.Edited.Pays[0]);
+        Assert.False(Editor.TypeDigit(1));
+        table.Game.PressKey(Key.Up);
+        Assert.Equal(9, Editor.Selected);
+        table.Game.PressKey(Key.Tab);
+        Assert.Equal(0, Editor.Selected);
+    }
+
+    [Fact]
+    public void WhileTheEditorIsOpenTheTablesKeysAreOffAndEscapeClosesIt()
+    {
+        using var table = new AidsTable();
+        table.Game.Press("EditPays");
+
+        table.Game.PressKey(Key.Space);
+        table.Game.PressKey(Key.M);
+        table.Game.Step(3);
+        Assert.True(table.Table.Controller.isGameReadyToStart);
+        Assert.Equal(1, GameManager.CurrentBet);
+
+        table.Game.PressKey(Key.Escape);
+        Assert.False(Editor.IsOpen);
+        table.Game.PressKey(Key.Space);
+        table.Game.StepUntil(() => table.Table.Controller.isGameWaitingForHold, 5, "the deal by the Space key");
+    }
+
+    [Fact]
+    public void PlayThisTableSeatsTheEditedPaytableForTheHintTheStatisticsThePayoutAndTheLobby()
+    {
+        using var table = new AidsTable(CurrentGameType.kJacksOrBetter, null, C.Of("Ks Kh Kd 5c 5h"));
+        var session = table.Table.Controller.Session;
+        SeatNineSix(table);
+
+        Assert.False(Editor.IsOpen);
+        Assert.Equal(9, session.Paytable.Pays[FullHouseField]);
+        Assert.Equal(s_nineSix, session.PaytableFigures);
+        Assert.Equal(9, PokerHands.handMultipliers[FullHouseField]);
+        Assert.Equal("9", table.Table.Ui.allWinItems[FullHouseField].winAmount.Value);
+        Assert.Equal(new PaytableInPlay(session.Paytable, s_nineSix), PaytableStore.Read(table.Game.Settings, table.Game.Log, CurrentGameType.kJacksOrBetter));
+        Assert.Equal("RETURN 99.54% · LOW", LobbyScene.ReturnCaption(CurrentGameType.kJacksOrBetter));
+
+        table.Advice.WaitForAnalysis();
+        table.Deal();
+        Assert.True(table.Advice.TryGetBestHold(out var best));
+        Assert.Equal(new ExactRatio(9, 1), best.ExpectedPay);
+        var before = GameManager.Credits;
+        table.Draw(0, 1, 2, 3, 4);
+        Assert.Equal(before + 900, GameManager.Credits);
+
+        table.Game.Press("Stats");
+        Assert.Contains("Perfect play: 98.37%", table.Stats.summary.Value);
+    }
+
+    [Fact]
+    public void RestoreBringsTheVariantsOwnPaytableBackAndForgetsTheStoredOne()
+    {
+        using var table = new AidsTable();
+        SeatNineSix(table);
+        table.Game.Press("EditPays");
+        Assert.Equal(["FULL HOUSE", "9"], FieldTexts(FullHouseField));
+
+        table.Game.Press("RestorePays");
+
+        Assert.True(table.Table.Controller.Session.Paytable.IsOriginal);
+        Assert.Equal(["FULL HOUSE", "8"], FieldTexts(FullHouseField));
+        Assert.Equal("8", table.Table.Ui.allWinItems[FullHouseField].winAmount.Value);
+        Assert.False(table.Game.Settings.HasKey(PaytableStore.KeyOf(CurrentGameType.kJacksOrBetter)));
+        Assert.Equal("RETURN 98.39% · LOW", LobbyScene.ReturnCaption(CurrentGameType.kJacksOrBetter));
+        Assert.False(table.Game.ButtonOf("RestorePays").IsInteractable);
+    }
+
+    [Fact]
+    public void TheEditorOpensOnlyBetweenGames()
+    {
+        using var table = new AidsTable();
+        table.Deal();
+        table.Game.Step();
+
+        Assert.False(table.Game.TryPress("EditPays"));
+        table.Draw();
+        table.Game.Step();
+        Assert.True(table.Game.TryPress("EditPays"));
+    }
+
+    [Fact]
+    public void TheNextVisitSeatsTheStoredPaytableAndADamagedOneGivesTheOwnWithALogLine()
+    {
+        var own = Paytable.Of(CurrentGameType.kJacksOrBetter);
+        var nineSix = own.WithPay(FullHouseField, 9);
+        using (var stored = new AidsTable(CurrentGameType.kJacksOrBetter, game => PaytableStore.Save(game.Settings, nineSix, s_nineSix)))
+        {
+            Assert.Equal(nineSix, stored.Table.Controller.Session.Paytable);
+            Assert.Equal(9, PokerHands.handMultipliers[FullHouseField]);
+        }
+
+        var key = PaytableStore.KeyOf(CurrentGameType.kJacksOrBetter);
+        using var damaged = new AidsTable(CurrentGameType.kJacksOrBetter,
+            game => game.Settings.SetString(key, PaytableStore.ToJson(nineSix, s_nineSix).Replace("\"FULLHOUSE\":9", "\"FULLHOUSE\":10", StringComparison.Ordinal)));
+        Assert.True(damaged.Table.Controller.Session.Paytable.IsOriginal);
+        Assert.True(damaged.Game.Log.Contains("Paytable \"paytable.kJacksOrBetter\" is unreadable"));
+    }
+
+    private static void SeatNineSix(AidsTable table)
+    {
+        table.Game.Press("EditPays");
+        table.Game.Press($"Field{FullHouseField}");
+        table.Game.PressKey(Key.Backspace);
+        table.Game.PressKey(Key.Digit9);
+        Editor.WaitForFigures();
+        table.Game.Step();
+        table.Game.Press("PlayThisTable");
+    }
+
+    private static string[] FieldTexts(int field) => [Editor.FieldNames[field].Value, Editor.FieldValues[field].Value];
+}

@@ -107,6 +107,13 @@ internal static class DesktopHost
         var path = options.ScreenshotFile!;
         var saved = window.SaveCanvasPng(path);
         game.Quit();
+        if (options.Verbose)
+        {
+            foreach (var line in stats.EachFrame())
+            {
+                output.WriteLine(line);
+            }
+        }
         output.WriteLine(stats.Describe(WarmUpFrames));
         if (options.Verbose || options.FrameStats)
         {

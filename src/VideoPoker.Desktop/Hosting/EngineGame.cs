@@ -30,7 +30,8 @@ internal sealed class EngineGame(Engine engine, Renderer renderer, InputTranslat
         _scripted.Count == 0
         && engine.Tweens.RunningCount == 0
         && engine.RunningRoutineCount == 0
-        && engine.Scenes.PendingScene is null;
+        && engine.Scenes.PendingScene is null
+        && !renderer.Incomplete;
 
     /// <summary>Presses the topmost active, interactable button whose name answers to <paramref name="name"/>.</summary>
     public bool TryPress(string name) => ScriptButtons.Find(engine, name)?.Press() ?? false;

@@ -26,6 +26,10 @@ internal sealed class FrameStats
         return (frames[frames.Length / 2], frames[^1], frames.Length);
     }
 
+    /// <summary>Every frame's time, one line each, numbered from 0.</summary>
+    public IEnumerable<string> EachFrame() =>
+        _milliseconds.Select((ms, i) => FormattableString.Invariant($"frame {i}: {ms:0.00} ms"));
+
     public string Describe(int warmUp)
     {
         var (median, worst, frames) = Summary(warmUp);

@@ -44,6 +44,10 @@ internal static class GameStartup
         // win box): packed now, a new one would rebuild a whole page's mipmaps during play.
         renderer.Preload(s_midHandOverlays.Select(resources.LoadPicture).OfType<VideoPoker.Platform.Drawing.Picture>());
 
+        // Every other picture but the cards is painted in the spare time of the first frames (the
+        // splash's pause paints the lobby), the lobby's first, so no screen waits for its pictures.
+        renderer.PaintAhead(AheadOrder(resources.PicturePaths).Select(path => (Func<VideoPoker.Platform.Drawing.Picture?>)(() => resources.LoadPicture(path))));
+
         var engine = new Engine();
         SceneCatalog.RegisterAll(engine.Scenes);
         CheckScenes.RegisterAll(engine.Scenes);
@@ -67,6 +71,18 @@ internal static class GameStartup
         var devices = options.IsScreenshot ? null : new InputTranslator(RaylibInputDevices.Open(log), engine);
         return new EngineGame(engine, renderer, devices);
     }
+
+    /// <summary>
+    /// The pictures painted ahead, in the order they are first needed: the lobby's, then the
+    /// table's. The cards are packed at start-up and the four-colour twins only when chosen.
+    /// </summary>
+    public static IEnumerable<string> AheadOrder(IEnumerable<string> paths) =>
+        paths.Where(p => !p.StartsWith("Cards/", StringComparison.Ordinal) && !p.StartsWith(ArtPaths.FourColourPrefix, StringComparison.Ordinal))
+            .OrderBy(p => p.StartsWith("Splash/", StringComparison.Ordinal) ? 0
+                : p.StartsWith("Lobby/", StringComparison.Ordinal) || p.StartsWith("Icons/", StringComparison.Ordinal) ? 1
+                : p.StartsWith("Buttons/", StringComparison.Ordinal) || p.StartsWith("Wheel/", StringComparison.Ordinal) ? 2
+                : p.StartsWith("Table/", StringComparison.Ordinal) ? 4 : 3)
+            .ThenBy(p => p, StringComparer.Ordinal);
 
     /// <summary>A screenshot run given no data folder (neither --home nor the environment variable) keeps nothing on disk.</summary>
     public static bool SavesNothing(GameOptions options) =>

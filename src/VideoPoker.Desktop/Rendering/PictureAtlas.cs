@@ -1,16 +1,21 @@
 using System.Runtime.CompilerServices;
+using VideoPoker.Art;
 using VideoPoker.Platform.Drawing;
 using VideoPoker.Platform.Services;
 
 namespace VideoPoker.Desktop.Rendering;
 
 /// <summary>
-/// Every picture the screen has shown, rasterised once and packed into mipmapped atlas pages.
+/// Every picture the screen has shown, rasterised once and packed into atlas pages.
 /// </summary>
 /// <remarks>
 /// A picture is rasterised at <see cref="RasterScale"/> of its logical size (less for pictures
 /// that would not fit a page) the first time it is drawn; the card faces and backs are packed first, together,
-/// so a table full of cards samples one texture. Pages are added as they fill.
+/// so a table full of cards samples one texture. Pages are added as they fill. Only pictures
+/// drawn much smaller than their size (the cards and the overlays packed ahead with them) go to
+/// mipmapped pages: rebuilding a page's smaller levels costs tens of milliseconds on a software
+/// renderer, so the lobby's pictures, drawn at about their size, go to plain pages that a new
+/// picture costs nothing more than its painting.
 /// </remarks>
 internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog log) : IDisposable
 {
@@ -22,8 +27,12 @@ internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog 
 
     private readonly ConditionalWeakTable<Picture, Box> _regions = [];
     private readonly List<AtlasPage> _pages = [];
+    private readonly HashSet<string> _shrunk = [];
 
     public IReadOnlyList<AtlasPage> Pages => _pages;
+
+    /// <summary>True when the picture was packed already (drawing it costs no painting).</summary>
+    public bool Has(Picture picture) => _regions.TryGetValue(picture, out _);
 
     public int PictureCount { get; private set; }
 
@@ -44,6 +53,7 @@ internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog 
     {
         foreach (var p in pictures)
         {
+            _shrunk.Add(p.Name);
             Get(p);
         }
         FinishUpdates();
@@ -78,14 +88,15 @@ internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog 
     private AtlasRegion? Add(Picture picture)
     {
         var (w, h) = RasterSize(picture);
+        var mipmapped = IsShrunk(picture.Name);
         foreach (var page in _pages)
         {
-            if (page.Packer.TryPack(w, h) is { } spot)
+            if (page.Mipmapped == mipmapped && page.Packer.TryPack(w, h) is { } spot)
             {
                 return Paint(picture, page, spot, w, h);
             }
         }
-        var fresh = AtlasPage.Create(PageSize, mipmapped: true, Padding);
+        var fresh = AtlasPage.Create(PageSize, mipmapped, Padding);
         _pages.Add(fresh);
         if (fresh.Packer.TryPack(w, h) is { } first)
         {
@@ -94,6 +105,13 @@ internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog 
         log.LogError($"Picture {picture.Name} ({picture.Width}x{picture.Height}) does not fit an atlas page; drawn as its colour");
         return null;
     }
+
+    /// <summary>Card faces and backs (in either deck colours) and the pictures packed ahead with them are drawn shrunk.</summary>
+    private bool IsShrunk(string name) =>
+        _shrunk.Contains(name) || name.StartsWith(CardPrefix, StringComparison.Ordinal)
+        || name.StartsWith(ArtPaths.FourColourPrefix + CardPrefix, StringComparison.Ordinal);
+
+    private const string CardPrefix = "Cards/";
 
     private AtlasRegion Paint(Picture picture, AtlasPage page, (int X, int Y) spot, int w, int h)
     {

@@ -29,8 +29,18 @@ internal sealed class PictureRasterizer(FontLibrary fonts) : IDisposable
         var supersample = SupersampleFor(width, height);
         var sx = (float)width * supersample / picture.Width;
         var sy = (float)height * supersample / picture.Height;
+        var w = width * supersample;
+        var h = height * supersample;
         Raylib.BeginTextureMode(_scratch);
+        // Only the corner about to be painted is cleared: clearing the whole scratch texture
+        // costs several milliseconds a picture on a software renderer. The painted corner is the
+        // top rows of the drawing, the last rows of the texture.
+        var clearW = Math.Min(ScratchSize, w + 2);
+        var clearH = Math.Min(ScratchSize, h + 2);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(0, ScratchSize - clearH, clearW, clearH);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        Rlgl.DisableScissorTest();
         Blending.BeginStraightIntoPremultiplied();
         var painter = new CommandPainter(fonts, sx, sy);
         foreach (var command in picture.Commands)
@@ -42,8 +52,6 @@ internal sealed class PictureRasterizer(FontLibrary fonts) : IDisposable
 
         page.BeginPaint();
         Blending.BeginPremultiplied();
-        var w = width * supersample;
-        var h = height * supersample;
         // The scratch was painted top-down; its rows are stored bottom-up.
         var u1 = (float)w / ScratchSize;
         var vTop = 1f;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using VideoPoker.Desktop.Hosting;
@@ -13,13 +14,27 @@ namespace VideoPoker.Desktop.Rendering;
 /// <see cref="Prepare"/> (outside the canvas: may paint new pictures and labels) then
 /// <see cref="Draw"/> (inside the canvas).
 /// </summary>
+/// <remarks>
+/// Painting pictures and labels is the slow part of a frame on a software renderer (a banner
+/// takes milliseconds), so each frame paints for at most <see cref="PaintBudget"/>: a frame
+/// that needs more than that (a new scene, the wheel opening) keeps the canvas as it was and
+/// goes on painting next frame, and shows once whole. Time left in a frame paints ahead the
+/// pictures queued with <see cref="PaintAhead"/> (the splash paints the lobby's this way).
+/// </remarks>
 internal sealed class Renderer : IDrawSources, IDisposable
 {
+    /// <summary>Painting time a frame may spend; the rest of a 60 Hz frame is the game and the drawing.</summary>
+    public static readonly TimeSpan PaintBudget = TimeSpan.FromMilliseconds(7);
+
     private readonly PictureRasterizer _rasterizer;
     private readonly PictureAtlas _atlas;
     private readonly TextCache _texts;
     private readonly SceneRenderer _scene;
     private readonly DrawList _drawn = new();
+    private readonly Queue<Func<Picture?>> _ahead = new();
+    private readonly Func<bool> _mayPaint;
+    private long _frameStart;
+    private bool _paintedThisFrame;
     private bool _hasDrawn;
 
     /// <param name="resources">Where the four-colour twins of the card pictures are loaded from.</param>
@@ -31,6 +46,7 @@ internal sealed class Renderer : IDrawSources, IDisposable
         _atlas = new PictureAtlas(_rasterizer, log);
         _texts = new TextCache(fonts, log);
         _scene = new SceneRenderer(this, new DeckColours(resources));
+        _mayPaint = MayPaint;
     }
 
     public PictureAtlas Atlas => _atlas;
@@ -49,15 +65,43 @@ internal sealed class Renderer : IDrawSources, IDisposable
     /// False when the frame just prepared is quad for quad the one already on the canvas (a
     /// still screen): the canvas is then kept as it is, and only presented again.
     /// </summary>
-    public bool NeedsRedraw => !_hasDrawn || !_scene.List.SameAs(_drawn);
+    public bool NeedsRedraw => !_hasDrawn || (!Incomplete && !_scene.List.SameAs(_drawn));
+
+    /// <summary>True when the frame just prepared left pictures or labels to paint in the next frames: it is not shown.</summary>
+    public bool Incomplete { get; private set; }
+
+    /// <summary>Pictures still queued to paint ahead.</summary>
+    public int AheadCount => _ahead.Count;
+
+    /// <summary>Queues pictures to paint in the spare time of the coming frames, before they are first shown.</summary>
+    public void PaintAhead(IEnumerable<Func<Picture?>> pictures)
+    {
+        foreach (var p in pictures)
+        {
+            _ahead.Enqueue(p);
+        }
+    }
 
     /// <summary>Frames whose canvas was kept because nothing changed.</summary>
     public int KeptFrames { get; private set; }
 
-    public void Prepare(Engine engine) => _scene.Prepare(engine);
+    public void Prepare(Engine engine)
+    {
+        _frameStart = Stopwatch.GetTimestamp();
+        _paintedThisFrame = false;
+        _scene.Prepare(engine);
+        PaintAheadInSpareTime();
+    }
 
     public void Draw()
     {
+        if (Incomplete)
+        {
+            // Only the very first frame gets here: the canvas stays black until the screen is painted.
+            _drawn.Clear();
+            _hasDrawn = true;
+            return;
+        }
         QuadEmitter.Emit(_scene.List);
         _drawn.CopyFrom(_scene.List);
         _hasDrawn = true;
@@ -66,11 +110,65 @@ internal sealed class Renderer : IDrawSources, IDisposable
     /// <summary>Counts a frame that kept the canvas.</summary>
     public void Keep() => KeptFrames++;
 
-    public void BeginFrame() => _texts.BeginFrame();
+    public void BeginFrame()
+    {
+        // Called again when the label pages were emptied and the frame is built over.
+        Incomplete = false;
+        _texts.BeginFrame();
+    }
 
-    public AtlasRegion? Picture(Picture picture) => _atlas.Get(picture);
+    public AtlasRegion? Picture(Picture picture)
+    {
+        if (_atlas.Has(picture))
+        {
+            return _atlas.Get(picture);
+        }
+        if (!MayPaint())
+        {
+            return null;
+        }
+        _paintedThisFrame = true;
+        return _atlas.Get(picture);
+    }
 
-    public LabelImage? Label(Text text, Vector2 rectSize, float scale) => _texts.Get(text, rectSize, scale);
+    public LabelImage? Label(Text text, Vector2 rectSize, float scale)
+    {
+        var painted = _texts.PaintCount;
+        var label = _texts.Get(text, rectSize, scale, _mayPaint);
+        if (_texts.PaintCount != painted)
+        {
+            _paintedThisFrame = true;
+        }
+        return label;
+    }
+
+    /// <summary>True while the frame's painting time lasts (the first painting of a frame always goes ahead, so every frame makes progress).</summary>
+    private bool MayPaint()
+    {
+        if (Incomplete || (_paintedThisFrame && Stopwatch.GetElapsedTime(_frameStart) >= PaintBudget))
+        {
+            Incomplete = true;
+            return false;
+        }
+        return true;
+    }
+
+    private void PaintAheadInSpareTime()
+    {
+        var painted = false;
+        while (!Incomplete && _ahead.Count > 0 && Stopwatch.GetElapsedTime(_frameStart) < PaintBudget)
+        {
+            if (_ahead.Dequeue()() is { } picture && !_atlas.Has(picture))
+            {
+                _atlas.Get(picture);
+                painted = true;
+            }
+        }
+        if (painted)
+        {
+            _atlas.FinishUpdates();
+        }
+    }
 
     public void FinishFrame() => _atlas.FinishUpdates();
 

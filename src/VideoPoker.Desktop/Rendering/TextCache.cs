@@ -37,6 +37,9 @@ internal sealed class TextCache(FontLibrary fonts, IDiagnosticLog log) : IDispos
 
     public int EntryCount => _entries.Count;
 
+    /// <summary>Labels painted since the cache was made.</summary>
+    public int PaintCount { get; private set; }
+
     public IReadOnlyList<AtlasPage> Pages => _pages;
 
     public void BeginFrame() => WasReset = false;
@@ -45,7 +48,8 @@ internal sealed class TextCache(FontLibrary fonts, IDiagnosticLog log) : IDispos
     /// The painted label of <paramref name="text"/> for a rectangle of <paramref name="rectSize"/>
     /// canvas units drawn at <paramref name="scale"/>, or null for an empty label.
     /// </summary>
-    public LabelImage? Get(Text text, Vector2 rectSize, float scale)
+    /// <param name="mayPaint">Asked before painting a new label: false (the frame's painting time is spent) gives null.</param>
+    public LabelImage? Get(Text text, Vector2 rectSize, float scale, Func<bool>? mayPaint = null)
     {
         if (text.Value.Length == 0)
         {
@@ -61,6 +65,10 @@ internal sealed class TextCache(FontLibrary fonts, IDiagnosticLog log) : IDispos
         }
         if (!_entries.TryGetValue(key, out var entry))
         {
+            if (mayPaint is not null && !mayPaint())
+            {
+                return null;
+            }
             entry = Paint(key, mayReset: true);
             if (entry is null)
             {
@@ -121,6 +129,7 @@ internal sealed class TextCache(FontLibrary fonts, IDiagnosticLog log) : IDispos
 
     private LabelImage? Paint(Key key, bool mayReset)
     {
+        PaintCount++;
         var font = fonts.Face(key.Bold);
         var bucket = key.PixelScale;
         float Measure(string s, float size) => s.Length == 0 ? 0f : Raylib.MeasureTextEx(font, s, size, 0).X;

@@ -50,7 +50,7 @@ namespace VideoPoker.Art;
 /// labels are texts), "Wheel/SilverRim", "Wheel/GoldRim" (600x600, a still ring with bulbs, open in the middle, laid
 /// concentric over the disc), "Wheel/Pointer" (80x100, at the top, tip down), "Wheel/Hub" (120x120, centre cap),
 /// "Wheel/CollectPanel" (640x150, the golden spins offer panel; its button is separate).</item>
-/// <item>"Offers/Offer 1" .. "Offers/Offer 31" (640x400): the daily offer pictures with the day's coin amount;
+/// <item>"Offers/Offer 1" .. "Offers/Offer 31" (640x520, the pop-up's whole panel): the daily offer pictures with the day's coin amount;
 /// leave the bottom 60 pixels for the "ENDS IN" line.</item>
 /// <item>Store: "Store/Panel" (1000x600, header band 64 high), "Store/Pack0" .. "Store/Pack9" (200x200, the ten fixed
 /// packs in product order with their coin amounts; 6..9 are the sale packs), "Store/GoldenSpin" (200x200).</item>

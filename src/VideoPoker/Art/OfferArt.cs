@@ -4,12 +4,17 @@ namespace VideoPoker.Art;
 
 /// <summary>
 /// The daily offer pictures, one per day of the month: a gift and a coin pile under a
-/// "SPECIAL OFFER" ribbon, with the day's coin amount.
+/// "SPECIAL OFFER" ribbon, with the day's coin amount. The picture is the pop-up's whole panel,
+/// its one frame: the lower part (from <see cref="FooterTop"/>) is left plain for the price, the
+/// countdown and the buttons the lobby lays over it.
 /// </summary>
 internal static class OfferArt
 {
     public const int Width = 640;
-    public const int Height = 400;
+    public const int Height = 520;
+
+    /// <summary>Where the plain lower part of the picture begins.</summary>
+    public const int FooterTop = 384;
 
     /// <summary>
     /// The coins each day's pack pays (the store's amounts for "offer1".."offer31", which count
@@ -58,6 +63,8 @@ internal static class OfferArt
         b.FillRect(tag, Palette.GoldDark, 23);
         b.FillRect(tag.Inset(2), Palette.Gold, 21);
         b.Text($"DAY {day}", tag, 26, Palette.CrimsonDark, TextAlign.Center, bold: true);
+        // A thin gold rule sets the footer (price, countdown, buttons) off the picture.
+        b.FillRect(new RectF(40, FooterTop, Width - 80, 2), Palette.Gold.WithAlpha(150), 1);
         for (var i = 0; i < 5; i++)
         {
             Emblems.Sparkle(b, 340 + (i * 62), 120 + (i % 2 * 16), 7 + (i % 3 * 3), Color32.White.WithAlpha(190));

@@ -5,7 +5,7 @@ using VideoPoker.Platform.Ui;
 
 namespace VideoPoker.Lobby;
 
-/// <summary>The daily offer pop-up of the lobby: the day's picture, the countdown and the buy button.</summary>
+/// <summary>The daily offer pop-up of the lobby: the day's picture, its price, the countdown and the buy button.</summary>
 public sealed class OfferItem : Component
 {
     /// <summary>The store's product index of day 1's pack ("offer1"); day d is d + 9.</summary>
@@ -15,6 +15,12 @@ public sealed class OfferItem : Component
     public Text timerText = null!;
     public Image offerBg = null!;
 #pragma warning restore IDE1006
+
+    /// <summary>The price of the day's pack ("$2.99"), shown under the picture.</summary>
+    public Text? PriceText { get; set; }
+
+    /// <summary>The store's price of day d's pack, null when the store does not list it (scene data).</summary>
+    public Func<int, string?>? PriceOf { get; set; }
 
     /// <summary>Day of the month whose picture is shown (0 before one is set).</summary>
     public int PictureDay { get; private set; }
@@ -33,6 +39,10 @@ public sealed class OfferItem : Component
             return;
         }
         PictureDay = day;
+        if (PriceText is not null)
+        {
+            PriceText.Value = PriceOf?.Invoke(day) is { } price ? "ONLY " + price : "";
+        }
         if (GameServices.Resources.LoadPicture("Offers/Offer " + day.ToString(CultureInfo.InvariantCulture)) is { } picture)
         {
             offerBg.Picture = picture;

@@ -3,6 +3,7 @@ using VideoPoker.Lobby;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Ui;
 using VideoPoker.Run;
+using VideoPoker.Sandbox;
 using static VideoPoker.Art.TableKit;
 
 namespace VideoPoker.Scenes;
@@ -94,15 +95,17 @@ public static partial class LobbyScene
         _ = lobby;
         var o = Node("OfferPopup", root, 0, 0, CanvasSize.Width, CanvasSize.Height);
         Fill("Backdrop", o, new Color(0f, 0f, 0f, 0.7f), 0, 0, CanvasSize.Width, CanvasSize.Height, raycast: true);
-        var panel = Node("Panel", o, 320, 90, 640, 520);
-        Fill("Frame", panel, Gold, -4, -4, 648, 528, raycast: true);
-        Fill("Body", panel, Rgb(60, 10, 40), 0, 0, 640, 520);
+        // The day's picture is the panel and its one frame; the price, the countdown and the
+        // buttons lie in its plain lower part, clear of the coin pile and the day's tag.
+        var panel = Node("Panel", o, 320, 100, 640, 520);
         var item = o.AddComponent<OfferItem>();
-        item.offerBg = Picture("OfferPicture", panel, Pic(ArtPaths.Offer(1)), 0, 0, 640, 400);
-        item.timerText = Label("OfferTimer", panel, "ENDS IN 30:00", 0, 346, 640, 50, 30, Color.White, bold: true);
-        var buy = Button("OfferBuyButton", panel, ButtonColor.Green, "BUY NOW", 150, 430, 200, 60, 26);
+        item.offerBg = Picture("OfferPicture", panel, Pic(ArtPaths.Offer(1)), 0, 0, 640, 520, raycast: true);
+        item.PriceText = Label("OfferPrice", panel, "", 40, 392, 280, 44, 30, Gold, bold: true);
+        item.timerText = Label("OfferTimer", panel, "ENDS IN 30:00", 320, 392, 280, 44, 26, Color.White, bold: true);
+        item.PriceOf = day => SandboxCatalog.Find(StoreProducts.OfferSuffix(day))?.PriceText;
+        var buy = Button("OfferBuyButton", panel, ButtonColor.Green, "BUY NOW", 150, 440, 200, 56, 26);
         buy.OnClick.AddListener(item.PurchaseAction);
-        var close = Button("OfferCloseButton", panel, ButtonColor.Gray, "LATER", 370, 430, 140, 60, 24);
+        var close = Button("OfferCloseButton", panel, ButtonColor.Gray, "LATER", 370, 440, 140, 56, 24);
         close.OnClick.AddListener(item.Dismiss);
         o.SetActive(false);
         return item;

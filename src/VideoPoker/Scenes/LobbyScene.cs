@@ -57,6 +57,8 @@ public static partial class LobbyScene
         keys.highlight = parts.Highlight;
         // Arrows at both ends of the list show that it scrolls; each moves a page of banners.
         var left = Picture("ScrollLeft", root, Pic(ArtPaths.ScrollArrow), 0, ListTop + ((ListHeight - 96) / 2f), 48, 96, raycast: true);
+        // Turned about its own centre: turned about its top-left corner it would lie off the screen.
+        left.Transform.PlaceCentered(24, ListTop + (ListHeight / 2f), 48, 96);
         left.Transform.Rotation = 180f;
         left.ScreenObject.AddComponent<Button>().OnClick.AddListener(keys.PageLeft);
         var right = Picture("ScrollRight", root, Pic(ArtPaths.ScrollArrow), CanvasSize.Width - 48, ListTop + ((ListHeight - 96) / 2f), 48, 96, raycast: true);

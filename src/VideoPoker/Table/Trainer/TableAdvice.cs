@@ -14,7 +14,7 @@ namespace VideoPoker.Table.Trainer;
 /// with its best hold, or with how a hold compares with the best, for the paytable and bet played.
 /// </summary>
 /// <remarks>
-/// The variant's analysis starts building on a worker thread when an aid first needs it
+/// The variant's analysis starts building on a worker thread when the table opens
 /// (<see cref="Prepare"/>); until it is ready every question is answered "not yet" (false),
 /// never by making the frame wait.
 /// </remarks>
@@ -56,6 +56,9 @@ public sealed class TableAdvice : Component
         Prepare();
         _advisor!.WaitUntilReady();
     }
+
+    // The analysis builds on a worker from the table's first frame, so the first hint answers at once.
+    protected override void Start() => Prepare();
 
     protected override void Awake()
     {

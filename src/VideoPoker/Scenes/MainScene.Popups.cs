@@ -44,6 +44,8 @@ public static partial class MainScene
         ui.alert = BuildAlert(root);
         ui.processingAlert = Dialog(root, "Processing", "PLEASE WAIT", out var processing);
         Label("Message", processing, "Your purchase is being processed...", 40, 90, 520, 80, 24, Cream);
+        // Escape waits for the purchase: it neither closes this screen nor asks to quit.
+        ui.processingAlert.AddComponent<PopupEscape>();
     }
 
     /// <summary>The chooser parts of the scene built last (tests press them).</summary>

@@ -140,6 +140,7 @@ public static partial class MainScene
         var stats = owner.AddComponent<SessionStatsPanel>();
         stats.hands = hands;
         stats.panel = panel;
+        panel.AddComponent<PopupEscape>().close = stats.Close;
         Label("Title", box, "SESSION STATISTICS", 24, 12, 600, 40, 28, Gold, TextAlignment.MiddleLeft, bold: true);
         stats.summary = Label("Summary", box, "", 24, 64, 420, 200, 20, Cream, TextAlignment.TopLeft);
         stats.summary.ShrinkToFit = false;

@@ -8,6 +8,7 @@ namespace VideoPoker.Table;
 /// The table's keys: 1 to 5 hold, Space or Enter deal or draw, B bet one, M bet max, H hand
 /// count. Each key presses its button, so a button that cannot act ignores its key too.
 /// </summary>
+/// <remarks>While a pop-up is open over the table (one that claims Escape), the keys are its, not the table's.</remarks>
 public sealed class TableKeyboard : Component
 {
 #pragma warning disable IDE1006 // names the game's design fixes keep their spelling
@@ -22,6 +23,10 @@ public sealed class TableKeyboard : Component
 
     protected override void Update()
     {
+        if (Input.KeysPressed.Count == 0 || EscapeClaim.IsClaimed(Engine))
+        {
+            return;
+        }
         for (var i = 0; i < s_holdKeys.Length && i < holdButtons.Length; i++)
         {
             if (Input.WasKeyPressed(s_holdKeys[i]))

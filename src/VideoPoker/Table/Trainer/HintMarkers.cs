@@ -57,7 +57,7 @@ public sealed class HintMarkers : Component
 
     protected override void Update()
     {
-        if (Input.WasKeyPressed(Key.Slash))
+        if (Input.WasKeyPressed(Key.Slash) && !EscapeClaim.IsClaimed(Engine))
         {
             hintButton.Press();
         }

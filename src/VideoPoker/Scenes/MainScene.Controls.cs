@@ -49,7 +49,7 @@ public static partial class MainScene
             Hold = hold,
             Lobby = Button("Lobby", bar, ButtonColor.Gray, "LOBBY", 16, 0, 118, BarHeight),
             Hands = Button("HandsButton", bar, ButtonColor.Purple, "HANDS", 144, 0, 118, BarHeight),
-            Coins = Button("CoinsButton", bar, ButtonColor.Green, "0.25", 272, 0, 118, BarHeight),
+            Coins = Button("CoinsButton", bar, ButtonColor.Green, "$0.25", 272, 0, 118, BarHeight),
             FreeCoins = Button("FreeCoins", bar, ButtonColor.Red, "FREE COINS", 400, 0, 150, BarHeight, 18),
             BetOne = Button("BetOne", bar, ButtonColor.Blue, "BET ONE", 840, 0, 136, BarHeight),
             BetMax = Button("BetMax", bar, ButtonColor.Blue, "BET MAX", 986, 0, 136, BarHeight),

@@ -13,7 +13,7 @@ public static partial class MainScene
 {
     /// <summary>Labels of the sixteen denomination buttons, by denomination index.</summary>
     public static readonly string[] DenominationLabels =
-        ["0.01", "0.05", "0.25", "1", "5", "25", "100", "500", "1K", "5K", "10K", "25K", "50K", "100K", "500K", "1M"];
+        ["$0.01", "$0.05", "$0.25", "$1", "$5", "$25", "$100", "$500", "$1K", "$5K", "$10K", "$25K", "$50K", "$100K", "$500K", "$1M"];
 
     /// <summary>The denomination chooser's parts, for wiring its component and for tests.</summary>
     public sealed class ChooserParts

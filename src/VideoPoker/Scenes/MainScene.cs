@@ -100,9 +100,9 @@ public static partial class MainScene
     private static void BuildHeader(ScreenObject root, UIManager ui)
     {
         ui.gameTitle = Label("GameTitle", root, "", 16, 2, 460, 36, 26, Gold, TextAlignment.MiddleLeft, bold: true);
-        ui.handsText = Label("HandsText", root, "1 Hands", 486, 2, 150, 36, 22, Cream, bold: true);
+        ui.handsText = Label("HandsText", root, "1 HAND", 486, 2, 150, 36, 22, Cream, bold: true);
         ui.betButton = Label("BetPerHandText", root, "BET PER HAND 1", 646, 2, 260, 36, 22, Cream, bold: true);
-        ui.cashText = Label("CashText", root, "CASH 0.00", 916, 2, 348, 36, 22, Gold, TextAlignment.MiddleRight, bold: true);
+        ui.cashText = Label("CashText", root, "CASH $0.00", 916, 2, 348, 36, 22, Gold, TextAlignment.MiddleRight, bold: true);
     }
 
     private static void BuildStatus(ScreenObject root, UIManager ui)
@@ -110,7 +110,7 @@ public static partial class MainScene
         Picture("WinReadout", root, Pic(ArtPaths.WinPanel), 12, 624, 300, 34);
         Picture("BetReadout", root, Pic(ArtPaths.BetPanel), 942, 624, 130, 34);
         Picture("CreditReadout", root, Pic(ArtPaths.CreditPanel), 1078, 624, 192, 34);
-        ui.winText = Label("WinText", root, "WIN 0", 24, 626, 280, 30, 24, Gold, TextAlignment.MiddleLeft, bold: true);
+        ui.winText = Label("WinText", root, UIManager.EmptyWinMeter, 24, 626, 280, 30, 24, Gold, TextAlignment.MiddleLeft, bold: true);
         ui.handText = Label("HandText", root, "", 316, 626, 620, 30, 24, Color.White, bold: true);
         ui.betText = Label("BetText", root, "BET 1", 946, 626, 118, 30, 22, Cream, TextAlignment.MiddleRight, bold: true);
         ui.creditText = Label("CreditText", root, "CREDITS 0", 1082, 626, 180, 30, 22, Gold, TextAlignment.MiddleRight, bold: true);

@@ -126,7 +126,7 @@ public sealed partial class UIManager
     private void SetHandCount(int hands)
     {
         Game.NumberOfHands = hands;
-        handsText.Value = hands.ToString(CultureInfo.InvariantCulture) + " Hands";
+        handsText.Value = MoneyText.Hands(hands);
     }
 
     private static int Multiplier(int row) =>

@@ -76,7 +76,7 @@ public sealed partial class UIManager : ITablePresentation
     {
         if (totalWin is { } text)
         {
-            text.Value = "WIN " + units.ToString(CultureInfo.InvariantCulture);
+            text.Value = "WIN " + MoneyText.Credits(units);
         }
     }
 

@@ -12,6 +12,9 @@ namespace VideoPoker.Table;
 // payout count-up, what a game leaves on the table, and the pop-ups the table opens.
 public sealed partial class UIManager
 {
+    /// <summary>The win meter before the first payout and while a game is played: its label alone.</summary>
+    public const string EmptyWinMeter = "WIN";
+
     /// <summary>Vertical position of every win box inside its hand's row.</summary>
     public const float WinBoxY = -90f;
 
@@ -114,8 +117,7 @@ public sealed partial class UIManager
         {
             return "0";
         }
-        var units = credits / (denomination * 100m);
-        return units.ToString("0.##########", CultureInfo.InvariantCulture);
+        return MoneyText.Credits(credits / (denomination * 100m));
     }
 
     public void OnBetPlaced(long oldVal, long newVal)
@@ -136,8 +138,8 @@ public sealed partial class UIManager
         var cash = newVal / 100m;
         var denomination = Game.DenominationValue;
         var units = denomination > 0m ? (long)decimal.Truncate(cash / denomination) : 0L;
-        creditText.Value = "CREDITS " + units.ToString(CultureInfo.InvariantCulture);
-        cashText.Value = "CASH " + cash.ToString("F2", CultureInfo.InvariantCulture);
+        creditText.Value = "CREDITS " + MoneyText.Credits(units);
+        cashText.Value = "CASH " + MoneyText.CashOfCoins(cash);
     }
 
     public void OnCurrentBetValueChanged(long oldVal, long newVal)
@@ -151,7 +153,7 @@ public sealed partial class UIManager
         {
             payoutDisplays[newVal - 1].Color = payoutHighlightColor;
         }
-        betText.Value = "BET " + (newVal * Game.NumberOfHands).ToString(CultureInfo.InvariantCulture);
+        betText.Value = "BET " + MoneyText.Credits(newVal * Game.NumberOfHands);
         for (var i = 0; i < allWinItems.Count; i++)
         {
             allWinItems[i].ResetCount();
@@ -178,11 +180,15 @@ public sealed partial class UIManager
 
     public void EnableGameOver() => gameOverObject.SetActive(true);
 
-    /// <summary>Clears what a finished game left: labels, hand results, total win, banner, hit counts, held markers and win boxes.</summary>
+    /// <summary>
+    /// Clears what a finished game left: labels, hand results, total win, banner, hit counts, held
+    /// markers and win boxes. The win meter stays, labelled and empty, until the next payout.
+    /// </summary>
     public void HidePostgameElements()
     {
         handText.ScreenObject.SetActive(false);
-        winText.ScreenObject.SetActive(false);
+        winText.ScreenObject.SetActive(true);
+        winText.Value = EmptyWinMeter;
         Game.ResetTexts();
         totalWin.Value = "WIN 0";
         gameOverObject.SetActive(false);
@@ -214,9 +220,11 @@ public sealed partial class UIManager
 
     public void HideProcessing() => SetProcessing(false);
 
-    public void UpdateBetText(string text) => selectedBetText.Value = text ?? "";
+    public void UpdateBetText(string text) => selectedBetText.Value = MoneyText.Denomination(text ?? "");
 
-    public void UpdateCreditsText(string text) => creditText.Value = "CREDITS " + text;
+    /// <summary>The wallet in credits from the denomination chooser (a whole number, shown grouped).</summary>
+    public void UpdateCreditsText(string text) =>
+        creditText.Value = "CREDITS " + (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var units) ? MoneyText.Credits(units) : text);
 
     private void SetProcessing(bool shown)
     {

@@ -90,7 +90,7 @@ public sealed class TableLayoutTests
     public void TheHandButtonCyclesThroughTheEightLayoutsAndMovesTheMainPanel()
     {
         using var t = new TableFixture();
-        Assert.Equal("1 Hands", t.Ui.handsText.Value);
+        Assert.Equal("1 HAND", t.Ui.handsText.Value);
         var seen = new List<string>();
         for (var i = 0; i < 8; i++)
         {
@@ -99,7 +99,7 @@ public sealed class TableLayoutTests
             var y = t.Ui.cardPanels[0]!.Transform.AnchoredPosition.Y;
             Assert.Equal(t.Game.NumberOfHands == 1 ? UIManager.SingleHandPanelY : UIManager.MultiHandPanelY, y);
         }
-        Assert.Equal(["2 Hands", "3 Hands", "5 Hands", "10 Hands", "25 Hands", "50 Hands", "100 Hands", "1 Hands"], seen);
+        Assert.Equal(["2 HANDS", "3 HANDS", "5 HANDS", "10 HANDS", "25 HANDS", "50 HANDS", "100 HANDS", "1 HAND"], seen);
         Assert.Equal(0, t.Ui.currentHand);
     }
 

@@ -41,8 +41,8 @@ public sealed class TablePlayTests
         Assert.Equal(wins, t.Ui.allWinItems.Sum(w => w.winCount));
         var denomination = Denominations.Current();
         var units = (long)decimal.Truncate(GameManager.Credits / 100m / denomination);
-        Assert.Equal("CREDITS " + units.ToString(CultureInfo.InvariantCulture), t.Ui.creditText.Value);
-        Assert.Equal("CASH " + (GameManager.Credits / 100m).ToString("F2", CultureInfo.InvariantCulture), t.Ui.cashText.Value);
+        Assert.Equal("CREDITS " + units.ToString("#,0", CultureInfo.InvariantCulture), t.Ui.creditText.Value);
+        Assert.Equal("CASH $" + (GameManager.Credits / 100m).ToString("#,0.00", CultureInfo.InvariantCulture), t.Ui.cashText.Value);
         Assert.Equal("BET " + hands.ToString(CultureInfo.InvariantCulture), t.Ui.betText.Value);
         Assert.StartsWith("WIN ", t.Ui.winText.Value);
         Assert.True(t.Ui.winText.ScreenObject.ActiveSelf);
@@ -57,14 +57,15 @@ public sealed class TablePlayTests
         var ui = t.Ui;
         Assert.Equal("Jacks Or Better", ui.gameTitle.Value);
         Assert.Equal("JACKS OR BETTER", ui.gameName.Value);
-        Assert.Equal("1 Hands", ui.handsText.Value);
+        Assert.Equal("1 HAND", ui.handsText.Value);
         Assert.Equal("BET PER HAND 1", ui.betButton.Value);
-        Assert.Equal("CASH 75.25", ui.cashText.Value);
+        Assert.Equal("CASH $75.25", ui.cashText.Value);
         Assert.Equal("CREDITS 301", ui.creditText.Value);
         Assert.Equal("BET 1", ui.betText.Value);
         Assert.Equal("WIN 0", ui.totalWin.Value);
-        Assert.Equal("0.25", ui.selectedBetText.Value);
-        Assert.False(ui.winText.ScreenObject.ActiveSelf);
+        Assert.Equal("$0.25", ui.selectedBetText.Value);
+        Assert.True(ui.winText.ScreenObject.ActiveSelf);
+        Assert.Equal("WIN", ui.winText.Value);
         Assert.False(ui.gameOverObject.ActiveSelf);
         Assert.Equal(PokerHands.gameHands.Length, ui.allWinItems.Count);
         Assert.Equal(["Royal Flush", "Straight Flush", "Four Of A Kind", "FULL HOUSE", "FLUSH", "STRAIGHT", "THREE OF A KIND", "TWO PAIR", "JACKS OR BETTER"], ui.allWinItems.Select(w => w.title.Value));
@@ -78,7 +79,7 @@ public sealed class TablePlayTests
         using var t = new PlayedTable();
         t.Game.Engine.Input.PressKey(Key.H);
         t.Game.Step();
-        Assert.Equal("2 Hands", t.Ui.handsText.Value);
+        Assert.Equal("2 HANDS", t.Ui.handsText.Value);
         t.Game.Engine.Input.PressKey(Key.B);
         t.Game.Step();
         Assert.Equal(2, GameManager.CurrentBet);
@@ -140,8 +141,8 @@ public sealed class TablePlayTests
         t.Game.Press("Coin1");
         Assert.False(t.Ui.coinsSelection.ActiveSelf);
         Assert.Equal(1, t.Game.Settings.GetInt(Denominations.Key));
-        Assert.Equal("0.05", VideoPoker.Art.TableKit.LabelOf(VideoPoker.Scenes.MainScene.LastControls!.Coins).Value);
-        Assert.Equal("CREDITS 2000", t.Ui.creditText.Value);
+        Assert.Equal("$0.05", VideoPoker.Art.TableKit.LabelOf(VideoPoker.Scenes.MainScene.LastControls!.Coins).Value);
+        Assert.Equal("CREDITS 2,000", t.Ui.creditText.Value);
         var unaffordable = t.Ui.coinsSelection.Find("Panel/Coin7")!.GetComponent<Button>()!;
         Assert.False(unaffordable.Interactable);
     }
@@ -156,7 +157,7 @@ public sealed class TablePlayTests
         Assert.Null(UIManager.Instance);
         t.Game.Engine.Scenes.LoadScene("Main");
         t.Game.Step(2);
-        Assert.Equal("1 Hands", UIManager.Instance!.handsText.Value);
+        Assert.Equal("1 HAND", UIManager.Instance!.handsText.Value);
         Assert.Equal(1, GameStateManager.Instance!.numberOfHands);
     }
 }
@@ -187,7 +188,7 @@ public sealed class TableStartTests
         t.Game.Step();
         Assert.Null(VideoPoker.Scenes.MainScene.StartWith);
         Assert.Equal("Deuces Wild", t.Ui.gameTitle.Value);
-        Assert.Equal("25 Hands", t.Ui.handsText.Value);
+        Assert.Equal("25 HANDS", t.Ui.handsText.Value);
         Assert.Equal(25, t.Ui.handCardsList.Count);
         Assert.Equal("BET 25", t.Ui.betText.Value);
         t.Deal();

@@ -8,9 +8,9 @@ namespace VideoPoker.Tests.Table;
 public sealed class TableResultsTests
 {
     [Theory]
-    [InlineData(2, 12345L, "CREDITS 493", "CASH 123.45")]
-    [InlineData(0, 100L, "CREDITS 100", "CASH 1.00")]
-    [InlineData(3, 7L, "CREDITS 0", "CASH 0.07")]
+    [InlineData(2, 12345L, "CREDITS 493", "CASH $123.45")]
+    [InlineData(0, 100L, "CREDITS 100", "CASH $1.00")]
+    [InlineData(3, 7L, "CREDITS 0", "CASH $0.07")]
     public void CreditTextsCountBetUnitsAndCashInWalletCoins(int denomination, long credits, string creditText, string cashText)
     {
         using var t = new TableFixture();
@@ -44,7 +44,7 @@ public sealed class TableResultsTests
     [InlineData(2, 50L, "WIN 2")]
     [InlineData(3, 250L, "WIN 2.5")]
     [InlineData(3, 20L, "WIN 0.2")]
-    [InlineData(0, 123456789000L, "WIN 123456789000")]
+    [InlineData(0, 123456789000L, "WIN 123,456,789,000")]
     public void ThePayoutCountUpShowsTheWinInBetUnitsOneFrameLater(int denomination, long win, string expected)
     {
         using var t = new TableFixture();
@@ -212,7 +212,7 @@ public sealed class TableResultsTests
         t.Ui.ShowStore();
         Assert.True(t.Ui.store.ActiveSelf);
         t.Ui.UpdateBetText("0.05");
-        Assert.Equal("0.05", VideoPoker.Art.TableKit.LabelOf(t.Controls.Coins).Value);
+        Assert.Equal("$0.05", VideoPoker.Art.TableKit.LabelOf(t.Controls.Coins).Value);
         t.Ui.UpdateCreditsText("42");
         Assert.Equal("CREDITS 42", t.Ui.creditText.Value);
     }

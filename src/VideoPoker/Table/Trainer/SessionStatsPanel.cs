@@ -85,11 +85,11 @@ public sealed class SessionStatsPanel : Component
         var s = Stats;
         summary.Value = string.Join('\n',
             string.Format(inv, "Games played: {0}", s.Games),
-            "Amount bet: " + Money.ToCashString(s.AmountBet),
-            "Amount won: " + Money.ToCashString(s.AmountWon),
+            "Amount bet: " + MoneyText.Cash(s.AmountBet),
+            "Amount won: " + MoneyText.Cash(s.AmountWon),
             string.Format(inv, "Your return: {0:0.00}%", s.ReturnPercent),
             string.Format(inv, "Perfect play: {0:0.00}%", s.PerfectPlayPercent(_variant)),
-            "Biggest win: " + Money.ToCashString(s.BiggestWin));
+            "Biggest win: " + MoneyText.Cash(s.BiggestWin));
         var rows = new StringBuilder();
         foreach (var row in Paytables.Rows(_variant))
         {
@@ -106,8 +106,8 @@ public sealed class SessionStatsPanel : Component
         var size = chart.Transform.Size;
         var low = points.Count > 0 ? points.Min() : 0;
         var high = points.Count > 0 ? points.Max() : 0;
-        chartLow.Value = points.Count > 1 ? Money.ToCashString(low) : "";
-        chartHigh.Value = points.Count > 1 ? Money.ToCashString(high) : "Play a few games to see the balance here.";
+        chartLow.Value = points.Count > 1 ? MoneyText.Cash(low) : "";
+        chartHigh.Value = points.Count > 1 ? MoneyText.Cash(high) : "Play a few games to see the balance here.";
         var span = Math.Max(1, high - low);
         for (var i = 0; i < segments.Length; i++)
         {

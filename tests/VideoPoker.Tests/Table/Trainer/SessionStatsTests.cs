@@ -34,7 +34,7 @@ public sealed class SessionStatsTests
         table.Game.Press("Stats");
         Assert.True(table.Stats.IsOpen);
         Assert.Contains("Games played: 2", table.Stats.summary.Value);
-        Assert.Contains("Amount bet: 2.00", table.Stats.summary.Value);
+        Assert.Contains("Amount bet: $2.00", table.Stats.summary.Value);
         Assert.Contains($"Perfect play: {PaytableReturns.Of(CurrentGameType.kJacksOrBetter, 1):0.00}%", table.Stats.summary.Value);
         Assert.Contains("FULL HOUSE: 1", table.Stats.categories.Value);
         Assert.Equal([start, start - 100 + 800, GameManager.Credits], stats.Balances);

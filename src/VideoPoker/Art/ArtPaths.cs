@@ -13,9 +13,10 @@ namespace VideoPoker.Art;
 /// <item>"Cards/WildJC" .. "Cards/WildJS": the special jacks of the wild-jack games, marked WILD.</item>
 /// <item>"Cards/Joker", "Cards/Back".</item>
 /// <item>"Table/Held" (124x40), "Table/HandGlow" (760x220), "Table/CardGlow" (156x212), "Table/WinBox" (320x56, the
-/// win box plate), "Table/WinBg0".."Table/WinBg19" (1520x56, paytable row backgrounds by paytable index, drawn at the
+/// win box plate), "Table/WinBg0".."Table/WinBg19" (1520x52, paytable row backgrounds by paytable index, drawn at the
 /// row's unscaled size), "Table/PaytableRow" (400x40), "Table/PaytableColumn" (76x44, a light bet marker tile
-/// meant to be tinted), "Table/GameOver" (480x100).</item>
+/// meant to be tinted), "Table/GameOver" (480x100), "Table/RowLit" (1544x62, the light laid over a row that was hit,
+/// 12 wider and 5 taller than the row on every side), "Table/HitPlate" (250x40, the plate behind a row's hit count).</item>
 /// <item>Machine pieces (logical size in brackets; pictures stretch, so use them near that size):
 /// "Table/Cabinet" (1280x720, the whole-screen backdrop), "Table/Felt" (1220x420, behind the hands),
 /// "Table/CardSlot" (card size, an empty card place), "Table/ControlDeck" (1280x120, under the buttons),
@@ -70,6 +71,8 @@ public static class ArtPaths
     public const string PaytableRow = "Table/PaytableRow";
     public const string PaytableColumn = "Table/PaytableColumn";
     public const string GameOver = "Table/GameOver";
+    public const string RowLit = "Table/RowLit";
+    public const string HitPlate = "Table/HitPlate";
 
     public const string Cabinet = "Table/Cabinet";
     public const string Felt = "Table/Felt";

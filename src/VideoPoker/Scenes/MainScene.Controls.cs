@@ -60,6 +60,11 @@ public static partial class MainScene
         ui.selectedBetText = LabelOf(controls.Coins);
         ui.hubButtons = [controls.Lobby, controls.Hands, controls.Coins, controls.FreeCoins];
         controls.Hands.OnClick.AddListener(ui.ChangeHands);
+        for (var i = 0; i < ui.payoutDisplays.Length; i++)
+        {
+            var bet = i + 1;
+            ui.payoutDisplays[i].ScreenObject.GetComponent<Button>()!.OnClick.AddListener(() => ui.ChooseBet(bet));
+        }
         controls.Coins.OnClick.AddListener(ui.ShowCoins);
         controls.FreeCoins.OnClick.AddListener(ui.ShowAd);
         // A click on a card of the main hand is a press of its hold button.
@@ -84,7 +89,7 @@ public static partial class MainScene
         keys.handsButton = controls.Hands;
         var states = o.AddComponent<TableButtonStates>();
         states.holdButtons = controls.Hold;
-        states.betButtons = [controls.BetOne, controls.BetMax];
+        states.betButtons = [controls.BetOne, controls.BetMax, .. ui.payoutDisplays.Select(m => m.ScreenObject.GetComponent<Button>()!)];
         states.dealButton = controls.Deal;
         states.dealLabel = LabelOf(controls.Deal);
         LastControls = controls;

@@ -15,11 +15,16 @@ public static partial class MainScene
     public const int SlotsPerColumn = 10;
 
     /// <summary>A row slot's own size; the scene shows it at <see cref="RowScale"/> (short paytables).</summary>
-    public static readonly Vector2 RowSize = new(1520f, 57.5f);
+    public static readonly Vector2 RowSize = new(TableArt.RowWidth, TableArt.RowHeight);
 
     public const float RowScale = 0.385f;
 
-    private const float RowsTop = PaytableTop + 28f;
+    /// <summary>The paytable picture's header rule, from the panel's top; the rows start below it.</summary>
+    public const float PaytableRuleY = 31f;
+
+    /// <summary>Top of the rows and the height they share, clear of the header rule and inside the frame.</summary>
+    public const float RowsTop = PaytableTop + PaytableRuleY + 4f;
+    public const float RowsHeight = PaytableHeight - PaytableRuleY - 4f - 9f;
 
     private static void BuildPaytable(ScreenObject root, UIManager ui)
     {
@@ -31,7 +36,9 @@ public static partial class MainScene
         var markers = new Image[5];
         for (var i = 0; i < 5; i++)
         {
-            markers[i] = Picture($"BetMarker{i + 1}", panel, Pic(ArtPaths.PaytableColumn), 1030 + (i * 42), 5, 38, 22);
+            // Each marker is a button: a click sets that bet (between games).
+            markers[i] = Picture($"BetMarker{i + 1}", panel, Pic(ArtPaths.PaytableColumn), 1030 + (i * 42), 5, 38, 22, raycast: true);
+            markers[i].ScreenObject.AddComponent<Button>();
             Label("Number", markers[i].ScreenObject, (i + 1).ToString(CultureInfo.InvariantCulture), 0, 0, 38, 22, 16, Color.White, bold: true);
         }
         ui.payoutDisplays = markers;
@@ -39,6 +46,7 @@ public static partial class MainScene
 
         ui.leftItems = Column(root, "LeftRows", 16 + 312);
         ui.rightItems = Column(root, "RightRows", 16 + 936);
+        ui.paytableRowsHeight = RowsHeight;
     }
 
     // Each slot turns about the column's top: its pivot lies i slot heights above it, so a
@@ -63,18 +71,34 @@ public static partial class MainScene
         return slots;
     }
 
+    /// <summary>The text style the paytable rows and the win labels share: white names, gold amounts, the same bold size.</summary>
+    public static readonly Color NameColor = Color.White;
+    public static readonly Color AmountColor = Gold;
+
+    /// <summary>The colour of a row's small note.</summary>
+    public static readonly Color NoteColor = Rgb(255, 226, 120);
+
+    /// <summary>Font size of names and amounts on a row or label, in the row's own units (its height is <see cref="TableArt.RowHeight"/>).</summary>
+    public const float RowFontSize = 40f;
+
     private static WinItem MakeRowItem(ScreenObject slot)
     {
         var item = slot.AddComponent<WinItem>();
         var w = RowSize.X;
         var h = RowSize.Y;
-        item.bgImage = Picture("Background", slot, null, 0, 3, w, h - 6);
-        item.bgImage.Color = new Color(1f, 1f, 1f, 0.32f);
-        item.titleBg = Fill("TitleBackground", slot, Color.Clear, 0, 0, w * 0.62f, h);
-        item.title = Label("Title", slot, "", 30, 0, (w * 0.62f) - 30, h, 48, Cream, TextAlignment.MiddleLeft, bold: true);
-        item.rewardAmount = Label("Hits", slot, "", w * 0.62f, 0, w * 0.16f, h, 46, Rgb(255, 120, 90), bold: true);
-        item.winAmount = Label("Amount", slot, "", w * 0.78f, 0, (w * 0.22f) - 30, h, 48, Gold, TextAlignment.MiddleRight, bold: true);
+        item.lit = Picture("Lit", slot, Pic(ArtPaths.RowLit), -12, -5, w + 24, h + 10).ScreenObject;
+        item.lit.SetActive(false);
+        item.bgImage = Picture("Background", slot, null, 0, 0, w, h);
+        item.bgImage.Color = new Color(1f, 1f, 1f, 0.5f);
+        item.titleBg = Fill("TitleBackground", slot, Color.Clear, 0, 0, w * 0.6f, h);
+        item.title = Label("Title", slot, "", 30, 0, 900, h, RowFontSize, NameColor, TextAlignment.MiddleLeft, bold: true);
+        item.note = Label("Note", slot, "", 860, 0, 390, h, 28, NoteColor, TextAlignment.MiddleRight, bold: true);
+        item.note.ScreenObject.SetActive(false);
+        item.hitPlate = Picture("HitPlate", slot, Pic(ArtPaths.HitPlate), 950, 6, 230, h - 12).ScreenObject;
+        item.hitPlate.SetActive(false);
+        item.rewardAmount = Label("Hits", slot, "", 950, 0, 230, h, 36, Color.White, bold: true);
         item.rewardAmount.ScreenObject.SetActive(false);
+        item.winAmount = Label("Amount", slot, "", 1250, 0, 240, h, RowFontSize, AmountColor, TextAlignment.MiddleRight, bold: true);
         return item;
     }
 

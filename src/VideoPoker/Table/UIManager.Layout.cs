@@ -38,24 +38,43 @@ public sealed partial class UIManager
         HidePostgameElements();
     }
 
-    /// <summary>Builds one paytable row per category of the current paytable, first half on the left.</summary>
+    /// <summary>
+    /// Builds one paytable row per category of the current paytable, first half on the left. The
+    /// rows keep the scene's scale while the longer column fits <see cref="paytableRowsHeight"/>,
+    /// and shrink together just enough to fit it otherwise, so every row lies inside the frame.
+    /// </summary>
     public void CreateWinItems()
     {
         allWinItems = [];
         var n = PokerHands.gameHands.Length;
         var half = n / 2;
+        var scale = RowScaleFor(n);
         for (var i = 0; i < n; i++)
         {
             var slot = i < half ? leftItems[i] : rightItems[i - half];
-            if (n > 12)
+            if (scale is { } s)
             {
-                slot.Transform.Scale = new Vector2(0.3f, 0.3f);
+                slot.Transform.Scale = new Vector2(s);
             }
             slot.SetActive(true);
             var item = slot.GetComponent<WinItem>()!;
             item.UpdateItem(PokerHands.gameHands[i], Multiplier(i), WinBackground(i), false);
             allWinItems.Add(item);
         }
+        ShowRowPays(Game.CurrentBet);
+    }
+
+    /// <summary>The row scale for <paramref name="rows"/> categories, or null to keep the scene's.</summary>
+    public float? RowScaleFor(int rows)
+    {
+        var longest = rows - (rows / 2);
+        var slot = leftItems.Count > 0 ? leftItems[0] : null;
+        if (slot is null || paytableRowsHeight <= 0f || longest == 0)
+        {
+            return null;
+        }
+        var fit = paytableRowsHeight / (longest * slot.Transform.SizeDelta.Y);
+        return fit < slot.Transform.Scale.Y ? fit : null;
     }
 
 #pragma warning disable IDE1006 // names the game's design fixes keep their spelling

@@ -39,7 +39,7 @@ public sealed partial class UIManager
         }
         var k = Game.GetIndexForWiningHand(result);
         var item = box.GetComponent<WinItem>()!;
-        item.UpdateItem(result, Multiplier(k) * Game.CurrentBet, WinBackground(k), false);
+        item.UpdateItem(result, PayAtBet(k, Game.CurrentBet), WinBackground(k), false);
         if (k >= 0 && k < allWinItems.Count)
         {
             allWinItems[k].UpdateReward(1);
@@ -79,7 +79,7 @@ public sealed partial class UIManager
         handText.Value = HandDisplayNames.ForHandLabel(handValue);
     }
 
-    public string GetNameForWinType(PokerHands.Hands type) => HandDisplayNames.ForPaytable(type);
+    public string GetNameForWinType(PokerHands.Hands type) => HandDisplayNames.ForScreen(type);
 
     public void ResetWinTexts()
     {
@@ -154,10 +154,41 @@ public sealed partial class UIManager
             payoutDisplays[newVal - 1].Color = payoutHighlightColor;
         }
         betText.Value = "BET " + MoneyText.Credits(newVal * Game.NumberOfHands);
+        if (newVal >= 1 && betButton is { } perHand)
+        {
+            perHand.Value = "BET PER HAND " + newVal.ToString(CultureInfo.InvariantCulture);
+        }
+        foreach (var row in allWinItems)
+        {
+            row.ResetCount();
+        }
+        ShowRowPays(newVal);
+    }
+
+    /// <summary>The note on the royal flush's row while the bet is below the maximum.</summary>
+    public static readonly string RoyalNote =
+        "BET " + TableSession.MaxBet.ToString(CultureInfo.InvariantCulture) + " PAYS " + MoneyText.Credits(TableSession.MaxBetRoyalFlushUnits);
+
+    /// <summary>
+    /// What a hand of paytable row <paramref name="row"/> pays at bet <paramref name="bet"/>, in bet
+    /// units, as the game pays it: the row's pay × bet, and the top award for a royal flush at bet 5.
+    /// </summary>
+    public static long PayAtBet(int row, long bet)
+    {
+        var isRoyal = row >= 0 && row < PokerHands.gameHands.Length && PokerHands.gameHands[row] == PokerHands.Hands.ROYALFLUSH;
+        return isRoyal && bet == TableSession.MaxBet ? TableSession.MaxBetRoyalFlushUnits : bet * Multiplier(row);
+    }
+
+    // Every row shows what the category pays for one hand at this bet; below bet 5 the royal
+    // flush's row says what bet 5 would pay.
+    private void ShowRowPays(long bet)
+    {
         for (var i = 0; i < allWinItems.Count; i++)
         {
-            allWinItems[i].ResetCount();
-            allWinItems[i].UpdateWinScore(newVal * Multiplier(i));
+            allWinItems[i].UpdateWinScore(PayAtBet(i, bet));
+            var showsTopAward = PokerHands.gameHands[i] == PokerHands.Hands.ROYALFLUSH && bet < TableSession.MaxBet
+                && PayAtBet(i, TableSession.MaxBet) > TableSession.MaxBet * Multiplier(i);
+            allWinItems[i].ShowNote(showsTopAward ? RoyalNote : "");
         }
     }
 
@@ -205,6 +236,13 @@ public sealed partial class UIManager
     }
 
     public void ShowCoins() => coinsSelection.SetActive(true);
+
+    /// <summary>A click on bet marker <paramref name="bet"/>: that bet per hand, between games.</summary>
+    public void ChooseBet(int bet)
+    {
+        Game.playSfx("tap", 1);
+        Game.ChooseBet(bet);
+    }
 
     public void ShowStore() => store.SetActive(true);
 

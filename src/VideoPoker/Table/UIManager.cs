@@ -81,6 +81,9 @@ public sealed partial class UIManager : Component, IWalletDisplay, ITableScreen
     public List<WinItem> allWinItems = [];
     public int animIndex;
     public List<ScreenObject> rewardItems = [];
+
+    /// <summary>The height the paytable rows of the longer column share, below the header rule (scene data).</summary>
+    public float paytableRowsHeight;
 #pragma warning restore IDE1006
 
     private static readonly InstanceSlot<UIManager> s_slot = new();

@@ -120,7 +120,7 @@ public sealed class TableLayoutTests
     [InlineData(12)]
     [InlineData(13)]
     [InlineData(15)]
-    public void PaytableRowsSplitIntoTwoColumnsAndLongTablesShrink(int n)
+    public void PaytableRowsSplitIntoTwoColumnsInsideTheFrameBelowTheHeaderRule(int n)
     {
         using var t = new TableFixture();
         PokerHands.gameHands = [.. Enumerable.Range(0, n).Select(i => (PokerHands.Hands)i)];
@@ -130,19 +130,25 @@ public sealed class TableLayoutTests
         Assert.Equal(n, t.Ui.allWinItems.Count);
         var rects = new List<Rect>();
         var panel = t.Engine.Find("Table/Paytable")!.Transform.GetWorldRect();
+        // The picture's gold frame is 5 wide; its header rule lies 31 below the top.
+        var inside = new Rect(panel.Left + 5, panel.Top + MainScene.PaytableRuleY + 1, panel.Width - 10, panel.Height - MainScene.PaytableRuleY - 6);
         for (var i = 0; i < n; i++)
         {
             var slot = i < half ? t.Ui.leftItems[i] : t.Ui.rightItems[i - half];
             Assert.Same(slot.GetComponent<WinItem>(), t.Ui.allWinItems[i]);
             Assert.True(slot.ActiveSelf);
-            Assert.Equal(n > 12 ? new Vector2(0.3f) : new Vector2(MainScene.RowScale), slot.Transform.Scale);
-            Assert.Equal(HandDisplayNames.ForPaytable((PokerHands.Hands)i), t.Ui.allWinItems[i].title.Value);
-            var r = slot.Transform.GetWorldRect();
-            Assert.True(r.Top >= panel.Top && r.Bottom <= panel.Bottom && r.Left >= panel.Left && r.Right <= panel.Right, $"row {i} {r} outside {panel}");
-            rects.Add(r);
+            Assert.Equal(HandDisplayNames.ForScreen((PokerHands.Hands)i), t.Ui.allWinItems[i].title.Value);
+            // The row and its light when hit.
+            foreach (var r in new[] { slot.Transform.GetWorldRect(), slot.Find("Lit")!.Transform.GetWorldRect() })
+            {
+                Assert.True(r.Top >= inside.Top && r.Bottom <= inside.Bottom && r.Left >= inside.Left && r.Right <= inside.Right, $"row {i} {r} outside {inside}");
+            }
+            rects.Add(slot.Transform.GetWorldRect());
         }
         AssertNoOverlaps(rects);
         Assert.False(t.Ui.leftItems[half].ActiveSelf);
+        // Short tables keep the scene's size; only a column too long to fit shrinks.
+        Assert.Equal(n - half <= 6 ? MainScene.RowScale : MainScene.RowsHeight / ((n - half) * MainScene.RowSize.Y), t.Ui.leftItems[0].Transform.Scale.Y, 4);
     }
 
     [Theory]

@@ -68,7 +68,7 @@ public sealed class TablePlayTests
         Assert.Equal("WIN", ui.winText.Value);
         Assert.False(ui.gameOverObject.ActiveSelf);
         Assert.Equal(PokerHands.gameHands.Length, ui.allWinItems.Count);
-        Assert.Equal(["Royal Flush", "Straight Flush", "Four Of A Kind", "FULL HOUSE", "FLUSH", "STRAIGHT", "THREE OF A KIND", "TWO PAIR", "JACKS OR BETTER"], ui.allWinItems.Select(w => w.title.Value));
+        Assert.Equal(["ROYAL FLUSH", "STRAIGHT FLUSH", "FOUR OF A KIND", "FULL HOUSE", "FLUSH", "STRAIGHT", "THREE OF A KIND", "TWO PAIR", "JACKS OR BETTER"], ui.allWinItems.Select(w => w.title.Value));
         Assert.Equal(["250", "50", "25", "8", "6", "4", "3", "2", "1"], ui.allWinItems.Select(w => w.winAmount.Value));
         Assert.Equal(ui.payoutHighlightColor, ui.payoutDisplays[0].Color);
     }
@@ -110,6 +110,23 @@ public sealed class TablePlayTests
         t.Game.Step();
         Assert.False(t.Hands.IsCardHeld(3));
         Assert.False(t.Ui.heldDisplays[3].ActiveSelf);
+    }
+
+    [Fact]
+    public void ABetMarkerSetsItsBetBetweenGamesAndBetOneGoesOnFromIt()
+    {
+        using var t = new PlayedTable();
+        t.Deal();
+        Assert.False(t.Game.TryPress("BetMarker4"));
+        t.Draw();
+        Assert.True(t.Controller.shouldResetCurrentBet);
+
+        t.Game.Press("BetMarker3");
+        Assert.Equal(3, GameManager.CurrentBet);
+        Assert.Equal("BET PER HAND 3", t.Ui.betButton.Value);
+        Assert.Equal(t.Ui.payoutHighlightColor, t.Ui.payoutDisplays[2].Color);
+        t.Game.Press("BetOne");
+        Assert.Equal(4, GameManager.CurrentBet);
     }
 
     [Fact]

@@ -39,6 +39,29 @@ public sealed class TableResultsTests
     }
 
     [Theory]
+    [InlineData(1, "250", true)]
+    [InlineData(4, "1,000", true)]
+    [InlineData(5, "4,000", false)]
+    public void TheRoyalsRowShowsWhatTheGamePaysAndBelowBetFiveWhatBetFivePays(int bet, string shown, bool noted)
+    {
+        using var t = new TableFixture();
+        t.Game.ChooseBet(bet);
+        var royal = t.Ui.allWinItems[Array.IndexOf(PokerHands.gameHands, PokerHands.Hands.ROYALFLUSH)];
+        Assert.Equal(shown, royal.winAmount.Value);
+        Assert.Equal(noted, royal.note!.ScreenObject.ActiveSelf);
+        Assert.Equal(noted ? "BET 5 PAYS 4,000" : "", royal.note.Value);
+
+        // A royal's win label pays the same, and its row lights up with a count that hides the note.
+        t.Ui.UpdateResult(0, PokerHands.Hands.ROYALFLUSH);
+        Assert.Equal(shown, t.Ui.rewardItems[0].GetComponent<VideoPoker.Table.WinItem>()!.winAmount.Value);
+        Assert.True(royal.lit!.ActiveSelf && royal.hitPlate!.ActiveSelf && royal.rewardAmount.ScreenObject.ActiveSelf);
+        Assert.False(royal.note.ScreenObject.ActiveSelf);
+        EventManager.Game.OnGameStart.Raise();
+        Assert.False(royal.lit.ActiveSelf || royal.hitPlate.ActiveSelf);
+        Assert.Equal(noted, royal.note.ScreenObject.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(1, 500L, "WIN 100")]
     [InlineData(2, 125L, "WIN 5")]
     [InlineData(2, 50L, "WIN 2")]
@@ -174,13 +197,13 @@ public sealed class TableResultsTests
     }
 
     [Theory]
-    [InlineData(PokerHands.Hands.FourAces, "", "FOUR As")]
-    [InlineData(PokerHands.Hands.ROYALFLUSHJOKER, "ROYAL FLUSH WITH JOKER", "ROYAL FLUSH JOKER")]
-    [InlineData(PokerHands.Hands.ROYALFLUSHWITHWILDS, "ROYAL FLUSH WITH WILDS", "ROYAL FLUSH WiTH WILDS")]
-    [InlineData(PokerHands.Hands.FourOfAKindWithBlackJack, "", "Four Of a Kind with BJ")]
+    [InlineData(PokerHands.Hands.FourAces, "", "FOUR ACES")]
+    [InlineData(PokerHands.Hands.ROYALFLUSHJOKER, "ROYAL FLUSH WITH JOKER", "ROYAL FLUSH WITH JOKER")]
+    [InlineData(PokerHands.Hands.ROYALFLUSHWITHWILDS, "ROYAL FLUSH WITH WILDS", "ROYAL FLUSH WITH WILDS")]
+    [InlineData(PokerHands.Hands.Four2s3s4s, "", "FOUR 2s, 3s, 4s")]
     [InlineData(PokerHands.Hands.NOTHING, "", "")]
     [InlineData((PokerHands.Hands)46, "", "")]
-    public void HandNamesDifferBetweenTheHandLabelAndThePaytable(PokerHands.Hands hand, string label, string row)
+    public void TheHandLabelNamesOnlyTheBaseCategoriesAndThePaytableNamesEveryOne(PokerHands.Hands hand, string label, string row)
     {
         using var t = new TableFixture();
         t.Ui.handText.Value = "before";

@@ -93,7 +93,7 @@ public sealed class SessionStatsPanel : Component
         var rows = new StringBuilder();
         foreach (var row in Paytables.Rows(_variant))
         {
-            rows.Append(HandDisplayNames.ForPaytable(row)).Append(": ")
+            rows.Append(HandDisplayNames.ForScreen(row)).Append(": ")
                 .Append(s.Categories[(int)row].ToString(inv)).Append('\n');
         }
         categories.Value = rows.ToString().TrimEnd('\n');

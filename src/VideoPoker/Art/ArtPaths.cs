@@ -12,6 +12,8 @@ namespace VideoPoker.Art;
 /// <item>"Cards/Wild2C" .. "Cards/Wild2S": the deuces of games where deuces are wild, marked WILD.</item>
 /// <item>"Cards/WildJC" .. "Cards/WildJS": the special jacks of the wild-jack games, marked WILD.</item>
 /// <item>"Cards/Joker", "Cards/Back".</item>
+/// <item>"CardsSmall/AS" .. , "CardsSmall/Wild2C" .., "CardsSmall/WildJC" .., "CardsSmall/Joker": the compact faces of the
+/// same cards (a large rank over a large suit, at card size), for hands whose cards are small.</item>
 /// <item>"Table/Held" (124x40), "Table/HandGlow" (760x220), "Table/CardGlow" (156x212), "Table/WinBox" (320x56, the
 /// win box plate), "Table/WinBg0".."Table/WinBg19" (1520x52, paytable row backgrounds by paytable index, drawn at the
 /// row's unscaled size), "Table/PaytableRow" (400x40), "Table/PaytableColumn" (76x44, a light bet marker tile
@@ -158,6 +160,24 @@ public static class ArtPaths
     public static string Card(int rank, int suit) => $"Cards/{RankCode(rank)}{SuitLetter(suit)}";
 
     public static string WildDeuce(int suit) => $"Cards/Wild2{SuitLetter(suit)}";
+
+    /// <summary>The compact face of a card (a large rank over a large suit), shown when a layout makes its cards small.</summary>
+    public static string CompactCard(int rank, int suit) => $"CardsSmall/{RankCode(rank)}{SuitLetter(suit)}";
+
+    public static string CompactWildDeuce(int suit) => $"CardsSmall/Wild2{SuitLetter(suit)}";
+
+    public static string CompactSpecialJack(int suit) => $"CardsSmall/WildJ{SuitLetter(suit)}";
+
+    public const string CompactJoker = "CardsSmall/Joker";
+
+    /// <summary>The compact form of <see cref="SuitPicture"/>: the same 15 pictures of one suit, in the same order.</summary>
+    public static string CompactSuitPicture(int suit, int index) => index switch
+    {
+        >= 0 and < 13 => CompactCard(index, suit),
+        13 => CompactWildDeuce(suit),
+        14 => CompactSpecialJack(suit),
+        _ => throw new ArgumentOutOfRangeException(nameof(index)),
+    };
 
     public static string SpecialJack(int suit) => $"Cards/WildJ{SuitLetter(suit)}";
 

@@ -18,8 +18,16 @@ internal static class PictureCatalog
             }
             map[ArtPaths.WildDeuce(s)] = () => CardArt.WildDeuce(s);
             map[ArtPaths.SpecialJack(s)] = () => CardArt.SpecialJack(s);
+            for (var rank = 0; rank < 13; rank++)
+            {
+                var r = rank;
+                map[ArtPaths.CompactCard(r, s)] = () => CardArt.CompactFace(r, s);
+            }
+            map[ArtPaths.CompactWildDeuce(s)] = () => CardArt.CompactWildDeuce(s);
+            map[ArtPaths.CompactSpecialJack(s)] = () => CardArt.CompactSpecialJack(s);
         }
         map[ArtPaths.Joker] = CardArt.Joker;
+        map[ArtPaths.CompactJoker] = CardArt.CompactJoker;
         map[ArtPaths.CardBack] = CardArt.Back;
         TableArt.Register(map);
         ButtonArt.Register(map);

@@ -41,7 +41,7 @@ public static partial class MainScene
         var hold = new Button[5];
         for (var i = 0; i < 5; i++)
         {
-            hold[i] = Button($"Hold{i}", holdRow, ButtonColor.Orange, "HOLD", MainCardsLeft + (i * MainCardPitch), 146, MainCardWidth, 30, 17);
+            hold[i] = Button($"Hold{i}", holdRow, ButtonColor.Orange, "HOLD", MainCardsLeft + (i * MainCardPitch), HoldTop, MainCardWidth, HoldHeight, 17);
         }
         var bar = Node("ButtonBar", root, 0, BarTop, CanvasSize.Width, BarHeight);
         var controls = new TableControls

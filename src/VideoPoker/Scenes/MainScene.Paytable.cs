@@ -102,18 +102,23 @@ public static partial class MainScene
         return item;
     }
 
-    /// <summary>The win box template: a plate with the category name and the hand's win, copied per winning hand.</summary>
-    private static ScreenObject WinBoxTemplate(ScreenObject root)
+    /// <summary>
+    /// The win label template, copied per winning hand into its label slot: a paytable row's plate
+    /// with the category and the hand's pay in the rows' own style. The table sizes each copy to
+    /// its slot (see <see cref="UIManager.WinLabelHeight"/>).
+    /// </summary>
+    private static ScreenObject WinLabelTemplate(ScreenObject root)
     {
-        var box = new ScreenObject("WinBox", root);
-        box.Transform.PlaceCentered(640, 360, 640, 112);
+        var box = new ScreenObject("WinLabel", root);
+        box.Transform.PlaceCentered(640, 360, 400, UIManager.WinLabelHeight);
         var item = box.AddComponent<WinItem>();
-        item.bgImage = Picture("Background", box, Pic(ArtPaths.WinBox), 0, 0, 640, 112);
-        item.titleBg = Fill("TitleBackground", box, Color.Clear, 0, 0, 440, 112);
-        item.title = Label("Title", box, "", 26, 6, 414, 100, 46, Color.White, TextAlignment.MiddleLeft, bold: true);
-        item.rewardAmount = Label("Hits", box, "", 380, 6, 60, 100, 40, Color.White, bold: true);
-        item.winAmount = Label("Amount", box, "", 440, 6, 174, 100, 50, Gold, TextAlignment.MiddleRight, bold: true);
+        item.bgImage = Picture("Background", box, Pic(ArtPaths.WinBg(0)), 0, 0, 400, UIManager.WinLabelHeight);
+        item.bgImage.Transform.Stretch();
+        item.titleBg = Fill("TitleBackground", box, Color.Clear, 0, 0, 1, 1);
+        item.title = Label("Title", box, "", 20, 0, 260, UIManager.WinLabelHeight, RowFontSize, NameColor, TextAlignment.MiddleLeft, bold: true);
+        item.rewardAmount = Label("Hits", box, "", 0, 0, 1, 1, RowFontSize, NameColor, bold: true);
         item.rewardAmount.ScreenObject.SetActive(false);
+        item.winAmount = Label("Amount", box, "", 280, 0, 100, UIManager.WinLabelHeight, RowFontSize, AmountColor, TextAlignment.MiddleRight, bold: true);
         box.SetActive(false);
         return box;
     }

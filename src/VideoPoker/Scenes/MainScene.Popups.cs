@@ -30,7 +30,8 @@ public static partial class MainScene
     private static void BuildPopups(ScreenObject root, UIManager ui)
     {
         // Left of the main hand, below the other hands: clear of every layout's cards.
-        var banner = Node("GameOver", root, 22, 470, 310, 100);
+        var banner = Node("GameOver", root, s_layouts[0].BannerAt.X, s_layouts[0].BannerAt.Y, 310, 100);
+        ui.layoutPlaces.Add(Follow(banner, l => l.BannerAt, l => l.BannerScale));
         Picture("Banner", banner, Pic(ArtPaths.GameOver), 0, 0, 310, 64);
         Picture("WinPlate", banner, Pic(ArtPaths.WinPanel), 45, 66, 220, 34);
         ui.totalWin = Label("TotalWin", banner, "WIN 0", 45, 66, 220, 34, 26, Gold, bold: true);

@@ -52,7 +52,7 @@ public static partial class MainScene
         var o = new ScreenObject("Aids", root);
         var advice = o.AddComponent<TableAdvice>();
         advice.hands = hands;
-        var line = BuildAdviceLine(root, o);
+        var line = BuildAdviceLine(root, o, ui);
 
         var hint = o.AddComponent<HintMarkers>();
         hint.advice = advice;
@@ -86,10 +86,12 @@ public static partial class MainScene
         };
     }
 
-    private static AdviceLine BuildAdviceLine(ScreenObject root, ScreenObject owner)
+    private static AdviceLine BuildAdviceLine(ScreenObject root, ScreenObject owner, UIManager ui)
     {
-        // Inside the felt's frame, right of the main hand.
-        var panel = Node("AdvicePanel", root, 946, 446, 304, 160);
+        // Inside the felt's frame, right of the main hand, wherever the layout puts it.
+        var panel = Node("AdvicePanel", root, s_layouts[0].AdviceAt.X, s_layouts[0].AdviceAt.Y, 304, 160);
+        panel.Transform.Scale = new System.Numerics.Vector2(s_layouts[0].AdviceScale);
+        ui.layoutPlaces.Add(Follow(panel, l => l.AdviceAt, l => l.AdviceScale));
         Fill("Plate", panel, Rgb(4, 10, 30, 230), 0, 0, 304, 160);
         Fill("Rule", panel, HintGreen, 0, 0, 304, 3);
         var line = owner.AddComponent<AdviceLine>();
@@ -103,26 +105,25 @@ public static partial class MainScene
         return line;
     }
 
-    // A green frame and a "BEST" tag over each card of the main hand, in the row that holds the
-    // cards so they follow the hand wherever the layout puts it.
+    // A green frame round each card of the main hand and a "BEST" tag in the tag strip above it,
+    // on the main panel's hint layer: under the HELD tags, and clear of the card's index and of a
+    // wild card's ribbon.
     private static ScreenObject[] BuildHintMarkers(UIManager ui)
     {
-        var cards = ui.singleCardList[0].cardImages;
-        var markers = new ScreenObject[cards.Length];
-        for (var i = 0; i < cards.Length; i++)
+        var layer = ui.cardPanels[0]!.Find("HintLayer")!;
+        var markers = new ScreenObject[5];
+        for (var i = 0; i < markers.Length; i++)
         {
-            var card = cards[i].ScreenObject;
-            var r = new Rect(i * MainCardPitch, 0, MainCardWidth, MainCardHeight);
-            var mark = Node($"HintMark{i + 1}", card.Parent!, r.X, r.Y, r.Width, r.Height);
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-            const float t = 5f;
-#pragma warning restore IDE1006
-            Fill("Top", mark, HintGreen, -t, -t, r.Width + (2 * t), t);
-            Fill("Bottom", mark, HintGreen, -t, r.Height, r.Width + (2 * t), t);
-            Fill("Left", mark, HintGreen, -t, 0, t, r.Height);
-            Fill("Right", mark, HintGreen, r.Width, 0, t, r.Height);
-            Fill("TagPlate", mark, HintGreen, 20, r.Height - 26, r.Width - 40, 24);
-            Label("Tag", mark, "BEST", 20, r.Height - 26, r.Width - 40, 24, 16, Rgb(4, 30, 12), bold: true);
+            var r = new Rect(MainCardsLeft + (i * MainCardPitch), MainCardsTop, MainCardWidth, MainCardHeight);
+            var mark = Node($"HintMark{i + 1}", layer, r.X, r.Y, r.Width, r.Height);
+            const float T = 4f;
+            Fill("Top", mark, HintGreen, -T, -T, r.Width + (2 * T), T);
+            Fill("Bottom", mark, HintGreen, -T, r.Height, r.Width + (2 * T), T);
+            Fill("Left", mark, HintGreen, -T, 0, T, r.Height);
+            Fill("Right", mark, HintGreen, r.Width, 0, T, r.Height);
+            var tag = Node("Tag", mark, 8, -MainCardsTop, r.Width - 16, TagStripHeight);
+            Fill("TagPlate", tag, HintGreen, 0, 0, r.Width - 16, TagStripHeight);
+            Label("TagText", tag, "BEST", 0, 0, r.Width - 16, TagStripHeight, 18, Rgb(4, 30, 12), bold: true);
             mark.SetActive(false);
             markers[i] = mark;
         }

@@ -26,9 +26,6 @@ public static partial class MainScene
     public const float PaytableTop = 44f;
     public const float PaytableHeight = 170f;
 
-    /// <summary>The area the other hands of every layout share.</summary>
-    public static readonly Rect OtherHandsArea = new(24f, 222f, 1232f, 200f);
-
     public static readonly Color Background = Rgb(8, 18, 52);
     public static readonly Color Gold = Rgb(255, 214, 80);
     public static readonly Color Cream = Rgb(255, 246, 214);

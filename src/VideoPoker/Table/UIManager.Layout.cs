@@ -10,10 +10,6 @@ namespace VideoPoker.Table;
 // from the wallet, and the variant's title and paytable picture.
 public sealed partial class UIManager
 {
-    /// <summary>Vertical position of the main panel with one hand, and with more hands.</summary>
-    public const float SingleHandPanelY = 330f;
-    public const float MultiHandPanelY = 440f;
-
     /// <summary>Switches to the next hand layout: 1, 2, 3, 5, 10, 25, 50, 100, then 1 again.</summary>
     public void ChangeHands()
     {
@@ -27,11 +23,7 @@ public sealed partial class UIManager
         cardPanels[currentHand]?.SetActive(true);
         SetHandCount(handsList[currentHand]);
         Game.ReassignCurrentBet();
-        if (cardPanels[0] is { } main && main)
-        {
-            var p = main.Transform.AnchoredPosition;
-            main.Transform.AnchoredPosition = new Vector2(p.X, currentHand == 0 ? SingleHandPanelY : MultiHandPanelY);
-        }
+        PlaceForLayout(currentHand);
         (handCardsList, cardsGlowList) = LayoutLists(currentHand);
         Game.RefreshPlayerHands();
         Game.ResetCardEffects();
@@ -130,6 +122,18 @@ public sealed partial class UIManager
         6 => (fiftyCardList, fiftyCardGlow),
         _ => (hundredCardList, hundredCardGlow),
     };
+
+    /// <summary>
+    /// Places the main hand's panel and the other objects that follow the layout (the game-over
+    /// banner, the advice panel) where layout <paramref name="layout"/> has room for them.
+    /// </summary>
+    public void PlaceForLayout(int layout)
+    {
+        foreach (var place in layoutPlaces)
+        {
+            place.Apply(layout);
+        }
+    }
 
     private void HideAllPanels()
     {

@@ -12,64 +12,111 @@ namespace VideoPoker.Table;
 // payout count-up, what a game leaves on the table, and the pop-ups the table opens.
 public sealed partial class UIManager
 {
+    private (PokerHands.Hands Hand, long Pay) _bestWin = (PokerHands.Hands.NOTHING, 0);
+
     /// <summary>The win meter before the first payout and while a game is played: its label alone.</summary>
     public const string EmptyWinMeter = "WIN";
 
-    /// <summary>Vertical position of every win box inside its hand's row.</summary>
-    public const float WinBoxY = -90f;
+    /// <summary>Height of the win label template in its own units (the paytable row's): the label is scaled to its slot's height.</summary>
+    public const float WinLabelHeight = 52f;
 
-    /// <summary>Shows hand <paramref name="index"/>'s win: a win box on its row, its glow and one more hit on its paytable row.</summary>
+    /// <summary>A label slot at least this many times wider than tall gets the name and pay side by side; a narrower one the code over the pay.</summary>
+    public const float WideLabelAspect = 4.5f;
+
+    /// <summary>
+    /// Shows hand <paramref name="index"/>'s win: its glow, a label with the category and the pay in
+    /// the hand's label slot (beside, above or below its cards, never over them) and one more hit
+    /// on its paytable row.
+    /// </summary>
     public void UpdateResult(int index, PokerHands.Hands result)
     {
         var box = Instantiate(singleWinItem);
         box.SetActive(true);
-        var row = handCardsList[index].cardImages[0].ScreenObject.Parent?.Parent;
-        box.SetParent(row);
-        box.Transform.AnchorMin = new Vector2(0.5f, 0.5f);
-        box.Transform.AnchorMax = new Vector2(0.5f, 0.5f);
-        box.Transform.Pivot = new Vector2(0.5f, 0.5f);
+        var hand = handCardsList[index];
+        var slot = hand.labelSlot ?? hand.cardImages[0].ScreenObject.Parent?.Parent;
+        box.SetParent(slot);
         if (cardsGlowList.Count > 0 && index < cardsGlowList.Count)
         {
             cardsGlowList[index].SetActive(true);
         }
-        if (WinBoxPlacement(Game.NumberOfHands, index == 0) is { } place)
-        {
-            box.Transform.AnchoredPosition = new Vector2(place.X, WinBoxY);
-            box.Transform.Scale = place.Scale;
-        }
         var k = Game.GetIndexForWiningHand(result);
         var item = box.GetComponent<WinItem>()!;
-        item.UpdateItem(result, PayAtBet(k, Game.CurrentBet), WinBackground(k), false);
+        var pay = PayAtBet(k, Game.CurrentBet);
+        item.UpdateItem(result, pay, WinBackground(k), false);
+        if (slot is not null)
+        {
+            FitWinLabel(item, slot.Transform.Size, result);
+        }
         if (k >= 0 && k < allWinItems.Count)
         {
             allWinItems[k].UpdateReward(1);
         }
         rewardItems.Add(box);
+        NoteWin(result, pay);
     }
 
-    /// <summary>The win box's x and scale by hand count, for the main hand or another one; null for counts without a layout.</summary>
-    public static (float X, Vector2 Scale)? WinBoxPlacement(int hands, bool mainHand)
+    /// <summary>
+    /// Fills a slot of <paramref name="slotSize"/> with the label: scaled to the slot's height, as
+    /// wide as the slot, the name and pay side by side when the slot is wide, else the category's
+    /// code over the pay.
+    /// </summary>
+    private static void FitWinLabel(WinItem item, System.Numerics.Vector2 slotSize, PokerHands.Hands result)
     {
-        if (mainHand)
+        var t = item.ScreenObject.Transform;
+        t.AnchorMin = new Vector2(0.5f, 0.5f);
+        t.AnchorMax = new Vector2(0.5f, 0.5f);
+        t.Pivot = new Vector2(0.5f, 0.5f);
+        t.AnchoredPosition = Vector2.Zero;
+        var wide = slotSize.X >= WideLabelAspect * slotSize.Y;
+        // A narrow label stacks two lines, so it is drawn twice as tall in its own units.
+        var height = wide ? WinLabelHeight : 2f * WinLabelHeight;
+        var scale = slotSize.Y / height;
+        t.Scale = new Vector2(scale);
+        t.SizeDelta = new Vector2(slotSize.X / scale, height);
+        var title = item.title.Transform;
+        var amount = item.winAmount.Transform;
+        if (wide)
         {
-            return hands switch
-            {
-                1 or 2 or 3 or 5 => (-78f, new Vector2(0.45f)),
-                10 or 25 or 50 or 100 => (-75f, new Vector2(0.45f)),
-                _ => null,
-            };
+            Inset(title, 20f, 0f, 0.3f * t.SizeDelta.X, 0f);
+            Inset(amount, 0.7f * t.SizeDelta.X, 0f, 20f, 0f);
+            item.title.Alignment = Platform.Ui.TextAlignment.MiddleLeft;
+            item.winAmount.Alignment = Platform.Ui.TextAlignment.MiddleRight;
         }
-        return hands switch
+        else
         {
-            2 => (-108f, new Vector2(0.45f)),
-            3 => (-82f, new Vector2(0.45f)),
-            5 => (-495f, new Vector2(0.5f)),
-            10 => (-585f, new Vector2(0.6f)),
-            25 => (-610f, new Vector2(0.9f)),
-            50 => (-625f, new Vector2(1f)),
-            100 => (-623f, new Vector2(1f)),
-            _ => null,
-        };
+            item.title.Value = HandDisplayNames.Code(result);
+            Inset(title, 6f, 4f, 6f, WinLabelHeight);
+            Inset(amount, 6f, WinLabelHeight - 4f, 6f, 4f);
+            item.title.Alignment = Platform.Ui.TextAlignment.MiddleCenter;
+            item.winAmount.Alignment = Platform.Ui.TextAlignment.MiddleCenter;
+        }
+    }
+
+    // The game's biggest win so far, for the celebration at the payout.
+    private void NoteWin(PokerHands.Hands hand, long pay)
+    {
+        if (!HandDisplayNames.IsBigWin(hand))
+        {
+            return;
+        }
+        var (best, bestPay) = _bestWin;
+        var better = HandDisplayNames.IsRoyal(hand) != HandDisplayNames.IsRoyal(best)
+            ? HandDisplayNames.IsRoyal(hand)
+            : pay > bestPay;
+        if (best == PokerHands.Hands.NOTHING || better)
+        {
+            _bestWin = (hand, pay);
+        }
+    }
+
+    // Stretches a child over its parent less the given margins (in the parent's units).
+    private static void Inset(Platform.RectTransform t, float left, float top, float right, float bottom)
+    {
+        t.AnchorMin = Vector2.Zero;
+        t.AnchorMax = Vector2.One;
+        t.Pivot = new Vector2(0.5f, 0.5f);
+        t.SizeDelta = new Vector2(-(left + right), -(top + bottom));
+        t.AnchoredPosition = new Vector2((left - right) / 2f, (top - bottom) / 2f);
     }
 
     /// <summary>Writes a category's hand-label name; <paramref name="index"/> is not used.</summary>
@@ -89,7 +136,15 @@ public sealed partial class UIManager
         }
     }
 
-    public void OnStartAnimatePayout(long oldVal, long newVal) => Run(AnimatePayout(oldVal, newVal));
+    /// <summary>The payout count-up starts; a game with a big win celebrates its biggest.</summary>
+    public void OnStartAnimatePayout(long oldVal, long newVal)
+    {
+        Run(AnimatePayout(oldVal, newVal));
+        if (_bestWin.Hand != PokerHands.Hands.NOTHING && bigWin is { } banner)
+        {
+            banner.Celebrate(_bestWin.Hand, _bestWin.Pay, Game.playSfx);
+        }
+    }
 
     /// <summary>
     /// The payout count-up: "WIN 0" at once, then one frame later the new balance and the win in
@@ -221,6 +276,8 @@ public sealed partial class UIManager
         winText.ScreenObject.SetActive(true);
         winText.Value = EmptyWinMeter;
         Game.ResetTexts();
+        _bestWin = (PokerHands.Hands.NOTHING, 0);
+        bigWin?.Dismiss();
         totalWin.Value = "WIN 0";
         gameOverObject.SetActive(false);
         ResetWinTexts();

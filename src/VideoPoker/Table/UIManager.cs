@@ -84,6 +84,15 @@ public sealed partial class UIManager : Component, IWalletDisplay, ITableScreen
 
     /// <summary>The height the paytable rows of the longer column share, below the header rule (scene data).</summary>
     public float paytableRowsHeight;
+
+    /// <summary>The celebration of a big win (scene data; none on a table without it).</summary>
+    public BigWinBanner? bigWin;
+
+    /// <summary>The objects placed anew for each layout, the main panel first (scene data).</summary>
+    public List<LayoutPlace> layoutPlaces = [];
+
+    /// <summary>Every card face in its compact form (a large rank and suit), keyed by the full face (scene data).</summary>
+    public Dictionary<Picture, Picture> compactFaces = [];
 #pragma warning restore IDE1006
 
     private static readonly InstanceSlot<UIManager> s_slot = new();
@@ -119,6 +128,7 @@ public sealed partial class UIManager : Component, IWalletDisplay, ITableScreen
         HideAllPanels();
         currentHand = 0;
         cardPanels[0]?.SetActive(true);
+        PlaceForLayout(0);
         SetHandCount(handsList[0]);
         handCardsList = singleCardList;
         cardsGlowList = singleGlow;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using VideoPoker.Art;
 using VideoPoker.Evaluation;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Ui;
@@ -56,6 +57,63 @@ public sealed class TableLayoutTests
 
     [Theory]
     [MemberData(nameof(HandCounts))]
+    public void AWallOfWinsKeepsEveryCardReadableAndEveryLabelOffTheCardsInsideTheFelt(int hands)
+    {
+        using var t = new PlayedTable();
+        t.ShowHands(hands);
+        var ui = t.Ui;
+        for (var h = 0; h < hands; h++)
+        {
+            ui.UpdateResult(h, PokerHands.Hands.FULLHOUSE);
+        }
+        var felt = MainScene.FeltInside;
+        var cards = ui.handCardsList.SelectMany(l => l.cardImages.Select(i => (Image: i, l.compactFaces))).ToList();
+        var cardRects = cards.Select(c => c.Image.Transform.GetWorldRect()).ToList();
+        foreach (var (image, compact) in cards)
+        {
+            var r = image.Transform.GetWorldRect();
+            Assert.True(Inside(r, felt), $"card {r} outside the felt");
+            // The rank and the suit of every card are at least about 9 pixels tall.
+            Assert.True(r.Height * CardArt.GlyphShare(compact) >= 9f, $"{hands} hands: a card {r.Height:0.0} high shows glyphs of {r.Height * CardArt.GlyphShare(compact):0.0}");
+        }
+        var labels = ui.rewardItems.Select(b => b.Transform.GetWorldRect()).ToList();
+        Assert.Equal(hands, labels.Count);
+        for (var i = 0; i < labels.Count; i++)
+        {
+            Assert.True(Inside(labels[i], felt), $"label {i} {labels[i]} outside the felt");
+            Assert.DoesNotContain(cardRects, c => Overlap(c, labels[i]));
+            var title = ui.rewardItems[i].GetComponent<WinItem>()!.title;
+            Assert.True(title.FontSize * title.Transform.WorldMatrix.M22 >= 9f, $"label {i} writes at {title.FontSize * title.Transform.WorldMatrix.M22:0.0} pixels");
+        }
+        AssertNoOverlaps(labels);
+
+        // The main hand: its label clear of the hold buttons, the HELD and BEST tags clear of its cards.
+        var main = ui.handCardsList[0].cardImages.Select(i => i.Transform.GetWorldRect()).ToList();
+        var holds = MainScene.LastControls!.Hold.Select(b => b.Transform.GetWorldRect()).ToList();
+        Assert.DoesNotContain(holds, b => Overlap(b, labels[0]));
+        var tags = ui.heldDisplays.Concat(Enumerable.Range(1, 5).Select(i => t.Game.Find($"HintMark{i}").Find("Tag")!)).Select(o => o.Transform.GetWorldRect());
+        foreach (var tag in tags)
+        {
+            Assert.DoesNotContain(main, c => Overlap(c, tag));
+        }
+        // The banner and the advice panel sit beside the main hand, on no card or label.
+        foreach (var side in new[] { ui.gameOverObject, t.Game.Find("AdvicePanel") })
+        {
+            var r = side.Transform.GetWorldRect();
+            Assert.True(Inside(r, felt), $"{side.Name} {r} outside the felt");
+            Assert.DoesNotContain(cardRects.Concat(labels).Concat(holds), c => Overlap(c, r));
+        }
+        // The other hands are spread evenly: their grid is centred on the felt.
+        if (hands > 1)
+        {
+            var others = cardRects.Skip(5).Concat(labels.Skip(1)).ToList();
+            var (left, right) = (others.Min(r => r.Left), others.Max(r => r.Right));
+            Assert.Equal(felt.Center.X, (left + right) / 2f, 1);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(HandCounts))]
     public void ButtonsTextsAndMarkersDoNotOverlapEachOther(int hands)
     {
         using var t = new TableFixture();
@@ -87,7 +145,7 @@ public sealed class TableLayoutTests
     }
 
     [Fact]
-    public void TheHandButtonCyclesThroughTheEightLayoutsAndMovesTheMainPanel()
+    public void TheHandButtonCyclesThroughTheEightLayoutsAndPlacesTheMainPanel()
     {
         using var t = new TableFixture();
         Assert.Equal("1 HAND", t.Ui.handsText.Value);
@@ -96,8 +154,11 @@ public sealed class TableLayoutTests
         {
             Assert.True(t.Controls.Hands.Press());
             seen.Add(t.Ui.handsText.Value);
-            var y = t.Ui.cardPanels[0]!.Transform.AnchoredPosition.Y;
-            Assert.Equal(t.Game.NumberOfHands == 1 ? UIManager.SingleHandPanelY : UIManager.MultiHandPanelY, y);
+            // The main panel follows the layout: large in the middle for one hand, lower and smaller as hands grow.
+            var main = t.Ui.cardPanels[0]!.Transform;
+            Assert.Same(t.Ui.cardPanels[0], t.Ui.layoutPlaces[0].target);
+            Assert.Equal(t.Ui.layoutPlaces[0].positions[t.Ui.currentHand], main.AnchoredPosition);
+            Assert.Equal(t.Ui.layoutPlaces[0].scales[t.Ui.currentHand], main.Scale.X);
         }
         Assert.Equal(["2 HANDS", "3 HANDS", "5 HANDS", "10 HANDS", "25 HANDS", "50 HANDS", "100 HANDS", "1 HAND"], seen);
         Assert.Equal(0, t.Ui.currentHand);
@@ -178,6 +239,9 @@ public sealed class TableLayoutTests
         });
         return list;
     }
+
+    private static bool Inside(Rect r, Rect area) =>
+        r.Left >= area.Left - 0.01f && r.Right <= area.Right + 0.01f && r.Top >= area.Top - 0.01f && r.Bottom <= area.Bottom + 0.01f;
 
     private static bool Overlap(Rect a, Rect b) =>
         a.Left < b.Right - 0.01f && b.Left < a.Right - 0.01f && a.Top < b.Bottom - 0.01f && b.Top < a.Bottom - 0.01f;

@@ -102,76 +102,41 @@ public sealed class TableResultsTests
         Assert.Equal(["complete"], events);
     }
 
-    [Fact]
-    public void WinBoxesSitOnTheirHandsAndCountHitsUntilTheNextGame()
+    [Theory]
+    [InlineData(10, 7, "FULL HOUSE")]
+    [InlineData(10, 0, "FULL HOUSE")]
+    [InlineData(100, 42, "FH")]
+    public void WinLabelsGoInTheirHandsSlotAndCountHitsUntilTheNextGame(int hands, int hand, string title)
     {
         using var t = new TableFixture();
-        t.ShowHands(10);
+        t.ShowHands(hands);
         t.Game.CurrentBet = 2;
-        t.Ui.UpdateResult(7, PokerHands.Hands.FULLHOUSE);
-        t.Ui.UpdateResult(0, PokerHands.Hands.FULLHOUSE);
+        t.Ui.UpdateResult(hand, PokerHands.Hands.FULLHOUSE);
+        t.Ui.UpdateResult(hands - 1, PokerHands.Hands.FULLHOUSE);
         Assert.Equal(2, t.Ui.rewardItems.Count);
-        var other = t.Ui.rewardItems[0];
-        Assert.Equal(new Vector2(-585f, -90f), other.Transform.AnchoredPosition);
-        Assert.Equal(new Vector2(0.6f), other.Transform.Scale);
-        Assert.Same(t.Ui.tenCardList[7].cardImages[0].ScreenObject.Parent!.Parent, other.Parent);
-        Assert.Equal(new Vector2(-75f, -90f), t.Ui.rewardItems[1].Transform.AnchoredPosition);
-        Assert.Equal(new Vector2(0.45f), t.Ui.rewardItems[1].Transform.Scale);
-        Assert.True(t.Ui.cardsGlowList[7].ActiveSelf);
+        var label = t.Ui.rewardItems[0];
+        Assert.Same(t.Ui.handCardsList[hand].labelSlot, label.Parent);
+        Assert.True(t.Ui.cardsGlowList[hand].ActiveSelf);
 
         var row = Array.IndexOf(PokerHands.gameHands, PokerHands.Hands.FULLHOUSE);
-        var box = other.GetComponent<VideoPoker.Table.WinItem>()!;
-        Assert.Equal("FULL HOUSE", box.title.Value);
-        Assert.Equal((PokerHands.handMultipliers[row] * 2).ToString(System.Globalization.CultureInfo.InvariantCulture), box.winAmount.Value);
-        Assert.False(box.rewardAmount.ScreenObject.ActiveSelf);
+        var item = label.GetComponent<VideoPoker.Table.WinItem>()!;
+        Assert.Equal(title, item.title.Value);
+        Assert.Equal((PokerHands.handMultipliers[row] * 2).ToString(System.Globalization.CultureInfo.InvariantCulture), item.winAmount.Value);
+        Assert.False(item.rewardAmount.ScreenObject.ActiveSelf);
         Assert.Equal("* 2", t.Ui.allWinItems[row].rewardAmount.Value);
         Assert.True(t.Ui.allWinItems[row].rewardAmount.ScreenObject.ActiveSelf);
-
-        // The box lies over its hand's cards.
-        var hand = t.Ui.tenCardList[7].cardImages;
-        var boxRect = other.Transform.GetWorldRect();
-        Assert.InRange(boxRect.Center.X, hand[0].Transform.GetWorldRect().Left, hand[4].Transform.GetWorldRect().Right);
-        Assert.InRange(boxRect.Center.Y, hand[0].Transform.GetWorldRect().Top, hand[0].Transform.GetWorldRect().Bottom);
+        // The label fills its slot.
+        var slot = t.Ui.handCardsList[hand].labelSlot!.Transform.GetWorldRect();
+        var box = label.Transform.GetWorldRect();
+        Assert.Equal(slot.Width, box.Width, 2);
+        Assert.Equal(slot.Height, box.Height, 2);
 
         EventManager.Game.OnGameStart.Raise();
         t.Tick();
         Assert.Empty(t.Ui.rewardItems);
-        Assert.True(other.IsDestroyed);
+        Assert.True(label.IsDestroyed);
         Assert.Equal("", t.Ui.allWinItems[row].rewardAmount.Value);
         Assert.False(t.Ui.allWinItems[row].rewardAmount.ScreenObject.ActiveSelf);
-    }
-
-    [Theory]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(5)]
-    [InlineData(25)]
-    [InlineData(50)]
-    [InlineData(100)]
-    public void EveryLayoutsWinBoxesLieOnTheirHandsWithoutOverlapping(int hands)
-    {
-        using var t = new TableFixture();
-        t.ShowHands(hands);
-        for (var h = 0; h < hands; h++)
-        {
-            t.Ui.UpdateResult(h, PokerHands.Hands.TWOPAIR);
-        }
-        var boxes = t.Ui.rewardItems.Select(b => b.Transform.GetWorldRect()).ToList();
-        for (var h = 0; h < hands; h++)
-        {
-            var first = t.Ui.handCardsList[h].cardImages[0].Transform.GetWorldRect();
-            var last = t.Ui.handCardsList[h].cardImages[4].Transform.GetWorldRect();
-            Assert.InRange(boxes[h].Center.X, first.Left, last.Right);
-            Assert.True(boxes[h].Right <= CanvasSize.Width && boxes[h].Left >= 0, $"box {h} off the canvas");
-        }
-        for (var i = 1; i < boxes.Count; i++)
-        {
-            for (var j = i + 1; j < boxes.Count; j++)
-            {
-                var (a, b) = (boxes[i], boxes[j]);
-                Assert.False(a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom, $"boxes {i} and {j} overlap");
-            }
-        }
     }
 
     [Fact]

@@ -91,7 +91,9 @@ public static partial class MainScene
         states.holdButtons = controls.Hold;
         states.betButtons = [controls.BetOne, controls.BetMax, .. ui.payoutDisplays.Select(m => m.ScreenObject.GetComponent<Button>()!)];
         states.dealButton = controls.Deal;
+        states.betMaxButton = controls.BetMax;
         states.dealLabel = LabelOf(controls.Deal);
+        states.game = ui.Game;
         LastControls = controls;
     }
 

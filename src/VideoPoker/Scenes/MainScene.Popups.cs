@@ -42,6 +42,15 @@ public static partial class MainScene
         ui.coinsSelection = chooser;
         LastChooser = parts;
         ui.store = StorePanel.Build(root);
+        // Between the packs and the store's buttons: why the store opened when a game was short.
+        var storePanel = ui.store.Find("Panel")!;
+        var note = Node("ShortBalance", storePanel, 60, 430, StorePanel.Width - 120, 62);
+        Fill("Plate", note, Rgb(120, 10, 24, 235), 0, 0, StorePanel.Width - 120, 62);
+        ui.shortBalanceText = Label("Text", note, "", 12, 2, StorePanel.Width - 144, 58, 20, Color.White, bold: true);
+        ui.shortBalanceText.Wrap = true;
+        ui.shortBalanceNote = note;
+        note.SetActive(false);
+
         ui.alert = BuildAlert(root);
         ui.processingAlert = Dialog(root, "Processing", "PLEASE WAIT", out var processing);
         Label("Message", processing, "Your purchase is being processed...", 40, 90, 520, 80, 24, Cream);

@@ -80,7 +80,11 @@ public sealed partial class UIManager : ITablePresentation
         }
     }
 
-    void ITablePresentation.ShowStore(long cost, long credits) => ShowStore();
+    void ITablePresentation.ShowStore(long cost, long credits)
+    {
+        ShowStore();
+        ShowShortBalance(cost, credits);
+    }
 
     private static void Tint(IReadOnlyList<Image?> images, Color color)
     {

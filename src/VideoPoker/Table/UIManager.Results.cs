@@ -301,7 +301,36 @@ public sealed partial class UIManager
         Game.ChooseBet(bet);
     }
 
-    public void ShowStore() => store.SetActive(true);
+    /// <summary>Opens the coin store (from the denomination chooser: without the short-balance note).</summary>
+    public void ShowStore()
+    {
+        store.SetActive(true);
+        shortBalanceNote?.SetActive(false);
+    }
+
+    /// <summary>
+    /// Says on the open store why it opened: what the game needs and what the player has, in
+    /// credits, and what would play instead.
+    /// </summary>
+    public void ShowShortBalance(long cost, long credits)
+    {
+        if (shortBalanceNote is not { } note || shortBalanceText is not { } text)
+        {
+            return;
+        }
+        text.Value = ShortBalanceText(cost, credits, Game.DenominationValue);
+        note.SetActive(true);
+    }
+
+    /// <summary>The short-balance note for a game costing <paramref name="cost"/> credits of the balance <paramref name="credits"/>.</summary>
+    public static string ShortBalanceText(long cost, long credits, decimal denomination)
+    {
+        var perUnit = denomination * Money.CreditsPerCoin;
+        var needs = perUnit > 0m ? cost / perUnit : 0m;
+        var has = Denominations.WalletInBetUnits(credits, denomination);
+        return "NOT ENOUGH CREDITS: this game needs " + MoneyText.Credits(needs) + ", you have " + MoneyText.Credits(has) + ".\n"
+            + "A lower bet, fewer hands or a smaller denomination would play.";
+    }
 
     public void ShowAd() => Game.ShowInterstitial();
 

@@ -85,6 +85,10 @@ public sealed partial class UIManager : Component, IWalletDisplay, ITableScreen
     /// <summary>The height the paytable rows of the longer column share, below the header rule (scene data).</summary>
     public float paytableRowsHeight;
 
+    /// <summary>The note on the coin store that says why a game could not be paid, and its text (scene data).</summary>
+    public ScreenObject? shortBalanceNote;
+    public Text? shortBalanceText;
+
     /// <summary>The celebration of a big win (scene data; none on a table without it).</summary>
     public BigWinBanner? bigWin;
 

@@ -9,8 +9,8 @@ internal static partial class TableArt
     // deep enough that white names and gold amounts read on it (a contrast of at least 4.5 to 1).
     private static readonly Color32[] s_rowColors =
     [
-        new(150, 18, 34), new(150, 60, 10), new(118, 80, 6), new(22, 96, 42),
-        new(10, 86, 104), new(22, 60, 146), new(66, 42, 134), new(112, 26, 112),
+        new(120, 14, 27), new(120, 48, 8), new(95, 64, 5), new(18, 77, 34),
+        new(8, 69, 83), new(18, 48, 117), new(53, 34, 107), new(90, 21, 90),
     ];
 
     /// <summary>The body colour of row background <paramref name="index"/> (its lightest shade is what text sits on).</summary>
@@ -19,7 +19,7 @@ internal static partial class TableArt
     /// <summary>The lightest shade a row plate is painted in (its top).</summary>
     public static Color32 RowTopShade(int index) => RowColor(index).Shade(RowTopLift);
 
-    private const float RowTopLift = 0.2f;
+    private const float RowTopLift = 0.1f;
 
     public static void Register(IDictionary<string, Func<Picture>> map)
     {

@@ -47,13 +47,13 @@ public static partial class MainScene
         var controls = new TableControls
         {
             Hold = hold,
-            Lobby = Button("Lobby", bar, ButtonColor.Gray, "LOBBY", 16, 0, 118, BarHeight),
-            Hands = Button("HandsButton", bar, ButtonColor.Purple, "HANDS", 144, 0, 118, BarHeight),
-            Coins = Button("CoinsButton", bar, ButtonColor.Green, "$0.25", 272, 0, 118, BarHeight),
-            FreeCoins = Button("FreeCoins", bar, ButtonColor.Red, "FREE COINS", 400, 0, 150, BarHeight, 18),
-            BetOne = Button("BetOne", bar, ButtonColor.Blue, "BET ONE", 840, 0, 136, BarHeight),
-            BetMax = Button("BetMax", bar, ButtonColor.Blue, "BET MAX", 986, 0, 136, BarHeight),
-            Deal = Button("Deal", bar, ButtonColor.Gold, "DEAL", 1132, 0, 132, BarHeight, 24),
+            Lobby = Button("Lobby", bar, ButtonColor.Gray, "LOBBY", 12, 0, 150, BarHeight, 22),
+            Hands = Button("HandsButton", bar, ButtonColor.Purple, "HANDS", 172, 0, 150, BarHeight, 22),
+            Coins = Button("CoinsButton", bar, ButtonColor.Green, "$0.25", 332, 0, 150, BarHeight, 22),
+            FreeCoins = Button("FreeCoins", bar, ButtonColor.Red, "FREE COINS", 492, 0, 180, BarHeight, 22),
+            BetOne = Button("BetOne", bar, ButtonColor.Blue, "BET ONE", 682, 0, 170, BarHeight, 22),
+            BetMax = Button("BetMax", bar, ButtonColor.Blue, "BET MAX", 862, 0, 170, BarHeight, 22),
+            Deal = Button("Deal", bar, ButtonColor.Gold, "DEAL", 1042, 0, 226, BarHeight, 26),
             Test = Button("Test", bar, ButtonColor.Gray, "TEST", 560, 0, 100, BarHeight),
         };
         controls.Test.ScreenObject.SetActive(false);

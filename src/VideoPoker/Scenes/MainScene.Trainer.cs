@@ -9,8 +9,8 @@ using static VideoPoker.Art.TableKit;
 namespace VideoPoker.Scenes;
 
 // The player's aids at the table: HINT, the trainer, the session statistics and the game speed.
-// Their buttons sit in the gap of the button bar; the hint and the trainer write on a small panel
-// right of the main hand, clear of every layout's cards and of the game-over banner on the left.
+// Their buttons make one group in the status line, between the win meter and the bet; the hint
+// and the trainer write on a small panel beside the main hand, placed by the layout.
 public static partial class MainScene
 {
     /// <summary>The aids' buttons, for wiring and for tests.</summary>
@@ -27,7 +27,40 @@ public static partial class MainScene
         public Button StatsReset { get; init; } = null!;
 
         public Button StatsClose { get; init; } = null!;
+
+        /// <summary>Every aid's button by its object name, in the group's order.</summary>
+        public IReadOnlyDictionary<string, Button> ByName { get; init; } = new Dictionary<string, Button>();
     }
+
+    /// <summary>
+    /// One aid of the group: its button's object name, its label and colour, and what wires it
+    /// (given the button and the table's parts). Adding an aid is one entry in <see cref="s_aids"/>.
+    /// </summary>
+    public sealed record AidEntry(string Name, string Label, ButtonColor Color, Action<AidContext> Wire);
+
+    /// <summary>What an aid's wiring reaches: its button, the table's root, screen and hands, the object the aids' components live on, the advice panel.</summary>
+    public sealed record AidContext(Button Button, ScreenObject Root, UIManager Ui, PlayerHand Hands, ScreenObject Owner, TableAdvice Advice, AdviceLine Line)
+    {
+        /// <summary>Buttons an aid makes besides its own (a panel's), by name, for tests.</summary>
+        public Dictionary<string, Button> Extra { get; } = [];
+    }
+
+    /// <summary>The aids in the group's order: one line each.</summary>
+    private static readonly AidEntry[] s_aids =
+    [
+        new("Hint", "HINT", ButtonColor.Green, WireHint),
+        new("Trainer", "TRAINER", ButtonColor.Orange, WireTrainer),
+        new("Stats", "STATS", ButtonColor.Purple, WireStats),
+        new("Speed", "SPEED", ButtonColor.Gray, WireSpeed),
+    ];
+
+    /// <summary>How many aids the group has room for, each with a readable label.</summary>
+    public const int MaxAids = 7;
+
+    /// <summary>The group's place in the status line, between the win meter and the bet.</summary>
+    public static readonly Rect AidsArea = new(258f, 625f, 676f, 32f);
+
+    private const float AidGap = 6f;
 
     /// <summary>The aids of the scene built last (tests press them).</summary>
     public static AidControls? LastAids { get; private set; }
@@ -39,51 +72,77 @@ public static partial class MainScene
     private static void BuildAids(Scene scene, ScreenObject root, UIManager ui)
     {
         var hands = scene.Find("Game")!.GetComponent<PlayerHand>()!;
-        var bar = root.Find("ButtonBar")!;
-        var aids = new AidControls
-        {
-            Hint = Button("Hint", bar, ButtonColor.Green, "HINT", 558, 0, 64, BarHeight, 16),
-            Trainer = Button("Trainer", bar, ButtonColor.Orange, "TRAINER", 628, 0, 64, BarHeight, 14),
-            Stats = Button("Stats", bar, ButtonColor.Purple, "STATS", 698, 0, 64, BarHeight, 16),
-            Speed = Button("Speed", bar, ButtonColor.Gray, "SPEED", 768, 0, 64, BarHeight, 14),
-            StatsReset = null!,
-            StatsClose = null!,
-        };
         var o = new ScreenObject("Aids", root);
         var advice = o.AddComponent<TableAdvice>();
         advice.hands = hands;
         var line = BuildAdviceLine(root, o, ui);
 
-        var hint = o.AddComponent<HintMarkers>();
-        hint.advice = advice;
-        hint.line = line;
-        hint.hintButton = aids.Hint;
-        hint.markers = BuildHintMarkers(ui);
-        aids.Hint.OnClick.AddListener(hint.ShowHint);
-
-        var coach = o.AddComponent<TrainerCoach>();
-        coach.advice = advice;
-        coach.line = line;
-        coach.toggleLabel = LabelOf(aids.Trainer);
-        aids.Trainer.OnClick.AddListener(coach.Toggle);
-
-        var speed = o.AddComponent<GameSpeedSetting>();
-        speed.label = LabelOf(aids.Speed);
-        aids.Speed.OnClick.AddListener(speed.Cycle);
-
-        var stats = BuildStatsPanel(root, o, hands, out var reset, out var close);
-        aids.Stats.OnClick.AddListener(stats.Open);
-        reset.OnClick.AddListener(stats.ResetStats);
-        close.OnClick.AddListener(stats.Close);
+        var group = Node("AidsGroup", root, AidsArea.X, AidsArea.Y, AidsArea.Width, AidsArea.Height);
+        var slot = (AidsArea.Width - ((MaxAids - 1) * AidGap)) / MaxAids;
+        var used = (s_aids.Length * slot) + ((s_aids.Length - 1) * AidGap);
+        var byName = new Dictionary<string, Button>();
+        var extra = new Dictionary<string, Button>();
+        for (var i = 0; i < s_aids.Length; i++)
+        {
+            var aid = s_aids[i];
+            var x = ((AidsArea.Width - used) / 2f) + (i * (slot + AidGap));
+            var button = Button(aid.Name, group, aid.Color, aid.Label, x, 0, slot, AidsArea.Height, 16);
+            var context = new AidContext(button, root, ui, hands, o, advice, line);
+            aid.Wire(context);
+            byName[aid.Name] = button;
+            foreach (var (name, b) in context.Extra)
+            {
+                extra[name] = b;
+            }
+        }
         LastAids = new AidControls
         {
-            Hint = aids.Hint,
-            Trainer = aids.Trainer,
-            Stats = aids.Stats,
-            Speed = aids.Speed,
-            StatsReset = reset,
-            StatsClose = close,
+            Hint = byName["Hint"],
+            Trainer = byName["Trainer"],
+            Stats = byName["Stats"],
+            Speed = byName["Speed"],
+            StatsReset = extra["StatsReset"],
+            StatsClose = extra["StatsClose"],
+            ByName = byName,
         };
+    }
+
+    private static void WireHint(AidContext a)
+    {
+        var hint = a.Owner.AddComponent<HintMarkers>();
+        hint.advice = a.Advice;
+        hint.line = a.Line;
+        hint.hintButton = a.Button;
+        hint.markers = BuildHintMarkers(a.Ui);
+        a.Button.OnClick.AddListener(hint.ShowHint);
+    }
+
+    private static void WireTrainer(AidContext a)
+    {
+        var coach = a.Owner.AddComponent<TrainerCoach>();
+        coach.advice = a.Advice;
+        coach.line = a.Line;
+        coach.toggleLabel = LabelOf(a.Button);
+        coach.toggleLabel.FontSize = 13;
+        a.Button.OnClick.AddListener(coach.Toggle);
+    }
+
+    private static void WireSpeed(AidContext a)
+    {
+        var speed = a.Owner.AddComponent<GameSpeedSetting>();
+        speed.label = LabelOf(a.Button);
+        speed.label.FontSize = 13;
+        a.Button.OnClick.AddListener(speed.Cycle);
+    }
+
+    private static void WireStats(AidContext a)
+    {
+        var stats = BuildStatsPanel(a.Root, a.Owner, a.Hands, out var reset, out var close);
+        a.Button.OnClick.AddListener(stats.Open);
+        reset.OnClick.AddListener(stats.ResetStats);
+        close.OnClick.AddListener(stats.Close);
+        a.Extra["StatsReset"] = reset;
+        a.Extra["StatsClose"] = close;
     }
 
     private static AdviceLine BuildAdviceLine(ScreenObject root, ScreenObject owner, UIManager ui)

@@ -104,11 +104,12 @@ public static partial class MainScene
 
     private static void BuildStatus(ScreenObject root, UIManager ui)
     {
-        Picture("WinReadout", root, Pic(ArtPaths.WinPanel), 12, 624, 300, 34);
+        Picture("WinReadout", root, Pic(ArtPaths.WinPanel), 12, 624, 238, 34);
         Picture("BetReadout", root, Pic(ArtPaths.BetPanel), 942, 624, 130, 34);
         Picture("CreditReadout", root, Pic(ArtPaths.CreditPanel), 1078, 624, 192, 34);
-        ui.winText = Label("WinText", root, UIManager.EmptyWinMeter, 24, 626, 280, 30, 24, Gold, TextAlignment.MiddleLeft, bold: true);
-        ui.handText = Label("HandText", root, "", 316, 626, 620, 30, 24, Color.White, bold: true);
+        ui.winText = Label("WinText", root, UIManager.EmptyWinMeter, 24, 626, 218, 30, 24, Gold, TextAlignment.MiddleLeft, bold: true);
+        // The dealt hand's category: never shown by the table (the win labels name every hand); kept hidden where the aids are.
+        ui.handText = Label("HandText", root, "", 258, 626, 676, 30, 24, Color.White, bold: true);
         ui.betText = Label("BetText", root, "BET 1", 946, 626, 118, 30, 22, Cream, TextAlignment.MiddleRight, bold: true);
         ui.creditText = Label("CreditText", root, "CREDITS 0", 1082, 626, 180, 30, 22, Gold, TextAlignment.MiddleRight, bold: true);
         ui.winTexts = [ui.winText];

@@ -127,7 +127,7 @@ public sealed class TableLayoutTests
             }
         }
         var ui = t.Ui;
-        foreach (var text in new[] { ui.gameTitle, ui.handsText, ui.betButton, ui.cashText, ui.winText, ui.handText, ui.betText, ui.creditText })
+        foreach (var text in new[] { ui.gameTitle, ui.handsText, ui.betButton, ui.cashText, ui.winText, ui.handText, ui.betText, ui.creditText }.Where(t => t.ScreenObject.ActiveInHierarchy))
         {
             rects.Add((text.ScreenObject.Path, text.Transform.GetWorldRect()));
         }
@@ -142,6 +142,49 @@ public sealed class TableLayoutTests
                 Assert.False(Overlap(rects[i].Rect, rects[j].Rect), $"{rects[i].Name} overlaps {rects[j].Name}");
             }
         }
+    }
+
+    [Fact]
+    public void TheButtonBarAndTheAidsGroupGiveEveryLabelRoomAndContrast()
+    {
+        using var t = new PlayedTable();
+        var buttons = t.Game.Find("Table/ButtonBar").ChildList.Concat(t.Game.Find("Table/AidsGroup").ChildList)
+            .Where(o => o.ActiveInHierarchy && o.GetComponent<Button>() is not null).ToList();
+        Assert.Equal(7 + MainScene.LastAids!.ByName.Count, buttons.Count);
+        var rects = buttons.Select(b => b.Transform.GetWorldRect()).ToList();
+        AssertNoOverlaps(rects);
+        foreach (var b in buttons)
+        {
+            var label = TableKit.LabelOf(b.GetComponent<Button>()!);
+            Assert.True(b.Transform.GetWorldRect().Width >= 88f, $"{b.Name} is too narrow");
+            Assert.True(label.FontSize >= 13f, $"{b.Name} writes at {label.FontSize}");
+        }
+        // Room for every aid the group is meant to take, at the same width.
+        var slot = (MainScene.AidsArea.Width - ((MainScene.MaxAids - 1) * 6f)) / MainScene.MaxAids;
+        Assert.Equal(rects[^1].Width, slot, 2);
+        foreach (var skin in Enum.GetValues<ButtonColor>())
+        {
+            Assert.True(Contrast(ButtonArt.Label(skin), ButtonArt.Body(skin)) >= 4.5, $"{skin} label contrast {Contrast(ButtonArt.Label(skin), ButtonArt.Body(skin)):0.00}");
+        }
+        // Names and amounts read on every paytable row colour.
+        for (var i = 0; i < ArtPaths.WinBgCount; i++)
+        {
+            var plate = TableArt.RowTopShade(i);
+            Assert.True(Contrast(new VideoPoker.Platform.Drawing.Color32(255, 255, 255), plate) >= 4.5, $"row {i} name");
+            Assert.True(Contrast(new VideoPoker.Platform.Drawing.Color32(255, 214, 80), plate) >= 4.5, $"row {i} amount");
+        }
+    }
+
+    private static double Contrast(VideoPoker.Platform.Drawing.Color32 a, VideoPoker.Platform.Drawing.Color32 b)
+    {
+        static double Channel(byte c)
+        {
+            var v = c / 255.0;
+            return v <= 0.03928 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
+        }
+        static double Luminance(VideoPoker.Platform.Drawing.Color32 c) => (0.2126 * Channel(c.R)) + (0.7152 * Channel(c.G)) + (0.0722 * Channel(c.B));
+        var (la, lb) = (Luminance(a), Luminance(b));
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
     }
 
     [Fact]

@@ -18,7 +18,9 @@ namespace VideoPoker.Art;
 /// win box plate), "Table/WinBg0".."Table/WinBg19" (1520x52, paytable row backgrounds by paytable index, drawn at the
 /// row's unscaled size), "Table/PaytableRow" (400x40), "Table/PaytableColumn" (76x44, a light bet marker tile
 /// meant to be tinted), "Table/GameOver" (480x100), "Table/RowLit" (1544x62, the light laid over a row that was hit,
-/// 12 wider and 5 taller than the row on every side), "Table/HitPlate" (250x40, the plate behind a row's hit count).</item>
+/// 12 wider and 5 taller than the row on every side), "Table/HitPlate" (250x40, the plate behind a row's hit count),
+/// "Table/BigWin" (640x190, the banner of a big win: a crest on top, a plate below for the name and the counting pay),
+/// "Table/RoyalWin" (900x280, the same, grander, for a royal flush).</item>
 /// <item>Machine pieces (logical size in brackets; pictures stretch, so use them near that size):
 /// "Table/Cabinet" (1280x720, the whole-screen backdrop), "Table/Felt" (1220x420, behind the hands),
 /// "Table/CardSlot" (card size, an empty card place), "Table/ControlDeck" (1280x120, under the buttons),
@@ -75,6 +77,8 @@ public static class ArtPaths
     public const string GameOver = "Table/GameOver";
     public const string RowLit = "Table/RowLit";
     public const string HitPlate = "Table/HitPlate";
+    public const string BigWin = "Table/BigWin";
+    public const string RoyalWin = "Table/RoyalWin";
 
     public const string Cabinet = "Table/Cabinet";
     public const string Felt = "Table/Felt";

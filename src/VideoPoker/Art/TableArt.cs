@@ -43,6 +43,7 @@ internal static partial class TableArt
             map[p] = () => PaytablePanel(p);
         }
         RegisterPanels(map);
+        RegisterWins(map);
     }
 
     private static Picture Held()

@@ -35,6 +35,11 @@ internal static class HandGrid
     private const float LabelGap = 2f;
     private const float CellMargin = 3f;
 
+    /// <summary>Each cell keeps this share of its width free on either side, so neighbouring hands read apart.</summary>
+    private const float CellSideShare = 0.04f;
+
+    private static float SideMargin(float cellW) => MathF.Max(CellMargin, cellW * CellSideShare);
+
     public enum LabelSide
     {
         Below,
@@ -54,7 +59,7 @@ internal static class HandGrid
         : cardHeight * ((5 * CardAspect) + (4 * GapRatio));
 
     /// <summary>The label's height below cards <paramref name="cardHeight"/> tall.</summary>
-    public static float BelowLabelHeight(float cardHeight) => Math.Clamp(cardHeight * 0.16f, 14f, 22f);
+    public static float BelowLabelHeight(float cardHeight) => Math.Clamp(cardHeight * 0.16f, 16f, 22f);
 
     public static Hand[] Place(int hands, Rect area, int columns, LabelSide side, float maxCardHeight)
     {
@@ -68,8 +73,8 @@ internal static class HandGrid
         var gap = h * (compact ? CompactGapRatio : GapRatio);
         var handW = HandWidth(h);
         var (labelW, labelH) = side == LabelSide.Below
-            ? (MathF.Min(cellW - (2 * CellMargin), MathF.Max(handW, BelowLabelMinWidth)), BelowLabelHeight(h))
-            : (cellW - handW - LabelGap - (2 * CellMargin), h);
+            ? (MathF.Min(cellW - (2 * SideMargin(cellW)), MathF.Max(handW, BelowLabelMinWidth)), BelowLabelHeight(h))
+            : (cellW - handW - LabelGap - (2 * SideMargin(cellW)), h);
         var blockW = side == LabelSide.Below ? MathF.Max(handW, labelW) : handW + LabelGap + labelW;
         var blockH = side == LabelSide.Below ? h + LabelGap + labelH : h;
         var result = new Hand[hands];
@@ -100,9 +105,10 @@ internal static class HandGrid
     {
         for (var h = max; h > 4f; h -= 0.25f)
         {
+            var side2 = 2 * SideMargin(cellW);
             var fits = side == LabelSide.Below
-                ? h + LabelGap + BelowLabelHeight(h) + (2 * CellMargin) <= cellH && HandWidth(h) + (2 * CellMargin) <= cellW
-                : h + CellMargin <= cellH && HandWidth(h) + LabelGap + BesideLabelMinWidth + (2 * CellMargin) <= cellW;
+                ? h + LabelGap + BelowLabelHeight(h) + (2 * CellMargin) <= cellH && HandWidth(h) + side2 <= cellW
+                : h + CellMargin <= cellH && HandWidth(h) + LabelGap + BesideLabelMinWidth + side2 <= cellW;
             if (fits)
             {
                 return h;

@@ -38,6 +38,8 @@ public static partial class MainScene
         ui.gameOverObject = banner;
         banner.SetActive(false);
 
+        ui.bigWin = BuildBigWin(root);
+
         var chooser = BuildChooser(root, out var parts);
         ui.coinsSelection = chooser;
         LastChooser = parts;
@@ -56,6 +58,29 @@ public static partial class MainScene
         Label("Message", processing, "Your purchase is being processed...", 40, 90, 520, 80, 24, Cream);
         // Escape waits for the purchase: it neither closes this screen nor asks to quit.
         ui.processingAlert.AddComponent<PopupEscape>();
+    }
+
+    // Over the felt, under the pop-ups: the banner of a big win and the grander one of a royal
+    // flush; a click on either takes it away.
+    private static BigWinBanner BuildBigWin(ScreenObject root)
+    {
+        var o = Node("BigWin", root, 0, 0, CanvasSize.Width, CanvasSize.Height);
+        var banner = o.AddComponent<BigWinBanner>();
+        var w = TableArt.BigWinWidth;
+        var panel = Picture("BigWinPanel", o, Pic(ArtPaths.BigWin), (CanvasSize.Width - w) / 2f, 290, w, TableArt.BigWinHeight, raycast: true).ScreenObject;
+        banner.title = Label("Name", panel, "", 40, 62, w - 80, 48, 36, Gold, bold: true);
+        banner.amount = Label("Pay", panel, "", 40, 108, w - 80, 64, 52, Color.White, bold: true);
+        panel.AddComponent<Button>().OnClick.AddListener(banner.Dismiss);
+        banner.panel = panel;
+        var rw = TableArt.RoyalWinWidth;
+        var royal = Picture("RoyalWinPanel", o, Pic(ArtPaths.RoyalWin), (CanvasSize.Width - rw) / 2f, 250, rw, TableArt.RoyalWinHeight, raycast: true).ScreenObject;
+        banner.royalTitle = Label("Name", royal, "", 80, 84, rw - 160, 56, 46, Gold, bold: true);
+        banner.royalAmount = Label("Pay", royal, "", 80, 142, rw - 160, 90, 72, Color.White, bold: true);
+        royal.AddComponent<Button>().OnClick.AddListener(banner.Dismiss);
+        banner.royalPanel = royal;
+        panel.SetActive(false);
+        royal.SetActive(false);
+        return banner;
     }
 
     /// <summary>The chooser parts of the scene built last (tests press them).</summary>

@@ -50,7 +50,7 @@ public sealed class BigWinBanner : Component
         var royal = HandDisplayNames.IsRoyal(hand);
         var (shown, name, figure) = royal ? (royalPanel, royalTitle, royalAmount) : (panel, title, amount);
         name.Value = HandDisplayNames.ForScreen(hand);
-        figure.Value = "0";
+        figure.Value = Pay(0);
         shown.SetActive(true);
         _show = StartCoroutine(CountUp(shown, figure, pay, royal, playSfx));
     }
@@ -64,6 +64,9 @@ public sealed class BigWinBanner : Component
         royalPanel.SetActive(false);
     }
 
+    /// <summary>The pay as the banner writes it: "4,000 CREDITS".</summary>
+    public static string Pay(long units) => MoneyText.Credits(units) + " CREDITS";
+
     private IEnumerator CountUp(ScreenObject shown, Text figure, long pay, bool royal, Action<string, int> playSfx)
     {
         var seconds = royal ? RoyalCountSeconds : CountSeconds;
@@ -74,7 +77,7 @@ public sealed class BigWinBanner : Component
             // Fast at first, slowing towards the amount.
             var t = elapsed / seconds;
             var eased = 1f - ((1f - t) * (1f - t));
-            figure.Value = MoneyText.Credits((long)(pay * (decimal)eased));
+            figure.Value = Pay((long)(pay * (decimal)eased));
             if (elapsed >= nextCoin)
             {
                 playSfx("coin", 3);
@@ -83,7 +86,7 @@ public sealed class BigWinBanner : Component
             yield return null;
             elapsed += Engine.Time.DeltaTime;
         }
-        figure.Value = MoneyText.Credits(pay);
+        figure.Value = Pay(pay);
         playSfx("coin", 3);
         yield return new WaitForSeconds((royal ? RoyalShowSeconds : ShowSeconds) - seconds);
         shown.SetActive(false);

@@ -2,6 +2,7 @@ using System.Numerics;
 using VideoPoker.Evaluation;
 using VideoPoker.Platform;
 using VideoPoker.Play;
+using VideoPoker.Table;
 
 namespace VideoPoker.Tests.Table;
 
@@ -59,6 +60,49 @@ public sealed class TableResultsTests
         EventManager.Game.OnGameStart.Raise();
         Assert.False(royal.lit.ActiveSelf || royal.hitPlate.ActiveSelf);
         Assert.Equal(noted, royal.note.ScreenObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(new[] { PokerHands.Hands.FULLHOUSE, PokerHands.Hands.FLUSH }, null, 0L)]
+    [InlineData(new[] { PokerHands.Hands.FULLHOUSE, PokerHands.Hands.FOUROFAKIND }, "FOUR OF A KIND", 125L)]
+    [InlineData(new[] { PokerHands.Hands.STRAIGHTFLUSH, PokerHands.Hands.FOUROFAKIND }, "STRAIGHT FLUSH", 250L)]
+    [InlineData(new[] { PokerHands.Hands.STRAIGHTFLUSH, PokerHands.Hands.ROYALFLUSH }, "ROYAL FLUSH", 4000L)]
+    public void FourOfAKindAndBetterAreCelebratedWithTheirNameAndACountUpWithCoins(PokerHands.Hands[] wins, string? name, long pay)
+    {
+        using var t = new TableFixture();
+        var sounds = new List<string>();
+        t.Ui.Game = new SoundRecordingGame(t.Game, sounds);
+        t.ShowHands(5);
+        t.Game.ChooseBet(5);
+        for (var h = 0; h < wins.Length; h++)
+        {
+            t.Ui.UpdateResult(h, wins[h]);
+        }
+        EventManager.Animation.OnStartAnimatePayout.Raise(1000, 2000);
+        var banner = t.Ui.bigWin!;
+        Assert.Equal(name is not null, banner.IsShowing);
+        if (name is null)
+        {
+            return;
+        }
+        var royal = wins.Contains(PokerHands.Hands.ROYALFLUSH);
+        Assert.Equal(royal, banner.royalPanel.ActiveSelf);
+        Assert.Equal(name, (royal ? banner.royalTitle : banner.title).Value);
+        var figure = royal ? banner.royalAmount : banner.amount;
+        t.Tick(20);
+        var midway = long.Parse(figure.Value.Split(' ')[0], System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(midway, 1, pay - 1);
+        t.Tick(200);
+        Assert.Equal(BigWinBanner.Pay(pay), figure.Value);
+        Assert.True(sounds.Count(c => c.StartsWith("coin", StringComparison.Ordinal)) >= (royal ? 40 : 8));
+        // It goes by itself, or with the next game.
+        t.Tick(300);
+        Assert.False(banner.IsShowing);
+        t.Ui.UpdateResult(0, wins[^1]);
+        EventManager.Animation.OnStartAnimatePayout.Raise(1000, 2000);
+        Assert.True(banner.IsShowing);
+        EventManager.Game.OnGameStart.Raise();
+        Assert.False(banner.IsShowing);
     }
 
     [Theory]

@@ -67,8 +67,6 @@ public static partial class MainScene
 
     public static readonly Color HintGreen = Rgb(60, 230, 120);
 
-    private const int ChartSegments = SessionStats.MaxBalancePoints - 1;
-
     private static void BuildAids(Scene scene, ScreenObject root, UIManager ui)
     {
         var hands = scene.Find("Game")!.GetComponent<PlayerHand>()!;
@@ -159,7 +157,10 @@ public static partial class MainScene
         line.message = Label("Message", panel, "", 10, 34, 284, 92, 17, Cream, TextAlignment.TopLeft);
         line.message.Wrap = true;
         line.message.ShrinkToFit = false;
-        line.tally = Label("Tally", panel, "", 10, 128, 284, 26, 16, HintGreen, TextAlignment.MiddleLeft, bold: true);
+        line.tally = Label("Tally", panel, "", 10, 128, 150, 26, 16, HintGreen, TextAlignment.MiddleLeft, bold: true);
+        line.errors = Label("Errors", panel, "", 164, 128, 130, 26, 16, HintGreen, TextAlignment.MiddleRight, bold: true);
+        line.messageColor = Cream;
+        line.tallyColor = HintGreen;
         panel.SetActive(false);
         return line;
     }
@@ -187,45 +188,5 @@ public static partial class MainScene
             markers[i] = mark;
         }
         return markers;
-    }
-
-    private static SessionStatsPanel BuildStatsPanel(ScreenObject root, ScreenObject owner, PlayerHand hands, out Button reset, out Button close)
-    {
-        var panel = Node("StatsPanel", root, 0, 0, CanvasSize.Width, CanvasSize.Height);
-        // The shade takes every press meant for the table while the panel is open.
-        Fill("Shade", panel, Rgb(0, 0, 0, 170), 0, 0, CanvasSize.Width, CanvasSize.Height, raycast: true);
-        var box = Node("Box", panel, 190, 70, 900, 580);
-        Fill("Plate", box, Rgb(10, 24, 66), 0, 0, 900, 580, raycast: true);
-        Fill("Rule", box, Gold, 0, 0, 900, 4);
-        var stats = owner.AddComponent<SessionStatsPanel>();
-        stats.hands = hands;
-        stats.panel = panel;
-        panel.AddComponent<PopupEscape>().close = stats.Close;
-        Label("Title", box, "SESSION STATISTICS", 24, 12, 600, 40, 28, Gold, TextAlignment.MiddleLeft, bold: true);
-        stats.summary = Label("Summary", box, "", 24, 64, 420, 200, 20, Cream, TextAlignment.TopLeft);
-        stats.summary.ShrinkToFit = false;
-        Label("CategoriesTitle", box, "HANDS", 470, 58, 400, 26, 18, Gold, TextAlignment.MiddleLeft, bold: true);
-        stats.categories = Label("Categories", box, "", 470, 86, 410, 200, 15, Cream, TextAlignment.TopLeft);
-        stats.categories.ShrinkToFit = false;
-
-        Label("ChartTitle", box, "BALANCE OVER THE LATEST GAMES", 24, 292, 600, 26, 18, Gold, TextAlignment.MiddleLeft, bold: true);
-        var chartFrame = Node("ChartFrame", box, 24, 322, 852, 180);
-        Fill("ChartPlate", chartFrame, Rgb(4, 10, 30), 0, 0, 852, 180);
-        stats.chartHigh = Label("ChartHigh", chartFrame, "", 8, 4, 400, 20, 14, Cream, TextAlignment.MiddleLeft);
-        stats.chartLow = Label("ChartLow", chartFrame, "", 8, 156, 400, 20, 14, Cream, TextAlignment.MiddleLeft);
-        var chart = Node("Chart", chartFrame, 110, 14, 726, 152);
-        stats.chart = chart;
-        var segments = new Image[ChartSegments];
-        for (var i = 0; i < segments.Length; i++)
-        {
-            segments[i] = Fill($"Segment{i}", chart, HintGreen, 0, 0, 1, 3);
-            segments[i].ScreenObject.SetActive(false);
-        }
-        stats.segments = segments;
-
-        reset = Button("StatsReset", box, ButtonColor.Red, "RESET", 24, 516, 150, 48);
-        close = Button("StatsClose", box, ButtonColor.Gold, "CLOSE", 726, 516, 150, 48);
-        panel.SetActive(false);
-        return stats;
     }
 }

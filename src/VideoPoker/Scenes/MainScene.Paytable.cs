@@ -92,11 +92,11 @@ public static partial class MainScene
         item.bgImage.Color = new Color(1f, 1f, 1f, 0.5f);
         item.titleBg = Fill("TitleBackground", slot, Color.Clear, 0, 0, w * 0.6f, h);
         item.title = Label("Title", slot, "", 30, 0, 900, h, RowFontSize, NameColor, TextAlignment.MiddleLeft, bold: true);
-        item.note = Label("Note", slot, "", 860, 0, 390, h, 28, NoteColor, TextAlignment.MiddleRight, bold: true);
+        item.note = Label("Note", slot, "", 800, 0, 440, h, 34, NoteColor, TextAlignment.MiddleRight, bold: true);
         item.note.ScreenObject.SetActive(false);
-        item.hitPlate = Picture("HitPlate", slot, Pic(ArtPaths.HitPlate), 950, 6, 230, h - 12).ScreenObject;
+        item.hitPlate = Picture("HitPlate", slot, Pic(ArtPaths.HitPlate), 1000, 4, 190, h - 8).ScreenObject;
         item.hitPlate.SetActive(false);
-        item.rewardAmount = Label("Hits", slot, "", 950, 0, 230, h, 36, Color.White, bold: true);
+        item.rewardAmount = Label("Hits", slot, "", 1000, 0, 190, h, RowFontSize, Color.White, bold: true);
         item.rewardAmount.ScreenObject.SetActive(false);
         item.winAmount = Label("Amount", slot, "", 1250, 0, 240, h, RowFontSize, AmountColor, TextAlignment.MiddleRight, bold: true);
         return item;

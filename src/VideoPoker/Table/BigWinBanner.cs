@@ -52,7 +52,7 @@ public sealed class BigWinBanner : Component
         name.Value = HandDisplayNames.ForScreen(hand);
         figure.Value = Pay(0);
         shown.SetActive(true);
-        _show = StartCoroutine(CountUp(shown, figure, pay, royal, playSfx));
+        _show = StartCoroutine(CountUp(figure, pay, royal, playSfx));
     }
 
     /// <summary>Takes the banner away (a click on it, the next game).</summary>
@@ -60,6 +60,7 @@ public sealed class BigWinBanner : Component
     {
         StopCoroutine(_show);
         _show = null;
+        Engine.CancelDelayed(this, nameof(Dismiss));
         panel.SetActive(false);
         royalPanel.SetActive(false);
     }
@@ -67,7 +68,7 @@ public sealed class BigWinBanner : Component
     /// <summary>The pay as the banner writes it: "4,000 CREDITS".</summary>
     public static string Pay(long units) => MoneyText.Credits(units) + " CREDITS";
 
-    private IEnumerator CountUp(ScreenObject shown, Text figure, long pay, bool royal, Action<string, int> playSfx)
+    private IEnumerator CountUp(Text figure, long pay, bool royal, Action<string, int> playSfx)
     {
         var seconds = royal ? RoyalCountSeconds : CountSeconds;
         var elapsed = 0f;
@@ -88,7 +89,7 @@ public sealed class BigWinBanner : Component
         }
         figure.Value = Pay(pay);
         playSfx("coin", 3);
-        yield return new WaitForSeconds((royal ? RoyalShowSeconds : ShowSeconds) - seconds);
-        shown.SetActive(false);
+        // The amount then stands until the banner's time is up (a delayed call, not a running routine).
+        Engine.Schedule(this, Dismiss, nameof(Dismiss), (royal ? RoyalShowSeconds : ShowSeconds) - seconds, 0f);
     }
 }

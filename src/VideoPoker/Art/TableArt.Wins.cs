@@ -40,11 +40,30 @@ internal static partial class TableArt
         return b.Build();
     }
 
+    /// <summary>Rays from the picture's centre out to its edges, each a thin triangle that ends on the border.</summary>
+    private static void Rays(PictureBuilder b, int rays, Color32 color)
+    {
+        var centre = new System.Numerics.Vector2(b.Width / 2f, b.Height / 2f);
+        System.Numerics.Vector2 ToEdge(float angle)
+        {
+            var d = new System.Numerics.Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            var tx = d.X == 0 ? float.MaxValue : (d.X > 0 ? b.Width - centre.X : -centre.X) / d.X;
+            var ty = d.Y == 0 ? float.MaxValue : (d.Y > 0 ? b.Height - centre.Y : -centre.Y) / d.Y;
+            return centre + (d * MathF.Min(tx, ty));
+        }
+        for (var i = 0; i < rays; i++)
+        {
+            var a = MathF.Tau * i / rays;
+            var w = MathF.PI / rays * 0.6f;
+            b.FillTriangle(centre, ToEdge(a - w), ToEdge(a + w), color);
+        }
+    }
+
     /// <summary>The royal flush's banner: gold rays round a deep purple plate, a crown crest, stars and sparkles.</summary>
     private static Picture RoyalWin()
     {
         var b = new PictureBuilder(ArtPaths.RoyalWin, RoyalWinWidth, RoyalWinHeight);
-        Emblems.Starburst(b, RoyalWinWidth / 2f, RoyalWinHeight / 2f, RoyalWinWidth * 0.56f, 36, Palette.GoldLight.WithAlpha(70));
+        Rays(b, 36, Palette.GoldLight.WithAlpha(70));
         var plate = new RectF(40, 54, RoyalWinWidth - 80, RoyalWinHeight - 70);
         b.FillRect(plate.Inset(-6), new Color32(0, 0, 0, 110), 34);
         b.FillRect(plate, Palette.GoldDark, 30);

@@ -11,8 +11,11 @@ namespace VideoPoker.Run;
 /// active and only its panel is shown and hidden.
 /// </summary>
 /// <remarks>
-/// While the question is shown it claims Escape and the screens under it ignore their keys (they
-/// read <see cref="EscapeClaim.IsClaimed"/>), so Enter answers the question and deals no game.
+/// <para>While the question is shown it claims Escape and the screens under it ignore their keys
+/// (they read <see cref="EscapeClaim.IsClaimed"/>), so Enter answers the question and deals no game.</para>
+/// <para>With the window's keyboard the engine hands it the unclaimed Escape
+/// (<see cref="Engine.EscapeQuits"/>); when Escape reaches the game instead (scripted presses), it
+/// takes the unclaimed Escape itself, so the question comes the same way.</para>
 /// </remarks>
 public sealed class QuitQuestion : Component, IClaimsEscape, IAsksBeforeQuitting
 {
@@ -66,6 +69,10 @@ public sealed class QuitQuestion : Component, IClaimsEscape, IAsksBeforeQuitting
     {
         if (!IsOpen)
         {
+            if (!Engine.EscapeQuits && Input.WasKeyPressed(Key.Escape) && !EscapeClaim.IsClaimed(Engine))
+            {
+                AskToQuit();
+            }
             return;
         }
         if (Input.WasKeyPressed(Key.Enter))

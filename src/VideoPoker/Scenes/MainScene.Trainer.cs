@@ -73,9 +73,10 @@ public static partial class MainScene
         var o = new ScreenObject("Aids", root);
         var advice = o.AddComponent<TableAdvice>();
         advice.hands = hands;
-        var line = BuildAdviceLine(root, o, ui);
+        var layer = root.Find("AidsLayer")!;
+        var line = BuildAdviceLine(layer, o, ui);
 
-        var group = Node("AidsGroup", root, AidsArea.X, AidsArea.Y, AidsArea.Width, AidsArea.Height);
+        var group = Node("AidsGroup", layer, AidsArea.X, AidsArea.Y, AidsArea.Width, AidsArea.Height);
         var slot = (AidsArea.Width - ((MaxAids - 1) * AidGap)) / MaxAids;
         var used = (s_aids.Length * slot) + ((s_aids.Length - 1) * AidGap);
         var byName = new Dictionary<string, Button>();

@@ -65,6 +65,8 @@ public static partial class MainScene
         BuildHands(root, ui);
         BuildStatus(root, ui);
         var controls = BuildControls(root, ui);
+        // The aids (built with the game) go into this layer, under the pop-ups.
+        Node("AidsLayer", root, 0, 0, CanvasSize.Width, CanvasSize.Height);
         BuildPopups(root, ui);
         WireControls(root, ui, controls);
         if (game is not null)

@@ -46,6 +46,19 @@ public sealed class QuitQuestionTests
         Assert.Equal(phase, t.Controller.Session.Phase);
     }
 
+    [Fact]
+    public void AnEscapeThatReachesTheGameAsksTheSameWay()
+    {
+        // Scripted presses reach the game rather than the window's quitting path.
+        using var t = new PlayedTable();
+        Assert.False(t.Game.Engine.EscapeQuits);
+        t.Game.PressKey(Key.Escape);
+        Assert.True(QuitQuestion.Instance!.IsOpen);
+        t.Game.PressKey(Key.Enter);
+        Assert.True(t.Game.Engine.QuitRequested);
+        Assert.True(t.Controller.isGameReadyToStart);
+    }
+
     [Theory]
     [InlineData("QuitYes", true)]
     [InlineData("QuitNo", false)]

@@ -148,7 +148,7 @@ public sealed class TableLayoutTests
     public void TheButtonBarAndTheAidsGroupGiveEveryLabelRoomAndContrast()
     {
         using var t = new PlayedTable();
-        var buttons = t.Game.Find("Table/ButtonBar").ChildList.Concat(t.Game.Find("Table/AidsGroup").ChildList)
+        var buttons = t.Game.Find("Table/ButtonBar").ChildList.Concat(t.Game.Find("Table/AidsLayer/AidsGroup").ChildList)
             .Where(o => o.ActiveInHierarchy && o.GetComponent<Button>() is not null).ToList();
         Assert.Equal(7 + MainScene.LastAids!.ByName.Count, buttons.Count);
         var rects = buttons.Select(b => b.Transform.GetWorldRect()).ToList();

@@ -59,7 +59,7 @@ internal static class HandGrid
         : cardHeight * ((5 * CardAspect) + (4 * GapRatio));
 
     /// <summary>The label's height below cards <paramref name="cardHeight"/> tall.</summary>
-    public static float BelowLabelHeight(float cardHeight) => Math.Clamp(cardHeight * 0.16f, 16f, 22f);
+    public static float BelowLabelHeight(float cardHeight) => Math.Clamp(cardHeight * 0.22f, 16f, 24f);
 
     public static Hand[] Place(int hands, Rect area, int columns, LabelSide side, float maxCardHeight)
     {

@@ -218,12 +218,12 @@ public sealed class TableLayoutTests
         Assert.Equal("BET 75", t.Ui.betText.Value);
     }
 
+    /// <summary>Every length a variant's paytable has, the longest among them.</summary>
+    public static TheoryData<int> PaytableLengths =>
+        [.. Enumerable.Range(1, 42).Select(v => VideoPoker.Pay.Paytables.Rows((CurrentGameType)v).Count).Distinct().Order()];
+
     [Theory]
-    [InlineData(9)]
-    [InlineData(11)]
-    [InlineData(12)]
-    [InlineData(13)]
-    [InlineData(15)]
+    [MemberData(nameof(PaytableLengths))]
     public void PaytableRowsSplitIntoTwoColumnsInsideTheFrameBelowTheHeaderRule(int n)
     {
         using var t = new TableFixture();

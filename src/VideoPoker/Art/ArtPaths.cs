@@ -15,10 +15,15 @@ namespace VideoPoker.Art;
 /// <item>"FourColour/..." before the path of a picture that shows suits (the 60 suited card faces above, the lobby
 /// banners, the splash background): the same picture with clubs green, diamonds blue, hearts red and spades black
 /// (<see cref="FourColourTwin"/>). The joker and the back have no suit and no twin.</item>
+/// <item>"CardsSmall/AS" .. , "CardsSmall/Wild2C" .., "CardsSmall/WildJC" .., "CardsSmall/Joker": the compact faces of the
+/// same cards (a large rank over a large suit, at card size), for hands whose cards are small.</item>
 /// <item>"Table/Held" (124x40), "Table/HandGlow" (760x220), "Table/CardGlow" (156x212), "Table/WinBox" (320x56, the
-/// win box plate), "Table/WinBg0".."Table/WinBg19" (1520x56, paytable row backgrounds by paytable index, drawn at the
+/// win box plate), "Table/WinBg0".."Table/WinBg19" (1520x52, paytable row backgrounds by paytable index, drawn at the
 /// row's unscaled size), "Table/PaytableRow" (400x40), "Table/PaytableColumn" (76x44, a light bet marker tile
-/// meant to be tinted), "Table/GameOver" (480x100).</item>
+/// meant to be tinted), "Table/GameOver" (480x100), "Table/RowLit" (1544x62, the light laid over a row that was hit,
+/// 12 wider and 5 taller than the row on every side), "Table/HitPlate" (250x40, the plate behind a row's hit count),
+/// "Table/BigWin" (640x190, the banner of a big win: a crest on top, a plate below for the name and the counting pay),
+/// "Table/RoyalWin" (900x280, the same, grander, for a royal flush).</item>
 /// <item>Machine pieces (logical size in brackets; pictures stretch, so use them near that size):
 /// "Table/Cabinet" (1280x720, the whole-screen backdrop), "Table/Felt" (1220x420, behind the hands),
 /// "Table/CardSlot" (card size, an empty card place), "Table/ControlDeck" (1280x120, under the buttons),
@@ -73,6 +78,10 @@ public static class ArtPaths
     public const string PaytableRow = "Table/PaytableRow";
     public const string PaytableColumn = "Table/PaytableColumn";
     public const string GameOver = "Table/GameOver";
+    public const string RowLit = "Table/RowLit";
+    public const string HitPlate = "Table/HitPlate";
+    public const string BigWin = "Table/BigWin";
+    public const string RoyalWin = "Table/RoyalWin";
 
     public const string Cabinet = "Table/Cabinet";
     public const string Felt = "Table/Felt";
@@ -165,6 +174,24 @@ public static class ArtPaths
 
     public static string WildDeuce(int suit) => $"Cards/Wild2{SuitLetter(suit)}";
 
+    /// <summary>The compact face of a card (a large rank over a large suit), shown when a layout makes its cards small.</summary>
+    public static string CompactCard(int rank, int suit) => $"CardsSmall/{RankCode(rank)}{SuitLetter(suit)}";
+
+    public static string CompactWildDeuce(int suit) => $"CardsSmall/Wild2{SuitLetter(suit)}";
+
+    public static string CompactSpecialJack(int suit) => $"CardsSmall/WildJ{SuitLetter(suit)}";
+
+    public const string CompactJoker = "CardsSmall/Joker";
+
+    /// <summary>The compact form of <see cref="SuitPicture"/>: the same 15 pictures of one suit, in the same order.</summary>
+    public static string CompactSuitPicture(int suit, int index) => index switch
+    {
+        >= 0 and < 13 => CompactCard(index, suit),
+        13 => CompactWildDeuce(suit),
+        14 => CompactSpecialJack(suit),
+        _ => throw new ArgumentOutOfRangeException(nameof(index)),
+    };
+
     public static string SpecialJack(int suit) => $"Cards/WildJ{SuitLetter(suit)}";
 
     /// <summary>
@@ -210,6 +237,7 @@ public static class ArtPaths
     private static readonly HashSet<string> s_twinned =
     [
         .. AllCards().Where(p => p is not Joker and not CardBack),
+        .. Enumerable.Range(0, 4).SelectMany(s => Enumerable.Range(0, 13).Select(r => CompactCard(r, s)).Append(CompactWildDeuce(s)).Append(CompactSpecialJack(s))),
         .. Enumerable.Range(1, VariantTitles.Count).Select(LobbyBanner),
         SplashBackground,
     ];

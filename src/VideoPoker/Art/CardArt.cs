@@ -45,10 +45,17 @@ internal static partial class CardArt
     private static void Index(PictureBuilder b, int rank, int suit, bool fourColour)
     {
         var color = Palette.Suit(suit, fourColour);
-        var code = ArtPaths.RankCode(rank);
-        var size = code.Length > 1 ? 38f : 48f;
-        b.Text(code, new RectF(IndexX - 28, 6, 56, 50), size, color, TextAlign.Center, bold: true);
-        SuitShapes.Draw(b, suit, IndexX, 76, 30, color);
+        if (rank == 9)
+        {
+            // "10" set tight, so it is as tall as the one-letter ranks and still fits the corner.
+            b.Text("1", new RectF(IndexX - 26, 6, 24, 50), FullRankSize, color, TextAlign.Center, bold: true);
+            b.Text("0", new RectF(IndexX - 3, 6, 32, 50), FullRankSize, color, TextAlign.Center, bold: true);
+        }
+        else
+        {
+            b.Text(ArtPaths.RankCode(rank), new RectF(IndexX - 28, 6, 56, 50), FullRankSize, color, TextAlign.Center, bold: true);
+        }
+        SuitShapes.Draw(b, suit, IndexX, 76, FullSuitSize, color);
     }
 
     private static void BigPip(PictureBuilder b, int rank, int suit, bool fourColour)

@@ -21,8 +21,19 @@ internal static class PictureCatalog
             map[ArtPaths.InColours(ArtPaths.WildDeuce(s), fourColour: true)] = () => CardArt.WildDeuce(s, fourColour: true);
             map[ArtPaths.SpecialJack(s)] = () => CardArt.SpecialJack(s);
             map[ArtPaths.InColours(ArtPaths.SpecialJack(s), fourColour: true)] = () => CardArt.SpecialJack(s, fourColour: true);
+            for (var rank = 0; rank < 13; rank++)
+            {
+                var r = rank;
+                map[ArtPaths.CompactCard(r, s)] = () => CardArt.CompactFace(r, s);
+                map[ArtPaths.InColours(ArtPaths.CompactCard(r, s), fourColour: true)] = () => CardArt.CompactFace(r, s, fourColour: true);
+            }
+            map[ArtPaths.CompactWildDeuce(s)] = () => CardArt.CompactWildDeuce(s);
+            map[ArtPaths.InColours(ArtPaths.CompactWildDeuce(s), fourColour: true)] = () => CardArt.CompactWildDeuce(s, fourColour: true);
+            map[ArtPaths.CompactSpecialJack(s)] = () => CardArt.CompactSpecialJack(s);
+            map[ArtPaths.InColours(ArtPaths.CompactSpecialJack(s), fourColour: true)] = () => CardArt.CompactSpecialJack(s, fourColour: true);
         }
         map[ArtPaths.Joker] = CardArt.Joker;
+        map[ArtPaths.CompactJoker] = CardArt.CompactJoker;
         map[ArtPaths.CardBack] = CardArt.Back;
         TableArt.Register(map);
         ButtonArt.Register(map);

@@ -33,9 +33,10 @@ internal static class StoreArt
         var size = index >= 6 ? index - 4 : Math.Min(5, index + 1);
         Emblems.Starburst(b, 100, 96, 90, 20, Palette.GoldLight.WithAlpha(36));
         Emblems.CoinPile(b, 100, 128, 14, size);
-        var amount = s_packCoins[index].ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        // The coins of a pack are wallet coins, which every screen writes as cash.
+        var amount = "$" + s_packCoins[index].ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
         Plates.ShadowText(b, amount, new RectF(10, 136, 180, 34), 30, Palette.GoldLight);
-        b.Text("COINS", new RectF(10, 166, 180, 22), 18, Color32.White, TextAlign.Center, bold: true);
+        b.Text("CASH", new RectF(10, 166, 180, 22), 18, Color32.White, TextAlign.Center, bold: true);
         if (index >= 6)
         {
             var ribbon = new RectF(12, 12, 176, 34);

@@ -5,12 +5,21 @@ namespace VideoPoker.Art;
 /// <summary>The table's plates: held marker, glows, win boxes, paytable rows and panels, game-over banner.</summary>
 internal static partial class TableArt
 {
-    // Row colours by paytable index: the top (rarest) rows warm and bright, the rest cooler.
+    // Row colours by paytable index: the top (rarest) rows warm, the rest cooler. Every one is
+    // deep enough that white names and gold amounts read on it (a contrast of at least 4.5 to 1).
     private static readonly Color32[] s_rowColors =
     [
-        new(196, 24, 40), new(214, 92, 20), new(200, 150, 20), new(40, 140, 60),
-        new(20, 130, 150), new(30, 90, 190), new(90, 60, 180), new(150, 40, 150),
+        new(120, 14, 27), new(120, 48, 8), new(95, 64, 5), new(18, 77, 34),
+        new(8, 69, 83), new(18, 48, 117), new(53, 34, 107), new(90, 21, 90),
     ];
+
+    /// <summary>The body colour of row background <paramref name="index"/> (its lightest shade is what text sits on).</summary>
+    public static Color32 RowColor(int index) => s_rowColors[index % s_rowColors.Length];
+
+    /// <summary>The lightest shade a row plate is painted in (its top).</summary>
+    public static Color32 RowTopShade(int index) => RowColor(index).Shade(RowTopLift);
+
+    private const float RowTopLift = 0.1f;
 
     public static void Register(IDictionary<string, Func<Picture>> map)
     {
@@ -21,6 +30,8 @@ internal static partial class TableArt
         map[ArtPaths.PaytableRow] = PaytableRow;
         map[ArtPaths.PaytableColumn] = PaytableColumn;
         map[ArtPaths.GameOver] = GameOver;
+        map[ArtPaths.RowLit] = RowLit;
+        map[ArtPaths.HitPlate] = HitPlate;
         for (var i = 0; i < ArtPaths.WinBgCount; i++)
         {
             var index = i;
@@ -32,6 +43,7 @@ internal static partial class TableArt
             map[p] = () => PaytablePanel(p);
         }
         RegisterPanels(map);
+        RegisterWins(map);
     }
 
     private static Picture Held()
@@ -140,7 +152,7 @@ internal static partial class TableArt
 
     /// <summary>The logical size of a paytable row background: the table draws rows this size, scaled down.</summary>
     public const int RowWidth = 1520;
-    public const int RowHeight = 56;
+    public const int RowHeight = 52;
 
     /// <summary>
     /// A paytable row background in the row's own (unscaled) size, so its rim and corners keep their
@@ -152,8 +164,30 @@ internal static partial class TableArt
         b.FillRect(b.Bounds, Palette.GoldDark, 18);
         b.FillRect(b.Bounds.Inset(3), Palette.Gold, 16);
         var inner = b.Bounds.Inset(7);
-        Plates.RoundedGradient(b, inner, 12, body.Shade(0.2f), body.Shade(-0.35f));
-        b.FillRect(new RectF(inner.X + 14, inner.Y + 3, inner.Width - 28, (inner.Height / 2) - 4), Color32.White.WithAlpha(40), 8);
+        Plates.RoundedGradient(b, inner, 12, body.Shade(RowTopLift), body.Shade(-0.35f));
+        b.FillRect(new RectF(inner.X + 14, inner.Y + 3, inner.Width - 28, (inner.Height / 2) - 4), Color32.White.WithAlpha(24), 8);
+        return b.Build();
+    }
+
+    /// <summary>The light over a paytable row that was hit: a bright gold frame round the row with a warm inner glow.</summary>
+    private static Picture RowLit()
+    {
+        var b = new PictureBuilder(ArtPaths.RowLit, RowWidth + 24, RowHeight + 10);
+        for (var i = 0; i < 4; i++)
+        {
+            b.StrokeRect(b.Bounds.Inset(i * 2), new Color32(255, 214, 60, (byte)(50 + (i * 40))), 3, 24 - (i * 2));
+        }
+        b.StrokeRect(b.Bounds.Inset(9), Palette.GoldLight, 5, 17);
+        b.FillRect(b.Bounds.Inset(12), new Color32(255, 230, 140, 34), 15);
+        return b.Build();
+    }
+
+    /// <summary>The plate under a row's hit count: near-black with a white rim, so the count reads on any row colour.</summary>
+    private static Picture HitPlate()
+    {
+        var b = new PictureBuilder(ArtPaths.HitPlate, 250, 40);
+        b.FillRect(b.Bounds, Color32.White, 20);
+        b.FillRect(b.Bounds.Inset(3), new Color32(8, 10, 24), 17);
         return b.Build();
     }
 }

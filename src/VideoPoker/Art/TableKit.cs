@@ -56,7 +56,8 @@ internal static class TableKit
     {
         var image = Picture(name, parent, Pic(ArtPaths.Button(skin)), x, y, w, h, raycast: true);
         var button = image.ScreenObject.AddComponent<Button>();
-        Label("Label", image.ScreenObject, label, 4, 0, w - 8, h, size, Color.White, bold: true);
+        var ink = ButtonArt.Label(skin);
+        Label("Label", image.ScreenObject, label, 4, 0, w - 8, h, size, Color.FromBytes(ink.R, ink.G, ink.B, ink.A), bold: true);
         return button;
     }
 

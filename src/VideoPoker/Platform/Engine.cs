@@ -68,8 +68,9 @@ public sealed partial class Engine : IDisposable
 
     /// <summary>
     /// When true, an Escape press that no active component claims (<see cref="IClaimsEscape"/>)
-    /// asks the host to quit (<see cref="RequestQuit"/>) instead of reaching the game. The
-    /// window sets it while it reads the real keyboard; tests leave it off.
+    /// does not reach the game: an active <see cref="IAsksBeforeQuitting"/> asks the player, and
+    /// with none the host is asked to quit (<see cref="RequestQuit"/>). The window sets it while
+    /// it reads the real keyboard; tests leave it off.
     /// </summary>
     public bool EscapeQuits { get; set; }
 
@@ -110,7 +111,7 @@ public sealed partial class Engine : IDisposable
     /// <item>start: <c>Start</c> of components enabled since the last start phase;</item>
     /// <item>input: this frame's share of the queued input (at most one press, see
     /// <see cref="Interaction.Input"/>), then pointer hover, button presses (listeners run here)
-    /// and scrolling; an unclaimed Escape quits here when <see cref="EscapeQuits"/>;</item>
+    /// and scrolling; an unclaimed Escape asks to quit (or quits) here when <see cref="EscapeQuits"/>;</item>
     /// <item>update: <c>Update</c> of started components that override it, in creation order;</item>
     /// <item>routines: those waiting for the next frame, seconds, a routine, a tween or a condition;</item>
     /// <item>delayed calls that are due;</item>
@@ -174,7 +175,14 @@ public sealed partial class Engine : IDisposable
         if (EscapeQuits && Input.WasKeyPressed(Key.Escape) && !EscapeClaim.IsClaimed(this))
         {
             Input.Withdraw(Key.Escape);
-            RequestQuit();
+            if (FindComponent<IAsksBeforeQuitting>() is { } asker)
+            {
+                asker.AskToQuit();
+            }
+            else
+            {
+                RequestQuit();
+            }
         }
     }
 

@@ -176,8 +176,49 @@ public static class HistoryPanelScene
         replay.otherFrames = frames;
         foreach (var count in GameStateManager.HandCounts.Where(n => n > 1))
         {
-            replay.layouts[count] = HandGrid.Place(count - 1, s_otherHandsArea.Width, s_otherHandsArea.Height, OtherCardMaxHeight);
+            replay.layouts[count] = PlaceReplayHands(count - 1, s_otherHandsArea.Width, s_otherHandsArea.Height, OtherCardMaxHeight);
         }
+    }
+
+    // The replay's other hands in an even grid: the column count that gives the largest cards,
+    // each hand centred in its cell, a last row that is not full centred as well.
+    private static Rect[][] PlaceReplayHands(int hands, float width, float height, float maxCardHeight)
+    {
+        const float Margin = 3f;
+        var handShare = (5 * HandGrid.CardAspect) + (4 * HandGrid.GapRatio);
+        var best = 0f;
+        var bestColumns = 1;
+        for (var columns = 1; columns <= hands; columns++)
+        {
+            var rows = (hands + columns - 1) / columns;
+            var h = MathF.Min(maxCardHeight, MathF.Min((height / rows) - (2 * Margin), ((width / columns) - (2 * Margin)) / handShare));
+            if (h > best + 0.01f)
+            {
+                best = h;
+                bestColumns = columns;
+            }
+        }
+        var rowCount = (hands + bestColumns - 1) / bestColumns;
+        var cellW = width / bestColumns;
+        var cellH = height / rowCount;
+        var handW = best * handShare;
+        var result = new Rect[hands][];
+        for (var i = 0; i < hands; i++)
+        {
+            var row = i / bestColumns;
+            var column = i % bestColumns;
+            var inRow = row == rowCount - 1 ? hands - (row * bestColumns) : bestColumns;
+            var left = ((width - (inRow * cellW)) / 2f) + (column * cellW) + ((cellW - handW) / 2f);
+            var top = (row * cellH) + ((cellH - best) / 2f);
+            var cards = new Rect[5];
+            var cw = best * HandGrid.CardAspect;
+            for (var c = 0; c < 5; c++)
+            {
+                cards[c] = new Rect(left + (c * (cw + (best * HandGrid.GapRatio))), top, cw, best);
+            }
+            result[i] = cards;
+        }
+        return result;
     }
 
     // A green frame and a "BEST" tag over a card of the dealt hand.

@@ -43,5 +43,9 @@ public static class KeptObjects
         {
             scene.CreateObject("OfferManager").AddComponent<OfferManager>();
         }
+        if (QuitQuestion.Instance is null)
+        {
+            QuitPrompt.Build(scene);
+        }
     }
 }

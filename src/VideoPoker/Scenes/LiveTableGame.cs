@@ -41,6 +41,18 @@ public sealed class LiveTableGame(GameManager controller, PlayerHand hands) : IT
         }
     }
 
+    /// <remarks>A chosen bet is the player's: the next Bet One press goes on from it rather than starting over at 1.</remarks>
+    public bool ChooseBet(int bet)
+    {
+        if (!Component.IsLive(controller) || !controller.isGameReadyToStart || bet is < 1 or > TableSession.MaxBet)
+        {
+            return false;
+        }
+        controller.shouldResetCurrentBet = false;
+        GameManager.CurrentBet = bet;
+        return true;
+    }
+
     public int GetIndexForWiningHand(PokerHands.Hands result) => Session.RowOf(result);
 
     public bool IsCardHeld(int index) => Session.IsCardHeld(index);

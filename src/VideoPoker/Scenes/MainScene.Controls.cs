@@ -41,25 +41,30 @@ public static partial class MainScene
         var hold = new Button[5];
         for (var i = 0; i < 5; i++)
         {
-            hold[i] = Button($"Hold{i}", holdRow, ButtonColor.Orange, "HOLD", MainCardsLeft + (i * MainCardPitch), 146, MainCardWidth, 30, 17);
+            hold[i] = Button($"Hold{i}", holdRow, ButtonColor.Orange, "HOLD", MainCardsLeft + (i * MainCardPitch), HoldTop, MainCardWidth, HoldHeight, 17);
         }
         var bar = Node("ButtonBar", root, 0, BarTop, CanvasSize.Width, BarHeight);
         var controls = new TableControls
         {
             Hold = hold,
-            Lobby = Button("Lobby", bar, ButtonColor.Gray, "LOBBY", 16, 0, 118, BarHeight),
-            Hands = Button("HandsButton", bar, ButtonColor.Purple, "HANDS", 144, 0, 118, BarHeight),
-            Coins = Button("CoinsButton", bar, ButtonColor.Green, "0.25", 272, 0, 118, BarHeight),
-            FreeCoins = Button("FreeCoins", bar, ButtonColor.Red, "FREE COINS", 400, 0, 150, BarHeight, 18),
-            BetOne = Button("BetOne", bar, ButtonColor.Blue, "BET ONE", 840, 0, 136, BarHeight),
-            BetMax = Button("BetMax", bar, ButtonColor.Blue, "BET MAX", 986, 0, 136, BarHeight),
-            Deal = Button("Deal", bar, ButtonColor.Gold, "DEAL", 1132, 0, 132, BarHeight, 24),
+            Lobby = Button("Lobby", bar, ButtonColor.Gray, "LOBBY", 12, 0, 150, BarHeight, 22),
+            Hands = Button("HandsButton", bar, ButtonColor.Purple, "HANDS", 172, 0, 150, BarHeight, 22),
+            Coins = Button("CoinsButton", bar, ButtonColor.Green, "$0.25", 332, 0, 150, BarHeight, 22),
+            FreeCoins = Button("FreeCoins", bar, ButtonColor.Red, "FREE COINS", 492, 0, 180, BarHeight, 22),
+            BetOne = Button("BetOne", bar, ButtonColor.Blue, "BET ONE", 682, 0, 170, BarHeight, 22),
+            BetMax = Button("BetMax", bar, ButtonColor.Blue, "BET MAX", 862, 0, 170, BarHeight, 22),
+            Deal = Button("Deal", bar, ButtonColor.Gold, "DEAL", 1042, 0, 226, BarHeight, 26),
             Test = Button("Test", bar, ButtonColor.Gray, "TEST", 560, 0, 100, BarHeight),
         };
         controls.Test.ScreenObject.SetActive(false);
         ui.selectedBetText = LabelOf(controls.Coins);
         ui.hubButtons = [controls.Lobby, controls.Hands, controls.Coins, controls.FreeCoins];
         controls.Hands.OnClick.AddListener(ui.ChangeHands);
+        for (var i = 0; i < ui.payoutDisplays.Length; i++)
+        {
+            var bet = i + 1;
+            ui.payoutDisplays[i].ScreenObject.GetComponent<Button>()!.OnClick.AddListener(() => ui.ChooseBet(bet));
+        }
         controls.Coins.OnClick.AddListener(ui.ShowCoins);
         controls.FreeCoins.OnClick.AddListener(ui.ShowAd);
         // A click on a card of the main hand is a press of its hold button.
@@ -84,9 +89,11 @@ public static partial class MainScene
         keys.handsButton = controls.Hands;
         var states = o.AddComponent<TableButtonStates>();
         states.holdButtons = controls.Hold;
-        states.betButtons = [controls.BetOne, controls.BetMax];
+        states.betButtons = [controls.BetOne, controls.BetMax, .. ui.payoutDisplays.Select(m => m.ScreenObject.GetComponent<Button>()!)];
         states.dealButton = controls.Deal;
+        states.betMaxButton = controls.BetMax;
         states.dealLabel = LabelOf(controls.Deal);
+        states.game = ui.Game;
         LastControls = controls;
     }
 

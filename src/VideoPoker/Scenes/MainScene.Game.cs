@@ -76,5 +76,6 @@ public static partial class MainScene
         }
         chooser.Store.OnClick.AddListener(coins.OpenStore);
         chooser.Close.OnClick.AddListener(coins.Dismiss);
+        ui.coinsSelection.AddComponent<PopupEscape>().close = coins.Dismiss;
     }
 }

@@ -8,33 +8,75 @@ using static VideoPoker.Art.TableKit;
 
 namespace VideoPoker.Scenes;
 
-// The hands: the main panel (always shown, moved by the hand count) and one panel per layout
-// with the other hands. Each hand's cards sit in a holder inside a row object; the table puts
-// a win box into the row, centred on the row's origin, so each row is placed and scaled so
-// that the table's win-box offsets land on the hand.
+// The hands: the main panel (always shown, placed and scaled by the layout) and one panel per
+// layout with the other hands in a grid over the felt above it. Each hand's cards sit in a holder
+// inside a row object, next to the slot of its win label, so a win never covers its cards.
 public static partial class MainScene
 {
-    /// <summary>Card size and spacing of the main hand.</summary>
+    /// <summary>Card size and spacing of the main hand, in the main panel's own units.</summary>
     public const float MainCardWidth = 100f;
     public const float MainCardHeight = 140f;
     public const float MainCardPitch = 114f;
 
-    /// <summary>Size of the win box template (the row objects scale it).</summary>
-    public static readonly Vector2 WinBoxSize = new(640f, 112f);
+    /// <summary>
+    /// The main panel's rows, top to bottom: the tag strip (the HELD tags and the hint's BEST
+    /// tags, and the hand's win label over them after the draw), the cards, the hold buttons.
+    /// </summary>
+    public const float TagStripHeight = 26f;
+    public const float MainCardsTop = 30f;
+    public const float HoldTop = 176f;
+    public const float HoldHeight = 30f;
+    public const float MainPanelHeight = 206f;
 
     private const float MainPanelWidth = 600f;
     private const float MainCardsLeft = (MainPanelWidth - (4 * MainCardPitch) - MainCardWidth) / 2f;
 
+    /// <summary>The felt inside its gold rim: every hand, label, banner and panel of the play lies in it.</summary>
+    public static readonly Rect FeltInside = new(24f, 230f, 1232f, 382f);
+
     /// <summary>Largest card height of the other hands.</summary>
-    private const float OtherCardMaxHeight = 118f;
+    private const float OtherCardMaxHeight = 140f;
+
+    /// <summary>Room between the other hands and the main panel.</summary>
+    private const float AboveMainGap = 6f;
+
+    /// <summary>
+    /// One hand layout: the main panel's scale and top, the grid of the other hands (columns and
+    /// where their labels go), and where the game-over banner and the advice panel sit beside the
+    /// main hand (top-left corner and scale).
+    /// </summary>
+    private sealed record HandLayout(
+        float MainScale, float MainTop, int Columns, HandGrid.LabelSide Labels,
+        Vector2 BannerAt, float BannerScale, Vector2 AdviceAt, float AdviceScale)
+    {
+        public Vector2 MainAt => new((CanvasSize.Width - (MainPanelWidth * MainScale)) / 2f, MainTop);
+
+        public Rect OtherHandsArea => new(FeltInside.X, FeltInside.Y, FeltInside.Width, MainTop - AboveMainGap - FeltInside.Y);
+    }
+
+    // One hand gets large cards in the middle of the felt; more hands share the felt above a main
+    // hand that shrinks as they grow, the banner and the advice panel on either side of it.
+    private static readonly HandLayout[] s_layouts =
+    [
+        new(1.3f, 285f, 1, HandGrid.LabelSide.Below, new(27, 372), 0.78f, new(1010, 350), 0.8f),
+        new(1f, FeltInside.Bottom - MainPanelHeight, 1, HandGrid.LabelSide.Below, new(30, 450), 1f, new(946, 430), 1f),
+        new(1f, FeltInside.Bottom - MainPanelHeight, 2, HandGrid.LabelSide.Below, new(30, 450), 1f, new(946, 430), 1f),
+        new(1f, FeltInside.Bottom - MainPanelHeight, 4, HandGrid.LabelSide.Below, new(30, 450), 1f, new(946, 430), 1f),
+        new(1f, FeltInside.Bottom - MainPanelHeight, 5, HandGrid.LabelSide.Below, new(30, 450), 1f, new(946, 430), 1f),
+        new(0.8f, FeltInside.Bottom - (MainPanelHeight * 0.8f), 8, HandGrid.LabelSide.Below, new(40, 470), 1f, new(930, 447), 1f),
+        new(0.65f, FeltInside.Bottom - (MainPanelHeight * 0.65f), 7, HandGrid.LabelSide.Beside, new(50, 490), 1f, new(900, 480), 0.8f),
+        new(0.53f, FeltInside.Bottom - (MainPanelHeight * 0.53f), 10, HandGrid.LabelSide.Beside, new(60, 500), 1f, new(960, 497), 0.7f),
+    ];
 
     private sealed record HandSlot(CardsDisplayList Cards, ScreenObject Glow);
 
     private static void BuildHands(ScreenObject root, UIManager ui)
     {
-        ui.singleWinItem = WinBoxTemplate(root);
+        ui.singleWinItem = WinLabelTemplate(root);
+        ui.compactFaces = CompactFaces();
         var (mainPanel, main) = BuildMainPanel(root, ui);
         ui.cardPanels = [mainPanel];
+        ui.layoutPlaces.Add(Follow(mainPanel, l => l.MainAt, l => l.MainScale));
         var cardLists = new List<List<CardsDisplayList>>();
         var glowLists = new List<List<ScreenObject>>();
         var handCounts = GameStateManager.HandCounts;
@@ -45,12 +87,13 @@ public static partial class MainScene
             var glows = new List<ScreenObject> { main.Glow };
             if (layout > 0)
             {
-                var panel = Node($"Hands{hands}", root, OtherHandsArea.X, OtherHandsArea.Y, OtherHandsArea.Width, OtherHandsArea.Height);
-                var places = HandGrid.Place(hands - 1, OtherHandsArea.Width, OtherHandsArea.Height, OtherCardMaxHeight);
-                var (boxX, boxScale) = UIManager.WinBoxPlacement(hands, mainHand: false)!.Value;
+                var shape = s_layouts[layout];
+                var area = shape.OtherHandsArea;
+                var panel = Node($"Hands{hands}", root, area.X, area.Y, area.Width, area.Height);
+                var places = HandGrid.Place(hands - 1, new Rect(0, 0, area.Width, area.Height), shape.Columns, shape.Labels, OtherCardMaxHeight);
                 for (var h = 0; h < places.Length; h++)
                 {
-                    var slot = BuildOtherHand(panel, ui, $"Hand{h + 1}", places[h], boxX, boxScale.X);
+                    var slot = BuildOtherHand(panel, ui, $"Hand{h + 1}", places[h]);
                     cards.Add(slot.Cards);
                     glows.Add(slot.Glow);
                 }
@@ -66,19 +109,37 @@ public static partial class MainScene
         (ui.tenCardGlow, ui.twentyCardGlow, ui.fiftyCardGlow, ui.hundredCardGlow) = (glowLists[4], glowLists[5], glowLists[6], glowLists[7]);
     }
 
+    /// <summary>A place by layout for <paramref name="target"/>, from the layout table.</summary>
+    private static LayoutPlace Follow(ScreenObject target, Func<HandLayout, Vector2> at, Func<HandLayout, float> scale) => new()
+    {
+        target = target,
+        positions = [.. s_layouts.Select(at)],
+        scales = [.. s_layouts.Select(scale)],
+    };
+
     private static (ScreenObject Panel, HandSlot Main) BuildMainPanel(ScreenObject root, UIManager ui)
     {
-        var panel = Node("MainPanel", root, (CanvasSize.Width - MainPanelWidth) / 2f, UIManager.SingleHandPanelY, MainPanelWidth, 176);
-        // The hold buttons first, so the hand's win box (made inside the row) lies over them.
-        Node("HoldButtons", panel, 0, 0, MainPanelWidth, 176);
-        // The win box of the main hand sits over the hold buttons, under the cards.
-        var boxCentre = new Vector2(MainPanelWidth / 2f, 160f);
-        var (boxX, boxScale) = UIManager.WinBoxPlacement(1, mainHand: true)!.Value;
-        var cardsRect = new Rect(MainCardsLeft, 0, (4 * MainCardPitch) + MainCardWidth, MainCardHeight);
-        var (holder, rowScale) = Row(panel, "MainRow", boxCentre, boxX, boxScale.X, WinBoxSize.X * boxScale.X, cardsRect);
-        _ = rowScale;
-        var glow = Picture("Glow", holder, Pic(ArtPaths.HandGlow), -14, -12, cardsRect.Width + 28, MainCardHeight + 24);
+        var first = s_layouts[0];
+        var panel = Node("MainPanel", root, first.MainAt.X, first.MainAt.Y, MainPanelWidth, MainPanelHeight);
+        panel.Transform.Scale = new Vector2(first.MainScale);
+        // Drawn in this order: hold buttons, the hint's marks, the HELD tags, then the hand's row
+        // (its glow, its cards and its win label, which covers the tags once the draw is shown).
+        Node("HoldButtons", panel, 0, 0, MainPanelWidth, MainPanelHeight);
+        Node("HintLayer", panel, 0, 0, MainPanelWidth, MainPanelHeight);
+        var held = new ScreenObject[5];
+        for (var i = 0; i < 5; i++)
+        {
+            var marker = Picture($"Held{i + 1}", panel, Pic(ArtPaths.Held), MainCardsLeft + (i * MainCardPitch) + 8, 0, MainCardWidth - 16, TagStripHeight);
+            marker.ScreenObject.SetActive(false);
+            held[i] = marker.ScreenObject;
+        }
+        ui.heldDisplays = held;
+
+        var row = Node("MainRow", panel, 0, 0, MainPanelWidth, MainPanelHeight);
+        var cardsWidth = (4 * MainCardPitch) + MainCardWidth;
+        var glow = Picture("Glow", row, Pic(ArtPaths.HandGlow), MainCardsLeft - 8, MainCardsTop - 4, cardsWidth + 16, MainCardHeight + 8);
         glow.ScreenObject.SetActive(false);
+        var holder = Node("Cards", row, MainCardsLeft, MainCardsTop, cardsWidth, MainCardHeight);
         var list = new CardsDisplayList();
         for (var i = 0; i < 5; i++)
         {
@@ -89,68 +150,48 @@ public static partial class MainScene
             click.DisabledTint = Color.White;
             list.cardImages[i] = card;
         }
-        var held = new ScreenObject[5];
-        for (var i = 0; i < 5; i++)
-        {
-            var marker = Picture($"Held{i + 1}", panel, Pic(ArtPaths.Held), MainCardsLeft + (i * MainCardPitch) + 8, -16, MainCardWidth - 16, 30);
-            marker.ScreenObject.SetActive(false);
-            held[i] = marker.ScreenObject;
-        }
-        ui.heldDisplays = held;
+        list.labelSlot = Node("Label", row, MainCardsLeft, 0, cardsWidth, TagStripHeight);
         return (panel, new HandSlot(list, glow.ScreenObject));
     }
 
-    private static HandSlot BuildOtherHand(ScreenObject panel, UIManager ui, string name, Rect[] cardRects, float boxX, float boxScale)
+    private static HandSlot BuildOtherHand(ScreenObject panel, UIManager ui, string name, HandGrid.Hand place)
     {
-        var first = cardRects[0];
-        var last = cardRects[4];
-        var handRect = new Rect(first.X, first.Y, last.Right - first.X, first.Height);
-        var (holder, s) = Row(panel, name, handRect.Center, boxX, boxScale, handRect.Width * 0.94f, handRect);
+        var bounds = place.Bounds;
+        var row = Node(name, panel, bounds.X, bounds.Y, bounds.Width, bounds.Height);
         ScreenObject glow;
-        if (first.Height >= 60f)
+        if (!place.Compact)
         {
-            var m = 10f / s;
-            glow = Picture("Glow", holder, Pic(ArtPaths.HandGlow), -m, -m, (handRect.Width / s) + (2 * m), (handRect.Height / s) + (2 * m)).ScreenObject;
+            glow = Picture("Glow", row, Pic(ArtPaths.HandGlow), -8, -6, bounds.Width + 16, bounds.Height + 12).ScreenObject;
         }
         else
         {
             // Small hands: a plain gold plate behind the cards reads better than a thin frame.
-            var m = 2.5f / s;
-            glow = Fill("Glow", holder, Rgb(255, 200, 40, 230), -m, -m, (handRect.Width / s) + (2 * m), (handRect.Height / s) + (2 * m)).ScreenObject;
+            glow = Fill("Glow", row, Rgb(255, 200, 40, 235), -2.5f, -2.5f, bounds.Width + 5, bounds.Height + 5).ScreenObject;
         }
         glow.SetActive(false);
-        var list = new CardsDisplayList();
+        var holder = Node("Cards", row, 0, 0, bounds.Width, bounds.Height);
+        var list = new CardsDisplayList { compactFaces = place.Compact };
         for (var i = 0; i < 5; i++)
         {
-            var r = cardRects[i];
-            list.cardImages[i] = Picture($"Card{i + 1}", holder, ui.cardBackSprite, (r.X - handRect.X) / s, 0, r.Width / s, r.Height / s);
+            var r = place.Cards[i];
+            list.cardImages[i] = Picture($"Card{i + 1}", holder, ui.cardBackSprite, r.X - bounds.X, 0, r.Width, r.Height);
         }
+        var label = place.Label;
+        list.labelSlot = Node("Label", row, label.X - bounds.X, label.Y - bounds.Y, label.Width, label.Height);
         return new HandSlot(list, glow);
     }
 
-    /// <summary>
-    /// A row object scaled so that a win box at (<paramref name="boxX"/>, -90) with scale
-    /// <paramref name="boxScale"/> is <paramref name="boxWidth"/> wide and centred on
-    /// <paramref name="boxCentre"/>, and a holder inside it covering <paramref name="cards"/>
-    /// (both in the parent's units). Returns the holder, whose units are the row's.
-    /// </summary>
-    private static (ScreenObject Holder, float Scale) Row(ScreenObject parent, string name, Vector2 boxCentre, float boxX, float boxScale, float boxWidth, Rect cards)
+    /// <summary>Every full card face with its compact form.</summary>
+    private static Dictionary<Platform.Drawing.Picture, Platform.Drawing.Picture> CompactFaces()
     {
-        var s = boxWidth / (WinBoxSize.X * boxScale);
-        var row = new ScreenObject(name, parent);
-        row.Transform.AnchorMin = Vector2.Zero;
-        row.Transform.AnchorMax = Vector2.Zero;
-        row.Transform.Pivot = new Vector2(0.5f, 0.5f);
-        row.Transform.SizeDelta = Vector2.Zero;
-        row.Transform.Scale = new Vector2(s);
-        var origin = boxCentre - (s * new Vector2(boxX, UIManager.WinBoxY));
-        row.Transform.AnchoredPosition = origin;
-        var holder = new ScreenObject("Cards", row);
-        holder.Transform.AnchorMin = new Vector2(0.5f, 0.5f);
-        holder.Transform.AnchorMax = new Vector2(0.5f, 0.5f);
-        holder.Transform.Pivot = Vector2.Zero;
-        holder.Transform.AnchoredPosition = (new Vector2(cards.X, cards.Y) - origin) / s;
-        holder.Transform.SizeDelta = new Vector2(cards.Width, cards.Height) / s;
-        return (holder, s);
+        var map = new Dictionary<Platform.Drawing.Picture, Platform.Drawing.Picture> { [Pic(ArtPaths.Joker)] = Pic(ArtPaths.CompactJoker) };
+        for (var suit = 0; suit < 4; suit++)
+        {
+            for (var index = 0; index < 15; index++)
+            {
+                map[Pic(ArtPaths.SuitPicture(suit, index))] = Pic(ArtPaths.CompactSuitPicture(suit, index));
+            }
+        }
+        return map;
     }
 }

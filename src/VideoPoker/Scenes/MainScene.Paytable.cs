@@ -15,11 +15,16 @@ public static partial class MainScene
     public const int SlotsPerColumn = 10;
 
     /// <summary>A row slot's own size; the scene shows it at <see cref="RowScale"/> (short paytables).</summary>
-    public static readonly Vector2 RowSize = new(1520f, 57.5f);
+    public static readonly Vector2 RowSize = new(TableArt.RowWidth, TableArt.RowHeight);
 
     public const float RowScale = 0.385f;
 
-    private const float RowsTop = PaytableTop + 28f;
+    /// <summary>The paytable picture's header rule, from the panel's top; the rows start below it.</summary>
+    public const float PaytableRuleY = 31f;
+
+    /// <summary>Top of the rows and the height they share, clear of the header rule and inside the frame.</summary>
+    public const float RowsTop = PaytableTop + PaytableRuleY + 4f;
+    public const float RowsHeight = PaytableHeight - PaytableRuleY - 4f - 9f;
 
     private static void BuildPaytable(ScreenObject root, UIManager ui)
     {
@@ -31,7 +36,9 @@ public static partial class MainScene
         var markers = new Image[5];
         for (var i = 0; i < 5; i++)
         {
-            markers[i] = Picture($"BetMarker{i + 1}", panel, Pic(ArtPaths.PaytableColumn), 1030 + (i * 42), 5, 38, 22);
+            // Each marker is a button: a click sets that bet (between games).
+            markers[i] = Picture($"BetMarker{i + 1}", panel, Pic(ArtPaths.PaytableColumn), 1030 + (i * 42), 5, 38, 22, raycast: true);
+            markers[i].ScreenObject.AddComponent<Button>();
             Label("Number", markers[i].ScreenObject, (i + 1).ToString(CultureInfo.InvariantCulture), 0, 0, 38, 22, 16, Color.White, bold: true);
         }
         ui.payoutDisplays = markers;
@@ -39,6 +46,7 @@ public static partial class MainScene
 
         ui.leftItems = Column(root, "LeftRows", 16 + 312);
         ui.rightItems = Column(root, "RightRows", 16 + 936);
+        ui.paytableRowsHeight = RowsHeight;
     }
 
     // Each slot turns about the column's top: its pivot lies i slot heights above it, so a
@@ -63,33 +71,54 @@ public static partial class MainScene
         return slots;
     }
 
+    /// <summary>The text style the paytable rows and the win labels share: white names, gold amounts, the same bold size.</summary>
+    public static readonly Color NameColor = Color.White;
+    public static readonly Color AmountColor = Gold;
+
+    /// <summary>The colour of a row's small note.</summary>
+    public static readonly Color NoteColor = Rgb(255, 226, 120);
+
+    /// <summary>Font size of names and amounts on a row or label, in the row's own units (its height is <see cref="TableArt.RowHeight"/>).</summary>
+    public const float RowFontSize = 40f;
+
     private static WinItem MakeRowItem(ScreenObject slot)
     {
         var item = slot.AddComponent<WinItem>();
         var w = RowSize.X;
         var h = RowSize.Y;
-        item.bgImage = Picture("Background", slot, null, 0, 3, w, h - 6);
-        item.bgImage.Color = new Color(1f, 1f, 1f, 0.32f);
-        item.titleBg = Fill("TitleBackground", slot, Color.Clear, 0, 0, w * 0.62f, h);
-        item.title = Label("Title", slot, "", 30, 0, (w * 0.62f) - 30, h, 48, Cream, TextAlignment.MiddleLeft, bold: true);
-        item.rewardAmount = Label("Hits", slot, "", w * 0.62f, 0, w * 0.16f, h, 46, Rgb(255, 120, 90), bold: true);
-        item.winAmount = Label("Amount", slot, "", w * 0.78f, 0, (w * 0.22f) - 30, h, 48, Gold, TextAlignment.MiddleRight, bold: true);
+        item.lit = Picture("Lit", slot, Pic(ArtPaths.RowLit), -12, -5, w + 24, h + 10).ScreenObject;
+        item.lit.SetActive(false);
+        item.bgImage = Picture("Background", slot, null, 0, 0, w, h);
+        item.bgImage.Color = new Color(1f, 1f, 1f, 0.5f);
+        item.titleBg = Fill("TitleBackground", slot, Color.Clear, 0, 0, w * 0.6f, h);
+        item.title = Label("Title", slot, "", 30, 0, 900, h, RowFontSize, NameColor, TextAlignment.MiddleLeft, bold: true);
+        item.note = Label("Note", slot, "", 800, 0, 440, h, 34, NoteColor, TextAlignment.MiddleRight, bold: true);
+        item.note.ScreenObject.SetActive(false);
+        item.hitPlate = Picture("HitPlate", slot, Pic(ArtPaths.HitPlate), 1000, 4, 190, h - 8).ScreenObject;
+        item.hitPlate.SetActive(false);
+        item.rewardAmount = Label("Hits", slot, "", 1000, 0, 190, h, RowFontSize, Color.White, bold: true);
         item.rewardAmount.ScreenObject.SetActive(false);
+        item.winAmount = Label("Amount", slot, "", 1250, 0, 240, h, RowFontSize, AmountColor, TextAlignment.MiddleRight, bold: true);
         return item;
     }
 
-    /// <summary>The win box template: a plate with the category name and the hand's win, copied per winning hand.</summary>
-    private static ScreenObject WinBoxTemplate(ScreenObject root)
+    /// <summary>
+    /// The win label template, copied per winning hand into its label slot: a paytable row's plate
+    /// with the category and the hand's pay in the rows' own style. The table sizes each copy to
+    /// its slot (see <see cref="UIManager.WinLabelHeight"/>).
+    /// </summary>
+    private static ScreenObject WinLabelTemplate(ScreenObject root)
     {
-        var box = new ScreenObject("WinBox", root);
-        box.Transform.PlaceCentered(640, 360, 640, 112);
+        var box = new ScreenObject("WinLabel", root);
+        box.Transform.PlaceCentered(640, 360, 400, UIManager.WinLabelHeight);
         var item = box.AddComponent<WinItem>();
-        item.bgImage = Picture("Background", box, Pic(ArtPaths.WinBox), 0, 0, 640, 112);
-        item.titleBg = Fill("TitleBackground", box, Color.Clear, 0, 0, 440, 112);
-        item.title = Label("Title", box, "", 26, 6, 414, 100, 46, Color.White, TextAlignment.MiddleLeft, bold: true);
-        item.rewardAmount = Label("Hits", box, "", 380, 6, 60, 100, 40, Color.White, bold: true);
-        item.winAmount = Label("Amount", box, "", 440, 6, 174, 100, 50, Gold, TextAlignment.MiddleRight, bold: true);
+        item.bgImage = Picture("Background", box, Pic(ArtPaths.WinBg(0)), 0, 0, 400, UIManager.WinLabelHeight);
+        item.bgImage.Transform.Stretch();
+        item.titleBg = Fill("TitleBackground", box, Color.Clear, 0, 0, 1, 1);
+        item.title = Label("Title", box, "", 20, 0, 260, UIManager.WinLabelHeight, RowFontSize, NameColor, TextAlignment.MiddleLeft, bold: true);
+        item.rewardAmount = Label("Hits", box, "", 0, 0, 1, 1, RowFontSize, NameColor, bold: true);
         item.rewardAmount.ScreenObject.SetActive(false);
+        item.winAmount = Label("Amount", box, "", 280, 0, 100, UIManager.WinLabelHeight, RowFontSize, AmountColor, TextAlignment.MiddleRight, bold: true);
         box.SetActive(false);
         return box;
     }

@@ -13,7 +13,7 @@ public static partial class MainScene
 {
     /// <summary>Labels of the sixteen denomination buttons, by denomination index.</summary>
     public static readonly string[] DenominationLabels =
-        ["0.01", "0.05", "0.25", "1", "5", "25", "100", "500", "1K", "5K", "10K", "25K", "50K", "100K", "500K", "1M"];
+        ["$0.01", "$0.05", "$0.25", "$1", "$5", "$25", "$100", "$500", "$1K", "$5K", "$10K", "$25K", "$50K", "$100K", "$500K", "$1M"];
 
     /// <summary>The denomination chooser's parts, for wiring its component and for tests.</summary>
     public sealed class ChooserParts
@@ -30,20 +30,57 @@ public static partial class MainScene
     private static void BuildPopups(ScreenObject root, UIManager ui)
     {
         // Left of the main hand, below the other hands: clear of every layout's cards.
-        var banner = Node("GameOver", root, 22, 470, 310, 100);
+        var banner = Node("GameOver", root, s_layouts[0].BannerAt.X, s_layouts[0].BannerAt.Y, 310, 100);
+        ui.layoutPlaces.Add(Follow(banner, l => l.BannerAt, l => l.BannerScale));
         Picture("Banner", banner, Pic(ArtPaths.GameOver), 0, 0, 310, 64);
         Picture("WinPlate", banner, Pic(ArtPaths.WinPanel), 45, 66, 220, 34);
         ui.totalWin = Label("TotalWin", banner, "WIN 0", 45, 66, 220, 34, 26, Gold, bold: true);
         ui.gameOverObject = banner;
         banner.SetActive(false);
 
+        ui.bigWin = BuildBigWin(root);
+
         var chooser = BuildChooser(root, out var parts);
         ui.coinsSelection = chooser;
         LastChooser = parts;
         ui.store = StorePanel.Build(root);
+        // Between the packs and the store's buttons: why the store opened when a game was short.
+        var storePanel = ui.store.Find("Panel")!;
+        var note = Node("ShortBalance", storePanel, 60, 430, StorePanel.Width - 120, 62);
+        Fill("Plate", note, Rgb(120, 10, 24, 235), 0, 0, StorePanel.Width - 120, 62);
+        ui.shortBalanceText = Label("Text", note, "", 12, 2, StorePanel.Width - 144, 58, 20, Color.White, bold: true);
+        ui.shortBalanceText.Wrap = true;
+        ui.shortBalanceNote = note;
+        note.SetActive(false);
+
         ui.alert = BuildAlert(root);
         ui.processingAlert = Dialog(root, "Processing", "PLEASE WAIT", out var processing);
         Label("Message", processing, "Your purchase is being processed...", 40, 90, 520, 80, 24, Cream);
+        // Escape waits for the purchase: it neither closes this screen nor asks to quit.
+        ui.processingAlert.AddComponent<PopupEscape>();
+    }
+
+    // Over the felt, under the pop-ups: the banner of a big win and the grander one of a royal
+    // flush; a click on either takes it away.
+    private static BigWinBanner BuildBigWin(ScreenObject root)
+    {
+        var o = Node("BigWin", root, 0, 0, CanvasSize.Width, CanvasSize.Height);
+        var banner = o.AddComponent<BigWinBanner>();
+        var w = TableArt.BigWinWidth;
+        var panel = Picture("BigWinPanel", o, Pic(ArtPaths.BigWin), (CanvasSize.Width - w) / 2f, 290, w, TableArt.BigWinHeight, raycast: true).ScreenObject;
+        banner.title = Label("Name", panel, "", 40, 62, w - 80, 48, 36, Gold, bold: true);
+        banner.amount = Label("Pay", panel, "", 40, 108, w - 80, 64, 52, Color.White, bold: true);
+        panel.AddComponent<Button>().OnClick.AddListener(banner.Dismiss);
+        banner.panel = panel;
+        var rw = TableArt.RoyalWinWidth;
+        var royal = Picture("RoyalWinPanel", o, Pic(ArtPaths.RoyalWin), (CanvasSize.Width - rw) / 2f, 250, rw, TableArt.RoyalWinHeight, raycast: true).ScreenObject;
+        banner.royalTitle = Label("Name", royal, "", 80, 84, rw - 160, 56, 46, Gold, bold: true);
+        banner.royalAmount = Label("Pay", royal, "", 80, 142, rw - 160, 90, 72, Color.White, bold: true);
+        royal.AddComponent<Button>().OnClick.AddListener(banner.Dismiss);
+        banner.royalPanel = royal;
+        panel.SetActive(false);
+        royal.SetActive(false);
+        return banner;
     }
 
     /// <summary>The chooser parts of the scene built last (tests press them).</summary>

@@ -9,8 +9,8 @@ using static VideoPoker.Art.TableKit;
 namespace VideoPoker.Scenes;
 
 // The player's aids at the table: HINT, the trainer, the session statistics and the game speed.
-// Their buttons sit in the gap of the button bar; the hint and the trainer write on a small panel
-// right of the main hand, clear of every layout's cards and of the game-over banner on the left.
+// Their buttons make one group in the status line, between the win meter and the bet; the hint
+// and the trainer write on a small panel beside the main hand, placed by the layout.
 public static partial class MainScene
 {
     /// <summary>The aids' buttons, for wiring and for tests.</summary>
@@ -27,72 +27,136 @@ public static partial class MainScene
         public Button StatsReset { get; init; } = null!;
 
         public Button StatsClose { get; init; } = null!;
+
+        /// <summary>Every aid's button by its object name, in the group's order.</summary>
+        public IReadOnlyDictionary<string, Button> ByName { get; init; } = new Dictionary<string, Button>();
     }
+
+    /// <summary>
+    /// One aid of the group: its button's object name, its label and colour, and what wires it
+    /// (given the button and the table's parts). Adding an aid is one entry in <see cref="s_aids"/>.
+    /// </summary>
+    public sealed record AidEntry(string Name, string Label, ButtonColor Color, Action<AidContext> Wire);
+
+    /// <summary>What an aid's wiring reaches: its button, the table's root, screen and hands, the object the aids' components live on, the advice panel.</summary>
+    public sealed record AidContext(Button Button, ScreenObject Root, UIManager Ui, PlayerHand Hands, ScreenObject Owner, TableAdvice Advice, AdviceLine Line)
+    {
+        /// <summary>Buttons an aid makes besides its own (a panel's), by name, for tests.</summary>
+        public Dictionary<string, Button> Extra { get; } = [];
+    }
+
+    /// <summary>The aids in the group's order: one line each.</summary>
+    private static readonly AidEntry[] s_aids =
+    [
+        new("Hint", "HINT", ButtonColor.Green, WireHint),
+        new("Trainer", "TRAINER", ButtonColor.Orange, WireTrainer),
+        new("Stats", "STATS", ButtonColor.Purple, WireStats),
+        new("Speed", "SPEED", ButtonColor.Gray, WireSpeed),
+        new("EditPays", "EDIT PAYS", ButtonColor.Gray, static a => PaytableEditorScene.Build(a.Root, a.Hands, a.Button)),
+        new("History", "HISTORY", ButtonColor.Purple, static a => HistoryPanelScene.Build(a.Root, a.Button)),
+    ];
+
+    /// <summary>How many aids the group has room for, each with a readable label.</summary>
+    public const int MaxAids = 7;
+
+    /// <summary>The group's place in the status line, between the win meter and the bet.</summary>
+    public static readonly Rect AidsArea = new(258f, 625f, 676f, 32f);
+
+    private const float AidGap = 6f;
 
     /// <summary>The aids of the scene built last (tests press them).</summary>
     public static AidControls? LastAids { get; private set; }
 
     public static readonly Color HintGreen = Rgb(60, 230, 120);
 
-    private const int ChartSegments = SessionStats.MaxBalancePoints - 1;
-
     private static void BuildAids(Scene scene, ScreenObject root, UIManager ui)
     {
         var hands = scene.Find("Game")!.GetComponent<PlayerHand>()!;
-        var bar = root.Find("ButtonBar")!;
-        var aids = new AidControls
-        {
-            Hint = Button("Hint", bar, ButtonColor.Green, "HINT", 558, 0, 64, BarHeight, 16),
-            Trainer = Button("Trainer", bar, ButtonColor.Orange, "TRAINER", 628, 0, 64, BarHeight, 14),
-            Stats = Button("Stats", bar, ButtonColor.Purple, "STATS", 698, 0, 64, BarHeight, 16),
-            Speed = Button("Speed", bar, ButtonColor.Gray, "SPEED", 768, 0, 64, BarHeight, 14),
-            StatsReset = null!,
-            StatsClose = null!,
-        };
         var o = new ScreenObject("Aids", root);
         var advice = o.AddComponent<TableAdvice>();
         advice.hands = hands;
-        var line = BuildAdviceLine(root, o);
+        var layer = root.Find("AidsLayer")!;
+        var line = BuildAdviceLine(layer, o, ui);
 
-        var hint = o.AddComponent<HintMarkers>();
-        hint.advice = advice;
-        hint.line = line;
-        hint.hintButton = aids.Hint;
-        hint.markers = BuildHintMarkers(ui);
-        aids.Hint.OnClick.AddListener(hint.ShowHint);
-
-        var coach = o.AddComponent<TrainerCoach>();
-        coach.advice = advice;
-        coach.line = line;
-        coach.toggleLabel = LabelOf(aids.Trainer);
-        aids.Trainer.OnClick.AddListener(coach.Toggle);
-
-        var speed = o.AddComponent<GameSpeedSetting>();
-        speed.label = LabelOf(aids.Speed);
-        aids.Speed.OnClick.AddListener(speed.Cycle);
-
-        var stats = BuildStatsPanel(root, o, hands, out var reset, out var close);
-        aids.Stats.OnClick.AddListener(stats.Open);
-        reset.OnClick.AddListener(stats.ResetStats);
-        close.OnClick.AddListener(stats.Close);
-        HistoryPanelScene.Build(root, Button("History", root, ButtonColor.Purple, "HISTORY", 912, 4, 112, 32, 16));
-        SettingsPanel.AddGear(root, root, 1032, 3, 34);
-        PaytableEditorScene.Build(root, hands);
+        var group = Node("AidsGroup", layer, AidsArea.X, AidsArea.Y, AidsArea.Width, AidsArea.Height);
+        var slot = (AidsArea.Width - ((MaxAids - 1) * AidGap)) / MaxAids;
+        var used = (s_aids.Length * slot) + ((s_aids.Length - 1) * AidGap);
+        var byName = new Dictionary<string, Button>();
+        var extra = new Dictionary<string, Button>();
+        for (var i = 0; i < s_aids.Length; i++)
+        {
+            var aid = s_aids[i];
+            var x = ((AidsArea.Width - used) / 2f) + (i * (slot + AidGap));
+            var button = Button(aid.Name, group, aid.Color, aid.Label, x, 0, slot, AidsArea.Height, 16);
+            var context = new AidContext(button, root, ui, hands, o, advice, line);
+            aid.Wire(context);
+            byName[aid.Name] = button;
+            foreach (var (name, b) in context.Extra)
+            {
+                extra[name] = b;
+            }
+        }
         LastAids = new AidControls
         {
-            Hint = aids.Hint,
-            Trainer = aids.Trainer,
-            Stats = aids.Stats,
-            Speed = aids.Speed,
-            StatsReset = reset,
-            StatsClose = close,
+            Hint = byName["Hint"],
+            Trainer = byName["Trainer"],
+            Stats = byName["Stats"],
+            Speed = byName["Speed"],
+            StatsReset = extra["StatsReset"],
+            StatsClose = extra["StatsClose"],
+            ByName = byName,
         };
+        // The settings open from a gear in the header, as in the lobby.
+        SettingsPanel.AddGear(root, root, SettingsGearX, 3, 34);
     }
 
-    private static AdviceLine BuildAdviceLine(ScreenObject root, ScreenObject owner)
+    /// <summary>Where the header's settings gear sits.</summary>
+    public const float SettingsGearX = 1032f;
+
+    private static void WireHint(AidContext a)
     {
-        // Inside the felt's frame, right of the main hand.
-        var panel = Node("AdvicePanel", root, 946, 446, 304, 160);
+        var hint = a.Owner.AddComponent<HintMarkers>();
+        hint.advice = a.Advice;
+        hint.line = a.Line;
+        hint.hintButton = a.Button;
+        hint.markers = BuildHintMarkers(a.Ui);
+        a.Button.OnClick.AddListener(hint.ShowHint);
+    }
+
+    private static void WireTrainer(AidContext a)
+    {
+        var coach = a.Owner.AddComponent<TrainerCoach>();
+        coach.advice = a.Advice;
+        coach.line = a.Line;
+        coach.toggleLabel = LabelOf(a.Button);
+        coach.toggleLabel.FontSize = 13;
+        a.Button.OnClick.AddListener(coach.Toggle);
+    }
+
+    private static void WireSpeed(AidContext a)
+    {
+        var speed = a.Owner.AddComponent<GameSpeedSetting>();
+        speed.label = LabelOf(a.Button);
+        speed.label.FontSize = 13;
+        a.Button.OnClick.AddListener(speed.Cycle);
+    }
+
+    private static void WireStats(AidContext a)
+    {
+        var stats = BuildStatsPanel(a.Root, a.Owner, a.Hands, out var reset, out var close);
+        a.Button.OnClick.AddListener(stats.Open);
+        reset.OnClick.AddListener(stats.ResetStats);
+        close.OnClick.AddListener(stats.Close);
+        a.Extra["StatsReset"] = reset;
+        a.Extra["StatsClose"] = close;
+    }
+
+    private static AdviceLine BuildAdviceLine(ScreenObject root, ScreenObject owner, UIManager ui)
+    {
+        // Inside the felt's frame, right of the main hand, wherever the layout puts it.
+        var panel = Node("AdvicePanel", root, s_layouts[0].AdviceAt.X, s_layouts[0].AdviceAt.Y, 304, 160);
+        panel.Transform.Scale = new System.Numerics.Vector2(s_layouts[0].AdviceScale);
+        ui.layoutPlaces.Add(Follow(panel, l => l.AdviceAt, l => l.AdviceScale));
         Fill("Plate", panel, Rgb(4, 10, 30, 230), 0, 0, 304, 160);
         Fill("Rule", panel, HintGreen, 0, 0, 304, 3);
         var line = owner.AddComponent<AdviceLine>();
@@ -101,73 +165,36 @@ public static partial class MainScene
         line.message = Label("Message", panel, "", 10, 34, 284, 92, 17, Cream, TextAlignment.TopLeft);
         line.message.Wrap = true;
         line.message.ShrinkToFit = false;
-        line.tally = Label("Tally", panel, "", 10, 128, 284, 26, 16, HintGreen, TextAlignment.MiddleLeft, bold: true);
+        line.tally = Label("Tally", panel, "", 10, 128, 150, 26, 16, HintGreen, TextAlignment.MiddleLeft, bold: true);
+        line.errors = Label("Errors", panel, "", 164, 128, 130, 26, 16, HintGreen, TextAlignment.MiddleRight, bold: true);
+        line.messageColor = Cream;
+        line.tallyColor = HintGreen;
         panel.SetActive(false);
         return line;
     }
 
-    // A green frame and a "BEST" tag over each card of the main hand, in the row that holds the
-    // cards so they follow the hand wherever the layout puts it.
+    // A green frame round each card of the main hand and a "BEST" tag in the tag strip above it,
+    // on the main panel's hint layer: under the HELD tags, and clear of the card's index and of a
+    // wild card's ribbon.
     private static ScreenObject[] BuildHintMarkers(UIManager ui)
     {
-        var cards = ui.singleCardList[0].cardImages;
-        var markers = new ScreenObject[cards.Length];
-        for (var i = 0; i < cards.Length; i++)
+        var layer = ui.cardPanels[0]!.Find("HintLayer")!;
+        var markers = new ScreenObject[5];
+        for (var i = 0; i < markers.Length; i++)
         {
-            var card = cards[i].ScreenObject;
-            var r = new Rect(i * MainCardPitch, 0, MainCardWidth, MainCardHeight);
-            var mark = Node($"HintMark{i + 1}", card.Parent!, r.X, r.Y, r.Width, r.Height);
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-            const float t = 5f;
-#pragma warning restore IDE1006
-            Fill("Top", mark, HintGreen, -t, -t, r.Width + (2 * t), t);
-            Fill("Bottom", mark, HintGreen, -t, r.Height, r.Width + (2 * t), t);
-            Fill("Left", mark, HintGreen, -t, 0, t, r.Height);
-            Fill("Right", mark, HintGreen, r.Width, 0, t, r.Height);
-            Fill("TagPlate", mark, HintGreen, 20, r.Height - 26, r.Width - 40, 24);
-            Label("Tag", mark, "BEST", 20, r.Height - 26, r.Width - 40, 24, 16, Rgb(4, 30, 12), bold: true);
+            var r = new Rect(MainCardsLeft + (i * MainCardPitch), MainCardsTop, MainCardWidth, MainCardHeight);
+            var mark = Node($"HintMark{i + 1}", layer, r.X, r.Y, r.Width, r.Height);
+            const float T = 4f;
+            Fill("Top", mark, HintGreen, -T, -T, r.Width + (2 * T), T);
+            Fill("Bottom", mark, HintGreen, -T, r.Height, r.Width + (2 * T), T);
+            Fill("Left", mark, HintGreen, -T, 0, T, r.Height);
+            Fill("Right", mark, HintGreen, r.Width, 0, T, r.Height);
+            var tag = Node("Tag", mark, 8, -MainCardsTop, r.Width - 16, TagStripHeight);
+            Fill("TagPlate", tag, HintGreen, 0, 0, r.Width - 16, TagStripHeight);
+            Label("TagText", tag, "BEST", 0, 0, r.Width - 16, TagStripHeight, 18, Rgb(4, 30, 12), bold: true);
             mark.SetActive(false);
             markers[i] = mark;
         }
         return markers;
-    }
-
-    private static SessionStatsPanel BuildStatsPanel(ScreenObject root, ScreenObject owner, PlayerHand hands, out Button reset, out Button close)
-    {
-        var panel = Node("StatsPanel", root, 0, 0, CanvasSize.Width, CanvasSize.Height);
-        // The shade takes every press meant for the table while the panel is open.
-        Fill("Shade", panel, Rgb(0, 0, 0, 170), 0, 0, CanvasSize.Width, CanvasSize.Height, raycast: true);
-        var box = Node("Box", panel, 190, 70, 900, 580);
-        Fill("Plate", box, Rgb(10, 24, 66), 0, 0, 900, 580, raycast: true);
-        Fill("Rule", box, Gold, 0, 0, 900, 4);
-        var stats = owner.AddComponent<SessionStatsPanel>();
-        stats.hands = hands;
-        stats.panel = panel;
-        Label("Title", box, "SESSION STATISTICS", 24, 12, 600, 40, 28, Gold, TextAlignment.MiddleLeft, bold: true);
-        stats.summary = Label("Summary", box, "", 24, 64, 420, 200, 20, Cream, TextAlignment.TopLeft);
-        stats.summary.ShrinkToFit = false;
-        Label("CategoriesTitle", box, "HANDS", 470, 58, 400, 26, 18, Gold, TextAlignment.MiddleLeft, bold: true);
-        stats.categories = Label("Categories", box, "", 470, 86, 410, 200, 15, Cream, TextAlignment.TopLeft);
-        stats.categories.ShrinkToFit = false;
-
-        Label("ChartTitle", box, "BALANCE OVER THE LATEST GAMES", 24, 292, 600, 26, 18, Gold, TextAlignment.MiddleLeft, bold: true);
-        var chartFrame = Node("ChartFrame", box, 24, 322, 852, 180);
-        Fill("ChartPlate", chartFrame, Rgb(4, 10, 30), 0, 0, 852, 180);
-        stats.chartHigh = Label("ChartHigh", chartFrame, "", 8, 4, 400, 20, 14, Cream, TextAlignment.MiddleLeft);
-        stats.chartLow = Label("ChartLow", chartFrame, "", 8, 156, 400, 20, 14, Cream, TextAlignment.MiddleLeft);
-        var chart = Node("Chart", chartFrame, 110, 14, 726, 152);
-        stats.chart = chart;
-        var segments = new Image[ChartSegments];
-        for (var i = 0; i < segments.Length; i++)
-        {
-            segments[i] = Fill($"Segment{i}", chart, HintGreen, 0, 0, 1, 3);
-            segments[i].ScreenObject.SetActive(false);
-        }
-        stats.segments = segments;
-
-        reset = Button("StatsReset", box, ButtonColor.Red, "RESET", 24, 516, 150, 48);
-        close = Button("StatsClose", box, ButtonColor.Gold, "CLOSE", 726, 516, 150, 48);
-        panel.SetActive(false);
-        return stats;
     }
 }

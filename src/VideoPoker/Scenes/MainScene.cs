@@ -26,9 +26,6 @@ public static partial class MainScene
     public const float PaytableTop = 44f;
     public const float PaytableHeight = 170f;
 
-    /// <summary>The area the other hands of every layout share.</summary>
-    public static readonly Rect OtherHandsArea = new(24f, 222f, 1232f, 200f);
-
     public static readonly Color Background = Rgb(8, 18, 52);
     public static readonly Color Gold = Rgb(255, 214, 80);
     public static readonly Color Cream = Rgb(255, 246, 214);
@@ -68,6 +65,8 @@ public static partial class MainScene
         BuildHands(root, ui);
         BuildStatus(root, ui);
         var controls = BuildControls(root, ui);
+        // The aids (built with the game) go into this layer, under the pop-ups.
+        Node("AidsLayer", root, 0, 0, CanvasSize.Width, CanvasSize.Height);
         BuildPopups(root, ui);
         WireControls(root, ui, controls);
         if (game is not null)
@@ -101,18 +100,19 @@ public static partial class MainScene
     private static void BuildHeader(ScreenObject root, UIManager ui)
     {
         ui.gameTitle = Label("GameTitle", root, "", 16, 2, 460, 36, 26, Gold, TextAlignment.MiddleLeft, bold: true);
-        ui.handsText = Label("HandsText", root, "1 Hands", 486, 2, 150, 36, 22, Cream, bold: true);
+        ui.handsText = Label("HandsText", root, "1 HAND", 486, 2, 150, 36, 22, Cream, bold: true);
         ui.betButton = Label("BetPerHandText", root, "BET PER HAND 1", 646, 2, 260, 36, 22, Cream, bold: true);
-        ui.cashText = Label("CashText", root, "CASH 0.00", 916, 2, 348, 36, 22, Gold, TextAlignment.MiddleRight, bold: true);
+        ui.cashText = Label("CashText", root, "CASH $0.00", 916, 2, 348, 36, 22, Gold, TextAlignment.MiddleRight, bold: true);
     }
 
     private static void BuildStatus(ScreenObject root, UIManager ui)
     {
-        Picture("WinReadout", root, Pic(ArtPaths.WinPanel), 12, 624, 300, 34);
+        Picture("WinReadout", root, Pic(ArtPaths.WinPanel), 12, 624, 238, 34);
         Picture("BetReadout", root, Pic(ArtPaths.BetPanel), 942, 624, 130, 34);
         Picture("CreditReadout", root, Pic(ArtPaths.CreditPanel), 1078, 624, 192, 34);
-        ui.winText = Label("WinText", root, "WIN 0", 24, 626, 280, 30, 24, Gold, TextAlignment.MiddleLeft, bold: true);
-        ui.handText = Label("HandText", root, "", 316, 626, 620, 30, 24, Color.White, bold: true);
+        ui.winText = Label("WinText", root, UIManager.EmptyWinMeter, 24, 626, 218, 30, 24, Gold, TextAlignment.MiddleLeft, bold: true);
+        // The dealt hand's category: never shown by the table (the win labels name every hand); kept hidden where the aids are.
+        ui.handText = Label("HandText", root, "", 258, 626, 676, 30, 24, Color.White, bold: true);
         ui.betText = Label("BetText", root, "BET 1", 946, 626, 118, 30, 22, Cream, TextAlignment.MiddleRight, bold: true);
         ui.creditText = Label("CreditText", root, "CREDITS 0", 1082, 626, 180, 30, 22, Gold, TextAlignment.MiddleRight, bold: true);
         ui.winTexts = [ui.winText];

@@ -31,10 +31,10 @@ public static class PaytableEditorScene
     public static PaytableEditor? Last { get; private set; }
 
     /// <summary>Builds the editor into the table <paramref name="root"/> for the session of <paramref name="hands"/>.</summary>
-    public static PaytableEditor Build(ScreenObject root, PlayerHand hands)
+    /// <param name="opener">The button that opens the editor (the table's aid); null makes one in the paytable's header.</param>
+    public static PaytableEditor Build(ScreenObject root, PlayerHand hands, Button? opener = null)
     {
-        var header = root.Find("Paytable") ?? root;
-        var open = Button("EditPays", header, ButtonColor.Gray, "EDIT PAYS", 830, 2, 124, 25, 15);
+        var open = opener ?? Button("EditPays", root.Find("Paytable") ?? root, ButtonColor.Gray, "EDIT PAYS", 830, 2, 124, 25, 15);
 
         var layer = Node("PaytableEditor", root, 0, 0, CanvasSize.Width, CanvasSize.Height);
         Fill("Shade", layer, Rgb(0, 0, 0, 180), 0, 0, CanvasSize.Width, CanvasSize.Height, raycast: true);

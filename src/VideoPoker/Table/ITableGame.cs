@@ -34,6 +34,9 @@ public interface ITableGame
     /// <summary>Sets the bet per hand to its own value, so that every bet display recomputes.</summary>
     void ReassignCurrentBet();
 
+    /// <summary>Sets the bet per hand to <paramref name="bet"/> (1 to 5) between games; false (nothing changed) during a game.</summary>
+    bool ChooseBet(int bet);
+
     /// <summary>The paytable row of a category (<c>GameManager.GetIndexForWiningHand</c>).</summary>
     int GetIndexForWiningHand(PokerHands.Hands result);
 

@@ -27,6 +27,18 @@ public sealed class StandaloneTableGame : ITableGame
 
     public void ReassignCurrentBet() => Play.EventManager.Credits.OnCurrentBetValueChanged.Raise(CurrentBet, CurrentBet);
 
+    public bool ChooseBet(int bet)
+    {
+        if (bet is < 1 or > 5)
+        {
+            return false;
+        }
+        var old = CurrentBet;
+        CurrentBet = bet;
+        Play.EventManager.Credits.OnCurrentBetValueChanged.Raise(old, bet);
+        return true;
+    }
+
     public int GetIndexForWiningHand(PokerHands.Hands result) => Array.IndexOf(PokerHands.gameHands, result);
 
     public bool IsCardHeld(int index) => index is >= 0 and < 5 && _held[index];

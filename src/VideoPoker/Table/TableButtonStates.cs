@@ -9,15 +9,34 @@ namespace VideoPoker.Table;
 /// and draw while the dealt hand waits for holds, nothing while cards are being shown. The
 /// deal button reads "DRAW" while it would draw.
 /// </summary>
-/// <remarks>The game controller still guards every press; this only mirrors its phases.</remarks>
+/// <remarks>
+/// Between games DEAL and BET MAX also look disabled while the balance cannot pay what they
+/// would start (the game at the current bet, the game at bet 5); they stay pressable, and a press
+/// opens the coin store with the reason. The game controller still guards every press; this
+/// only mirrors its phases and the balance.
+/// </remarks>
 public sealed class TableButtonStates : Component
 {
 #pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     public Button[] holdButtons = [];
     public Button[] betButtons = [];
     public Button dealButton = null!;
+    public Button? betMaxButton;
     public Text? dealLabel;
+
+    /// <summary>The game whose balance and cost the looks follow; none leaves DEAL and BET MAX looking ready.</summary>
+    public ITableGame? game;
 #pragma warning restore IDE1006
+
+    private static readonly Color s_shortTint = new(0.55f, 0.55f, 0.55f, 0.7f);
+
+    private bool _ready;
+
+    /// <summary>DEAL looks disabled: the balance does not cover the game at the current bet.</summary>
+    public bool DealLooksShort { get; private set; }
+
+    /// <summary>BET MAX looks disabled: the balance does not cover the game at bet 5.</summary>
+    public bool BetMaxLooksShort { get; private set; }
 
     protected override void Awake()
     {
@@ -28,10 +47,47 @@ public sealed class TableButtonStates : Component
         Ready();
     }
 
+    // The balance, bet, hand count and denomination can each change between games (a purchase, a
+    // reward, the chooser), so the looks are checked every frame; it is a few multiplications.
+    protected override void Update()
+    {
+        DealLooksShort = _ready && !Covers(game?.CurrentBet ?? 1);
+        BetMaxLooksShort = _ready && !Covers(TableSession.MaxBet);
+        Look(dealButton, DealLooksShort);
+        if (betMaxButton is not null)
+        {
+            Look(betMaxButton, BetMaxLooksShort);
+        }
+    }
+
+    private bool Covers(int bet)
+    {
+        if (game is null)
+        {
+            return true;
+        }
+        try
+        {
+            var cost = Money.BetUnitsToCredits(game.DenominationValue, (long)bet * game.NumberOfHands);
+            return Money.ToCredits(game.WalletCoins) >= cost;
+        }
+        catch (OverflowException)
+        {
+            return false;
+        }
+    }
+
+    private static void Look(Button button, bool shortOfCredits)
+    {
+        button.NormalTint = shortOfCredits ? s_shortTint : Color.White;
+        button.HoverTint = shortOfCredits ? s_shortTint : new Color(0.92f, 0.92f, 0.92f);
+    }
+
     private void Ready() => Set(holds: false, bets: true, deal: true, draw: false);
 
     private void Set(bool holds, bool bets, bool deal, bool draw)
     {
+        _ready = bets;
         foreach (var b in holdButtons)
         {
             b.Interactable = holds;

@@ -1,4 +1,5 @@
 using VideoPoker.Platform;
+using VideoPoker.Platform.Interaction;
 using VideoPoker.Platform.Ui;
 using VideoPoker.Run;
 
@@ -9,6 +10,7 @@ namespace VideoPoker.Table;
 /// B bet one, M bet max, H hand count, C the four-colour deck. Each key presses its button, so a
 /// button that cannot act ignores its key too.
 /// </summary>
+/// <remarks>While a pop-up is open over the table (one that claims Escape), the keys are its, not the table's.</remarks>
 public sealed class TableKeyboard : Component
 {
 #pragma warning disable IDE1006 // names the game's design fixes keep their spelling
@@ -22,6 +24,10 @@ public sealed class TableKeyboard : Component
     protected override void Update()
     {
         var input = Input;
+        if (input.KeysPressed.Count == 0 || EscapeClaim.IsClaimed(Engine))
+        {
+            return;
+        }
         var hold = KeyList.Hold.PressedIndex(input);
         if (hold >= 0 && hold < holdButtons.Length)
         {

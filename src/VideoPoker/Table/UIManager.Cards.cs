@@ -56,7 +56,7 @@ public sealed partial class UIManager
                 continue;
             }
             yield return new WaitForSeconds(fastAnim ? FastCardDelay : 0.25f / animSpeedMultiplier);
-            var picture = i < cards.Length && cards[i] is { } card ? PictureFor(card) : null;
+            var picture = i < cards.Length && cards[i] is { } card ? FaceFor(card, hand) : null;
             if (picture is not null)
             {
                 if (flips)
@@ -96,7 +96,7 @@ public sealed partial class UIManager
     /// <summary>Shows card <paramref name="c"/> at position <paramref name="i"/> of a hand at once.</summary>
     public void SetCardSprite(Card c, int i, int handIndex)
     {
-        if (PictureFor(c) is { } picture)
+        if (FaceFor(c, handIndex) is { } picture)
         {
             handCardsList[handIndex].cardImages[i].Picture = picture;
         }
@@ -115,6 +115,7 @@ public sealed partial class UIManager
     /// <summary>Shows the face of every image of a hand that still shows the back, from the card at its position.</summary>
     public void UpdateCardImageAgain(Image[] reqdCards, IReadOnlyList<Card?> targetImages)
     {
+        var compact = handCardsList.Find(h => ReferenceEquals(h.cardImages, reqdCards)) is { compactFaces: true };
         for (var i = 0; i < reqdCards.Length; i++)
         {
             if (!IsFaceDown(reqdCards[i]))
@@ -124,7 +125,7 @@ public sealed partial class UIManager
             Log.Log("reset card sprite");
             if (i < targetImages.Count && targetImages[i] is { } card && PictureFor(card) is { } picture)
             {
-                reqdCards[i].Picture = picture;
+                reqdCards[i].Picture = compact ? Compact(picture) : picture;
             }
         }
     }
@@ -174,6 +175,17 @@ public sealed partial class UIManager
         }
         return sprites[index];
     }
+
+    /// <summary>The picture of a card on hand <paramref name="hand"/>: its compact face when the hand's cards are small.</summary>
+    public Picture? FaceFor(Card card, int hand)
+    {
+        var picture = PictureFor(card);
+        return picture is not null && hand >= 0 && hand < handCardsList.Count && handCardsList[hand].compactFaces
+            ? Compact(picture)
+            : picture;
+    }
+
+    private Picture Compact(Picture full) => compactFaces.TryGetValue(full, out var small) ? small : full;
 
     private static bool IsSpecialJack(CurrentGameType type, Card.Suit suit) => type switch
     {

@@ -10,10 +10,6 @@ namespace VideoPoker.Table;
 // from the wallet, and the variant's title and paytable picture.
 public sealed partial class UIManager
 {
-    /// <summary>Vertical position of the main panel with one hand, and with more hands.</summary>
-    public const float SingleHandPanelY = 330f;
-    public const float MultiHandPanelY = 440f;
-
     /// <summary>Switches to the next hand layout: 1, 2, 3, 5, 10, 25, 50, 100, then 1 again.</summary>
     public void ChangeHands()
     {
@@ -27,35 +23,50 @@ public sealed partial class UIManager
         cardPanels[currentHand]?.SetActive(true);
         SetHandCount(handsList[currentHand]);
         Game.ReassignCurrentBet();
-        if (cardPanels[0] is { } main && main)
-        {
-            var p = main.Transform.AnchoredPosition;
-            main.Transform.AnchoredPosition = new Vector2(p.X, currentHand == 0 ? SingleHandPanelY : MultiHandPanelY);
-        }
+        PlaceForLayout(currentHand);
         (handCardsList, cardsGlowList) = LayoutLists(currentHand);
         Game.RefreshPlayerHands();
         Game.ResetCardEffects();
         HidePostgameElements();
     }
 
-    /// <summary>Builds one paytable row per category of the current paytable, first half on the left.</summary>
+    /// <summary>
+    /// Builds one paytable row per category of the current paytable, first half on the left. The
+    /// rows keep the scene's scale while the longer column fits <see cref="paytableRowsHeight"/>,
+    /// and shrink together just enough to fit it otherwise, so every row lies inside the frame.
+    /// </summary>
     public void CreateWinItems()
     {
         allWinItems = [];
         var n = PokerHands.gameHands.Length;
         var half = n / 2;
+        var scale = RowScaleFor(n);
         for (var i = 0; i < n; i++)
         {
             var slot = i < half ? leftItems[i] : rightItems[i - half];
-            if (n > 12)
+            if (scale is { } s)
             {
-                slot.Transform.Scale = new Vector2(0.3f, 0.3f);
+                slot.Transform.Scale = new Vector2(s);
             }
             slot.SetActive(true);
             var item = slot.GetComponent<WinItem>()!;
             item.UpdateItem(PokerHands.gameHands[i], Multiplier(i), WinBackground(i), false);
             allWinItems.Add(item);
         }
+        ShowRowPays(Game.CurrentBet);
+    }
+
+    /// <summary>The row scale for <paramref name="rows"/> categories, or null to keep the scene's.</summary>
+    public float? RowScaleFor(int rows)
+    {
+        var longest = rows - (rows / 2);
+        var slot = leftItems.Count > 0 ? leftItems[0] : null;
+        if (slot is null || paytableRowsHeight <= 0f || longest == 0)
+        {
+            return null;
+        }
+        var fit = paytableRowsHeight / (longest * slot.Transform.SizeDelta.Y);
+        return fit < slot.Transform.Scale.Y ? fit : null;
     }
 
 #pragma warning disable IDE1006 // names the game's design fixes keep their spelling
@@ -112,6 +123,18 @@ public sealed partial class UIManager
         _ => (hundredCardList, hundredCardGlow),
     };
 
+    /// <summary>
+    /// Places the main hand's panel and the other objects that follow the layout (the game-over
+    /// banner, the advice panel) where layout <paramref name="layout"/> has room for them.
+    /// </summary>
+    public void PlaceForLayout(int layout)
+    {
+        foreach (var place in layoutPlaces)
+        {
+            place.Apply(layout);
+        }
+    }
+
     private void HideAllPanels()
     {
         foreach (var panel in cardPanels)
@@ -126,7 +149,7 @@ public sealed partial class UIManager
     private void SetHandCount(int hands)
     {
         Game.NumberOfHands = hands;
-        handsText.Value = hands.ToString(CultureInfo.InvariantCulture) + " Hands";
+        handsText.Value = MoneyText.Hands(hands);
     }
 
     private static int Multiplier(int row) =>

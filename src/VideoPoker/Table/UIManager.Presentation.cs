@@ -76,11 +76,15 @@ public sealed partial class UIManager : ITablePresentation
     {
         if (totalWin is { } text)
         {
-            text.Value = "WIN " + units.ToString(CultureInfo.InvariantCulture);
+            text.Value = "WIN " + MoneyText.Credits(units);
         }
     }
 
-    void ITablePresentation.ShowStore(long cost, long credits) => ShowStore();
+    void ITablePresentation.ShowStore(long cost, long credits)
+    {
+        ShowStore();
+        ShowShortBalance(cost, credits);
+    }
 
     private static void Tint(IReadOnlyList<Image?> images, Color color)
     {

@@ -12,62 +12,10 @@ namespace VideoPoker.Table;
 // payout count-up, what a game leaves on the table, and the pop-ups the table opens.
 public sealed partial class UIManager
 {
-    /// <summary>Vertical position of every win box inside its hand's row.</summary>
-    public const float WinBoxY = -90f;
+    private (PokerHands.Hands Hand, long Pay) _bestWin = (PokerHands.Hands.NOTHING, 0);
 
-    /// <summary>Shows hand <paramref name="index"/>'s win: a win box on its row, its glow and one more hit on its paytable row.</summary>
-    public void UpdateResult(int index, PokerHands.Hands result)
-    {
-        var box = Instantiate(singleWinItem);
-        box.SetActive(true);
-        var row = handCardsList[index].cardImages[0].ScreenObject.Parent?.Parent;
-        box.SetParent(row);
-        box.Transform.AnchorMin = new Vector2(0.5f, 0.5f);
-        box.Transform.AnchorMax = new Vector2(0.5f, 0.5f);
-        box.Transform.Pivot = new Vector2(0.5f, 0.5f);
-        if (cardsGlowList.Count > 0 && index < cardsGlowList.Count)
-        {
-            cardsGlowList[index].SetActive(true);
-        }
-        if (WinBoxPlacement(Game.NumberOfHands, index == 0) is { } place)
-        {
-            box.Transform.AnchoredPosition = new Vector2(place.X, WinBoxY);
-            box.Transform.Scale = place.Scale;
-        }
-        var k = Game.GetIndexForWiningHand(result);
-        var item = box.GetComponent<WinItem>()!;
-        item.UpdateItem(result, Multiplier(k) * Game.CurrentBet, WinBackground(k), false);
-        if (k >= 0 && k < allWinItems.Count)
-        {
-            allWinItems[k].UpdateReward(1);
-        }
-        rewardItems.Add(box);
-    }
-
-    /// <summary>The win box's x and scale by hand count, for the main hand or another one; null for counts without a layout.</summary>
-    public static (float X, Vector2 Scale)? WinBoxPlacement(int hands, bool mainHand)
-    {
-        if (mainHand)
-        {
-            return hands switch
-            {
-                1 or 2 or 3 or 5 => (-78f, new Vector2(0.45f)),
-                10 or 25 or 50 or 100 => (-75f, new Vector2(0.45f)),
-                _ => null,
-            };
-        }
-        return hands switch
-        {
-            2 => (-108f, new Vector2(0.45f)),
-            3 => (-82f, new Vector2(0.45f)),
-            5 => (-495f, new Vector2(0.5f)),
-            10 => (-585f, new Vector2(0.6f)),
-            25 => (-610f, new Vector2(0.9f)),
-            50 => (-625f, new Vector2(1f)),
-            100 => (-623f, new Vector2(1f)),
-            _ => null,
-        };
-    }
+    /// <summary>The win meter before the first payout and while a game is played: its label alone.</summary>
+    public const string EmptyWinMeter = "WIN";
 
     /// <summary>Writes a category's hand-label name; <paramref name="index"/> is not used.</summary>
     public void UpdateHandText(PokerHands.Hands handValue, int index)
@@ -76,7 +24,7 @@ public sealed partial class UIManager
         handText.Value = HandDisplayNames.ForHandLabel(handValue);
     }
 
-    public string GetNameForWinType(PokerHands.Hands type) => HandDisplayNames.ForPaytable(type);
+    public string GetNameForWinType(PokerHands.Hands type) => HandDisplayNames.ForScreen(type);
 
     public void ResetWinTexts()
     {
@@ -86,7 +34,15 @@ public sealed partial class UIManager
         }
     }
 
-    public void OnStartAnimatePayout(long oldVal, long newVal) => Run(AnimatePayout(oldVal, newVal));
+    /// <summary>The payout count-up starts; a game with a big win celebrates its biggest.</summary>
+    public void OnStartAnimatePayout(long oldVal, long newVal)
+    {
+        Run(AnimatePayout(oldVal, newVal));
+        if (_bestWin.Hand != PokerHands.Hands.NOTHING && bigWin is { } banner)
+        {
+            banner.Celebrate(_bestWin.Hand, _bestWin.Pay, Game.playSfx);
+        }
+    }
 
     /// <summary>
     /// The payout count-up: "WIN 0" at once, then one frame later the new balance and the win in
@@ -114,8 +70,7 @@ public sealed partial class UIManager
         {
             return "0";
         }
-        var units = credits / (denomination * 100m);
-        return units.ToString("0.##########", CultureInfo.InvariantCulture);
+        return MoneyText.Credits(credits / (denomination * 100m));
     }
 
     public void OnBetPlaced(long oldVal, long newVal)
@@ -136,8 +91,8 @@ public sealed partial class UIManager
         var cash = newVal / 100m;
         var denomination = Game.DenominationValue;
         var units = denomination > 0m ? (long)decimal.Truncate(cash / denomination) : 0L;
-        creditText.Value = "CREDITS " + units.ToString(CultureInfo.InvariantCulture);
-        cashText.Value = "CASH " + cash.ToString("F2", CultureInfo.InvariantCulture);
+        creditText.Value = "CREDITS " + MoneyText.Credits(units);
+        cashText.Value = "CASH " + MoneyText.CashOfCoins(cash);
     }
 
     public void OnCurrentBetValueChanged(long oldVal, long newVal)
@@ -151,12 +106,16 @@ public sealed partial class UIManager
         {
             payoutDisplays[newVal - 1].Color = payoutHighlightColor;
         }
-        betText.Value = "BET " + (newVal * Game.NumberOfHands).ToString(CultureInfo.InvariantCulture);
-        for (var i = 0; i < allWinItems.Count; i++)
+        betText.Value = "BET " + MoneyText.Credits(newVal * Game.NumberOfHands);
+        if (newVal >= 1 && betButton is { } perHand)
         {
-            allWinItems[i].ResetCount();
-            allWinItems[i].UpdateWinScore(newVal * Multiplier(i));
+            perHand.Value = "BET PER HAND " + newVal.ToString(CultureInfo.InvariantCulture);
         }
+        foreach (var row in allWinItems)
+        {
+            row.ResetCount();
+        }
+        ShowRowPays(newVal);
     }
 
     /// <remarks>A banner still pending from the game before is dropped, so it cannot show during this one.</remarks>
@@ -178,12 +137,18 @@ public sealed partial class UIManager
 
     public void EnableGameOver() => gameOverObject.SetActive(true);
 
-    /// <summary>Clears what a finished game left: labels, hand results, total win, banner, hit counts, held markers and win boxes.</summary>
+    /// <summary>
+    /// Clears what a finished game left: labels, hand results, total win, banner, hit counts, held
+    /// markers and win boxes. The win meter stays, labelled and empty, until the next payout.
+    /// </summary>
     public void HidePostgameElements()
     {
         handText.ScreenObject.SetActive(false);
-        winText.ScreenObject.SetActive(false);
+        winText.ScreenObject.SetActive(true);
+        winText.Value = EmptyWinMeter;
         Game.ResetTexts();
+        _bestWin = (PokerHands.Hands.NOTHING, 0);
+        bigWin?.Dismiss();
         totalWin.Value = "WIN 0";
         gameOverObject.SetActive(false);
         ResetWinTexts();
@@ -200,7 +165,43 @@ public sealed partial class UIManager
 
     public void ShowCoins() => coinsSelection.SetActive(true);
 
-    public void ShowStore() => store.SetActive(true);
+    /// <summary>A click on bet marker <paramref name="bet"/>: that bet per hand, between games.</summary>
+    public void ChooseBet(int bet)
+    {
+        Game.playSfx("tap", 1);
+        Game.ChooseBet(bet);
+    }
+
+    /// <summary>Opens the coin store (from the denomination chooser: without the short-balance note).</summary>
+    public void ShowStore()
+    {
+        store.SetActive(true);
+        shortBalanceNote?.SetActive(false);
+    }
+
+    /// <summary>
+    /// Says on the open store why it opened: what the game needs and what the player has, in
+    /// credits, and what would play instead.
+    /// </summary>
+    public void ShowShortBalance(long cost, long credits)
+    {
+        if (shortBalanceNote is not { } note || shortBalanceText is not { } text)
+        {
+            return;
+        }
+        text.Value = ShortBalanceText(cost, credits, Game.DenominationValue);
+        note.SetActive(true);
+    }
+
+    /// <summary>The short-balance note for a game costing <paramref name="cost"/> credits of the balance <paramref name="credits"/>.</summary>
+    public static string ShortBalanceText(long cost, long credits, decimal denomination)
+    {
+        var perUnit = denomination * Money.CreditsPerCoin;
+        var needs = perUnit > 0m ? cost / perUnit : 0m;
+        var has = Denominations.WalletInBetUnits(credits, denomination);
+        return "NOT ENOUGH CREDITS: this game needs " + MoneyText.Credits(needs) + ", you have " + MoneyText.Credits(has) + ".\n"
+            + "A lower bet, fewer hands or a smaller denomination would play.";
+    }
 
     public void ShowAd() => Game.ShowInterstitial();
 
@@ -214,9 +215,11 @@ public sealed partial class UIManager
 
     public void HideProcessing() => SetProcessing(false);
 
-    public void UpdateBetText(string text) => selectedBetText.Value = text ?? "";
+    public void UpdateBetText(string text) => selectedBetText.Value = MoneyText.Denomination(text ?? "");
 
-    public void UpdateCreditsText(string text) => creditText.Value = "CREDITS " + text;
+    /// <summary>The wallet in credits from the denomination chooser (a whole number, shown grouped).</summary>
+    public void UpdateCreditsText(string text) =>
+        creditText.Value = "CREDITS " + (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var units) ? MoneyText.Credits(units) : text);
 
     private void SetProcessing(bool shown)
     {

@@ -81,6 +81,22 @@ public sealed partial class UIManager : Component, IWalletDisplay, ITableScreen
     public List<WinItem> allWinItems = [];
     public int animIndex;
     public List<ScreenObject> rewardItems = [];
+
+    /// <summary>The height the paytable rows of the longer column share, below the header rule (scene data).</summary>
+    public float paytableRowsHeight;
+
+    /// <summary>The note on the coin store that says why a game could not be paid, and its text (scene data).</summary>
+    public ScreenObject? shortBalanceNote;
+    public Text? shortBalanceText;
+
+    /// <summary>The celebration of a big win (scene data; none on a table without it).</summary>
+    public BigWinBanner? bigWin;
+
+    /// <summary>The objects placed anew for each layout, the main panel first (scene data).</summary>
+    public List<LayoutPlace> layoutPlaces = [];
+
+    /// <summary>Every card face in its compact form (a large rank and suit), keyed by the full face (scene data).</summary>
+    public Dictionary<Picture, Picture> compactFaces = [];
 #pragma warning restore IDE1006
 
     private static readonly InstanceSlot<UIManager> s_slot = new();
@@ -116,6 +132,7 @@ public sealed partial class UIManager : Component, IWalletDisplay, ITableScreen
         HideAllPanels();
         currentHand = 0;
         cardPanels[0]?.SetActive(true);
+        PlaceForLayout(0);
         SetHandCount(handsList[0]);
         handCardsList = singleCardList;
         cardsGlowList = singleGlow;

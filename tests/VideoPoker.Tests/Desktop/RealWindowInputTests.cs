@@ -7,7 +7,8 @@ namespace VideoPoker.Tests.Desktop;
 public sealed class RealWindowInputTests : IDisposable
 {
     // Waits for the table, deals and draws with one instant click each on DEAL, then quits
-    // with one Escape; says what did not happen and exits 3 when something did not.
+    // with Escape (the game asks first) and Enter; says what did not happen and exits 3 when
+    // something did not.
     private const string Driver = """
         set -u
         exe=$1; home=$2; log="$home/videopoker.log"
@@ -34,8 +35,12 @@ public sealed class RealWindowInputTests : IDisposable
         xdotool click 1
         wait_for 'DealdHand0:' 100 || fail "a click on DEAL did not draw"
         xdotool key --window "$window" Escape
+        wait_for 'Quit asked' 50 || fail "Escape did not ask to quit"
+        sleep 0.5
+        kill -0 "$game" 2>/dev/null || fail "Escape quit without asking"
+        xdotool key --window "$window" Return
         for _ in $(seq 1 100); do kill -0 "$game" 2>/dev/null || break; sleep 0.1; done
-        kill -0 "$game" 2>/dev/null && fail "Escape did not quit"
+        kill -0 "$game" 2>/dev/null && fail "Enter on the question did not quit"
         wait "$game"
         """;
 
@@ -44,7 +49,7 @@ public sealed class RealWindowInputTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [SyntheticInputFact]
-    public void InstantClicksPlayAGameAndOneEscapeQuits()
+    public void InstantClicksPlayAGameAndEscapeThenEnterQuits()
     {
         var alsa = Path.Combine(_folder, "alsa-null.conf");
         File.WriteAllText(alsa, "pcm.!default { type null }\nctl.!default { type null }\n");

@@ -16,7 +16,7 @@ public sealed class SimulateCommandTests
         Assert.Matches(@"hands played\s+250\n", output);
         Assert.Matches(@"amount bet\s+500 credits\n", output);
         Assert.Matches(@"return\s+\d+\.\d{4} % \(standard error \d+\.\d{4}\)\n", output);
-        Assert.Matches(@"ROYALFLUSH\s+Royal Flush\s+\d+\n", output);
+        Assert.Matches(@"ROYALFLUSH\s+ROYAL FLUSH\s+\d+\n", output);
         Assert.Matches(@"NOTHING\s+no win\s+\d+\n", output);
         Assert.Matches(@"final balance\s+\d+ credits\n", output);
         Assert.Contains("money conserved: yes, 500 - 500 + ", output);

@@ -88,7 +88,7 @@ public sealed class WindowInputTests : IDisposable
     }
 
     [Fact]
-    public void EscapeClosesTheOpenPopupAndASecondEscapeInTheSameFrameQuits()
+    public void EscapeClosesTheOpenPopupASecondEscapeAsksToQuitAndEnterQuits()
     {
         _table.Ui.ShowAlert("Not enough credits");
         _table.Game.Step();
@@ -97,8 +97,12 @@ public sealed class WindowInputTests : IDisposable
         Assert.False(_table.Ui.alert.ActiveSelf);
         Assert.False(_table.Game.Engine.QuitRequested);
         Drain();
+        Assert.True(VideoPoker.Run.QuitQuestion.Instance!.IsOpen);
+        Assert.False(_table.Game.Engine.QuitRequested);
 
+        Frame([DeviceEvent.KeyPress(KeyboardKey.Enter)]);
         Assert.True(_table.Game.Engine.QuitRequested);
+        Assert.False(_table.Controller.isGameStarting);
     }
 
     [Theory]

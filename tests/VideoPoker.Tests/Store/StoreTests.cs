@@ -81,7 +81,7 @@ public sealed class StoreTests
         t.Game.Step();
 
         Assert.Equal(20_100, GameManager.Credits);
-        Assert.Equal("CASH 201.00", t.Ui.cashText.Value);
+        Assert.Equal("CASH $201.00", t.Ui.cashText.Value);
         Assert.Equal(20_100m / 100m, GameStateManager.Instance!.gameCoins);
         // Dismissing the message and the store leaves a table that can bet the new coins.
         t.Game.Press("OkButton");

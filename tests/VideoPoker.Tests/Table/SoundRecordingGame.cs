@@ -23,6 +23,8 @@ internal sealed class SoundRecordingGame(StandaloneTableGame inner, List<string>
 
     public void ReassignCurrentBet() => inner.ReassignCurrentBet();
 
+    public bool ChooseBet(int bet) => inner.ChooseBet(bet);
+
     public int GetIndexForWiningHand(PokerHands.Hands result) => inner.GetIndexForWiningHand(result);
 
     public bool IsCardHeld(int index) => inner.IsCardHeld(index);

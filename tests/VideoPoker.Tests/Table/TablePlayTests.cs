@@ -41,8 +41,8 @@ public sealed class TablePlayTests
         Assert.Equal(wins, t.Ui.allWinItems.Sum(w => w.winCount));
         var denomination = Denominations.Current();
         var units = (long)decimal.Truncate(GameManager.Credits / 100m / denomination);
-        Assert.Equal("CREDITS " + units.ToString(CultureInfo.InvariantCulture), t.Ui.creditText.Value);
-        Assert.Equal("CASH " + (GameManager.Credits / 100m).ToString("F2", CultureInfo.InvariantCulture), t.Ui.cashText.Value);
+        Assert.Equal("CREDITS " + units.ToString("#,0", CultureInfo.InvariantCulture), t.Ui.creditText.Value);
+        Assert.Equal("CASH $" + (GameManager.Credits / 100m).ToString("#,0.00", CultureInfo.InvariantCulture), t.Ui.cashText.Value);
         Assert.Equal("BET " + hands.ToString(CultureInfo.InvariantCulture), t.Ui.betText.Value);
         Assert.StartsWith("WIN ", t.Ui.winText.Value);
         Assert.True(t.Ui.winText.ScreenObject.ActiveSelf);
@@ -57,17 +57,18 @@ public sealed class TablePlayTests
         var ui = t.Ui;
         Assert.Equal("Jacks Or Better", ui.gameTitle.Value);
         Assert.Equal("JACKS OR BETTER", ui.gameName.Value);
-        Assert.Equal("1 Hands", ui.handsText.Value);
+        Assert.Equal("1 HAND", ui.handsText.Value);
         Assert.Equal("BET PER HAND 1", ui.betButton.Value);
-        Assert.Equal("CASH 75.25", ui.cashText.Value);
+        Assert.Equal("CASH $75.25", ui.cashText.Value);
         Assert.Equal("CREDITS 301", ui.creditText.Value);
         Assert.Equal("BET 1", ui.betText.Value);
         Assert.Equal("WIN 0", ui.totalWin.Value);
-        Assert.Equal("0.25", ui.selectedBetText.Value);
-        Assert.False(ui.winText.ScreenObject.ActiveSelf);
+        Assert.Equal("$0.25", ui.selectedBetText.Value);
+        Assert.True(ui.winText.ScreenObject.ActiveSelf);
+        Assert.Equal("WIN", ui.winText.Value);
         Assert.False(ui.gameOverObject.ActiveSelf);
         Assert.Equal(PokerHands.gameHands.Length, ui.allWinItems.Count);
-        Assert.Equal(["Royal Flush", "Straight Flush", "Four Of A Kind", "FULL HOUSE", "FLUSH", "STRAIGHT", "THREE OF A KIND", "TWO PAIR", "JACKS OR BETTER"], ui.allWinItems.Select(w => w.title.Value));
+        Assert.Equal(["ROYAL FLUSH", "STRAIGHT FLUSH", "FOUR OF A KIND", "FULL HOUSE", "FLUSH", "STRAIGHT", "THREE OF A KIND", "TWO PAIR", "JACKS OR BETTER"], ui.allWinItems.Select(w => w.title.Value));
         Assert.Equal(["250", "50", "25", "8", "6", "4", "3", "2", "1"], ui.allWinItems.Select(w => w.winAmount.Value));
         Assert.Equal(ui.payoutHighlightColor, ui.payoutDisplays[0].Color);
     }
@@ -78,7 +79,7 @@ public sealed class TablePlayTests
         using var t = new PlayedTable();
         t.Game.Engine.Input.PressKey(Key.H);
         t.Game.Step();
-        Assert.Equal("2 Hands", t.Ui.handsText.Value);
+        Assert.Equal("2 HANDS", t.Ui.handsText.Value);
         t.Game.Engine.Input.PressKey(Key.B);
         t.Game.Step();
         Assert.Equal(2, GameManager.CurrentBet);
@@ -112,6 +113,23 @@ public sealed class TablePlayTests
     }
 
     [Fact]
+    public void ABetMarkerSetsItsBetBetweenGamesAndBetOneGoesOnFromIt()
+    {
+        using var t = new PlayedTable();
+        t.Deal();
+        Assert.False(t.Game.TryPress("BetMarker4"));
+        t.Draw();
+        Assert.True(t.Controller.shouldResetCurrentBet);
+
+        t.Game.Press("BetMarker3");
+        Assert.Equal(3, GameManager.CurrentBet);
+        Assert.Equal("BET PER HAND 3", t.Ui.betButton.Value);
+        Assert.Equal(t.Ui.payoutHighlightColor, t.Ui.payoutDisplays[2].Color);
+        t.Game.Press("BetOne");
+        Assert.Equal(4, GameManager.CurrentBet);
+    }
+
+    [Fact]
     public void ButtonsThatCannotActAreDisabledInEachPhase()
     {
         using var t = new PlayedTable();
@@ -140,8 +158,8 @@ public sealed class TablePlayTests
         t.Game.Press("Coin1");
         Assert.False(t.Ui.coinsSelection.ActiveSelf);
         Assert.Equal(1, t.Game.Settings.GetInt(Denominations.Key));
-        Assert.Equal("0.05", VideoPoker.Art.TableKit.LabelOf(VideoPoker.Scenes.MainScene.LastControls!.Coins).Value);
-        Assert.Equal("CREDITS 2000", t.Ui.creditText.Value);
+        Assert.Equal("$0.05", VideoPoker.Art.TableKit.LabelOf(VideoPoker.Scenes.MainScene.LastControls!.Coins).Value);
+        Assert.Equal("CREDITS 2,000", t.Ui.creditText.Value);
         var unaffordable = t.Ui.coinsSelection.Find("Panel/Coin7")!.GetComponent<Button>()!;
         Assert.False(unaffordable.Interactable);
     }
@@ -156,7 +174,7 @@ public sealed class TablePlayTests
         Assert.Null(UIManager.Instance);
         t.Game.Engine.Scenes.LoadScene("Main");
         t.Game.Step(2);
-        Assert.Equal("1 Hands", UIManager.Instance!.handsText.Value);
+        Assert.Equal("1 HAND", UIManager.Instance!.handsText.Value);
         Assert.Equal(1, GameStateManager.Instance!.numberOfHands);
     }
 }
@@ -187,7 +205,7 @@ public sealed class TableStartTests
         t.Game.Step();
         Assert.Null(VideoPoker.Scenes.MainScene.StartWith);
         Assert.Equal("Deuces Wild", t.Ui.gameTitle.Value);
-        Assert.Equal("25 Hands", t.Ui.handsText.Value);
+        Assert.Equal("25 HANDS", t.Ui.handsText.Value);
         Assert.Equal(25, t.Ui.handCardsList.Count);
         Assert.Equal("BET 25", t.Ui.betText.Value);
         t.Deal();

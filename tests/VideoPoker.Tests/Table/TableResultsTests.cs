@@ -2,15 +2,16 @@ using System.Numerics;
 using VideoPoker.Evaluation;
 using VideoPoker.Platform;
 using VideoPoker.Play;
+using VideoPoker.Table;
 
 namespace VideoPoker.Tests.Table;
 
 public sealed class TableResultsTests
 {
     [Theory]
-    [InlineData(2, 12345L, "CREDITS 493", "CASH 123.45")]
-    [InlineData(0, 100L, "CREDITS 100", "CASH 1.00")]
-    [InlineData(3, 7L, "CREDITS 0", "CASH 0.07")]
+    [InlineData(2, 12345L, "CREDITS 493", "CASH $123.45")]
+    [InlineData(0, 100L, "CREDITS 100", "CASH $1.00")]
+    [InlineData(3, 7L, "CREDITS 0", "CASH $0.07")]
     public void CreditTextsCountBetUnitsAndCashInWalletCoins(int denomination, long credits, string creditText, string cashText)
     {
         using var t = new TableFixture();
@@ -39,12 +40,78 @@ public sealed class TableResultsTests
     }
 
     [Theory]
+    [InlineData(1, "250", true)]
+    [InlineData(4, "1,000", true)]
+    [InlineData(5, "4,000", false)]
+    public void TheRoyalsRowShowsWhatTheGamePaysAndBelowBetFiveWhatBetFivePays(int bet, string shown, bool noted)
+    {
+        using var t = new TableFixture();
+        t.Game.ChooseBet(bet);
+        var royal = t.Ui.allWinItems[Array.IndexOf(PokerHands.gameHands, PokerHands.Hands.ROYALFLUSH)];
+        Assert.Equal(shown, royal.winAmount.Value);
+        Assert.Equal(noted, royal.note!.ScreenObject.ActiveSelf);
+        Assert.Equal(noted ? "BET 5 PAYS 4,000" : "", royal.note.Value);
+
+        // A royal's win label pays the same, and its row lights up with a count that hides the note.
+        t.Ui.UpdateResult(0, PokerHands.Hands.ROYALFLUSH);
+        Assert.Equal(shown, t.Ui.rewardItems[0].GetComponent<VideoPoker.Table.WinItem>()!.winAmount.Value);
+        Assert.True(royal.lit!.ActiveSelf && royal.hitPlate!.ActiveSelf && royal.rewardAmount.ScreenObject.ActiveSelf);
+        Assert.False(royal.note.ScreenObject.ActiveSelf);
+        EventManager.Game.OnGameStart.Raise();
+        Assert.False(royal.lit.ActiveSelf || royal.hitPlate.ActiveSelf);
+        Assert.Equal(noted, royal.note.ScreenObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(new[] { PokerHands.Hands.FULLHOUSE, PokerHands.Hands.FLUSH }, null, 0L)]
+    [InlineData(new[] { PokerHands.Hands.FULLHOUSE, PokerHands.Hands.FOUROFAKIND }, "FOUR OF A KIND", 125L)]
+    [InlineData(new[] { PokerHands.Hands.STRAIGHTFLUSH, PokerHands.Hands.FOUROFAKIND }, "STRAIGHT FLUSH", 250L)]
+    [InlineData(new[] { PokerHands.Hands.STRAIGHTFLUSH, PokerHands.Hands.ROYALFLUSH }, "ROYAL FLUSH", 4000L)]
+    public void FourOfAKindAndBetterAreCelebratedWithTheirNameAndACountUpWithCoins(PokerHands.Hands[] wins, string? name, long pay)
+    {
+        using var t = new TableFixture();
+        var sounds = new List<string>();
+        t.Ui.Game = new SoundRecordingGame(t.Game, sounds);
+        t.ShowHands(5);
+        t.Game.ChooseBet(5);
+        for (var h = 0; h < wins.Length; h++)
+        {
+            t.Ui.UpdateResult(h, wins[h]);
+        }
+        EventManager.Animation.OnStartAnimatePayout.Raise(1000, 2000);
+        var banner = t.Ui.bigWin!;
+        Assert.Equal(name is not null, banner.IsShowing);
+        if (name is null)
+        {
+            return;
+        }
+        var royal = wins.Contains(PokerHands.Hands.ROYALFLUSH);
+        Assert.Equal(royal, banner.royalPanel.ActiveSelf);
+        Assert.Equal(name, (royal ? banner.royalTitle : banner.title).Value);
+        var figure = royal ? banner.royalAmount : banner.amount;
+        t.Tick(20);
+        var midway = long.Parse(figure.Value.Split(' ')[0], System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(midway, 1, pay - 1);
+        t.Tick(200);
+        Assert.Equal(BigWinBanner.Pay(pay), figure.Value);
+        Assert.True(sounds.Count(c => c.StartsWith("coin", StringComparison.Ordinal)) >= (royal ? 40 : 8));
+        // It goes by itself, or with the next game.
+        t.Tick(300);
+        Assert.False(banner.IsShowing);
+        t.Ui.UpdateResult(0, wins[^1]);
+        EventManager.Animation.OnStartAnimatePayout.Raise(1000, 2000);
+        Assert.True(banner.IsShowing);
+        EventManager.Game.OnGameStart.Raise();
+        Assert.False(banner.IsShowing);
+    }
+
+    [Theory]
     [InlineData(1, 500L, "WIN 100")]
     [InlineData(2, 125L, "WIN 5")]
     [InlineData(2, 50L, "WIN 2")]
     [InlineData(3, 250L, "WIN 2.5")]
     [InlineData(3, 20L, "WIN 0.2")]
-    [InlineData(0, 123456789000L, "WIN 123456789000")]
+    [InlineData(0, 123456789000L, "WIN 123,456,789,000")]
     public void ThePayoutCountUpShowsTheWinInBetUnitsOneFrameLater(int denomination, long win, string expected)
     {
         using var t = new TableFixture();
@@ -79,76 +146,41 @@ public sealed class TableResultsTests
         Assert.Equal(["complete"], events);
     }
 
-    [Fact]
-    public void WinBoxesSitOnTheirHandsAndCountHitsUntilTheNextGame()
+    [Theory]
+    [InlineData(10, 7, "FULL HOUSE")]
+    [InlineData(10, 0, "FULL HOUSE")]
+    [InlineData(100, 42, "FH")]
+    public void WinLabelsGoInTheirHandsSlotAndCountHitsUntilTheNextGame(int hands, int hand, string title)
     {
         using var t = new TableFixture();
-        t.ShowHands(10);
+        t.ShowHands(hands);
         t.Game.CurrentBet = 2;
-        t.Ui.UpdateResult(7, PokerHands.Hands.FULLHOUSE);
-        t.Ui.UpdateResult(0, PokerHands.Hands.FULLHOUSE);
+        t.Ui.UpdateResult(hand, PokerHands.Hands.FULLHOUSE);
+        t.Ui.UpdateResult(hands - 1, PokerHands.Hands.FULLHOUSE);
         Assert.Equal(2, t.Ui.rewardItems.Count);
-        var other = t.Ui.rewardItems[0];
-        Assert.Equal(new Vector2(-585f, -90f), other.Transform.AnchoredPosition);
-        Assert.Equal(new Vector2(0.6f), other.Transform.Scale);
-        Assert.Same(t.Ui.tenCardList[7].cardImages[0].ScreenObject.Parent!.Parent, other.Parent);
-        Assert.Equal(new Vector2(-75f, -90f), t.Ui.rewardItems[1].Transform.AnchoredPosition);
-        Assert.Equal(new Vector2(0.45f), t.Ui.rewardItems[1].Transform.Scale);
-        Assert.True(t.Ui.cardsGlowList[7].ActiveSelf);
+        var label = t.Ui.rewardItems[0];
+        Assert.Same(t.Ui.handCardsList[hand].labelSlot, label.Parent);
+        Assert.True(t.Ui.cardsGlowList[hand].ActiveSelf);
 
         var row = Array.IndexOf(PokerHands.gameHands, PokerHands.Hands.FULLHOUSE);
-        var box = other.GetComponent<VideoPoker.Table.WinItem>()!;
-        Assert.Equal("FULL HOUSE", box.title.Value);
-        Assert.Equal((PokerHands.handMultipliers[row] * 2).ToString(System.Globalization.CultureInfo.InvariantCulture), box.winAmount.Value);
-        Assert.False(box.rewardAmount.ScreenObject.ActiveSelf);
+        var item = label.GetComponent<VideoPoker.Table.WinItem>()!;
+        Assert.Equal(title, item.title.Value);
+        Assert.Equal((PokerHands.handMultipliers[row] * 2).ToString(System.Globalization.CultureInfo.InvariantCulture), item.winAmount.Value);
+        Assert.False(item.rewardAmount.ScreenObject.ActiveSelf);
         Assert.Equal("* 2", t.Ui.allWinItems[row].rewardAmount.Value);
         Assert.True(t.Ui.allWinItems[row].rewardAmount.ScreenObject.ActiveSelf);
-
-        // The box lies over its hand's cards.
-        var hand = t.Ui.tenCardList[7].cardImages;
-        var boxRect = other.Transform.GetWorldRect();
-        Assert.InRange(boxRect.Center.X, hand[0].Transform.GetWorldRect().Left, hand[4].Transform.GetWorldRect().Right);
-        Assert.InRange(boxRect.Center.Y, hand[0].Transform.GetWorldRect().Top, hand[0].Transform.GetWorldRect().Bottom);
+        // The label fills its slot.
+        var slot = t.Ui.handCardsList[hand].labelSlot!.Transform.GetWorldRect();
+        var box = label.Transform.GetWorldRect();
+        Assert.Equal(slot.Width, box.Width, 2);
+        Assert.Equal(slot.Height, box.Height, 2);
 
         EventManager.Game.OnGameStart.Raise();
         t.Tick();
         Assert.Empty(t.Ui.rewardItems);
-        Assert.True(other.IsDestroyed);
+        Assert.True(label.IsDestroyed);
         Assert.Equal("", t.Ui.allWinItems[row].rewardAmount.Value);
         Assert.False(t.Ui.allWinItems[row].rewardAmount.ScreenObject.ActiveSelf);
-    }
-
-    [Theory]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(5)]
-    [InlineData(25)]
-    [InlineData(50)]
-    [InlineData(100)]
-    public void EveryLayoutsWinBoxesLieOnTheirHandsWithoutOverlapping(int hands)
-    {
-        using var t = new TableFixture();
-        t.ShowHands(hands);
-        for (var h = 0; h < hands; h++)
-        {
-            t.Ui.UpdateResult(h, PokerHands.Hands.TWOPAIR);
-        }
-        var boxes = t.Ui.rewardItems.Select(b => b.Transform.GetWorldRect()).ToList();
-        for (var h = 0; h < hands; h++)
-        {
-            var first = t.Ui.handCardsList[h].cardImages[0].Transform.GetWorldRect();
-            var last = t.Ui.handCardsList[h].cardImages[4].Transform.GetWorldRect();
-            Assert.InRange(boxes[h].Center.X, first.Left, last.Right);
-            Assert.True(boxes[h].Right <= CanvasSize.Width && boxes[h].Left >= 0, $"box {h} off the canvas");
-        }
-        for (var i = 1; i < boxes.Count; i++)
-        {
-            for (var j = i + 1; j < boxes.Count; j++)
-            {
-                var (a, b) = (boxes[i], boxes[j]);
-                Assert.False(a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom, $"boxes {i} and {j} overlap");
-            }
-        }
     }
 
     [Fact]
@@ -174,13 +206,13 @@ public sealed class TableResultsTests
     }
 
     [Theory]
-    [InlineData(PokerHands.Hands.FourAces, "", "FOUR As")]
-    [InlineData(PokerHands.Hands.ROYALFLUSHJOKER, "ROYAL FLUSH WITH JOKER", "ROYAL FLUSH JOKER")]
-    [InlineData(PokerHands.Hands.ROYALFLUSHWITHWILDS, "ROYAL FLUSH WITH WILDS", "ROYAL FLUSH WiTH WILDS")]
-    [InlineData(PokerHands.Hands.FourOfAKindWithBlackJack, "", "Four Of a Kind with BJ")]
+    [InlineData(PokerHands.Hands.FourAces, "", "FOUR ACES")]
+    [InlineData(PokerHands.Hands.ROYALFLUSHJOKER, "ROYAL FLUSH WITH JOKER", "ROYAL FLUSH WITH JOKER")]
+    [InlineData(PokerHands.Hands.ROYALFLUSHWITHWILDS, "ROYAL FLUSH WITH WILDS", "ROYAL FLUSH WITH WILDS")]
+    [InlineData(PokerHands.Hands.Four2s3s4s, "", "FOUR 2s, 3s, 4s")]
     [InlineData(PokerHands.Hands.NOTHING, "", "")]
     [InlineData((PokerHands.Hands)46, "", "")]
-    public void HandNamesDifferBetweenTheHandLabelAndThePaytable(PokerHands.Hands hand, string label, string row)
+    public void TheHandLabelNamesOnlyTheBaseCategoriesAndThePaytableNamesEveryOne(PokerHands.Hands hand, string label, string row)
     {
         using var t = new TableFixture();
         t.Ui.handText.Value = "before";
@@ -212,7 +244,7 @@ public sealed class TableResultsTests
         t.Ui.ShowStore();
         Assert.True(t.Ui.store.ActiveSelf);
         t.Ui.UpdateBetText("0.05");
-        Assert.Equal("0.05", VideoPoker.Art.TableKit.LabelOf(t.Controls.Coins).Value);
+        Assert.Equal("$0.05", VideoPoker.Art.TableKit.LabelOf(t.Controls.Coins).Value);
         t.Ui.UpdateCreditsText("42");
         Assert.Equal("CREDITS 42", t.Ui.creditText.Value);
     }

@@ -16,3 +16,13 @@ public static class EscapeClaim
     /// <summary>True when a component of an active object claims Escape.</summary>
     public static bool IsClaimed(Engine engine) => engine.FindComponents<IClaimsEscape>().Any(c => c.ClaimsEscape);
 }
+
+/// <summary>
+/// A component that asks the player before the game quits. While one is active, an Escape that
+/// no pop-up claims shows its question (<see cref="AskToQuit"/>) instead of quitting at once.
+/// </summary>
+public interface IAsksBeforeQuitting
+{
+    /// <summary>Shows the question; the component quits (<see cref="Engine.RequestQuit"/>) only when the player confirms.</summary>
+    void AskToQuit();
+}

@@ -1,4 +1,5 @@
 using VideoPoker.Platform;
+using VideoPoker.Platform.Interaction;
 using VideoPoker.Platform.Ui;
 using VideoPoker.Play;
 using VideoPoker.Run;
@@ -57,7 +58,7 @@ public sealed class HintMarkers : Component
 
     protected override void Update()
     {
-        if (KeyList.Hint.WasPressed(Input))
+        if (KeyList.Hint.WasPressed(Input) && !EscapeClaim.IsClaimed(Engine))
         {
             hintButton.Press();
         }

@@ -28,6 +28,14 @@ public sealed class SessionStatsPanel : Component
     public Text chartLow = null!;
     public Text chartHigh = null!;
 
+    /// <summary>The cash halfway up the chart, and the games at either end of it.</summary>
+    public Text? chartMid;
+    public Text? chartFirst;
+    public Text? chartLast;
+
+    /// <summary>What the chart says before it has a line to draw.</summary>
+    public Text? chartEmpty;
+
     /// <summary>The chart's area; its segments are thin images turned between two points.</summary>
     public ScreenObject chart = null!;
 
@@ -91,17 +99,19 @@ public sealed class SessionStatsPanel : Component
         var (low, high) = s.ExpectedRange(figures);
         summary.Value = string.Join('\n',
             string.Format(inv, "Games played: {0}", s.Games),
-            "Amount bet: " + Money.ToCashString(s.AmountBet),
-            "Amount won: " + Money.ToCashString(s.AmountWon),
+            "Amount bet: " + MoneyText.Cash(s.AmountBet),
+            "Amount won: " + MoneyText.Cash(s.AmountWon),
+            "Biggest win: " + MoneyText.Cash(s.BiggestWin),
             string.Format(inv, "Your return: {0:0.00}%", s.ReturnPercent),
-            string.Format(inv, "Perfect play: {0:0.00}%", s.PerfectPlayPercent(figures)),
-            "Biggest win: " + Money.ToCashString(s.BiggestWin),
+            string.Format(inv, "Perfect play at your bets: {0:0.00}%", s.PerfectPlayPercent(figures)),
+            string.Format(inv, "Perfect play at bet 5: {0:0.00}%", figures.ReturnAt(5)),
+            string.Format(inv, "Perfect play at bets 1 to 4: {0:0.00}%", figures.ReturnAt(1)),
             "Your result: " + Signed(s.Result),
             "Expected range: " + Signed(low) + " to " + Signed(high));
         var rows = new StringBuilder();
         foreach (var row in Paytables.Rows(_variant))
         {
-            rows.Append(HandDisplayNames.ForPaytable(row)).Append(": ")
+            rows.Append(HandDisplayNames.ForScreen(row)).Append(": ")
                 .Append(s.Categories[(int)row].ToString(inv)).Append('\n');
         }
         categories.Value = rows.ToString().TrimEnd('\n');
@@ -117,8 +127,19 @@ public sealed class SessionStatsPanel : Component
         var size = chart.Transform.Size;
         var low = points.Count > 0 ? points.Min() : 0;
         var high = points.Count > 0 ? points.Max() : 0;
-        chartLow.Value = points.Count > 1 ? Money.ToCashString(low) : "";
-        chartHigh.Value = points.Count > 1 ? Money.ToCashString(high) : "Play a few games to see the balance here.";
+        var drawn = points.Count > 1;
+        // A flat balance still gets an axis: a dollar either side of it.
+        if (drawn && high == low)
+        {
+            (low, high) = (Math.Max(0, low - 100), high + 100);
+        }
+        chartLow.Value = drawn ? MoneyText.Cash(low) : "";
+        chartHigh.Value = drawn ? MoneyText.Cash(high) : "";
+        SetText(chartMid, drawn ? MoneyText.Cash(low + ((high - low) / 2)) : "");
+        var firstGame = Stats.Games - (points.Count - 1);
+        SetText(chartFirst, drawn ? (firstGame == 0 ? "START" : "GAME " + firstGame.ToString(CultureInfo.InvariantCulture)) : "");
+        SetText(chartLast, drawn ? "GAME " + Stats.Games.ToString(CultureInfo.InvariantCulture) : "");
+        SetText(chartEmpty, drawn ? "" : "Play a few games to see the balance here.");
         var span = Math.Max(1, high - low);
         for (var i = 0; i < segments.Length; i++)
         {
@@ -135,6 +156,14 @@ public sealed class SessionStatsPanel : Component
             t.PlaceCentered((a.X + b.X) / 2f, (a.Y + b.Y) / 2f, d.Length() + 1f, 3f);
             // Canvas y grows downwards; a positive turn is counter-clockwise on screen.
             t.Rotation = MathF.Atan2(-d.Y, d.X) * 180f / MathF.PI;
+        }
+    }
+
+    private static void SetText(Text? text, string value)
+    {
+        if (text is not null)
+        {
+            text.Value = value;
         }
     }
 

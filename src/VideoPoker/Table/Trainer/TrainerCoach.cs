@@ -117,15 +117,14 @@ public sealed class TrainerCoach : Component
                 LastVerdict = $"Not best. Best was {advice.DescribeHold(best.Mask)}; gave up {lost} bet units a hand.";
             }
         }
-        line.Show("TRAINER", LastVerdict);
+        line.Show("TRAINER", LastVerdict, warning: LastVerdict.StartsWith("Not best", StringComparison.Ordinal));
         Refresh();
     }
 
     private void Refresh()
     {
         toggleLabel.Value = IsOn ? "TRAINER\nON" : "TRAINER\nOFF";
-        line.SetTally(IsOn
-            ? string.Format(CultureInfo.InvariantCulture, "Decisions {0}   Errors {1}", Decisions, Errors)
-            : "");
+        line.SetTally(IsOn ? string.Format(CultureInfo.InvariantCulture, "Decisions {0}", Decisions) : "");
+        line.SetErrors(IsOn ? string.Format(CultureInfo.InvariantCulture, "Errors {0}", Errors) : "", Errors > 0);
     }
 }

@@ -114,7 +114,7 @@ public sealed class RealTableTests
         Assert.False(table.Ui.coinsSelection.ActiveSelf);
         Assert.Equal(3, table.Game.Settings.GetInt(Denominations.Key));
         Assert.Equal("CREDITS 100", table.Ui.creditText.Value);
-        Assert.Equal("1", table.Ui.selectedBetText.Value);
+        Assert.Equal("$1", table.Ui.selectedBetText.Value);
     }
 
     [Fact]

@@ -21,14 +21,21 @@ public sealed class TrainerTests
         table.NextDeal(C.Of("3c 8d Kh Kd 5s"));
         table.Draw(0, 1, 2, 3);
         Assert.Equal("Best hold!", table.Coach.LastVerdict);
-        Assert.Equal("Decisions 1   Errors 0", table.Line.tally.Value);
+        Assert.Equal("Decisions 1", table.Line.tally.Value);
+        Assert.Equal("Errors 0", table.Line.errors!.Value);
+        Assert.NotEqual(AdviceLine.Warning, table.Line.errors.Color);
+        Assert.NotEqual(AdviceLine.Warning, table.Line.message.Color);
 
         // A pair of kings thrown away for a draw of five new cards.
         table.Deal();
         table.Draw();
         Assert.StartsWith("Not best. Best was HOLD K♥ K♦; gave up ", table.Coach.LastVerdict);
         Assert.EndsWith(" bet units a hand.", table.Coach.LastVerdict);
-        Assert.Equal("Decisions 2   Errors 1", table.Line.tally.Value);
+        Assert.Equal("Decisions 2", table.Line.tally.Value);
+        // A mistake, and the count of them, in the warning colour.
+        Assert.Equal("Errors 1", table.Line.errors.Value);
+        Assert.Equal(AdviceLine.Warning, table.Line.errors.Color);
+        Assert.Equal(AdviceLine.Warning, table.Line.message.Color);
         Assert.Equal("TRAINER", table.Line.heading.Value);
     }
 

@@ -1,0 +1,35 @@
+using VideoPoker.Platform;
+using VideoPoker.Platform.Interaction;
+
+namespace VideoPoker.Table;
+
+/// <summary>
+/// A pop-up of the table that owns Escape while it is shown: Escape closes it (when no other
+/// pop-up that wants Escape is open over it), and never asks to quit the game from inside it.
+/// A pop-up that must stay until its work is done (the purchase in progress) only holds the key.
+/// </summary>
+public sealed class PopupEscape : Component, IClaimsEscape
+{
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
+    /// <summary>What Escape does: the pop-up's own close (so it plays its sound); null only holds the key.</summary>
+    public Action? close;
+#pragma warning restore IDE1006
+
+    public bool ClaimsEscape => IsActiveAndEnabled;
+
+    protected override void Update()
+    {
+        if (close is null || !Input.WasKeyPressed(Key.Escape))
+        {
+            return;
+        }
+        foreach (var other in Engine.FindComponents<IClaimsEscape>())
+        {
+            if (!ReferenceEquals(other, this) && other.ClaimsEscape)
+            {
+                return;
+            }
+        }
+        close();
+    }
+}

@@ -1,0 +1,140 @@
+using System.Globalization;
+using System.Numerics;
+using VideoPoker.Evaluation;
+using VideoPoker.Platform;
+using VideoPoker.Play;
+
+namespace VideoPoker.Table;
+
+// The win labels beside winning hands and the pays the paytable rows show at the current bet.
+public sealed partial class UIManager
+{
+    /// <summary>Height of the win label template in its own units (the paytable row's): the label is scaled to its slot's height.</summary>
+    public const float WinLabelHeight = 52f;
+
+    /// <summary>A label slot at least this many times wider than tall gets the name and pay side by side; a narrower one the code over the pay.</summary>
+    public const float WideLabelAspect = 4.5f;
+
+    /// <summary>
+    /// Shows hand <paramref name="index"/>'s win: its glow, a label with the category and the pay in
+    /// the hand's label slot (beside, above or below its cards, never over them) and one more hit
+    /// on its paytable row.
+    /// </summary>
+    public void UpdateResult(int index, PokerHands.Hands result)
+    {
+        var box = Instantiate(singleWinItem);
+        box.SetActive(true);
+        var hand = handCardsList[index];
+        var slot = hand.labelSlot ?? hand.cardImages[0].ScreenObject.Parent?.Parent;
+        box.SetParent(slot);
+        if (cardsGlowList.Count > 0 && index < cardsGlowList.Count)
+        {
+            cardsGlowList[index].SetActive(true);
+        }
+        var k = Game.GetIndexForWiningHand(result);
+        var item = box.GetComponent<WinItem>()!;
+        var pay = PayAtBet(k, Game.CurrentBet);
+        item.UpdateItem(result, pay, WinBackground(k), false);
+        if (slot is not null)
+        {
+            FitWinLabel(item, slot.Transform.Size, result);
+        }
+        if (k >= 0 && k < allWinItems.Count)
+        {
+            allWinItems[k].UpdateReward(1);
+        }
+        rewardItems.Add(box);
+        NoteWin(result, pay);
+    }
+
+    /// <summary>
+    /// Fills a slot of <paramref name="slotSize"/> with the label: scaled to the slot's height, as
+    /// wide as the slot, the name and pay side by side when the slot is wide, else the category's
+    /// code over the pay.
+    /// </summary>
+    private static void FitWinLabel(WinItem item, System.Numerics.Vector2 slotSize, PokerHands.Hands result)
+    {
+        var t = item.ScreenObject.Transform;
+        t.AnchorMin = new Vector2(0.5f, 0.5f);
+        t.AnchorMax = new Vector2(0.5f, 0.5f);
+        t.Pivot = new Vector2(0.5f, 0.5f);
+        t.AnchoredPosition = Vector2.Zero;
+        var wide = slotSize.X >= WideLabelAspect * slotSize.Y;
+        // A narrow label stacks two lines, so it is drawn twice as tall in its own units.
+        var height = wide ? WinLabelHeight : 2f * WinLabelHeight;
+        var scale = slotSize.Y / height;
+        t.Scale = new Vector2(scale);
+        t.SizeDelta = new Vector2(slotSize.X / scale, height);
+        var title = item.title.Transform;
+        var amount = item.winAmount.Transform;
+        if (wide)
+        {
+            Inset(title, 20f, 0f, 0.3f * t.SizeDelta.X, 0f);
+            Inset(amount, 0.7f * t.SizeDelta.X, 0f, 20f, 0f);
+            item.title.Alignment = Platform.Ui.TextAlignment.MiddleLeft;
+            item.winAmount.Alignment = Platform.Ui.TextAlignment.MiddleRight;
+        }
+        else
+        {
+            item.title.Value = HandDisplayNames.Code(result);
+            Inset(title, 6f, 4f, 6f, WinLabelHeight);
+            Inset(amount, 6f, WinLabelHeight - 4f, 6f, 4f);
+            item.title.Alignment = Platform.Ui.TextAlignment.MiddleCenter;
+            item.winAmount.Alignment = Platform.Ui.TextAlignment.MiddleCenter;
+        }
+    }
+
+    // The game's biggest win so far, for the celebration at the payout.
+    private void NoteWin(PokerHands.Hands hand, long pay)
+    {
+        if (!HandDisplayNames.IsBigWin(hand))
+        {
+            return;
+        }
+        var (best, bestPay) = _bestWin;
+        var better = HandDisplayNames.IsRoyal(hand) != HandDisplayNames.IsRoyal(best)
+            ? HandDisplayNames.IsRoyal(hand)
+            : pay > bestPay;
+        if (best == PokerHands.Hands.NOTHING || better)
+        {
+            _bestWin = (hand, pay);
+        }
+    }
+
+    // Stretches a child over its parent less the given margins (in the parent's units).
+    private static void Inset(Platform.RectTransform t, float left, float top, float right, float bottom)
+    {
+        t.AnchorMin = Vector2.Zero;
+        t.AnchorMax = Vector2.One;
+        t.Pivot = new Vector2(0.5f, 0.5f);
+        t.SizeDelta = new Vector2(-(left + right), -(top + bottom));
+        t.AnchoredPosition = new Vector2((left - right) / 2f, (top - bottom) / 2f);
+    }
+
+    /// <summary>The note on the royal flush's row while the bet is below the maximum.</summary>
+    public static readonly string RoyalNote =
+        "BET " + TableSession.MaxBet.ToString(CultureInfo.InvariantCulture) + " PAYS " + MoneyText.Credits(TableSession.MaxBetRoyalFlushUnits);
+
+    /// <summary>
+    /// What a hand of paytable row <paramref name="row"/> pays at bet <paramref name="bet"/>, in bet
+    /// units, as the game pays it: the row's pay × bet, and the top award for a royal flush at bet 5.
+    /// </summary>
+    public static long PayAtBet(int row, long bet)
+    {
+        var isRoyal = row >= 0 && row < PokerHands.gameHands.Length && PokerHands.gameHands[row] == PokerHands.Hands.ROYALFLUSH;
+        return isRoyal && bet == TableSession.MaxBet ? TableSession.MaxBetRoyalFlushUnits : bet * Multiplier(row);
+    }
+
+    // Every row shows what the category pays for one hand at this bet; below bet 5 the royal
+    // flush's row says what bet 5 would pay.
+    private void ShowRowPays(long bet)
+    {
+        for (var i = 0; i < allWinItems.Count; i++)
+        {
+            allWinItems[i].UpdateWinScore(PayAtBet(i, bet));
+            var showsTopAward = PokerHands.gameHands[i] == PokerHands.Hands.ROYALFLUSH && bet < TableSession.MaxBet
+                && PayAtBet(i, TableSession.MaxBet) > TableSession.MaxBet * Multiplier(i);
+            allWinItems[i].ShowNote(showsTopAward ? RoyalNote : "");
+        }
+    }
+}

@@ -8,7 +8,7 @@ namespace VideoPoker.Tests.Desktop;
 /// <summary>The real window under a virtual display: opened where it was left, switched to full screen by F11, kept for the next start.</summary>
 public sealed class RealWindowPlacementTests : IDisposable
 {
-    // Prints the window's geometry as opened and after F11, then quits with Escape.
+    // Prints the window's geometry as opened and after F11, then quits with Escape and Enter.
     private const string Driver = """
         set -u
         exe=$1; home=$2; log="$home/videopoker.log"
@@ -24,9 +24,12 @@ public sealed class RealWindowPlacementTests : IDisposable
         for _ in $(seq 1 50); do grep -q 'Window: full screen' "$log" && break; sleep 0.1; done
         sleep 1
         echo "full $(geometry)"
+        # Escape asks first; Enter answers yes.
         xdotool key --window "$window" Escape
+        sleep 0.5
+        xdotool key --window "$window" Return
         for _ in $(seq 1 100); do kill -0 "$game" 2>/dev/null || break; sleep 0.1; done
-        kill -0 "$game" 2>/dev/null && fail "Escape did not quit"
+        kill -0 "$game" 2>/dev/null && fail "Escape and Enter did not quit"
         wait "$game"
         """;
 

@@ -41,9 +41,11 @@ public sealed class KeyHelpTests
         game.PressKey(Key.F1);
         game.Press(HelpOverlay.CloseName);
         Assert.False(game.IsShown(HelpOverlay.PanelName));
-        // Closed, Escape is the game's again.
+        // Closed, Escape is the game's again: it asks whether to quit.
         game.PressKey(Key.Escape);
-        Assert.True(game.Engine.QuitRequested);
+        game.Step();
+        Assert.True(game.IsShown(VideoPoker.Scenes.QuitPrompt.Name));
+        Assert.False(game.Engine.QuitRequested);
     }
 
     [Fact]

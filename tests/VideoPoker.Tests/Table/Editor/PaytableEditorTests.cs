@@ -27,7 +27,7 @@ public sealed class PaytableEditorTests
         Assert.True(Editor.IsOpen);
         Assert.Equal("EDIT PAYS · JACKS OR BETTER", Editor.Title.Value);
         Assert.Equal(10, Editor.FieldCount);
-        Assert.Equal(["Royal Flush", "250"], FieldTexts(0));
+        Assert.Equal(["ROYAL FLUSH", "250"], FieldTexts(0));
         Assert.Equal([PaytableEditor.MaxBetRoyalName, "800"], FieldTexts(9));
         Assert.False(Editor.Fields[10].ScreenObject.ActiveSelf);
         // The seated paytable's own figures need no work.
@@ -62,7 +62,7 @@ public sealed class PaytableEditorTests
         {
             table.Game.PressKey(key);
         }
-        Assert.Equal(["Royal Flush", "1,000,000"], FieldTexts(0));
+        Assert.Equal(["ROYAL FLUSH", "1,000,000"], FieldTexts(0));
 
         table.Game.PressKey(Key.Digit0);
 
@@ -116,7 +116,7 @@ public sealed class PaytableEditorTests
         Assert.Equal(before + 900, GameManager.Credits);
 
         table.Game.Press("Stats");
-        Assert.Contains("Perfect play: 98.37%", table.Stats.summary.Value);
+        Assert.Contains("Perfect play at your bets: 98.37%", table.Stats.summary.Value);
     }
 
     [Fact]

@@ -18,7 +18,6 @@ namespace VideoPoker.Desktop.Hosting;
 /// </summary>
 internal static class GameStartup
 {
-    private static readonly string[] s_midHandOverlays = [ArtPaths.Held, ArtPaths.CardGlow, ArtPaths.HandGlow, ArtPaths.WinBox];
 
     public static EngineGame Start(GameOptions options, IDiagnosticLog log, AudioDevice audio, FontLibrary fonts)
     {
@@ -40,7 +39,7 @@ internal static class GameStartup
         renderer.Preload(ArtPaths.AllCards().Select(resources.LoadPicture).OfType<VideoPoker.Platform.Drawing.Picture>());
         // Then the table's overlays that first show in the middle of a hand (a held badge, a
         // win box): packed now, a new one would rebuild a whole page's mipmaps during play.
-        renderer.Preload(s_midHandOverlays.Select(resources.LoadPicture).OfType<VideoPoker.Platform.Drawing.Picture>());
+        renderer.Preload(ArtPaths.PlayOverlays.Select(resources.LoadPicture).OfType<VideoPoker.Platform.Drawing.Picture>());
 
         var engine = new Engine();
         SceneCatalog.RegisterAll(engine.Scenes);

@@ -69,13 +69,15 @@ public static partial class MainScene
         var w = TableArt.BigWinWidth;
         var panel = Picture("BigWinPanel", o, Pic(ArtPaths.BigWin), (CanvasSize.Width - w) / 2f, 290, w, TableArt.BigWinHeight, raycast: true).ScreenObject;
         banner.title = Label("Name", panel, "", 40, 62, w - 80, 48, 36, Gold, bold: true);
-        banner.amount = Label("Pay", panel, "", 40, 108, w - 80, 64, 52, Color.White, bold: true);
+        banner.amount = Label("Pay", panel, "", 40, 104, w - 80, 56, 52, Color.White, bold: true);
+        Label("Credits", panel, "CREDITS", 40, 158, w - 80, 22, 18, Cream, bold: true);
         panel.AddComponent<Button>().OnClick.AddListener(banner.Dismiss);
         banner.panel = panel;
         var rw = TableArt.RoyalWinWidth;
         var royal = Picture("RoyalWinPanel", o, Pic(ArtPaths.RoyalWin), (CanvasSize.Width - rw) / 2f, 250, rw, TableArt.RoyalWinHeight, raycast: true).ScreenObject;
         banner.royalTitle = Label("Name", royal, "", 80, 84, rw - 160, 56, 46, Gold, bold: true);
-        banner.royalAmount = Label("Pay", royal, "", 80, 142, rw - 160, 90, 72, Color.White, bold: true);
+        banner.royalAmount = Label("Pay", royal, "", 80, 138, rw - 160, 80, 72, Color.White, bold: true);
+        Label("Credits", royal, "CREDITS", 80, 216, rw - 160, 26, 22, Cream, bold: true);
         royal.AddComponent<Button>().OnClick.AddListener(banner.Dismiss);
         banner.royalPanel = royal;
         panel.SetActive(false);

@@ -19,7 +19,6 @@ namespace VideoPoker.Desktop.Hosting;
 /// </summary>
 internal static class GameStartup
 {
-    private static readonly string[] s_midHandOverlays = [ArtPaths.Held, ArtPaths.CardGlow, ArtPaths.HandGlow, ArtPaths.WinBox];
 
     public static EngineGame Start(GameOptions options, IDiagnosticLog log, AudioDevice audio, FontLibrary fonts, HistoryWriter? history = null)
     {
@@ -42,7 +41,7 @@ internal static class GameStartup
         renderer.Preload(ArtPaths.AllCards().Select(DeckColours.InUse).Select(resources.LoadPicture).OfType<VideoPoker.Platform.Drawing.Picture>());
         // Then the table's overlays that first show in the middle of a hand (a held badge, a
         // win box): packed now, a new one would rebuild a whole page's mipmaps during play.
-        renderer.Preload(s_midHandOverlays.Select(resources.LoadPicture).OfType<VideoPoker.Platform.Drawing.Picture>());
+        renderer.Preload(ArtPaths.PlayOverlays.Select(resources.LoadPicture).OfType<VideoPoker.Platform.Drawing.Picture>());
 
         // Every other picture but the cards is painted in the spare time of the first frames (the
         // splash's pause paints the lobby), the lobby's first, so no screen waits for its pictures.

@@ -206,7 +206,10 @@ public static class ArtPaths
         _ => throw new ArgumentOutOfRangeException(nameof(index)),
     };
 
-    /// <summary>Every card picture: 52 faces, 4 wild deuces, 4 special jacks, the joker and the back.</summary>
+    /// <summary>
+    /// Every card picture: 52 faces, 4 wild deuces, 4 special jacks, the joker and the back, then
+    /// the compact forms of the faces and the joker.
+    /// </summary>
     public static IEnumerable<string> AllCards()
     {
         for (var suit = 0; suit < 4; suit++)
@@ -218,6 +221,14 @@ public static class ArtPaths
         }
         yield return Joker;
         yield return CardBack;
+        for (var suit = 0; suit < 4; suit++)
+        {
+            for (var index = 0; index < 15; index++)
+            {
+                yield return CompactSuitPicture(suit, index);
+            }
+        }
+        yield return CompactJoker;
     }
 
     /// <summary>What the path of a picture's four-colour twin starts with.</summary>
@@ -241,6 +252,12 @@ public static class ArtPaths
         .. Enumerable.Range(1, VariantTitles.Count).Select(LobbyBanner),
         SplashBackground,
     ];
+
+    /// <summary>
+    /// The table's pictures that first show in the middle of a game (a held tag, a glow, a lit
+    /// paytable row and its count, a big win's banner), for a renderer to pack before play.
+    /// </summary>
+    public static readonly IReadOnlyList<string> PlayOverlays = [Held, CardGlow, HandGlow, WinBox, RowLit, HitPlate, BigWin, RoyalWin];
 
     public static string WinBg(int index) => $"Table/WinBg{index}";
 

@@ -50,7 +50,7 @@ public sealed class BigWinBanner : Component
         var royal = HandDisplayNames.IsRoyal(hand);
         var (shown, name, figure) = royal ? (royalPanel, royalTitle, royalAmount) : (panel, title, amount);
         name.Value = HandDisplayNames.ForScreen(hand);
-        figure.Value = Pay(0);
+        figure.Value = Counting(0);
         shown.SetActive(true);
         _show = StartCoroutine(CountUp(figure, pay, royal, playSfx));
     }
@@ -65,8 +65,11 @@ public sealed class BigWinBanner : Component
         royalPanel.SetActive(false);
     }
 
-    /// <summary>The pay as the banner writes it: "4,000 CREDITS".</summary>
-    public static string Pay(long units) => MoneyText.Credits(units) + " CREDITS";
+    /// <summary>
+    /// The pay as the banner writes it: plain digits while it counts (a bare count, which the
+    /// renderer paints ahead), written as credits ("4,000") once it has arrived.
+    /// </summary>
+    public static string Counting(long units) => units.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private IEnumerator CountUp(Text figure, long pay, bool royal, Action<string, int> playSfx)
     {
@@ -78,7 +81,7 @@ public sealed class BigWinBanner : Component
             // Fast at first, slowing towards the amount.
             var t = elapsed / seconds;
             var eased = 1f - ((1f - t) * (1f - t));
-            figure.Value = Pay((long)(pay * (decimal)eased));
+            figure.Value = Counting((long)(pay * (decimal)eased));
             if (elapsed >= nextCoin)
             {
                 playSfx("coin", 3);
@@ -87,7 +90,7 @@ public sealed class BigWinBanner : Component
             yield return null;
             elapsed += Engine.Time.DeltaTime;
         }
-        figure.Value = Pay(pay);
+        figure.Value = MoneyText.Credits(pay);
         playSfx("coin", 3);
         // The amount then stands until the banner's time is up (a delayed call, not a running routine).
         Engine.Schedule(this, Dismiss, nameof(Dismiss), (royal ? RoyalShowSeconds : ShowSeconds) - seconds, 0f);

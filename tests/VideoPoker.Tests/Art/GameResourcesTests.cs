@@ -11,7 +11,7 @@ public class GameResourcesTests
     public void Every_card_picture_resolves_at_card_size_with_content()
     {
         var paths = ArtPaths.AllCards().ToList();
-        Assert.Equal(62, paths.Count);
+        Assert.Equal(62 + 61, paths.Count);
         Assert.Equal(paths.Count, paths.Distinct().Count());
         foreach (var path in paths)
         {

@@ -90,10 +90,10 @@ public sealed class TableResultsTests
         Assert.Equal(name, (royal ? banner.royalTitle : banner.title).Value);
         var figure = royal ? banner.royalAmount : banner.amount;
         t.Tick(20);
-        var midway = long.Parse(figure.Value.Split(' ')[0], System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture);
+        var midway = long.Parse(figure.Value, System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(midway, 1, pay - 1);
         t.Tick(200);
-        Assert.Equal(BigWinBanner.Pay(pay), figure.Value);
+        Assert.Equal(MoneyText.Credits(pay), figure.Value);
         Assert.True(sounds.Count(c => c.StartsWith("coin", StringComparison.Ordinal)) >= (royal ? 40 : 8));
         // It goes by itself, or with the next game.
         t.Tick(300);

@@ -40,6 +40,7 @@ public static partial class LobbyScene
     {
         var o = Dialog(root, "CoinsSelection", "SELECT DENOMINATION", out var panel, 720, 470);
         var chooser = o.AddComponent<CoinsDenominations>();
+        o.AddComponent<PopupEscape>().close = chooser.Dismiss;
         for (var i = 0; i < Denominations.Count; i++)
         {
             var index = i;
@@ -99,6 +100,7 @@ public static partial class LobbyScene
         // buttons lie in its plain lower part, clear of the coin pile and the day's tag.
         var panel = Node("Panel", o, 320, 100, 640, 520);
         var item = o.AddComponent<OfferItem>();
+        o.AddComponent<PopupEscape>().close = item.Dismiss;
         item.offerBg = Picture("OfferPicture", panel, Pic(ArtPaths.Offer(1)), 0, 0, 640, 520, raycast: true);
         item.PriceText = Label("OfferPrice", panel, "", 40, 392, 280, 44, 30, Gold, bold: true);
         item.timerText = Label("OfferTimer", panel, "ENDS IN 30:00", 320, 392, 280, 44, 26, Color.White, bold: true);

@@ -5,6 +5,7 @@ using VideoPoker.Platform;
 using VideoPoker.Platform.Drawing;
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Ui;
+using VideoPoker.Run;
 using static VideoPoker.Art.TableKit;
 
 namespace VideoPoker.Scenes;
@@ -58,6 +59,15 @@ public static partial class LobbyScene
         parts.GoldWheel = gold;
         parts.WheelHandler.silverWheel = silver.ScreenObject;
         parts.WheelHandler.goldWheel = gold.ScreenObject;
+        // Escape does what the shown wheel's close button does, and nothing while it spins.
+        var handler = parts.WheelHandler;
+        screen.AddComponent<PopupEscape>().close = () =>
+        {
+            if (handler.VisibleWheel is { IsSpinning: false } shown)
+            {
+                shown.Hide();
+            }
+        };
         lobby.spinWheel = screen;
         screen.SetActive(false);
     }

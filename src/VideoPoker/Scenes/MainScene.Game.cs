@@ -4,6 +4,7 @@ using VideoPoker.Lobby;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
 using VideoPoker.Play;
+using VideoPoker.Run;
 using VideoPoker.Table;
 
 namespace VideoPoker.Scenes;

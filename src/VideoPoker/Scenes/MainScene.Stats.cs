@@ -2,6 +2,7 @@ using VideoPoker.Art;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Ui;
 using VideoPoker.Play;
+using VideoPoker.Run;
 using VideoPoker.Table;
 using VideoPoker.Table.Trainer;
 using static VideoPoker.Art.TableKit;

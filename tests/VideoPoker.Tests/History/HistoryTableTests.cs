@@ -44,7 +44,7 @@ public sealed class HistoryTableTests
         var stored = WalletStorage.Load(table.Game.Settings, table.Game.Log);
         var panel = HistoryPanelScene.LastPanel!;
         table.Game.Press("History");
-        table.Game.StepUntil(() => !panel.IsBusy, 10, "the history to load");
+        table.Game.StepUntilWorkDone(() => !panel.IsBusy, "the history to load");
         Assert.True(panel.IsOpen);
         Assert.Equal([games[1].Id, games[0].Id], panel.Shown.Select(r => r.Id));
         Assert.Equal("2 GAMES", panel.count.Value);
@@ -53,13 +53,13 @@ public sealed class HistoryTableTests
         Assert.False(table.Game.IsShown("HistoryRow2"));
 
         table.Game.Press("HistoryMistakes");
-        table.Game.StepUntil(() => !panel.IsBusy, 10, "the filtered history");
+        table.Game.StepUntilWorkDone(() => !panel.IsBusy, "the filtered history");
         Assert.Equal([games[1].Id], panel.Shown.Select(r => r.Id));
         table.Game.Press("HistoryMistakes");
-        table.Game.StepUntil(() => !panel.IsBusy, 10, "the whole history");
+        table.Game.StepUntilWorkDone(() => !panel.IsBusy, "the whole history");
 
         table.Game.Press("HistoryRow1");
-        table.Game.StepUntil(() => panel.replay.Stage == ReplayStage.Dealt, 10, "the replay to start");
+        table.Game.StepUntilWorkDone(() => panel.replay.Stage == ReplayStage.Dealt, "the replay to start");
         var replay = panel.replay;
         var game = games[0];
         Assert.Equal(game.Dealt.Select(c => table.Table.Ui.PictureFor(c)), replay.mainCards.Select(i => i.Picture));
@@ -117,28 +117,28 @@ public sealed class HistoryTableTests
         var panel = HistoryPanelScene.LastPanel!;
 
         table.Game.Press("History");
-        table.Game.StepUntil(() => !panel.IsBusy, 10, "the history");
+        table.Game.StepUntilWorkDone(() => !panel.IsBusy, "the history");
         Assert.Equal(HistoryPanel.RowsPerPage, panel.Shown.Count);
         Assert.False(panel.newer.Interactable);
         table.Game.Press("HistoryOlder");
-        table.Game.StepUntil(() => !panel.IsBusy, 10, "the older page");
+        table.Game.StepUntilWorkDone(() => !panel.IsBusy, "the older page");
         table.Game.Press("HistoryOlder");
-        table.Game.StepUntil(() => !panel.IsBusy, 10, "the oldest page");
+        table.Game.StepUntilWorkDone(() => !panel.IsBusy, "the oldest page");
         Assert.Equal(["old2", "old1", "old0"], panel.Shown.Select(r => writer.Store.Find(r.Id)!.Key));
         Assert.False(panel.older.Interactable);
         table.Game.Press("HistoryNewer");
-        table.Game.StepUntil(() => !panel.IsBusy, 10, "the middle page");
+        table.Game.StepUntilWorkDone(() => !panel.IsBusy, "the middle page");
         Assert.Equal("old10", writer.Store.Find(panel.Shown[0].Id)!.Key);
 
         table.Game.Press("HistoryVariant");
-        table.Game.StepUntil(() => !panel.IsBusy, 10, "one variant");
+        table.Game.StepUntilWorkDone(() => !panel.IsBusy, "one variant");
         Assert.Equal("JACKS OR BETTER", panel.variantLabel.Value);
         Assert.Equal("15 GAMES", panel.count.Value);
         table.Game.Press("HistoryVariant");
-        table.Game.StepUntil(() => !panel.IsBusy, 10, "the other variant");
+        table.Game.StepUntilWorkDone(() => !panel.IsBusy, "the other variant");
         Assert.Equal(["old18", "old17", "old16", "old15"], panel.Shown.Select(r => writer.Store.Find(r.Id)!.Key));
         table.Game.Press("HistoryVariant");
-        table.Game.StepUntil(() => !panel.IsBusy, 10, "every variant");
+        table.Game.StepUntilWorkDone(() => !panel.IsBusy, "every variant");
         Assert.Equal("ALL VARIANTS", panel.variantLabel.Value);
         Assert.Equal("19 GAMES", panel.count.Value);
         table.Game.Press("HistoryClose");

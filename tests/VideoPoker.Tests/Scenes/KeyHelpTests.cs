@@ -44,7 +44,7 @@ public sealed class KeyHelpTests
         // Closed, Escape is the game's again: it asks whether to quit.
         game.PressKey(Key.Escape);
         game.Step();
-        Assert.True(game.IsShown(VideoPoker.Scenes.QuitPrompt.Name));
+        Assert.True(game.IsShown(VideoPoker.Scenes.QuitPrompt.Name + "/QuitPopup"));
         Assert.False(game.Engine.QuitRequested);
     }
 

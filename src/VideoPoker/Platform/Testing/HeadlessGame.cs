@@ -139,6 +139,30 @@ public sealed partial class HeadlessGame : IDisposable
     }
 
     /// <summary>
+    /// Runs frames until <paramref name="condition"/>, which waits on work done off the frame (a
+    /// worker thread), holds: between frames real time passes too, up to
+    /// <paramref name="maxRealSeconds"/>, however fast the frames run. Returns the frames run.
+    /// </summary>
+    /// <exception cref="TimeoutException">The condition still fails after <paramref name="maxRealSeconds"/> of real time.</exception>
+    public int StepUntilWorkDone(Func<bool> condition, string? what = null, double maxRealSeconds = 60)
+    {
+        ArgumentNullException.ThrowIfNull(condition);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var frames = 0;
+        while (!condition())
+        {
+            if (clock.Elapsed.TotalSeconds >= maxRealSeconds)
+            {
+                throw new TimeoutException($"Still waiting after {maxRealSeconds} s of real time ({frames} frames) for {what ?? "the work"}.");
+            }
+            RunFrame(_frameSeconds);
+            frames++;
+            Thread.Sleep(1);
+        }
+        return frames;
+    }
+
+    /// <summary>
     /// Runs frames until <paramref name="condition"/> holds (checked before each frame), at most
     /// <paramref name="maxSeconds"/> of game time; returns the frames run.
     /// </summary>

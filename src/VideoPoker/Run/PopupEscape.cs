@@ -1,10 +1,10 @@
 using VideoPoker.Platform;
 using VideoPoker.Platform.Interaction;
 
-namespace VideoPoker.Table;
+namespace VideoPoker.Run;
 
 /// <summary>
-/// A pop-up of the table that owns Escape while it is shown: Escape closes it (when no other
+/// A pop-up that owns Escape while it is shown: Escape closes it (when no other
 /// pop-up that wants Escape is open over it), and never asks to quit the game from inside it.
 /// A pop-up that must stay until its work is done (the purchase in progress) only holds the key.
 /// </summary>
@@ -30,6 +30,7 @@ public sealed class PopupEscape : Component, IClaimsEscape
                 return;
             }
         }
+        EscapeClaim.MarkHandled(Engine);
         close();
     }
 }

@@ -257,7 +257,7 @@ public static class ArtPaths
     /// The table's pictures that first show in the middle of a game (a held tag, a glow, a lit
     /// paytable row and its count, a big win's banner), for a renderer to pack before play.
     /// </summary>
-    public static readonly IReadOnlyList<string> PlayOverlays = [Held, CardGlow, HandGlow, WinBox, RowLit, HitPlate, BigWin, RoyalWin];
+    public static readonly IReadOnlyList<string> PlayOverlays = [Held, CardGlow, HandGlow, RowLit, HitPlate, BigWin, RoyalWin];
 
     public static string WinBg(int index) => $"Table/WinBg{index}";
 

@@ -14,9 +14,10 @@ namespace VideoPoker.Scenes;
 /// </summary>
 /// <remarks>
 /// From top to bottom: the header (title, hand count, bet per hand, cash), the two-column
-/// paytable with its bet markers, the other hands of the chosen layout, the main hand with its
-/// held markers and hold buttons, the status line (win, hand name, bet, credits) and the
-/// button bar. Pop-ups (denominations, store, message, processing) lie on top, hidden.
+/// paytable with its bet markers, the felt with the other hands of the chosen layout over the
+/// main hand (its tags, cards and hold buttons) between the game-over banner and the advice
+/// panel, the status line (win meter, the player's aids, bet, credits) and the button bar.
+/// The big-win banner and the pop-ups (denominations, store, message, processing) lie on top, hidden.
 /// </remarks>
 public static partial class MainScene
 {

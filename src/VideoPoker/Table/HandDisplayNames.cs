@@ -3,7 +3,7 @@ using VideoPoker.Evaluation;
 namespace VideoPoker.Table;
 
 /// <summary>
-/// What the table writes for each hand category: the paytable rows and win boxes show one set of
+/// What the table writes for each hand category: the paytable rows and win labels show one set of
 /// names in one style (<see cref="ForScreen"/>, with a short code for the smallest win labels);
 /// the hand label under the cards has its own set (empty for the bonus categories).
 /// </summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using VideoPoker.Evaluation;
 using VideoPoker.Platform;
+using VideoPoker.Platform.Ui;
 using VideoPoker.Play;
 
 namespace VideoPoker.Table;
@@ -52,7 +53,7 @@ public sealed partial class UIManager
     /// wide as the slot, the name and pay side by side when the slot is wide, else the category's
     /// code over the pay.
     /// </summary>
-    private static void FitWinLabel(WinItem item, System.Numerics.Vector2 slotSize, PokerHands.Hands result)
+    private static void FitWinLabel(WinItem item, Vector2 slotSize, PokerHands.Hands result)
     {
         var t = item.ScreenObject.Transform;
         t.AnchorMin = new Vector2(0.5f, 0.5f);
@@ -71,16 +72,16 @@ public sealed partial class UIManager
         {
             Inset(title, 20f, 0f, 0.3f * t.SizeDelta.X, 0f);
             Inset(amount, 0.7f * t.SizeDelta.X, 0f, 20f, 0f);
-            item.title.Alignment = Platform.Ui.TextAlignment.MiddleLeft;
-            item.winAmount.Alignment = Platform.Ui.TextAlignment.MiddleRight;
+            item.title.Alignment = TextAlignment.MiddleLeft;
+            item.winAmount.Alignment = TextAlignment.MiddleRight;
         }
         else
         {
             item.title.Value = HandDisplayNames.Code(result);
             Inset(title, 6f, 4f, 6f, WinLabelHeight);
             Inset(amount, 6f, WinLabelHeight - 4f, 6f, 4f);
-            item.title.Alignment = Platform.Ui.TextAlignment.MiddleCenter;
-            item.winAmount.Alignment = Platform.Ui.TextAlignment.MiddleCenter;
+            item.title.Alignment = TextAlignment.MiddleCenter;
+            item.winAmount.Alignment = TextAlignment.MiddleCenter;
         }
     }
 
@@ -102,7 +103,7 @@ public sealed partial class UIManager
     }
 
     // Stretches a child over its parent less the given margins (in the parent's units).
-    private static void Inset(Platform.RectTransform t, float left, float top, float right, float bottom)
+    private static void Inset(RectTransform t, float left, float top, float right, float bottom)
     {
         t.AnchorMin = Vector2.Zero;
         t.AnchorMax = Vector2.One;

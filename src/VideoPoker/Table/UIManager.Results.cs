@@ -8,7 +8,7 @@ using VideoPoker.Run;
 
 namespace VideoPoker.Table;
 
-// Results: win boxes, hand glows, paytable hits, the credit, cash, bet and win texts, the
+// Results: win labels, hand glows, paytable hits, the credit, cash, bet and win texts, the
 // payout count-up, what a game leaves on the table, and the pop-ups the table opens.
 public sealed partial class UIManager
 {
@@ -139,7 +139,7 @@ public sealed partial class UIManager
 
     /// <summary>
     /// Clears what a finished game left: labels, hand results, total win, banner, hit counts, held
-    /// markers and win boxes. The win meter stays, labelled and empty, until the next payout.
+    /// markers and win labels. The win meter stays, labelled and empty, until the next payout.
     /// </summary>
     public void HidePostgameElements()
     {

@@ -41,7 +41,7 @@ public sealed class CheckScenesTests : IDisposable
     {
         _game.LoadScene(CheckScenes.CardWall);
 
-        var cards = Engine.FindComponents<Image>().Where(i => i.Picture is VideoPoker.Platform.Drawing.Picture p && (p.Name.StartsWith("Cards/", StringComparison.Ordinal) || p.Name.StartsWith("CardsSmall/", StringComparison.Ordinal)));
+        var cards = Engine.FindComponents<Image>().Where(i => i.Picture is VideoPoker.Platform.Drawing.Picture p && p.Name.StartsWith("Cards", StringComparison.Ordinal));
 
         Assert.Equal(500, cards.Count());
     }

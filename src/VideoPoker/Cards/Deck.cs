@@ -76,10 +76,7 @@ public sealed partial class Deck
     /// </summary>
     public void ShuffleDeck()
     {
-        currentIndex = 0;
-        jokerCount = 0;
-        _copyChoice = -1;
-        if (DebugObject.IsDebugMode || cards is null)
+        if (!RestartDealing(out var cards))
         {
             return;
         }
@@ -96,7 +93,6 @@ public sealed partial class Deck
         }
     }
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>
     /// Starts dealing from the top again with the first <paramref name="count"/> positions drawn
     /// uniformly from the whole deck (Fisher-Yates from the top, stopped early): enough for a game
@@ -104,10 +100,7 @@ public sealed partial class Deck
     /// </summary>
     public void ShuffleTop(int count)
     {
-        currentIndex = 0;
-        jokerCount = 0;
-        _copyChoice = -1;
-        if (DebugObject.IsDebugMode || cards is null)
+        if (!RestartDealing(out var cards))
         {
             return;
         }
@@ -124,6 +117,18 @@ public sealed partial class Deck
         }
     }
 
+    // Dealing starts from the top again with the joker flag and the copy choice cleared; false
+    // when the order is to be kept (debug mode) or there are no cards to shuffle.
+    private bool RestartDealing(out Card[] built)
+    {
+        currentIndex = 0;
+        jokerCount = 0;
+        _copyChoice = -1;
+        built = cards!;
+        return !DebugObject.IsDebugMode && cards is not null;
+    }
+
+#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>Drops the cards.</summary>
     public void clearDeck() => cards = null;
 #pragma warning restore IDE1006

@@ -32,26 +32,10 @@ public sealed partial class GameManager
     /// </summary>
     public static long WinInBetUnits(PokerHands.Hands hand, int bet)
     {
-        if (Instance is { } live)
-        {
-            return live.Session.WinInBetUnits(hand, bet);
-        }
-        if (hand == PokerHands.Hands.NOTHING)
-        {
-            return 0;
-        }
-        if (hand == PokerHands.Hands.ROYALFLUSH && bet == MaxBet)
-        {
-            return MaxBetRoyalFlushUnits;
-        }
-        var row = GetIndexForWiningHand(hand);
-        var pays = PokerHands.handMultipliers;
-        if (row < 0 || row >= pays.Length)
-        {
-            LogError($"Payout: {hand} has no row in the paytable; paid nothing");
-            return 0;
-        }
-        return (long)pays[row] * bet;
+        // With no table open, the evaluator's current paytable and the game's royal pay.
+        return Instance is { } live
+            ? live.Session.WinInBetUnits(hand, bet)
+            : TableSession.WinInBetUnits(hand, bet, PokerHands.gameHands, PokerHands.handMultipliers, MaxBetRoyalFlushUnits, GameServices.Log);
     }
 
     /// <summary>Pays every winning hand, then starts the payout display from the old to the new balance.</summary>

@@ -152,7 +152,7 @@ public sealed partial class UIManager
         {
             index = 13;
         }
-        if (card.rank == Card.Rank.JACK && IsSpecialJack(Game.GameType, card.suit))
+        if (card.rank == Card.Rank.JACK && SpecialJacks.Has(Game.GameType, card.suit))
         {
             index = 14;
         }
@@ -187,12 +187,6 @@ public sealed partial class UIManager
 
     private Picture Compact(Picture full) => compactFaces.TryGetValue(full, out var small) ? small : full;
 
-    private static bool IsSpecialJack(CurrentGameType type, Card.Suit suit) => type switch
-    {
-        CurrentGameType.kOneEyedJack => suit is Card.Suit.HEART or Card.Suit.SPADE,
-        CurrentGameType.kBlackJackBonusPoker => suit is Card.Suit.CLUB or Card.Suit.SPADE,
-        _ => false,
-    };
 
     private IEnumerator ShowHeldMarker(int index)
     {

@@ -1,4 +1,5 @@
 using VideoPoker.Evaluation;
+using VideoPoker.Platform.Services;
 
 namespace VideoPoker.Play;
 
@@ -38,21 +39,32 @@ public sealed partial class TableSession
     /// flush at bet 5 pays <see cref="MaxBetRoyalUnits"/>; 0 for <c>NOTHING</c> and for a
     /// category with no row (logged: the evaluation and the paytable disagree).
     /// </summary>
-    public long WinInBetUnits(PokerHands.Hands hand, int bet)
+    public long WinInBetUnits(PokerHands.Hands hand, int bet) =>
+        WinInBetUnits(hand, bet, PaytableRows, PaytablePays, MaxBetRoyalUnits, Log);
+
+    /// <summary>
+    /// The pay rule of every table: a hand's win in bet units at bet <paramref name="bet"/> by the
+    /// paytable <paramref name="rows"/> and <paramref name="pays"/>, a royal flush at bet 5 paying
+    /// <paramref name="maxBetRoyalUnits"/>; 0 for <c>NOTHING</c> and, with an error line, for a
+    /// category with no row.
+    /// </summary>
+    public static long WinInBetUnits(PokerHands.Hands hand, int bet, PokerHands.Hands[] rows, int[] pays, long maxBetRoyalUnits, IDiagnosticLog log)
     {
+        ArgumentNullException.ThrowIfNull(rows);
+        ArgumentNullException.ThrowIfNull(pays);
+        ArgumentNullException.ThrowIfNull(log);
         if (hand == PokerHands.Hands.NOTHING)
         {
             return 0;
         }
         if (hand == PokerHands.Hands.ROYALFLUSH && bet == MaxBet)
         {
-            return MaxBetRoyalUnits;
+            return maxBetRoyalUnits;
         }
-        var row = RowOf(hand);
-        var pays = PaytablePays;
+        var row = Array.IndexOf(rows, hand);
         if (row < 0 || row >= pays.Length)
         {
-            Log.LogError($"Payout: {hand} has no row in the paytable; paid nothing");
+            log.LogError($"Payout: {hand} has no row in the paytable; paid nothing");
             return 0;
         }
         return (long)pays[row] * bet;

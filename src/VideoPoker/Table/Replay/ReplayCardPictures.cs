@@ -34,7 +34,7 @@ public sealed class ReplayCardPictures
         {
             index = 13;
         }
-        if (card.rank == Card.Rank.JACK && IsSpecialJack(variant, card.suit))
+        if (card.rank == Card.Rank.JACK && SpecialJacks.Has(variant, card.suit))
         {
             index = 14;
         }
@@ -42,10 +42,4 @@ public sealed class ReplayCardPictures
         return index >= 0 && index < pictures.Length ? pictures[index] : null;
     }
 
-    private static bool IsSpecialJack(CurrentGameType variant, Card.Suit suit) => variant switch
-    {
-        CurrentGameType.kOneEyedJack => suit is Card.Suit.HEART or Card.Suit.SPADE,
-        CurrentGameType.kBlackJackBonusPoker => suit is Card.Suit.CLUB or Card.Suit.SPADE,
-        _ => false,
-    };
 }

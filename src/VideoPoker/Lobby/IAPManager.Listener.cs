@@ -49,7 +49,7 @@ public sealed partial class IAPManager : IStoreListener
         }
         ProvideRewards(id);
         PaidTransactions.Add(settings, args.TransactionId);
-        if (settings is JsonSettingsStore file ? !file.TrySave() : !SaveOther(settings))
+        if (!settings.TrySave())
         {
             GameServices.Log.LogError($"IAP: the payout of '{id}' could not be saved; the purchase stays pending");
             return PurchaseProcessingResult.Pending;
@@ -67,11 +67,5 @@ public sealed partial class IAPManager : IStoreListener
     public void OnTransactionsRestored(bool success)
     {
         GameServices.Log.Log("Transactions restored " + (success ? "True" : "False"));
-    }
-
-    private static bool SaveOther(ISettingsStore settings)
-    {
-        settings.Save();
-        return true;
     }
 }

@@ -30,7 +30,7 @@ public sealed partial class GameStateManager : ITableWallet
             GameServices.Log.LogError($"Wallet: table balance {credits} credits is out of range; kept as {kept}");
         }
         WalletCredits = kept;
-        WalletStorage.Store(GameServices.Settings, WalletCredits);
+        WalletStorage.StoreDurably(GameServices.Settings, WalletCredits);
     }
 
     /// <summary>
@@ -78,7 +78,7 @@ public sealed partial class GameStateManager : ITableWallet
         }
 
         WalletCredits = total;
-        WalletStorage.Store(GameServices.Settings, WalletCredits);
+        WalletStorage.StoreDurably(GameServices.Settings, WalletCredits);
         Live(WalletLinks.Lobby())?.RefreshWalletDisplay();
         Live(WalletLinks.TableScreen())?.RefreshWalletDisplay();
     }

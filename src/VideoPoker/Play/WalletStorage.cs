@@ -95,11 +95,22 @@ public static class WalletStorage
         return Unreadable(settings, log, settings.GetString(Key, ""), "has no readable value");
     }
 
-    /// <summary>Writes a balance in credits under "gameCoins", exactly (coins as text).</summary>
+    /// <summary>Writes a balance in credits under "gameCoins", exactly (coins as text), in memory only.</summary>
     public static void Store(ISettingsStore settings, long credits)
     {
         ArgumentNullException.ThrowIfNull(settings);
         settings.SetString(Key, Money.ToStorageString(credits));
+    }
+
+    /// <summary>
+    /// Writes a balance as <see cref="Store"/> does and makes it permanent at once, with every
+    /// other write made so far (so what spent or earned the coins is saved in the same write).
+    /// </summary>
+    /// <returns>False when the settings could not be saved (the store logs why).</returns>
+    public static bool StoreDurably(ISettingsStore settings, long credits)
+    {
+        Store(settings, credits);
+        return settings.TrySave();
     }
 
     private static long Unreadable(ISettingsStore settings, IDiagnosticLog log, string raw, string problem)

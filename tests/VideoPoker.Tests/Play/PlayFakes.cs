@@ -26,6 +26,12 @@ internal sealed class MemorySettings : ISettingsStore
     public void DeleteKey(string key) => Values.Remove(key);
 
     public void Save() => Saves++;
+
+    public bool TrySave()
+    {
+        Saves++;
+        return true;
+    }
 }
 
 /// <summary>A diagnostic log that keeps its lines.</summary>

@@ -28,4 +28,7 @@ public interface ISettingsStore
 
     /// <summary>Makes every write so far permanent (atomically, on the desktop).</summary>
     void Save();
+
+    /// <summary>As <see cref="Save"/>; false when the writes could not be made permanent (the reason is logged).</summary>
+    bool TrySave();
 }

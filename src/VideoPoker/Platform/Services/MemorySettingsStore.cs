@@ -30,5 +30,18 @@ public sealed class MemorySettingsStore : ISettingsStore
 
     public void DeleteKey(string key) => _values.Remove(key);
 
-    public void Save() => SaveCount++;
+    /// <summary>When true, every save fails as on a full disk: <see cref="TrySave"/> answers false and nothing counts as saved.</summary>
+    public bool FailSaves { get; set; }
+
+    public void Save() => TrySave();
+
+    public bool TrySave()
+    {
+        if (FailSaves)
+        {
+            return false;
+        }
+        SaveCount++;
+        return true;
+    }
 }

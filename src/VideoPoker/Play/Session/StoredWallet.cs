@@ -25,6 +25,6 @@ public sealed class StoredWallet : ITableWallet
     public void SetCredits(long credits)
     {
         Credits = Math.Clamp(credits, 0, Money.MaxCredits);
-        WalletStorage.Store(_settings, Credits);
+        WalletStorage.StoreDurably(_settings, Credits);
     }
 }

@@ -6,9 +6,13 @@ namespace VideoPoker.Tests.Platform;
 internal static class SpecialFiles
 {
     private static readonly Lazy<bool> s_permissionsStopReads = new(ProbePermissions);
+    private static readonly Lazy<bool> s_canMount = new(ProbeMount);
 
     /// <summary>False when running as root (or with a capability that reads any file): chmod 000 does not stop a read.</summary>
     public static bool PermissionsStopReads => s_permissionsStopReads.Value;
+
+    /// <summary>True when this user may mount a small disk of its own (root with the right to mount, as in CI).</summary>
+    public static bool CanMountSmallDisk => s_canMount.Value;
 
     public static void MakeNamedPipe(string path) => Run("mkfifo", path);
 
@@ -25,6 +29,33 @@ internal static class SpecialFiles
     }
 
     public static void Unmount(string folder) => Exit("umount", folder);
+
+    private static bool ProbeMount()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return false;
+        }
+        var folder = Path.Combine(Path.GetTempPath(), "videopoker-probe-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            if (!TryMountSmallDisk(folder, 16))
+            {
+                return false;
+            }
+            Unmount(folder);
+            return true;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            // No mount program.
+            return false;
+        }
+        finally
+        {
+            Directory.Delete(folder);
+        }
+    }
 
     private static bool ProbePermissions()
     {
@@ -91,6 +122,19 @@ public sealed class PermissionsFactAttribute : FactAttribute
         if (!SpecialFiles.PermissionsStopReads)
         {
             Skip = "permissions do not stop reads for this user (root): chmod 000 cannot make a file unreadable; the \"read error\" case covers a failing read";
+        }
+    }
+}
+
+/// <summary>A test that fills a small disk of its own: skipped where this user may not mount one.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class SmallDiskFactAttribute : FactAttribute
+{
+    public SmallDiskFactAttribute()
+    {
+        if (!SpecialFiles.CanMountSmallDisk)
+        {
+            Skip = "this user may not mount a small tmpfs (needs root with the right to mount); the hard-link test still checks that a save replaces the file";
         }
     }
 }

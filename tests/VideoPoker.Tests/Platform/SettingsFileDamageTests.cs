@@ -98,6 +98,35 @@ public sealed class SettingsFileDamageTests : IDisposable
         Assert.Equal(_folder.File(JsonSettingsStore.DamagedFileName), Open().DamagedCopyPath);
     }
 
+    [SmallDiskFact]
+    public void ADamagedFileThatCannotBeCopiedIsLeftUntouched()
+    {
+        var disk = _folder.File("small-disk");
+        Assert.True(SpecialFiles.TryMountSmallDisk(disk, 64), "mounting a small disk failed");
+        try
+        {
+            var path = Path.Combine(disk, JsonSettingsStore.FileName);
+            var content = "{ \"strings\": { \"gameCoins\": \"1234.50\", \"note\": \"" + new string('n', 6000) + "\" }, \"ints\": ";
+            File.WriteAllText(path, content);
+            SettingsSaveAtomicityTests.FillUp(Path.Combine(disk, "filler"));
+
+            var store = JsonSettingsStore.OpenIn(disk, _log);
+            Assert.Equal("1234.50", store.GetString("gameCoins"));
+            Assert.True(store.IsReadOnly);
+            Assert.Null(store.DamagedCopyPath);
+            Assert.Contains("no copy of it could be kept", Assert.Single(_log.Errors));
+            Assert.Contains("no copy of it could be kept", store.Notice);
+            Assert.False(store.TrySave());
+            Assert.Equal(content, File.ReadAllText(path));
+            // No half-written copy is left behind either.
+            Assert.Equal(["filler", JsonSettingsStore.FileName], Directory.GetFiles(disk).Select(Path.GetFileName).Order());
+        }
+        finally
+        {
+            SpecialFiles.Unmount(disk);
+        }
+    }
+
     /// <summary>How each unreadable file is made, and the words of its log line.</summary>
     public static TheoryData<string, string> UnreadableFiles => new()
     {

@@ -82,7 +82,8 @@ public sealed class SettingsSaveAtomicityTests : IDisposable
         }
     }
 
-    private static void FillUp(string path)
+    /// <summary>Writes <paramref name="path"/> until its disk is full.</summary>
+    internal static void FillUp(string path)
     {
         using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         var block = new byte[1024];

@@ -51,7 +51,7 @@ public sealed partial class JsonSettingsStore
                 Refuse("is a folder, not a file", "it is a folder");
                 return null;
             case FileKind.Pipe or FileKind.Socket or FileKind.Device:
-                Refuse($"is {FileKinds.Describe(kind)}, not a regular file", $"it is {FileKinds.Describe(kind)}, not a file");
+                Refuse($"is {FileKinds.Describe(kind)}, not a regular file", $"it is {FileKinds.Describe(kind)}");
                 return null;
             case FileKind.Unknown:
                 Refuse($"cannot be examined ({detail})", "it cannot be examined");
@@ -95,7 +95,7 @@ public sealed partial class JsonSettingsStore
         IsReadOnly = true;
         _problems.Add(problem);
         Log.LogError($"Settings file {FilePath} {problem}; it is left as it is and nothing is saved this run. Starting with no saved settings.");
-        Notice = $"The settings file cannot be read: {forPlayer}. It is left as it is, so what it holds is safe, but nothing is saved until it can be read. See the log for more.";
+        Notice = $"The settings file cannot be read ({forPlayer}). It is left untouched, and nothing is saved until it can be read.";
     }
 
     /// <summary>The whole file when it holds at most <paramref name="limit"/> bytes; null when it holds more.</summary>
@@ -152,7 +152,7 @@ public sealed partial class JsonSettingsStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             IsReadOnly = true;
-            Notice = "The settings file is damaged and no copy of it could be kept, so it is left as it is and nothing is saved this run. See the log for more.";
+            Notice = "The settings file is damaged and no copy of it could be kept, so it is left untouched and nothing is saved this run.";
             return $"; no copy of it could be kept ({e.Message}), so it is left as it is and nothing is saved this run";
         }
     }

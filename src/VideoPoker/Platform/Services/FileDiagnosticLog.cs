@@ -33,6 +33,7 @@ public sealed class FileDiagnosticLog : IDiagnosticLog, IDisposable
     private static readonly UTF8Encoding s_utf8 = new(false);
 
     private FileStream? _file;
+    private byte[] _line = new byte[256];
 
     /// <param name="filePath">The log file (null: console only).</param>
     /// <param name="fileLevel">Lowest level written to the file.</param>
@@ -102,7 +103,7 @@ public sealed class FileDiagnosticLog : IDiagnosticLog, IDisposable
             {
                 try
                 {
-                    _file.Write(s_utf8.GetBytes(line + Environment.NewLine));
+                    _file.Write(Encode(line));
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException or NotSupportedException)
                 {
@@ -130,6 +131,19 @@ public sealed class FileDiagnosticLog : IDiagnosticLog, IDisposable
         return new StringBuilder(text.Length + 32)
             .Append(time.ToString("yyyy-MM-dd HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture))
             .Append(' ').Append(name).Append(' ').Append(text).ToString();
+    }
+
+    /// <summary>The line and its end as UTF-8, in a buffer kept for the next line (under the lock).</summary>
+    private ReadOnlySpan<byte> Encode(string line)
+    {
+        var needed = s_utf8.GetMaxByteCount(line.Length + Environment.NewLine.Length);
+        if (_line.Length < needed)
+        {
+            _line = new byte[needed];
+        }
+        var count = s_utf8.GetBytes(line, _line);
+        count += s_utf8.GetBytes(Environment.NewLine, _line.AsSpan(count));
+        return _line.AsSpan(0, count);
     }
 
     /// <summary>Lets go of the file; closing an unbuffered stream has nothing left to write, and a failure here is of no use to anyone.</summary>

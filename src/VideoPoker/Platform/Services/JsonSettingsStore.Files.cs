@@ -7,12 +7,12 @@ namespace VideoPoker.Platform.Services;
 public sealed partial class JsonSettingsStore
 {
     /// <summary>
-    /// The most a settings file may hold, read or written: a megabyte. The game's own file is a
-    /// few kilobytes, so this is hundreds of times what it needs, while reading, parsing and
-    /// rewriting a file of this size (at every change of the balance) still takes milliseconds
-    /// and the memory of a picture.
+    /// The most a settings file may hold, read or written: 256 KiB. The game's own file is a few
+    /// hundred bytes (a kilobyte or two with every timer set), so this is over a hundred times
+    /// what it needs, while a file this large is still read in a few milliseconds and saved, at
+    /// every change of the balance, within a frame.
     /// </summary>
-    public const int MaxFileBytes = 1 << 20;
+    public const int MaxFileBytes = 256 * 1024;
 
     /// <summary>The name of the first damaged copy; later ones carry the time of the copy, <see cref="DamagedCopyName"/>.</summary>
     private const string DamagedPrefix = "settings.damaged";

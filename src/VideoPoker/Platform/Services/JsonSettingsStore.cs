@@ -26,8 +26,9 @@ namespace VideoPoker.Platform.Services;
 /// the run, so the coins in it are never written over with a first run's. <see cref="Notice"/>
 /// is what the player is told about either case.</para>
 /// <para>Keys of the three sections are kept whether the game knows them or not (a later
-/// version's settings survive an earlier one); entries outside them are dropped. Within the
-/// size limit, a save never writes more than a megabyte.</para>
+/// version's settings survive an earlier one); entries outside them are dropped. No save
+/// writes more than <see cref="MaxFileBytes"/>, so even a file stuffed with unknown keys costs
+/// a save at most that.</para>
 /// <para>Saving writes a temporary file beside the real one (beside a link's target, so the
 /// link stays), flushes it to the disk and renames it over the real one, so a crash or power
 /// cut leaves either the old file or the new one. A failed save is logged and leaves the
@@ -164,8 +165,9 @@ public sealed partial class JsonSettingsStore : ISettingsStore
         {
             writer.WriteStartObject();
             writer.WriteNumber("version", FormatVersion);
-            WriteSection<int>(writer, "ints", static (w, v) => w.WriteNumberValue(v));
-            WriteSection<float>(writer, "floats", static (w, v) =>
+            var keys = _values.Keys.Order(StringComparer.Ordinal).ToArray();
+            WriteSection<int>(writer, keys, "ints", static (w, v) => w.WriteNumberValue(v));
+            WriteSection<float>(writer, keys, "floats", static (w, v) =>
             {
                 if (float.IsFinite(v))
                 {
@@ -176,17 +178,17 @@ public sealed partial class JsonSettingsStore : ISettingsStore
                     w.WriteStringValue(float.IsNaN(v) ? "NaN" : v > 0 ? "Infinity" : "-Infinity");
                 }
             });
-            WriteSection<string>(writer, "strings", static (w, v) => w.WriteStringValue(v));
+            WriteSection<string>(writer, keys, "strings", static (w, v) => w.WriteStringValue(v));
             writer.WriteEndObject();
         }
         buffer.WriteByte((byte)'\n');
         return buffer.ToArray();
     }
 
-    private void WriteSection<T>(Utf8JsonWriter writer, string name, Action<Utf8JsonWriter, T> write)
+    private void WriteSection<T>(Utf8JsonWriter writer, string[] keys, string name, Action<Utf8JsonWriter, T> write)
     {
         writer.WriteStartObject(name);
-        foreach (var key in _values.Keys.Order(StringComparer.Ordinal))
+        foreach (var key in keys)
         {
             if (_values[key] is T value)
             {

@@ -93,6 +93,9 @@ internal sealed partial class DataFolderLock : IDisposable
         return Outcome.Taken;
     }
 
+    /// <summary>The title of the window that tells a player started from the desktop.</summary>
+    public const string InUseTitle = "Video Poker is already running";
+
     /// <summary>The line for a player whose game found the folder in use.</summary>
     public static string InUseMessage(string folder) =>
         $"Video Poker is already running with the data folder {folder}: close that game first (two games on one folder would overwrite each other's coins)";

@@ -61,7 +61,13 @@ internal static class DesktopHost
             var folder = DataFolder.Resolve(options.Home);
             if (DataFolderLock.TryTake(folder, out folderLock, out lockProblem) == DataFolderLock.Outcome.InUse)
             {
-                error.WriteLine(DataFolderLock.InUseMessage(folder));
+                var message = DataFolderLock.InUseMessage(folder);
+                error.WriteLine(message);
+                if (!options.IsScreenshot && MessageWindow.NoTerminal)
+                {
+                    // Started from the desktop, where no one reads standard error: said in a window too.
+                    MessageWindow.Show(DataFolderLock.InUseTitle, message, TimeSpan.FromSeconds(30));
+                }
                 return ExitDataFolderInUse;
             }
         }

@@ -39,7 +39,7 @@ public sealed class OneGamePerDataFolderTests : IDisposable
         Assert.False(string.IsNullOrEmpty(problem));
     }
 
-    [WindowFact]
+    [SyntheticInputFact]
     public void ASecondGameOnAFolderInUseSaysSoAndStopsWhileTheToolsThatReadKeepWorking()
     {
         var home = Path.Combine(_folder, "home");
@@ -53,16 +53,31 @@ public sealed class OneGamePerDataFolderTests : IDisposable
             [DataFolder.HomeVariable] = null,
         };
 
-        // A second window, and a screenshot run that would save into the same folder.
-        foreach (var args in new[] { new[] { "--home", home }, ["--home", home, "--screenshot", Path.Combine(_folder, "shot.png")] })
-        {
-            var second = DesktopProcess.Run(args, environment);
-            Assert.True(second.ExitCode == DesktopHost.ExitDataFolderInUse, $"exit {second.ExitCode}\n{second.Output}\n{second.Error}");
-            Assert.Equal(DataFolderLock.InUseMessage(home), second.Error.TrimEnd());
-            Assert.Equal("", second.Output);
-        }
-        Assert.False(first.HasExited, "the first game ended");
+        // A screenshot run that would save into the same folder: one line, nothing written.
+        var shot = DesktopProcess.Run(["--home", home, "--screenshot", Path.Combine(_folder, "shot.png")], environment);
+        Assert.True(shot.ExitCode == DesktopHost.ExitDataFolderInUse, $"exit {shot.ExitCode}\n{shot.Output}\n{shot.Error}");
+        Assert.Equal(DataFolderLock.InUseMessage(home), shot.Error.TrimEnd());
+        Assert.Equal("", shot.Output);
         Assert.False(File.Exists(Path.Combine(_folder, "shot.png")));
+
+        // A second window started with no terminal to read its standard error (as from the
+        // desktop's menu) says it in a small window too, which a key closes.
+        var driver = $$"""
+            "$1" --home "$2" >"$3/second-output.txt" 2>"$3/second-error.txt" &
+            second=$!
+            window=$(timeout 60 xdotool search --sync --name '^{{DataFolderLock.InUseTitle}}$' | head -n 1)
+            [ -n "$window" ] || { echo "no message window"; kill "$second"; wait "$second"; exit 99; }
+            sleep 0.5
+            xdotool key --window "$window" space
+            wait "$second"
+            """;
+        var second = DesktopProcess.RunProgram("bash", ["-c", driver, "driver", DesktopProcess.Executable(), home, _folder], environment);
+        var secondError = File.ReadAllText(Path.Combine(_folder, "second-error.txt"));
+        Assert.True(second.ExitCode == DesktopHost.ExitDataFolderInUse, $"exit {second.ExitCode}\n{second.Output}\n{secondError}");
+        Assert.Equal(DataFolderLock.InUseMessage(home), secondError.TrimEnd());
+        Assert.Equal("", File.ReadAllText(Path.Combine(_folder, "second-output.txt")));
+
+        Assert.False(first.HasExited, "the first game ended");
         // The history tools only read, and read while the game runs.
         var stats = DesktopProcess.Run(["history", "--stats", "--home", home], environment);
         Assert.True(stats.ExitCode == 0, $"exit {stats.ExitCode}\n{stats.Output}\n{stats.Error}");

@@ -75,11 +75,11 @@ internal static class DesktopHost
 
         // The game's log: a file in the data folder, errors (everything with --verbose) on standard error.
         using var log = FileDiagnosticLog.OpenIn(DataFolder.Resolve(options.Home), options.Verbose, error);
-        // The history's writer closes after the game (the last games are written out) and before the log.
         if (lockProblem is not null)
         {
             log.LogError($"Data folder: {lockProblem}; a second game started on this folder would not be stopped");
         }
+        // The history's writer closes after the game (the last games are written out) and before the log.
         using var history = HistoryStartup.Open(options, log, output);
         using var signals = QuitSignals.Register(log);
         using var window = CanvasWindow.Open("Video Poker", screenshot: options.IsScreenshot, options.Verbose);

@@ -31,11 +31,11 @@ internal static class GameCommand
         };
         var verbose = new Option<bool>("--verbose")
         {
-            Description = "Also write the diagnostic log to the console; with --screenshot, print frame times.",
+            Description = "Also write debug lines to the log (raylib's own among them) and copy every line to standard error; with --frame-stats, print every frame's time.",
         };
         var frameStats = new Option<bool>("--frame-stats")
         {
-            Description = "With --screenshot, print the median and worst frame time.",
+            Description = "With --screenshot, print the median and worst frame time and what the frames drew.",
         };
         var variant = new Option<string?>("--variant")
         {

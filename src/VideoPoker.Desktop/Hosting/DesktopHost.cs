@@ -49,8 +49,12 @@ internal static class DesktopHost
             return CommandLineApp.ExitBadInput;
         }
 
-        // The game's log: a file in the data folder, errors (everything with --verbose) on standard error.
-        using var log = FileDiagnosticLog.OpenIn(DataFolder.Resolve(options.Home), options.Verbose, error);
+        // The game's log: a file in the data folder, errors (everything with --verbose) on standard error;
+        // a screenshot run given no data folder keeps no file.
+        using var log = GameStartup.SavesNothing(options)
+            ? new FileDiagnosticLog(null, LogLevel.Off, error, options.Verbose ? LogLevel.Debug : LogLevel.Error)
+            : FileDiagnosticLog.OpenIn(DataFolder.Resolve(options.Home), options.Verbose, error);
+        RaylibTraceLog.SendTo(log);
         // The history's writer closes after the game (the last games are written out) and before the log.
         using var history = HistoryStartup.Open(options, log, output);
         using var signals = QuitSignals.Register(log);
@@ -107,16 +111,16 @@ internal static class DesktopHost
         var path = options.ScreenshotFile!;
         var saved = window.SaveCanvasPng(path);
         game.Quit();
-        if (options.Verbose)
+        if (options.FrameStats)
         {
-            foreach (var line in stats.EachFrame())
+            if (options.Verbose)
             {
-                output.WriteLine(line);
+                foreach (var line in stats.EachFrame())
+                {
+                    output.WriteLine(line);
+                }
             }
-        }
-        output.WriteLine(stats.Describe(WarmUpFrames));
-        if (options.Verbose || options.FrameStats)
-        {
+            output.WriteLine(stats.Describe(WarmUpFrames));
             output.WriteLine(game.DescribeDrawing());
         }
         foreach (var line in runner.Problems)

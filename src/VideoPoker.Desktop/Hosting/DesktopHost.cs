@@ -73,8 +73,12 @@ internal static class DesktopHost
         }
         using var heldFolder = folderLock;
 
-        // The game's log: a file in the data folder, errors (everything with --verbose) on standard error.
-        using var log = FileDiagnosticLog.OpenIn(DataFolder.Resolve(options.Home), options.Verbose, error);
+        // The game's log: a file in the data folder, errors (everything with --verbose) on standard error;
+        // a screenshot run given no data folder keeps no file.
+        using var log = GameStartup.SavesNothing(options)
+            ? new FileDiagnosticLog(null, LogLevel.Off, error, options.Verbose ? LogLevel.Debug : LogLevel.Error)
+            : FileDiagnosticLog.OpenIn(DataFolder.Resolve(options.Home), options.Verbose, error);
+        RaylibTraceLog.SendTo(log);
         if (lockProblem is not null)
         {
             log.LogError($"Data folder: {lockProblem}; a second game started on this folder would not be stopped");
@@ -142,16 +146,16 @@ internal static class DesktopHost
         var path = options.ScreenshotFile!;
         var saved = window.SaveCanvasPng(path);
         game.Quit();
-        if (options.Verbose)
+        if (options.FrameStats)
         {
-            foreach (var line in stats.EachFrame())
+            if (options.Verbose)
             {
-                output.WriteLine(line);
+                foreach (var line in stats.EachFrame())
+                {
+                    output.WriteLine(line);
+                }
             }
-        }
-        output.WriteLine(stats.Describe(WarmUpFrames));
-        if (options.Verbose || options.FrameStats)
-        {
+            output.WriteLine(stats.Describe(WarmUpFrames));
             output.WriteLine(game.DescribeDrawing());
         }
         foreach (var line in runner.Problems)

@@ -46,8 +46,10 @@ public sealed partial class Timer
         IsChestReady();
     }
 
-    // The countdown's caption changes when its whole seconds do: a frame is needed then, not before.
-    protected override double UpdateDueIn => canRunTimer ? SecondsToNextCaption(RemainingSeconds()) : OnlyWhenWoken;
+    // The lobby's caption changes when the countdown's whole seconds do: a frame is needed then,
+    // not before; with no lobby up nothing shows it, and the first frame of the next lobby catches up.
+    protected override double UpdateDueIn =>
+        canRunTimer && CurrentLobbyManager is not null ? SecondsToNextCaption(RemainingSeconds()) : OnlyWhenWoken;
 
     /// <summary>Seconds until a countdown of <paramref name="remainingSeconds"/> shows another whole second (or opens).</summary>
     internal static double SecondsToNextCaption(float remainingSeconds)

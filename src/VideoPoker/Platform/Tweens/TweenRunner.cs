@@ -96,7 +96,7 @@ public sealed class TweenRunner
         return soonest;
     }
 
-    /// <summary>Advances every tween made before this frame (the tween phase); true when one ran.</summary>
+    /// <summary>Advances every tween made before this frame (the tween phase); true when one moved its value.</summary>
     internal bool RunPhase()
     {
         var frame = _engine.Time.FrameCount;
@@ -109,11 +109,12 @@ public sealed class TweenRunner
             {
                 continue;
             }
-            ran = true;
             bool ended;
             try
             {
                 ended = t.Advance(_engine.Time.Delta(t.Unscaled));
+                // A tween still in its delay moved nothing.
+                ran |= t.Elapsed >= 0;
             }
             catch (Exception e)
             {

@@ -4,9 +4,9 @@ using VideoPoker.Platform;
 using VideoPoker.Platform.Audio;
 using VideoPoker.Platform.Interaction;
 using VideoPoker.Platform.Routines;
+using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Testing;
 using VideoPoker.Platform.Tweens;
-using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Ui;
 
 namespace VideoPoker.Tests.Platform;

@@ -8,6 +8,8 @@ public sealed partial class Engine
     /// <summary>What <see cref="SecondsUntilFrameNeeded"/> answers when only input (or a <see cref="Wake"/>) can change anything.</summary>
     public const double NotUntilWoken = double.PositiveInfinity;
 
+    // Components whose answer threw once: logged once, then taken as every frame without a line each time.
+    private readonly HashSet<Component> _brokenDueIn = [];
     private bool _busyFrame;
     private double _framesWantedUntil = double.NegativeInfinity;
     private volatile bool _wakeRequested;
@@ -96,6 +98,10 @@ public sealed partial class Engine
 
     private double UpdateDueIn(Component c)
     {
+        if (_brokenDueIn.Contains(c))
+        {
+            return 0;
+        }
         try
         {
             var due = c.CallUpdateDueIn();
@@ -103,6 +109,7 @@ public sealed partial class Engine
         }
         catch (Exception e)
         {
+            _brokenDueIn.Add(c);
             ReportException(e, c, "UpdateDueIn");
             return 0;
         }

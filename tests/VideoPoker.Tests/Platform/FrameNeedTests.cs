@@ -233,21 +233,28 @@ public sealed class FrameNeedTests : IDisposable
     }
 
     [Fact]
-    public void AComponentWhoseAnswerIsBrokenNeedsEveryFrameAndIsLogged()
+    public void AComponentWhoseAnswerIsBrokenNeedsEveryFrameAndIsLoggedOnce()
     {
         using var lenient = new HeadlessGame(throwOnComponentException: false);
         var broken = new ScreenObject("Broken").AddComponent<Countdown>();
         broken.DueIn = () => throw new InvalidOperationException("no answer");
         lenient.Step(2);
         Assert.Equal(0, lenient.Engine.SecondsUntilFrameNeeded);
-        Assert.Contains(lenient.Log.Errors, e => e.Contains("UpdateDueIn", StringComparison.Ordinal));
-        broken.DueIn = () => double.NaN;
         Assert.Equal(0, lenient.Engine.SecondsUntilFrameNeeded);
-        broken.DueIn = () => -3;
-        Assert.Equal(0, lenient.Engine.SecondsUntilFrameNeeded);
+        // Asked after every frame: one line, not one a frame.
+        Assert.Single(lenient.Log.Errors, e => e.Contains("UpdateDueIn", StringComparison.Ordinal));
         broken.Enabled = false;
         lenient.Step(2);
         Assert.True(lenient.Engine.IsIdle);
+        // Answers that are no time at all read as the next frame.
+        var odd = new ScreenObject("Odd").AddComponent<Countdown>();
+        odd.DueIn = () => double.NaN;
+        lenient.Step(2);
+        Assert.Equal(0, lenient.Engine.SecondsUntilFrameNeeded);
+        odd.DueIn = () => -3;
+        Assert.Equal(0, lenient.Engine.SecondsUntilFrameNeeded);
+        odd.DueIn = () => 2;
+        Assert.Equal(2, lenient.Engine.SecondsUntilFrameNeeded);
     }
 
     /// <summary>Starts one kind of work; returns whether it has been done.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using VideoPoker.Platform.Audio;
 
@@ -6,7 +7,12 @@ namespace VideoPoker.Desktop.Audio;
 /// <summary>One playback slot of <see cref="RaylibSoundSystem"/>: an alias of its clip's sound.</summary>
 internal sealed class RaylibSoundSlot(string name, RaylibSoundSystem system) : ISoundSlot
 {
+    // The device may still be playing the last samples when the clip's time is up: look again this soon.
+    private const double EndPoll = 0.005;
+
     private SoundClip? _clip;
+    private long _startedAt;
+    private long _pausedAt;
     private Sound? _alias;
     private float _volume = 1f;
 
@@ -60,6 +66,7 @@ internal sealed class RaylibSoundSlot(string name, RaylibSoundSystem system) : I
         }
         IsPlaying = true;
         IsPaused = false;
+        _startedAt = Stopwatch.GetTimestamp();
         if (_alias is { } a)
         {
             Raylib.StopSound(a);
@@ -84,6 +91,7 @@ internal sealed class RaylibSoundSlot(string name, RaylibSoundSystem system) : I
             return;
         }
         IsPaused = true;
+        _pausedAt = Stopwatch.GetTimestamp();
         if (_alias is { } a)
         {
             Raylib.PauseSound(a);
@@ -97,6 +105,8 @@ internal sealed class RaylibSoundSlot(string name, RaylibSoundSystem system) : I
             return;
         }
         IsPaused = false;
+        // The clip's time does not run while it is paused.
+        _startedAt += Stopwatch.GetTimestamp() - _pausedAt;
         if (_alias is { } a)
         {
             Raylib.ResumeSound(a);
@@ -116,7 +126,27 @@ internal sealed class RaylibSoundSlot(string name, RaylibSoundSystem system) : I
         }
         else if (_alias is { } alias)
         {
+            _startedAt = Stopwatch.GetTimestamp();
             Raylib.PlaySound(alias);
+        }
+    }
+
+    /// <summary>Seconds until the playing clip ends (infinity when nothing plays or it is paused).</summary>
+    internal double SecondsUntilEnd
+    {
+        get
+        {
+            if (!IsPlaying || IsPaused || _clip is null)
+            {
+                return double.PositiveInfinity;
+            }
+            if (_alias is null)
+            {
+                // Nothing is heard: only a clip played once has an end to notice.
+                return Loop ? double.PositiveInfinity : 0;
+            }
+            var left = _clip.DurationSeconds - Stopwatch.GetElapsedTime(_startedAt).TotalSeconds;
+            return Math.Max(EndPoll, left);
         }
     }
 

@@ -36,6 +36,20 @@ internal sealed class RaylibSoundSystem(IDiagnosticLog log) : ISoundSystem, IDis
         }
     }
 
+    /// <summary>The soonest end of a playing clip: a loop is started again then, a clip played once stops.</summary>
+    public double UpdateDueIn
+    {
+        get
+        {
+            var soonest = double.PositiveInfinity;
+            foreach (var slot in _slots)
+            {
+                soonest = Math.Min(soonest, slot.SecondsUntilEnd);
+            }
+            return soonest;
+        }
+    }
+
     /// <summary>The uploaded sound of a clip, or null when it could not be loaded.</summary>
     internal Sound? Load(SoundClip clip)
     {

@@ -53,12 +53,8 @@ internal sealed class CanvasWindow : IDisposable
     /// <summary>Shows the window (it opens hidden, so it is placed before anyone sees it).</summary>
     public static void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
-    /// <summary>Starts drawing into the canvas, cleared to <paramref name="clear"/>.</summary>
-    public void BeginCanvas(Color clear)
-    {
-        Raylib.BeginTextureMode(_canvas);
-        Raylib.ClearBackground(clear);
-    }
+    /// <summary>Starts drawing into the canvas, which keeps the last frame drawn (the renderer clears what it draws again).</summary>
+    public void BeginCanvas() => Raylib.BeginTextureMode(_canvas);
 
     public static void EndCanvas() => Raylib.EndTextureMode();
 

@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using Raylib_cs;
 using VideoPoker.Desktop.Cli;
+using VideoPoker.Desktop.Devices;
 using VideoPoker.Desktop.Screenshot;
 using VideoPoker.Platform.Services;
 
@@ -107,22 +109,42 @@ internal static class DesktopHost
         using var keeper = WindowKeeper.Restore(GameServices.Settings, log);
         CanvasWindow.Show();
         keeper.ApplyFullscreen();
-        return RunInteractive(window, game, keeper);
+        return RunInteractive(window, game, keeper, log);
     }
 
-    private static int RunInteractive(CanvasWindow window, EngineGame game, WindowKeeper keeper)
+    private static int RunInteractive(CanvasWindow window, EngineGame game, WindowKeeper keeper, IDiagnosticLog log)
     {
-        while (true)
+        // A still screen waits for input or its next due time instead of drawing 60 frames a second.
+        using var wait = GlfwEventWait.Open(log);
+        game.Engine.WakeHost = wait.Interrupt;
+        try
         {
-            // Escape quits through the game's input, in its turn among the other presses (the
-            // engine asks to quit when no pop-up claims it).
-            if (Raylib.WindowShouldClose() || game.QuitRequested)
+            var lastFrame = Stopwatch.GetTimestamp();
+            var waited = 0.0;
+            while (true)
             {
-                break;
+                // Escape quits through the game's input, in its turn among the other presses (the
+                // engine asks to quit when no pop-up claims it).
+                if (Raylib.WindowShouldClose() || game.QuitRequested)
+                {
+                    break;
+                }
+                // A long stall (window dragged, machine asleep) must not jump the game's timers
+                // ahead; a wait the loop chose is time that really passed.
+                var start = Stopwatch.GetTimestamp();
+                var delta = FramePacer.FrameSeconds(Stopwatch.GetElapsedTime(lastFrame, start).TotalSeconds, waited);
+                lastFrame = start;
+                Frame(window, game, delta);
+                waited = FramePacer.WaitAfterFrame(game.SecondsUntilFrameNeeded);
+                if (waited > 0 && !game.QuitRequested)
+                {
+                    wait.Wait(waited);
+                }
             }
-            // A long stall (window dragged, machine asleep) must not jump the game's timers ahead.
-            var delta = Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
-            Frame(window, game, delta);
+        }
+        finally
+        {
+            game.Engine.WakeHost = null;
         }
         keeper.Remember();
         game.Quit();
@@ -179,7 +201,7 @@ internal static class DesktopHost
         game.Update(delta, window);
         if (game.NeedsRedraw)
         {
-            window.BeginCanvas(Color.Black);
+            window.BeginCanvas();
             game.Draw();
             CanvasWindow.EndCanvas();
         }

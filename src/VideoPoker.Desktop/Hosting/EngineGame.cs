@@ -74,6 +74,15 @@ internal sealed class EngineGame(Engine engine, Renderer renderer, InputTranslat
 
     public void KeepCanvas() => renderer.Keep();
 
+    /// <summary>
+    /// 0 while the renderer has pictures left to paint (a screen shows once whole) or scripted
+    /// input is queued; otherwise the engine's answer (<see cref="Engine.SecondsUntilFrameNeeded"/>).
+    /// </summary>
+    public double SecondsUntilFrameNeeded =>
+        renderer.Incomplete || renderer.AheadCount > 0 || _scripted.Count > 0
+            ? 0
+            : engine.SecondsUntilFrameNeeded;
+
     /// <summary>What the last frame drew (quads, texture changes, atlas use).</summary>
     public string DescribeDrawing() => renderer.Describe();
 

@@ -17,6 +17,13 @@ internal interface IHostedGame : IScriptTarget, IDisposable
     /// <summary>This frame keeps the canvas as it is.</summary>
     void KeepCanvas();
 
+    /// <summary>
+    /// Seconds from the end of the last frame until the game needs another when no input comes:
+    /// 0 while anything moves or the screen is still being painted, infinity on a still screen
+    /// with nothing waiting.
+    /// </summary>
+    double SecondsUntilFrameNeeded { get; }
+
     /// <summary>The application is quitting: the engine's quitting callbacks run and the settings are saved.</summary>
     void Quit();
 }

@@ -59,6 +59,48 @@ internal sealed class DrawList
         && _clips.SequenceEqual(other._clips)
         && MemoryMarshal.AsBytes(Quads).SequenceEqual(MemoryMarshal.AsBytes(other.Quads));
 
+    /// <summary>
+    /// The part of the canvas where this list's picture can differ from <paramref name="previous"/>'s:
+    /// around every quad that is not the same at the same place in both lists (old and new), and
+    /// every quad past the shorter list's end; empty when both draw the same, the whole canvas
+    /// when their clips differ or the changes cover much of it.
+    /// </summary>
+    /// <remarks>
+    /// A pixel outside the area is covered by the same quads in the same order in both lists, so
+    /// it comes out the same: only the area needs drawing again over the kept canvas.
+    /// </remarks>
+    public ClipRect ChangedArea(DrawList previous)
+    {
+        if (!_clips.SequenceEqual(previous._clips))
+        {
+            return ClipRect.Canvas;
+        }
+        var mine = Quads;
+        var theirs = previous.Quads;
+        var common = Math.Min(mine.Length, theirs.Length);
+        var area = new QuadBounds();
+        for (var i = 0; i < common; i++)
+        {
+            if (!Same(in mine[i], in theirs[i]))
+            {
+                area.Add(in mine[i]);
+                area.Add(in theirs[i]);
+            }
+        }
+        for (var i = common; i < mine.Length; i++)
+        {
+            area.Add(in mine[i]);
+        }
+        for (var i = common; i < theirs.Length; i++)
+        {
+            area.Add(in theirs[i]);
+        }
+        return area.ToCanvasArea();
+    }
+
+    private static bool Same(in DrawQuad a, in DrawQuad b) =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<DrawQuad>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<DrawQuad>(in b)));
+
     /// <summary>Makes this list a copy of <paramref name="other"/>.</summary>
     public void CopyFrom(DrawList other)
     {
@@ -84,6 +126,54 @@ internal sealed class DrawList
             switches += _quads[i].Texture != _quads[i - 1].Texture ? 1 : 0;
         }
         return switches;
+    }
+}
+
+/// <summary>The box around the corners of some quads, in canvas units.</summary>
+internal struct QuadBounds
+{
+    // Past this share of the canvas, a partial redraw saves too little to be worth a second clip.
+    private const float WholeCanvasShare = 0.5f;
+
+    private float _x0, _y0, _x1, _y1;
+    private bool _any;
+
+    public void Add(in DrawQuad q)
+    {
+        var x0 = MathF.Min(MathF.Min(q.P0.X, q.P1.X), MathF.Min(q.P2.X, q.P3.X));
+        var y0 = MathF.Min(MathF.Min(q.P0.Y, q.P1.Y), MathF.Min(q.P2.Y, q.P3.Y));
+        var x1 = MathF.Max(MathF.Max(q.P0.X, q.P1.X), MathF.Max(q.P2.X, q.P3.X));
+        var y1 = MathF.Max(MathF.Max(q.P0.Y, q.P1.Y), MathF.Max(q.P2.Y, q.P3.Y));
+        if (!float.IsFinite(x0 + y0 + x1 + y1))
+        {
+            // A corner nobody can place: draw everything.
+            (x0, y0, x1, y1) = (float.MinValue, float.MinValue, float.MaxValue, float.MaxValue);
+        }
+        if (!_any)
+        {
+            (_x0, _y0, _x1, _y1, _any) = (x0, y0, x1, y1, true);
+            return;
+        }
+        _x0 = MathF.Min(_x0, x0);
+        _y0 = MathF.Min(_y0, y0);
+        _x1 = MathF.Max(_x1, x1);
+        _y1 = MathF.Max(_y1, y1);
+    }
+
+    /// <summary>The whole pixels around the box, a pixel wider on each side (filtering reaches that far), within the canvas.</summary>
+    public readonly ClipRect ToCanvasArea()
+    {
+        if (!_any)
+        {
+            return new ClipRect(0, 0, 0, 0);
+        }
+        var canvas = ClipRect.Canvas;
+        var x0 = (int)Math.Clamp(MathF.Floor(_x0) - 1f, canvas.X, canvas.Width);
+        var y0 = (int)Math.Clamp(MathF.Floor(_y0) - 1f, canvas.Y, canvas.Height);
+        var x1 = (int)Math.Clamp(MathF.Ceiling(_x1) + 1f, canvas.X, canvas.Width);
+        var y1 = (int)Math.Clamp(MathF.Ceiling(_y1) + 1f, canvas.Y, canvas.Height);
+        var area = new ClipRect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        return (float)area.Width * area.Height > WholeCanvasShare * canvas.Width * canvas.Height ? canvas : area;
     }
 }
 

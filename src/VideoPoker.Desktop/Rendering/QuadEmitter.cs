@@ -8,7 +8,8 @@ namespace VideoPoker.Desktop.Rendering;
 /// </summary>
 internal static class QuadEmitter
 {
-    public static void Emit(DrawList list)
+    /// <summary>Draws the list; with an <paramref name="area"/>, only the pixels inside it change (every clip is cut to it).</summary>
+    public static void Emit(DrawList list, ClipRect? area = null)
     {
         var quads = list.Quads;
         if (quads.Length == 0)
@@ -16,6 +17,10 @@ internal static class QuadEmitter
             return;
         }
         Blending.BeginPremultiplied();
+        if (area is { } whole)
+        {
+            Raylib.BeginScissorMode(whole.X, whole.Y, whole.Width, whole.Height);
+        }
         var clip = -1;
         var texture = uint.MaxValue;
         var open = false;
@@ -28,7 +33,7 @@ internal static class QuadEmitter
                     Rlgl.End();
                     open = false;
                 }
-                SetClip(list, clip, q.Clip);
+                SetClip(list, clip, q.Clip, area);
                 clip = q.Clip;
             }
             if (q.Texture != texture || !open)
@@ -58,24 +63,28 @@ internal static class QuadEmitter
             Rlgl.End();
         }
         Rlgl.SetTexture(0);
-        if (clip >= 0)
+        if (clip >= 0 || area is not null)
         {
             Raylib.EndScissorMode();
         }
         Blending.End();
     }
 
-    private static void SetClip(DrawList list, int from, int to)
+    private static void SetClip(DrawList list, int from, int to, ClipRect? area)
     {
         if (to < 0)
         {
-            if (from >= 0)
+            if (area is { } whole)
+            {
+                Raylib.BeginScissorMode(whole.X, whole.Y, whole.Width, whole.Height);
+            }
+            else if (from >= 0)
             {
                 Raylib.EndScissorMode();
             }
             return;
         }
-        var r = list.Clips[to];
+        var r = area is { } cut ? list.Clips[to].Intersect(cut) : list.Clips[to];
         // BeginScissorMode flushes the batch drawn so far under the previous clip.
         Raylib.BeginScissorMode(r.X, r.Y, r.Width, r.Height);
     }

@@ -26,6 +26,9 @@ internal sealed class Renderer : IDrawSources, IDisposable
     /// <summary>Painting time a frame may spend; the rest of a 60 Hz frame is the game and the drawing.</summary>
     public static readonly TimeSpan PaintBudget = TimeSpan.FromMilliseconds(7);
 
+    /// <summary>What the canvas shows where no quad covers it.</summary>
+    public static readonly Raylib_cs.Color Background = new(0, 0, 0, 255);
+
     private readonly PictureRasterizer _rasterizer;
     private readonly PictureAtlas _atlas;
     private readonly TextCache _texts;
@@ -36,6 +39,9 @@ internal sealed class Renderer : IDrawSources, IDisposable
     private long _frameStart;
     private bool _paintedThisFrame;
     private bool _hasDrawn;
+
+    // The canvas holds exactly what _drawn draws (false until a whole frame has been drawn).
+    private bool _drawnWhole;
 
     /// <param name="resources">Where the four-colour twins of the card pictures are loaded from.</param>
     public Renderer(FontLibrary fonts, IDiagnosticLog log, IResourceLoader resources)
@@ -93,17 +99,37 @@ internal sealed class Renderer : IDrawSources, IDisposable
         PaintAheadInSpareTime();
     }
 
+    /// <summary>
+    /// Draws the frame into the canvas: only the part that changed since the last frame drawn
+    /// (a countdown's caption), over the canvas kept from it, or all of it.
+    /// </summary>
     public void Draw()
     {
         if (Incomplete)
         {
             // Only the very first frame gets here: the canvas stays black until the screen is painted.
+            Raylib.ClearBackground(Background);
             _drawn.Clear();
+            _drawnWhole = false;
             _hasDrawn = true;
             return;
         }
-        QuadEmitter.Emit(_scene.List);
+        var area = _drawnWhole ? _scene.List.ChangedArea(_drawn) : ClipRect.Canvas;
+        if (area == ClipRect.Canvas)
+        {
+            Raylib.ClearBackground(Background);
+            QuadEmitter.Emit(_scene.List);
+        }
+        else if (!area.IsEmpty)
+        {
+            // A scissored clear only clears the area.
+            Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
+            Raylib.ClearBackground(Background);
+            Raylib.EndScissorMode();
+            QuadEmitter.Emit(_scene.List, area);
+        }
         _drawn.CopyFrom(_scene.List);
+        _drawnWhole = true;
         _hasDrawn = true;
     }
 
@@ -138,6 +164,11 @@ internal sealed class Renderer : IDrawSources, IDisposable
         if (_texts.PaintCount != painted)
         {
             _paintedThisFrame = true;
+        }
+        if (_texts.WasReset)
+        {
+            // Labels moved on their pages: a quad that looks the same may now show another label.
+            _drawnWhole = false;
         }
         return label;
     }

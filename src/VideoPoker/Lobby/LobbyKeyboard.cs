@@ -42,6 +42,9 @@ public sealed class LobbyKeyboard : Component
         PlaceHighlight();
     }
 
+    // Keys and the pointer over the banners: input only.
+    protected override double UpdateDueIn => OnlyWhenWoken;
+
     protected override void Update()
     {
         // The deck's colours are no pop-up's business: C works over them too.

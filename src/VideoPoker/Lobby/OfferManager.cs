@@ -87,6 +87,10 @@ public sealed class OfferManager : Component
 
     protected override void OnDestroy() => s_slot.Release(this);
 
+    // The check, with the countdown, runs once a second of game time.
+    protected override double UpdateDueIn =>
+        Timer.CurrentLobby is not LobbyManager ? OnlyWhenWoken : Time.HostSecondsFor(1f - _timeDelta + 0.001f);
+
     protected override void Update()
     {
         if (Timer.CurrentLobby is not LobbyManager)

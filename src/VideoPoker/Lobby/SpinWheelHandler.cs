@@ -88,6 +88,9 @@ public sealed class SpinWheelHandler : Component
 
     protected override void OnDestroy() => s_slot.Release(this);
 
+    // The check runs once a second of game time.
+    protected override double UpdateDueIn => Timer.CurrentLobby is null ? OnlyWhenWoken : Time.HostSecondsFor(1f - _timeDelta + 0.001f);
+
     protected override void Update()
     {
         if (Timer.CurrentLobby is null)

@@ -31,6 +31,8 @@ public sealed class SplashLoader : Component
 
     protected override void Start() => Invoke(LoadGameOnDelay, Pause);
 
+    protected override double UpdateDueIn => OnlyWhenWoken;
+
     protected override void Update()
     {
         if ((Input.WasKeyPressed(Key.Enter) || Input.WasKeyPressed(Key.Space)) && playButton.ScreenObject.ActiveInHierarchy)

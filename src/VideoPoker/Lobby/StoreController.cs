@@ -50,6 +50,8 @@ public sealed class StoreController : Component, IClaimsEscape
         ScreenObject.SetActive(false);
     }
 
+    protected override double UpdateDueIn => OnlyWhenWoken;
+
     protected override void Update()
     {
         if (Input.WasKeyPressed(Key.Escape)

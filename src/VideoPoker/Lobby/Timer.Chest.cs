@@ -46,6 +46,22 @@ public sealed partial class Timer
         IsChestReady();
     }
 
+    // The lobby's caption changes when the countdown's whole seconds do: a frame is needed then,
+    // not before; with no lobby up nothing shows it, and the first frame of the next lobby catches up.
+    protected override double UpdateDueIn =>
+        canRunTimer && CurrentLobbyManager is not null ? SecondsToNextCaption(RemainingSeconds()) : OnlyWhenWoken;
+
+    /// <summary>Seconds until a countdown of <paramref name="remainingSeconds"/> shows another whole second (or opens).</summary>
+    internal static double SecondsToNextCaption(float remainingSeconds)
+    {
+        if (!float.IsFinite(remainingSeconds) || remainingSeconds < 0f)
+        {
+            return 0;
+        }
+        // Just past the change, so the frame finds the new caption, not the old one once more.
+        return remainingSeconds - Math.Floor(remainingSeconds) + 0.001;
+    }
+
     protected override void Update()
     {
         if (!canRunTimer)

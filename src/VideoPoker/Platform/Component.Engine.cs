@@ -30,6 +30,8 @@ public abstract partial class Component
 
     internal void CallUpdate() => Update();
 
+    internal double CallUpdateDueIn() => UpdateDueIn;
+
     internal void CallOnDisable()
     {
         try

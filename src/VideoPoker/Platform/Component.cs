@@ -139,9 +139,40 @@ public abstract partial class Component
     }
 
     /// <summary>Every frame while active and enabled; only called for classes that override it.</summary>
+    /// <remarks>
+    /// A class that overrides it also says, with <see cref="UpdateDueIn"/>, whether it needs a
+    /// frame of its own: by default it does, every frame, and the window never waits for input
+    /// while it is active.
+    /// </remarks>
     protected virtual void Update()
     {
     }
+
+    /// <summary>For <see cref="UpdateDueIn"/>: the component needs every frame (it animates, or polls something that changes by itself).</summary>
+    protected const double EveryFrame = 0;
+
+    /// <summary>
+    /// For <see cref="UpdateDueIn"/>: the component only answers what happens in a frame run for
+    /// another reason (input, a routine, a tween, a delayed call, another component).
+    /// </summary>
+    protected const double OnlyWhenWoken = double.PositiveInfinity;
+
+    /// <summary>
+    /// Host seconds from the end of this frame until <see cref="Update"/> next has something to do
+    /// by itself, with no input and nothing else happening: <see cref="EveryFrame"/> (the default)
+    /// for a component that animates or polls work running elsewhere, the time until it next
+    /// changes what it shows for one that waits (a countdown's next second), or
+    /// <see cref="OnlyWhenWoken"/> for one that only reads input and the state other code changes.
+    /// </summary>
+    /// <remarks>
+    /// Read after every frame, while the component is started, active and enabled, by
+    /// <see cref="Engine.SecondsUntilFrameNeeded"/>: the window waits for input (or the soonest
+    /// due time) instead of drawing frames while every part of the engine can wait. A frame in
+    /// which anything happened is always followed by another, so a component that reacts one
+    /// frame late to a change still shows it. Only meaningful for classes that override
+    /// <see cref="Update"/>.
+    /// </remarks>
+    protected virtual double UpdateDueIn => EveryFrame;
 
     /// <summary>Became inactive or disabled, or is about to be destroyed.</summary>
     protected virtual void OnDisable()

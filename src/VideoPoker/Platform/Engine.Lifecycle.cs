@@ -188,9 +188,10 @@ public sealed partial class Engine
         _delayed.CancelAll(c);
     }
 
-    /// <summary>Applies every destroy asked so far, and those asked by the destroyed hooks.</summary>
-    internal void ProcessDestroys()
+    /// <summary>Applies every destroy asked so far, and those asked by the destroyed hooks; true when there was one.</summary>
+    internal bool ProcessDestroys()
     {
+        var any = _destroyQueue.Count > 0;
         for (var i = 0; i < _destroyQueue.Count; i++)
         {
             switch (_destroyQueue[i])
@@ -208,6 +209,7 @@ public sealed partial class Engine
         {
             _updatables.RemoveAll(static c => c.Destroyed);
         }
+        return any;
     }
 
     private void DestroyNow(ScreenObject root)
@@ -288,11 +290,11 @@ public sealed partial class Engine
         KeptScene.AddRoot(root);
     }
 
-    private void RunStarts()
+    private bool RunStarts()
     {
         if (_startQueue.Count == 0)
         {
-            return;
+            return false;
         }
         _startSnapshot.AddRange(_startQueue);
         _startQueue.Clear();
@@ -306,6 +308,7 @@ public sealed partial class Engine
             }
         }
         _startSnapshot.Clear();
+        return true;
     }
 
     private void RunUpdates()

@@ -122,7 +122,8 @@ public sealed partial class Engine : IDisposable
     /// <item>scene load: a scene asked with <see cref="SceneManager.LoadScene"/> replaces the active one;</item>
     /// <item>the sound system advances; this frame's key presses and wheel are cleared.</item>
     /// </list>
-    /// Work started in a phase never runs in an earlier phase of the same frame.
+    /// Work started in a phase never runs in an earlier phase of the same frame. After the frame,
+    /// <see cref="SecondsUntilFrameNeeded"/> tells the host when the next one is needed.
     /// </summary>
     public void Tick(float deltaSeconds)
     {
@@ -140,8 +141,9 @@ public sealed partial class Engine : IDisposable
         try
         {
             Time.Advance(deltaSeconds);
+            BeginFrameNeed();
             Phase = FramePhase.Start;
-            RunStarts();
+            MarkBusy(RunStarts());
             Phase = FramePhase.Input;
             Input.BeginFrame();
             QuitOnUnclaimedEscape();
@@ -149,21 +151,23 @@ public sealed partial class Engine : IDisposable
             Phase = FramePhase.Update;
             RunUpdates();
             Phase = FramePhase.Routines;
-            _routines.RunFramePhase();
+            MarkBusy(_routines.RunFramePhase());
             Phase = FramePhase.DelayedCalls;
-            _delayed.RunPhase();
+            MarkBusy(_delayed.RunPhase());
             Phase = FramePhase.Tweens;
-            Tweens.RunPhase();
+            MarkBusy(Tweens.RunPhase());
             Phase = FramePhase.EndOfFrame;
-            _routines.RunEndOfFramePhase();
+            MarkBusy(_routines.RunEndOfFramePhase());
             Phase = FramePhase.Destroy;
-            ProcessDestroys();
+            MarkBusy(ProcessDestroys());
             Phase = FramePhase.SceneLoad;
+            MarkBusy(Scenes.PendingScene is not null);
             Scenes.ApplyPending();
             UpdateSound();
         }
         finally
         {
+            MarkBusy(InputTookAnything());
             Input.EndFrame();
             Phase = FramePhase.Idle;
             IsInFrame = false;
@@ -198,7 +202,11 @@ public sealed partial class Engine : IDisposable
     }
 
     /// <summary>Asks the host to quit after this frame. Safe from any thread (a signal handler).</summary>
-    public void RequestQuit() => _quitRequested = true;
+    public void RequestQuit()
+    {
+        _quitRequested = true;
+        Wake();
+    }
 
     /// <summary>
     /// Quits: <c>OnApplicationQuit</c> on every live component, the settings are saved, every

@@ -42,4 +42,28 @@ public sealed class Time
     internal double Now(bool unscaled) => unscaled ? UnscaledTimeSinceStart : TimeSinceStart;
 
     internal float Delta(bool unscaled) => unscaled ? UnscaledDeltaTime : DeltaTime;
+
+    /// <summary>Host seconds that <paramref name="gameSeconds"/> of scaled time take at the current <see cref="TimeScale"/> (infinity while frozen).</summary>
+    public double HostSecondsFor(double gameSeconds)
+    {
+        if (!(gameSeconds > 0))
+        {
+            return 0;
+        }
+        return _timeScale > 0f ? gameSeconds / _timeScale : double.PositiveInfinity;
+    }
+
+    /// <summary>
+    /// Host seconds from now until <paramref name="at"/> on a time line (0 when it has passed;
+    /// infinity on the scaled line while time is frozen).
+    /// </summary>
+    internal double HostSecondsUntil(double at, bool unscaled)
+    {
+        var left = at - Now(unscaled);
+        if (left <= 0)
+        {
+            return 0;
+        }
+        return unscaled ? left : HostSecondsFor(left);
+    }
 }

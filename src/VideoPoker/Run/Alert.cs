@@ -19,6 +19,8 @@ public sealed class Alert : Component, IClaimsEscape
     /// <summary>While shown, Escape closes the pop-up instead of quitting the game.</summary>
     public bool ClaimsEscape => IsActiveAndEnabled;
 
+    protected override double UpdateDueIn => OnlyWhenWoken;
+
     protected override void Update()
     {
         // Through the key list: an Escape that closes the key help shown over the pop-up leaves it.

@@ -55,6 +55,8 @@ public sealed class KeyHelp : Component, IClaimsEscape
         Tap();
     }
 
+    protected override double UpdateDueIn => OnlyWhenWoken;
+
     protected override void Update()
     {
         var input = Input;

@@ -17,6 +17,8 @@ public sealed class PopupEscape : Component, IClaimsEscape
 
     public bool ClaimsEscape => IsActiveAndEnabled;
 
+    protected override double UpdateDueIn => OnlyWhenWoken;
+
     protected override void Update()
     {
         if (close is null || !Input.WasKeyPressed(Key.Escape))

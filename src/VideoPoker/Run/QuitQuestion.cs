@@ -65,6 +65,8 @@ public sealed class QuitQuestion : Component, IClaimsEscape, IAsksBeforeQuitting
     /// <summary>NO (or Escape): back to the game.</summary>
     public void Cancel() => panel.SetActive(false);
 
+    protected override double UpdateDueIn => OnlyWhenWoken;
+
     protected override void Update()
     {
         if (!IsOpen)

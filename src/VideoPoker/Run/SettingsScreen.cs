@@ -33,6 +33,8 @@ public sealed class SettingsScreen : Component, IClaimsEscape
     /// <summary>While shown (the component sits on the pop-up), Escape answers NO or closes instead of quitting the game.</summary>
     public bool ClaimsEscape => IsActiveAndEnabled;
 
+    protected override double UpdateDueIn => OnlyWhenWoken;
+
     protected override void Update()
     {
         if (!Input.WasKeyPressed(Key.Escape))

@@ -101,6 +101,8 @@ public sealed class SandboxEscape : Component, IClaimsEscape
 
     public bool ClaimsEscape => IsActiveAndEnabled;
 
+    protected override double UpdateDueIn => OnlyWhenWoken;
+
     protected override void Update()
     {
         if (Input.WasKeyPressed(Key.Escape) && Screen?.LastButton is { } name

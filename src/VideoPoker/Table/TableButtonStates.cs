@@ -49,6 +49,9 @@ public sealed class TableButtonStates : Component
 
     // The balance, bet, hand count and denomination can each change between games (a purchase, a
     // reward, the chooser), so the looks are checked every frame; it is a few multiplications.
+    // The looks follow the wallet and the bet, which change only in frames that run anyway.
+    protected override double UpdateDueIn => OnlyWhenWoken;
+
     protected override void Update()
     {
         DealLooksShort = _ready && !Covers(game?.CurrentBet ?? 1);

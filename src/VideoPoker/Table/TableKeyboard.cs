@@ -21,6 +21,8 @@ public sealed class TableKeyboard : Component
     public Button handsButton = null!;
 #pragma warning restore IDE1006
 
+    protected override double UpdateDueIn => OnlyWhenWoken;
+
     protected override void Update()
     {
         var input = Input;

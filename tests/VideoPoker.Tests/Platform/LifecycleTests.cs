@@ -251,5 +251,7 @@ public sealed class LifecycleTests : IDisposable
         public VideoPoker.Platform.Audio.ISoundSlot CreateSlot(string name) => throw new NotSupportedException();
 
         public void Update(float deltaSeconds) => throw new InvalidOperationException("no device");
+
+        public double UpdateDueIn => double.PositiveInfinity;
     }
 }

@@ -158,6 +158,44 @@ public sealed class AudioTests : IDisposable
         Assert.Empty(_world.Log.Lines);
     }
 
+    /// <summary>
+    /// Any slot that was looping (the lobby music's, or one the scene data set looping) plays an
+    /// effect once: it ends with its clip, and the slot does not go round again.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void AnEffectAfterALoopOnTheSameSlotPlaysOnceAndStops(int index)
+    {
+        _world.LoadNow("Lobby");
+        ISoundSlot slot = Controller.audioSources[index];
+        if (index == AudioController.LobbyMusicSlot)
+        {
+            Controller.PlayLobbyMusic("lobby_music");
+        }
+        else
+        {
+            slot.Clip = _sounds.LoadSound("Sounds/lobby_music");
+            slot.Loop = true;
+            slot.Play();
+        }
+        // Round the loop a few times (each clip lasts 0.1 s).
+        _world.Frames(30);
+        Assert.True(slot.IsPlaying);
+
+        Controller.playSfx("tap", index);
+        Assert.Equal("Sounds/tap", slot.Clip?.Name);
+        Assert.False(slot.Loop);
+        Assert.True(slot.IsPlaying);
+        _world.Frames(12);
+        Assert.False(slot.IsPlaying, "the effect went on after its clip ended: the slot still loops");
+        Assert.Equal(index == AudioController.LobbyMusicSlot ? 3 : 2, SlotOf(index).PlayCount);
+    }
+
     [Fact]
     public void PlayAllResumesPausedSlotsAndReplaysFinishedEffects()
     {

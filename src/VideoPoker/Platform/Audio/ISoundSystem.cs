@@ -9,6 +9,12 @@ public interface ISoundSystem
     /// <summary>A new playback slot (an audio source): one clip at a time, optionally looping.</summary>
     ISoundSlot CreateSlot(string name);
 
-    /// <summary>Called by the engine once per frame (streams refill, finished clips stop).</summary>
+    /// <summary>Called by the engine once per frame (streams refill, finished clips stop, loops restart).</summary>
     void Update(float deltaSeconds);
+
+    /// <summary>
+    /// Host seconds until <see cref="Update"/> next has work to do (a loop about to end must be
+    /// started again); infinity when nothing needs it. The window waits no longer than this.
+    /// </summary>
+    double UpdateDueIn { get; }
 }

@@ -26,6 +26,20 @@ public sealed class SilentSoundSystem : ISoundSystem
             slot.Advance(deltaSeconds);
         }
     }
+
+    /// <summary>The soonest end of a clip that plays once (it then stops); loops need nothing.</summary>
+    public double UpdateDueIn
+    {
+        get
+        {
+            var soonest = double.PositiveInfinity;
+            foreach (var slot in _slots)
+            {
+                soonest = Math.Min(soonest, slot.SecondsUntilStop);
+            }
+            return soonest;
+        }
+    }
 }
 
 /// <summary>A slot of <see cref="SilentSoundSystem"/>: it "plays" for the clip's duration.</summary>
@@ -76,6 +90,10 @@ public sealed class SilentSoundSlot(string name) : ISoundSlot
     }
 
     public void UnPause() => IsPaused = false;
+
+    /// <summary>Seconds until a clip played once ends (infinity when it loops, is paused or nothing plays).</summary>
+    internal double SecondsUntilStop =>
+        IsPlaying && !IsPaused && !Loop && Clip is not null ? Math.Max(0, Clip.DurationSeconds - _position) : double.PositiveInfinity;
 
     internal void Advance(float deltaSeconds)
     {

@@ -44,9 +44,24 @@ internal sealed class DelayedCallScheduler(Engine engine)
         return false;
     }
 
-    /// <summary>Runs every call that is due (the delayed-call phase).</summary>
-    public void RunPhase()
+    /// <summary>Host seconds until the next pending call is due (infinity with none).</summary>
+    public double SecondsUntilNeeded()
     {
+        var soonest = double.PositiveInfinity;
+        foreach (var c in _calls)
+        {
+            if (c.IsPending)
+            {
+                soonest = Math.Min(soonest, engine.Time.HostSecondsUntil(c.DueTime, unscaled: false));
+            }
+        }
+        return soonest;
+    }
+
+    /// <summary>Runs every call that is due (the delayed-call phase); true when one ran.</summary>
+    public bool RunPhase()
+    {
+        var ran = false;
         var frame = engine.Time.FrameCount;
         var now = engine.Time.TimeSinceStart;
         _snapshot.Clear();
@@ -62,6 +77,7 @@ internal sealed class DelayedCallScheduler(Engine engine)
                 c.Cancel();
                 continue;
             }
+            ran = true;
             if (c.Interval > 0f)
             {
                 c.DueTime += c.Interval;
@@ -82,5 +98,6 @@ internal sealed class DelayedCallScheduler(Engine engine)
         }
         _snapshot.Clear();
         _calls.RemoveAll(c => !c.IsPending);
+        return ran;
     }
 }

@@ -48,35 +48,72 @@ internal sealed class RoutineRunner(Engine engine)
         }
     }
 
-    /// <summary>Resumes every routine whose frame-based wait is over (the routine phase).</summary>
-    public void RunFramePhase()
+    /// <summary>Resumes every routine whose frame-based wait is over (the routine phase); true when one resumed.</summary>
+    public bool RunFramePhase()
     {
         var frame = engine.Time.FrameCount;
+        var resumed = false;
         TakeSnapshot();
         foreach (var r in _snapshot)
         {
             if (r.IsRunning && r.Wait != RoutineWait.EndOfFrame && r.WaitFrame < frame && IsWaitOver(r))
             {
+                resumed = true;
                 Step(r);
             }
         }
         _snapshot.Clear();
         _routines.RemoveAll(r => r.IsDone);
+        return resumed;
     }
 
-    /// <summary>Resumes every routine that waited for the end of the frame before this phase began.</summary>
-    public void RunEndOfFramePhase()
+    /// <summary>Resumes every routine that waited for the end of the frame before this phase began; true when one resumed.</summary>
+    public bool RunEndOfFramePhase()
     {
+        var resumed = false;
         TakeSnapshot();
         foreach (var r in _snapshot)
         {
             if (r.IsRunning && r.Wait == RoutineWait.EndOfFrame)
             {
+                resumed = true;
                 Step(r);
             }
         }
         _snapshot.Clear();
         _routines.RemoveAll(r => r.IsDone);
+        return resumed;
+    }
+
+    /// <summary>
+    /// Host seconds until a routine can next resume without input: 0 for one waiting for a frame
+    /// or a condition polled each frame, the time left for one waiting some seconds, infinity
+    /// with none (or only routines waiting for a routine or tween that is still running: the
+    /// frame it ends in is a busy one).
+    /// </summary>
+    public double SecondsUntilNeeded()
+    {
+        var soonest = double.PositiveInfinity;
+        foreach (var r in _routines)
+        {
+            if (!r.IsRunning)
+            {
+                continue;
+            }
+            var due = r.Wait switch
+            {
+                RoutineWait.Seconds => engine.Time.HostSecondsUntil(r.ResumeAt, r.Unscaled),
+                RoutineWait.Condition => r.WaitTarget switch
+                {
+                    Routine other => other.IsDone ? 0 : double.PositiveInfinity,
+                    Tween tween => tween.IsDone ? 0 : double.PositiveInfinity,
+                    _ => 0,
+                },
+                _ => 0,
+            };
+            soonest = Math.Min(soonest, due);
+        }
+        return soonest;
     }
 
     private void TakeSnapshot()

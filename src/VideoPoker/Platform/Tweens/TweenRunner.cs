@@ -73,10 +73,34 @@ public sealed class TweenRunner
         }
     }
 
-    /// <summary>Advances every tween made before this frame (the tween phase).</summary>
-    internal void RunPhase()
+    /// <summary>
+    /// Host seconds until a running tween next moves its value: 0 for one that moves (or starts)
+    /// next frame, the time left of a delay, infinity with none.
+    /// </summary>
+    internal double SecondsUntilNeeded()
+    {
+        var soonest = double.PositiveInfinity;
+        var time = _engine.Time;
+        foreach (var t in _tweens)
+        {
+            if (!t.IsRunning)
+            {
+                continue;
+            }
+            // A delay ends when the elapsed time, negative until then, reaches 0.
+            var due = t.Elapsed < 0 && t.CreatedFrame < time.FrameCount
+                ? time.HostSecondsUntil(time.Now(t.Unscaled) - t.Elapsed, t.Unscaled)
+                : 0;
+            soonest = Math.Min(soonest, due);
+        }
+        return soonest;
+    }
+
+    /// <summary>Advances every tween made before this frame (the tween phase); true when one moved its value.</summary>
+    internal bool RunPhase()
     {
         var frame = _engine.Time.FrameCount;
+        var ran = false;
         _snapshot.Clear();
         _snapshot.AddRange(_tweens);
         foreach (var t in _snapshot)
@@ -89,6 +113,8 @@ public sealed class TweenRunner
             try
             {
                 ended = t.Advance(_engine.Time.Delta(t.Unscaled));
+                // A tween still in its delay moved nothing.
+                ran |= t.Elapsed >= 0;
             }
             catch (Exception e)
             {
@@ -103,6 +129,7 @@ public sealed class TweenRunner
         }
         _snapshot.Clear();
         _tweens.RemoveAll(t => !t.IsRunning);
+        return ran;
     }
 
     private void Remove(Tween tween)

@@ -94,6 +94,9 @@ public sealed class ScrollView : Component
         }
     }
 
+    // The position changes only in frames that run anyway (a drag, the wheel, a key, a tween).
+    protected override double UpdateDueIn => OnlyWhenWoken;
+
     protected override void Update() => Apply();
 
     private void Apply()

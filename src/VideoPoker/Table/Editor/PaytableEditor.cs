@@ -191,6 +191,9 @@ public sealed partial class PaytableEditor : Component, IClaimsEscape
     /// <summary>Blocks until the figures of the pays shown are worked out (tests, which step frames faster than any worker).</summary>
     internal void WaitForFigures() => _worker?.WaitUntilIdle();
 
+    // While the figures are being worked out, each frame looks whether they are ready.
+    protected override double UpdateDueIn => IsOpen && _shownFigures is null ? EveryFrame : OnlyWhenWoken;
+
     protected override void Update()
     {
         OpenButton.Interactable = !Session.IsGameInProgress;

@@ -125,6 +125,9 @@ public sealed class HistoryPanel : Component, IClaimsEscape
         list.SetActive(true);
     }
 
+    // While a page or a game is being read, each frame looks whether it has come.
+    protected override double UpdateDueIn => _loading is not null || _finding is not null ? EveryFrame : OnlyWhenWoken;
+
     protected override void Update()
     {
         // A message over the panel takes Escape first.

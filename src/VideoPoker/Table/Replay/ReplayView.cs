@@ -85,6 +85,10 @@ public sealed class ReplayView : Component
         view.SetActive(false);
     }
 
+    // The next stage shows after StageSeconds of host time.
+    protected override double UpdateDueIn =>
+        Game is null || Stage is ReplayStage.None or ReplayStage.Drawn ? OnlyWhenWoken : Math.Max(0, StageSeconds - _clock);
+
     protected override void Update()
     {
         if (Game is null || Stage is ReplayStage.None or ReplayStage.Drawn)

@@ -56,6 +56,9 @@ public sealed class HintMarkers : Component
         }
     }
 
+    // While the advice is being worked out, each frame looks whether it is ready.
+    protected override double UpdateDueIn => _pending ? EveryFrame : OnlyWhenWoken;
+
     protected override void Update()
     {
         if (KeyList.Hint.WasPressed(Input) && !EscapeClaim.IsClaimed(Engine))

@@ -211,6 +211,71 @@ public sealed class SceneRendererTests : IDisposable
         Assert.Equal(100f, quads[3].P0.X, 3);
     }
 
+    /// <summary>
+    /// A mask inside a mask (a scrolled list inside a clipped panel) clips its children to both:
+    /// the inner rectangle cut by the outer one, in canvas pixels; nothing shows when they do
+    /// not meet. The outer panel's own later children keep the outer clip.
+    /// </summary>
+    /// <param name="x">The inner mask's left edge, in the outer panel (the outer is 400 x 300 at 100, 100).</param>
+    [Theory]
+    [InlineData(50, 40, 100, 80, 150, 140, 100, 80)]
+    [InlineData(-60, 40, 200, 80, 100, 140, 140, 80)]
+    [InlineData(350, 250, 200, 200, 450, 350, 50, 50)]
+    [InlineData(-50, -50, 600, 500, 100, 100, 400, 300)]
+    [InlineData(420, 10, 100, 100, 0, 0, 0, 0)]
+    public void AMaskInsideAMaskClipsToWhereBothMeet(float x, float y, float w, float h, int clipX, int clipY, int clipW, int clipH)
+    {
+        var outer = new ScreenObject("Panel");
+        outer.Transform.PlaceTopLeft(100, 100, 400, 300);
+        outer.AddComponent<RectMask>();
+        var inner = new ScreenObject("List", outer);
+        inner.Transform.PlaceTopLeft(x, y, w, h);
+        inner.AddComponent<RectMask>();
+        var item = new ScreenObject("Item", inner);
+        item.Transform.PlaceTopLeft(-1000, -1000, 3000, 3000);
+        item.AddComponent<Image>().Picture = s_card;
+        var after = new ScreenObject("Footer", outer);
+        after.Transform.PlaceTopLeft(0, 280, 400, 40);
+        after.AddComponent<Image>().Picture = s_card;
+
+        var quads = Frame();
+        var clips = _renderer.List.Clips;
+
+        Assert.Equal(new ClipRect(100, 100, 400, 300), clips[quads[^1].Clip]);
+        if (clipW == 0)
+        {
+            // The list and its item are cut away entirely; only the footer is drawn.
+            Assert.Single(quads);
+            return;
+        }
+        Assert.Equal(2, quads.Length);
+        Assert.Equal(new ClipRect(clipX, clipY, clipW, clipH), clips[quads[0].Clip]);
+    }
+
+    [Fact]
+    public void AThirdMaskDownIsCutByEveryMaskAboveIt()
+    {
+        var parent = new ScreenObject("Panel");
+        parent.Transform.PlaceTopLeft(100, 100, 400, 300);
+        parent.AddComponent<RectMask>();
+        // Beyond the panel's right edge by 100 and below its top by 50.
+        var middle = new ScreenObject("Strip", parent);
+        middle.Transform.PlaceTopLeft(300, 50, 200, 200);
+        middle.AddComponent<RectMask>();
+        // Within the strip, but reaching above the panel's top through the strip's own top.
+        var last = new ScreenObject("Cell", middle);
+        last.Transform.PlaceTopLeft(20, -100, 150, 180);
+        last.AddComponent<RectMask>();
+        var item = new ScreenObject("Item", last);
+        item.Transform.PlaceTopLeft(-500, -500, 2000, 2000);
+        item.AddComponent<Image>().Picture = s_card;
+
+        var q = Assert.Single(Frame());
+
+        // x: 420..570 cut to the panel's 500; y: 50..230 cut to the strip's 150 (inside the panel).
+        Assert.Equal(new ClipRect(420, 150, 80, 80), _renderer.List.Clips[q.Clip]);
+    }
+
     [Theory]
     [InlineData(TextAlignment.TopLeft, 100f, 50f)]
     [InlineData(TextAlignment.MiddleCenter, 185f, 90f)]

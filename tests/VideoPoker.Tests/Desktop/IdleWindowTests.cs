@@ -1,0 +1,74 @@
+using System.Globalization;
+using Xunit.Abstractions;
+
+namespace VideoPoker.Tests.Desktop;
+
+/// <summary>
+/// The real window left alone on the table and in the lobby under a virtual display (software
+/// OpenGL): once the screen is painted, the game waits for events and uses a few per cent of a
+/// core, not the sixty frames a second it would draw otherwise.
+/// </summary>
+public sealed class IdleWindowTests(ITestOutputHelper output) : IDisposable
+{
+    // The process's CPU time over each of a run of short windows (the screen is painted in the
+    // first ones), one line each: "cpu <per cent of a core>".
+    private const string Driver = """
+        set -u
+        exe=$1; home=$2; scene=$3; windows=$4
+        "$exe" --home "$home" --scene "$scene" >"$home/game-output.txt" 2>&1 &
+        game=$!
+        tick=$(getconf CLK_TCK)
+        cpu() { awk '{print $14 + $15}' "/proc/$game/stat"; }
+        for _ in $(seq 1 "$windows"); do
+          kill -0 "$game" 2>/dev/null || { echo "the game ended"; exit 3; }
+          t0=$(cpu); s0=$(date +%s%N)
+          sleep 1.5
+          t1=$(cpu); s1=$(date +%s%N)
+          awk -v t="$((t1 - t0))" -v hz="$tick" -v ns="$((s1 - s0))" 'BEGIN { printf "cpu %.1f\n", 100 * t / hz / (ns / 1e9) }'
+        done
+        kill "$game"; wait "$game"
+        exit 0
+        """;
+
+    // Well above the few per cent a still screen costs, well below the 60 % of drawing every frame.
+    private const double StillBound = 15;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("videopoker-idle-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [WindowTheory]
+    [InlineData("Main")]
+    [InlineData("Lobby")]
+    public void AStillScreenCostsAFewPerCentOfACore(string scene)
+    {
+        // No sound device: ALSA's null device (the other window tests' choice) keeps the audio
+        // library's thread busy at a whole core, which a real sound card never does.
+        var noSound = Path.Combine(_folder, "alsa-none.conf");
+        File.WriteAllText(noSound, "");
+
+        var result = DesktopProcess.RunProgram("xvfb-run",
+            ["-a", "-s", "-screen 0 1280x720x24", "bash", "-c", Driver, "driver", DesktopProcess.Executable(), _folder, scene, "14"],
+            new Dictionary<string, string?>
+            {
+                ["DISPLAY"] = null,
+                ["WAYLAND_DISPLAY"] = null,
+                ["ALSA_CONFIG_PATH"] = noSound,
+                ["VIDEOPOKER_HOME"] = _folder,
+            },
+            TimeSpan.FromMinutes(2));
+
+        var samples = result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Where(l => l.StartsWith("cpu ", StringComparison.Ordinal))
+            .Select(l => double.Parse(l[4..], CultureInfo.InvariantCulture))
+            .ToList();
+        output.WriteLine($"{scene}: per cent of a core in each 1.5 s: {string.Join(", ", samples.Select(s => s.ToString("0.0", CultureInfo.InvariantCulture)))}");
+        var log = File.ReadAllText(Path.Combine(_folder, "videopoker.log"));
+        Assert.True(result.ExitCode == 0 && samples.Count == 14, $"exit {result.ExitCode}: {result.Output}\n{result.Error}\n{log}");
+        Assert.Contains("Window: a still screen waits for the next event", log, StringComparison.Ordinal);
+        // The quietest windows, once the screen is painted; a machine busy with other work can
+        // slow the painting, never make a still screen cheaper.
+        var still = samples.Skip(4).Order().Take(3).Average();
+        Assert.True(still < StillBound, $"{scene}: {still:0.0} % of a core on a still screen ({string.Join(", ", samples)})");
+    }
+}

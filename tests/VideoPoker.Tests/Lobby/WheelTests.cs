@@ -74,21 +74,21 @@ public sealed class WheelTests : IDisposable
 
         _world.Game.ClockFollowsFrames = false;
         var t = long.Parse(_world.Settings.GetString(SpinWheelHandler.SpinTimeKey), CultureInfo.InvariantCulture);
-        var start = DateTime.UnixEpoch.AddSeconds(t);
-        _world.Clock.Set(start);
+        // Time passes from the spin (the rewards' clock is monotonic while the game runs).
+        void At(long seconds) => _world.Clock.Advance(TimeSpan.FromSeconds(t + seconds - RewardClock.NowUnixSeconds));
+        // The day runs from the start of the spin.
+        var sinceSpin = RewardClock.NowUnixSeconds - t;
+        Assert.InRange(sinceSpin, 1, 60);
         Handler.CheckFreeSpin();
-        Assert.Equal("00:00:00", Handler.spinText.Value);
-        _world.Clock.Set(start.AddSeconds(1));
-        Handler.CheckFreeSpin();
-        Assert.Equal("23:59:59", Handler.spinText.Value);
-        _world.Clock.Set(start.AddSeconds(86399));
+        Assert.Equal(SpinWheelHandler.Countdown(86400 - sinceSpin), Handler.spinText.Value);
+        At(86399);
         Handler.CheckFreeSpin();
         Assert.Equal("00:00:01", Handler.spinText.Value);
-        _world.Clock.Set(start.AddSeconds(86400));
+        At(86400);
         Handler.CheckFreeSpin();
         Assert.False(Handler.freeSpinAvailable);
         Assert.Equal("00:00:00", Handler.spinText.Value);
-        _world.Clock.Set(start.AddSeconds(86401));
+        At(86401);
         _world.Game.Advance(1.1);
         Assert.True(Handler.freeSpinAvailable);
         Assert.Equal(SpinWheelHandler.DueCaption, Handler.spinText.Value);

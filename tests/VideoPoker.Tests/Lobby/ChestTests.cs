@@ -63,6 +63,44 @@ public sealed class ChestTests : IDisposable
         Assert.Equal(7600, _world.Wallet.WalletCredits);
     }
 
+    // The wait is exactly five minutes after a collection, while the lobby shows and across a
+    // restart: closed at 4 minutes (a wait of 240 s would open it), at 299.9 s and at 300 s,
+    // open just after.
+    [Theory]
+    [InlineData(239.9, false, false)]
+    [InlineData(240.1, false, false)]
+    [InlineData(299.9, false, false)]
+    [InlineData(300.0, false, false)]
+    [InlineData(300.1, false, true)]
+    [InlineData(240.1, true, false)]
+    [InlineData(299.9, true, false)]
+    [InlineData(300.1, true, true)]
+    public void The_wait_after_a_collection_is_exactly_five_minutes(double seconds, bool restarted, bool open)
+    {
+        var lobby = _world.OpenLobby();
+        _world.Game.Advance(301);
+        _world.Game.Press("BonusButton");
+        _world.Game.ClockFollowsFrames = false;
+        if (restarted)
+        {
+            var settings = _world.Settings;
+            var clock = _world.Clock;
+            _world.Quit();
+            clock.Advance(TimeSpan.FromSeconds(seconds));
+            var at = clock.LocalNow;
+            _world.Dispose();
+            _world = new LobbyWorld(settings, at);
+            lobby = _world.OpenLobby();
+        }
+        else
+        {
+            _world.Clock.Advance(TimeSpan.FromSeconds(seconds));
+            _world.Game.Step();
+        }
+        Assert.Equal(open, lobby.bonusButton.Interactable);
+        Assert.Equal(open, lobby.rewardText.Value == LobbyTimer.ReadyCaption);
+    }
+
     [Fact]
     public void Exactly_zero_seconds_left_is_still_waiting()
     {

@@ -198,6 +198,74 @@ public sealed class WheelTests : IDisposable
         Assert.Equal(1000 - Spins, Handler.goldSpinsAvailable);
     }
 
+    // Eight prizes of weights 1 to 8 fill the eight slots one each, in an order of the seed's.
+    private static readonly PrizeElement[] s_oneToEight =
+        [.. Enumerable.Range(1, 8).Select(w => new PrizeElement("$" + w.ToString(CultureInfo.InvariantCulture), w))];
+
+    // Pearson's chi-square of the slots' counts against their prizes' weights.
+    private static double ChiSquare(IReadOnlyList<PrizeElement> slots, int[] counts)
+    {
+        var total = counts.Sum();
+        var weights = slots.Sum(p => p.winWeight);
+        var chi = 0.0;
+        for (var i = 0; i < slots.Count; i++)
+        {
+            var expected = total * slots[i].winWeight / (double)weights;
+            chi += (counts[i] - expected) * (counts[i] - expected) / expected;
+        }
+        return chi;
+    }
+
+    // The 99.9th percentile of chi-square with 7 degrees of freedom (eight slots).
+    private const double ChiSquare7Df999 = 24.32;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_weighted_choice_follows_the_weights_by_chi_square_and_reaches_every_slot(int seed)
+    {
+        _world.Dispose();
+        _world = new LobbyWorld(seed: seed);
+        _world.OpenLobby();
+        ReplacePrizes(s_oneToEight);
+        OpenWheel();
+        var wheel = _world.Parts.SilverWheel;
+        Assert.Equal(36, wheel.WeightedAngles.Count);
+        var counts = new int[8];
+        for (var i = 0; i < 36_000; i++)
+        {
+            counts[wheel.ChooseWinningSlot()]++;
+        }
+        Assert.All(counts, c => Assert.True(c > 0, "every slot can be chosen, the last one too"));
+        Assert.InRange(ChiSquare(wheel.SlotPrizes, counts), 0, ChiSquare7Df999);
+    }
+
+    [Fact]
+    public void Real_spins_stop_on_the_slots_by_chi_square_against_the_weights()
+    {
+        _world.Settings.SetInt(SpinWheelHandler.FirstTimeKey, 1);
+        _world.Settings.SetString(SpinWheelHandler.SpinTimeKey, Now.ToString(CultureInfo.InvariantCulture));
+        _world.Settings.SetInt(SpinWheelHandler.GoldSpinsKey, 100_000);
+        _world.OpenLobby();
+        ReplacePrizes(s_oneToEight);
+        _world.Game.FrameSeconds = 0.25f;
+        OpenWheel();
+        var gold = _world.Parts.GoldWheel;
+        var counts = new int[8];
+        for (var i = 0; i < SpinsForChiSquare; i++)
+        {
+            var paid = SpinOnce(gold);
+            var slot = gold.SpinnerPrizeIndex;
+            Assert.Equal(gold.SlotPrizes[slot].winWeight, paid);
+            counts[slot]++;
+        }
+        Assert.All(counts, c => Assert.True(c > 0, "every slot is reached, the last one too"));
+        Assert.InRange(ChiSquare(gold.SlotPrizes, counts), 0, ChiSquare7Df999);
+    }
+
+    private const int SpinsForChiSquare = 4000;
+
     [Fact]
     public void Every_golden_spin_makes_its_full_number_of_steps()
     {

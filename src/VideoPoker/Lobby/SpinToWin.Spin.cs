@@ -44,6 +44,7 @@ public sealed partial class SpinToWin
         var slot = ChooseWinningSlot();
         _finalPrizeAngle = _finalAngles[slot];
         // The spin is spent and its prize owed, on disk, before the disc turns.
+        _prizeOwed = handler is not null;
         handler?.BeginSpin(isSilverSpin, CoinsOfSlot(slot));
         _spinned = true;
         _spinning = true;
@@ -107,7 +108,8 @@ public sealed partial class SpinToWin
         var handler = SpinWheelHandler.Instance;
         var shown = CoinsOfSlot(slot);
         // The owed prize is paid and its debt cleared in the wallet's save, before the banner shows it.
-        var coins = handler is not null ? SpinWheelHandler.PayOwedPrize(shown) : PayWithoutHandler(shown);
+        var coins = _prizeOwed ? SpinWheelHandler.PayOwedPrize(shown) : PayWithoutHandler(shown);
+        _prizeOwed = false;
         if (coins > 0)
         {
             prizeBanner?.Announce(coins);

@@ -245,30 +245,29 @@ public sealed class SpinWheelHandler : Component
     }
 
     /// <summary>
-    /// Pays the owed prize (the one written when the spin started; <paramref name="shownCoins"/>
-    /// when none is owed) and clears the debt in the same save.
+    /// Pays the owed prize (the one written when the spin started) and clears the debt in the
+    /// same save. Nothing is owed when a start has already paid it: nothing is paid then.
     /// </summary>
+    /// <param name="shownCoins">The prize the stopped wheel shows (0 at a start); a different owed prize wins, with an error line.</param>
     /// <returns>The coins paid.</returns>
     public static long PayOwedPrize(long shownCoins)
     {
         var settings = GameServices.Settings;
-        var coins = shownCoins;
-        if (settings.HasKey(OwedPrizeKey))
+        if (!settings.HasKey(OwedPrizeKey))
         {
-            var text = settings.GetString(OwedPrizeKey, "");
-            settings.DeleteKey(OwedPrizeKey);
-            if (long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var owed))
-            {
-                if (shownCoins != 0 && owed != shownCoins)
-                {
-                    GameServices.Log.LogError($"Prize wheel: the wheel shows {shownCoins} coins but {owed} were owed; paying {owed}");
-                }
-                coins = owed;
-            }
-            else
-            {
-                GameServices.Log.LogError($"Prize wheel: \"{OwedPrizeKey}\" holds no whole number of coins (\"{text}\"); paying {shownCoins}");
-            }
+            GameServices.Log.LogError("Prize wheel: the spin's prize is no longer owed; nothing paid");
+            return 0;
+        }
+        var text = settings.GetString(OwedPrizeKey, "");
+        settings.DeleteKey(OwedPrizeKey);
+        if (!long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var coins))
+        {
+            GameServices.Log.LogError($"Prize wheel: \"{OwedPrizeKey}\" holds no whole number of coins (\"{text}\"); paying {shownCoins}");
+            coins = shownCoins;
+        }
+        else if (shownCoins != 0 && coins != shownCoins)
+        {
+            GameServices.Log.LogError($"Prize wheel: the wheel shows {shownCoins} coins but {coins} were owed; paying {coins}");
         }
         if (coins > 0)
         {

@@ -151,6 +151,27 @@ public sealed class WheelTests : IDisposable
         }
     }
 
+    // A spin's prize owed from a run that ended during the spin is paid at the next start, once;
+    // a value the wheel cannot have written pays nothing, with an error line.
+    [Theory]
+    [InlineData("250", 250)]
+    [InlineData("0", 0)]
+    [InlineData("lots", 0)]
+    [InlineData("-5", 0)]
+    [InlineData("", 0)]
+    [InlineData("99999999999999999999999", 0)]
+    public void An_owed_prize_is_paid_once_at_the_start(string owed, long coins)
+    {
+        _world.Settings.SetString(SpinWheelHandler.OwedPrizeKey, owed);
+        _world.OpenLobby();
+        Assert.Equal(7500 + (coins * 100), _world.Wallet.WalletCredits);
+        Assert.False(_world.Settings.HasKey(SpinWheelHandler.OwedPrizeKey));
+        Assert.Equal(coins == 0 && owed != "0", _world.Log.Errors.Any(l => l.Contains(SpinWheelHandler.OwedPrizeKey, StringComparison.Ordinal)));
+        Restart(LobbyWorld.DefaultStart.AddMinutes(1));
+        _world.OpenLobby();
+        Assert.Equal(7500 + (coins * 100), _world.Wallet.WalletCredits);
+    }
+
     [Fact]
     public void A_free_spin_time_after_now_restarts_the_clock_from_now()
     {

@@ -42,11 +42,11 @@ public sealed partial class Admanager
 
     private void RewardedVideoAdRewardedEvent(AdPlacement placement) => provideRewards();
 
+    // The message follows the save: a reward the disk did not take says so instead.
     private static void provideRewards()
     {
-        GameStateManager.Instance?.AddCoins(VideoRewardCoins);
         AudioController.Instance?.UnPauseAllAudios();
-        PurchaseScreens.ShowAlert(RewardMessage);
+        RewardGrants.Pay(VideoRewardCoins, "Rewarded video", RewardMessage);
     }
 
     // Pays the whole, positive number of credits under "credits"; anything else pays nothing
@@ -79,6 +79,6 @@ public sealed partial class Admanager
             log.LogError($"Offerwall: {credits} credits would pass the largest balance kept; nothing paid");
             return;
         }
-        wallet.AddCoins(credits / 100m);
+        RewardGrants.Pay(credits / 100m, "Offerwall");
     }
 }

@@ -26,9 +26,11 @@ public sealed partial class IAPManager : IStoreListener
     /// transaction already paid (delivered again) is completed without paying.
     /// </summary>
     /// <remarks>
-    /// The wallet, the golden spins and the paid transaction id are saved before the answer: a
-    /// crash after it cannot lose the purchase, and a crash before it has the service deliver
-    /// the transaction again, which the saved id then recognises.
+    /// The paid transaction id is written first, so that the payout's one save carries the id,
+    /// the wallet and the golden spins together: a crash after it cannot lose the purchase, and a
+    /// crash before it has the service deliver the transaction again, which is then paid as new.
+    /// While saves fail the answer stays pending, also for a delivery the run has already paid
+    /// in memory, which is not paid again.
     /// </remarks>
     public PurchaseProcessingResult ProcessPurchase(PurchaseEventArgs args)
     {
@@ -37,8 +39,13 @@ public sealed partial class IAPManager : IStoreListener
         var id = args.PurchasedProduct.Id;
         if (PaidTransactions.Contains(settings, args.TransactionId))
         {
-            GameServices.Log.Log($"IAP: transaction '{args.TransactionId}' of '{id}' was paid before; completed without paying again");
             PurchaseScreens.HideProcessing();
+            if (!settings.TrySave())
+            {
+                GameServices.Log.LogError($"IAP: transaction '{args.TransactionId}' of '{id}' is paid but not yet saved; it stays pending");
+                return PurchaseProcessingResult.Pending;
+            }
+            GameServices.Log.Log($"IAP: transaction '{args.TransactionId}' of '{id}' was paid before; completed without paying again");
             return PurchaseProcessingResult.Complete;
         }
         if (GameStateManager.Instance is null)
@@ -47,9 +54,8 @@ public sealed partial class IAPManager : IStoreListener
             GameServices.Log.LogError($"IAP: no wallet is live to pay '{id}'; the purchase stays pending");
             return PurchaseProcessingResult.Pending;
         }
-        ProvideRewards(id);
         PaidTransactions.Add(settings, args.TransactionId);
-        if (!settings.TrySave())
+        if (!ProvideRewards(id))
         {
             GameServices.Log.LogError($"IAP: the payout of '{id}' could not be saved; the purchase stays pending");
             return PurchaseProcessingResult.Pending;

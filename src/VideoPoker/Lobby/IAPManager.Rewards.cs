@@ -1,6 +1,5 @@
 using System.Globalization;
 using VideoPoker.Platform.Services;
-using VideoPoker.Play;
 
 namespace VideoPoker.Lobby;
 
@@ -22,25 +21,23 @@ public sealed partial class IAPManager
             : (credits / 100m).ToString("F2", CultureInfo.InvariantCulture);
 
     // The golden spin goes to the wheel (no message); a coin pack adds amount / 100 wallet coins
-    // and tells the player; any other id pays nothing. The processing screen comes down in
-    // every case.
-    private void ProvideRewards(string id)
+    // and tells the player once saved; any other id pays nothing. The processing screen comes
+    // down in every case. True when the payout (and the transaction id before it) is saved.
+    private bool ProvideRewards(string id)
     {
+        PurchaseScreens.HideProcessing();
         if (string.Equals(id, gameID + StoreProducts.SpinOfferSuffix, StringComparison.Ordinal))
         {
             GoldenSpins.Add(1);
+            return RewardGrants.Save("Store");
         }
-        else if (id.StartsWith(gameID, StringComparison.Ordinal)
+        if (id.StartsWith(gameID, StringComparison.Ordinal)
             && StoreProducts.PackIndexOf(id[gameID.Length..]) is var index and >= 0
             && StoreProducts.Amount(index) is { } amount)
         {
-            GameStateManager.Instance?.AddCoins(amount / 100m);
-            PurchaseScreens.ShowAlert(PurchaseMessage(amount));
+            return RewardGrants.Pay(amount / 100m, "Store", PurchaseMessage(amount));
         }
-        else
-        {
-            GameServices.Log.Log($"IAP: '{id}' is not a product of this store; nothing paid");
-        }
-        PurchaseScreens.HideProcessing();
+        GameServices.Log.Log($"IAP: '{id}' is not a product of this store; nothing paid");
+        return RewardGrants.Save("Store");
     }
 }

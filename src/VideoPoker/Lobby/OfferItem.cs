@@ -69,7 +69,8 @@ public sealed class OfferItem : Component
 
     public void PurchaseOnDelay()
     {
-        var day = GameServices.Clock.Today.Day;
+        // The pack of the window showing, whose picture the player saw.
+        var day = OfferManager.Instance is { DayIndex: >= 1 } offers ? offers.DayIndex : GameServices.Clock.Today.Day;
         LobbyServices.Purchases.PurchaseProductAtIndex(day + FirstOfferProductIndex - 1);
         ScreenObject.SetActive(false);
     }

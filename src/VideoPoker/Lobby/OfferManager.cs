@@ -12,14 +12,16 @@ namespace VideoPoker.Lobby;
 /// </summary>
 /// <remarks>
 /// Each new manager becomes <see cref="Instance"/> and survives scene changes; the scene data
-/// creates it once per run. "currentDay" and "curTime" are written without an explicit save.
+/// creates it once per run. The times are the rewards' clock (<see cref="RewardClock"/>), and
+/// the day is the local calendar the window opened under (<see cref="OfferWindow"/>). A new
+/// window is saved at once, so that ending the game never opens the day's window again.
 /// </remarks>
 public sealed class OfferManager : Component
 {
     private static readonly InstanceSlot<OfferManager> s_slot = new();
 
     private int _dayIndex = -1;
-    private DateOnly _windowDate;
+    private long _nextWindowAt = long.MaxValue;
 
 #pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The window is open.</summary>
@@ -39,12 +41,9 @@ public sealed class OfferManager : Component
         s_slot.Replace(this);
         DontDestroyOnLoad(ScreenObject);
         var settings = GameServices.Settings;
-        var clock = GameServices.Clock;
         var log = GameServices.Log;
         var storedDay = settings.HasKey(OfferWindow.DayKey) ? settings.GetInt(OfferWindow.DayKey, -1) : -1;
-        var today = clock.Today;
-        _dayIndex = today.Day;
-        var now = clock.UtcNowUnixSeconds;
+        var now = RewardClock.NowUnixSeconds;
         log.Log("timestamp:" + now.ToString(CultureInfo.InvariantCulture));
         if (storedDay == -1)
         {
@@ -57,12 +56,13 @@ public sealed class OfferManager : Component
         {
             log.Log($"Offer: \"{OfferWindow.TimeKey}\" holds no time; a new window opens");
         }
-        if (opened is { } t && storedDay == today.Day && OfferWindow.LocalDateOf(t, clock) == today)
+        if (opened is { } t && IsWindowOfItsDay(settings, storedDay, t, now))
         {
             log.Log("same day login");
-            _windowDate = today;
+            _dayIndex = storedDay;
+            _nextWindowAt = OfferWindow.NextWindowAt(t, OfferWindow.OffsetOf(settings));
             var elapsed = now - t;
-            if (elapsed < 0)
+            if (elapsed < 0 || RewardClock.ClockIsBefore(RewardClock.FromUnixSeconds(t)))
             {
                 // The clock was set back: the window cannot have opened in the future.
                 log.Log("Offer: the window opened after now; it opens again from now");
@@ -83,6 +83,16 @@ public sealed class OfferManager : Component
         }
         log.Log("new offer added");
         OpenWindow();
+    }
+
+    // The stored window is the one in force when its day number is its local date's and its
+    // day is not over: the next window's midnight, or an opening after now (a clock set back),
+    // has not come.
+    private static bool IsWindowOfItsDay(ISettingsStore settings, int storedDay, long openedAt, long now)
+    {
+        var offset = OfferWindow.OffsetOf(settings);
+        return storedDay == OfferWindow.LocalDate(openedAt, offset).Day
+            && now < OfferWindow.NextWindowAt(openedAt, offset);
     }
 
     protected override void OnDestroy() => s_slot.Release(this);
@@ -110,9 +120,8 @@ public sealed class OfferManager : Component
     public void Check()
     {
         var lobby = Timer.CurrentLobby as LobbyManager;
-        var clock = GameServices.Clock;
-        var today = clock.Today;
-        if (today != _windowDate)
+        var now = RewardClock.NowUnixSeconds;
+        if (now >= _nextWindowAt)
         {
             // The date changed while the game runs: today's window opens now.
             OpenWindow();
@@ -120,7 +129,6 @@ public sealed class OfferManager : Component
             Show(lobby?.offerButton, true);
             return;
         }
-        var now = clock.UtcNowUnixSeconds;
         var elapsed = now - (OfferWindow.OpenedAt(GameServices.Settings) ?? now);
         if (elapsed < 0)
         {
@@ -167,11 +175,15 @@ public sealed class OfferManager : Component
 
     private void OpenWindow()
     {
-        var clock = GameServices.Clock;
-        OfferWindow.Open(GameServices.Settings, clock);
-        _dayIndex = clock.Today.Day;
-        _windowDate = clock.Today;
+        var settings = GameServices.Settings;
+        OfferWindow.Open(settings);
+        _dayIndex = settings.GetInt(OfferWindow.DayKey, -1);
+        _nextWindowAt = OfferWindow.NextWindowAt(OfferWindow.OpenedAt(settings) ?? RewardClock.NowUnixSeconds, OfferWindow.OffsetOf(settings));
         offerAvaialable = true;
+        if (!settings.TrySave())
+        {
+            GameServices.Log.LogError("Offer: the new window could not be saved");
+        }
     }
 
     private static void Show(ScreenObject? button, bool shown)

@@ -1,6 +1,5 @@
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Tweens;
-using VideoPoker.Play;
 
 namespace VideoPoker.Lobby;
 
@@ -39,11 +38,14 @@ public sealed partial class SpinToWin
                 PurchaseSpins();
                 return;
             }
-            handler.AddGoldenSpins(-1);
             collectPanelRect.MoveTo(_startPos, 0.2f);
         }
         OnSpinnerSpin.Raise();
-        _finalPrizeAngle = _weightedPrizeList[GameServices.Random.Range(0, _weightedPrizeList.Count)];
+        var slot = ChooseWinningSlot();
+        _finalPrizeAngle = _finalAngles[slot];
+        // The spin is spent and its prize owed, on disk, before the disc turns.
+        _prizeOwed = handler is not null;
+        handler?.BeginSpin(isSilverSpin, CoinsOfSlot(slot));
         _spinned = true;
         _spinning = true;
         _limitRotateCount = GameServices.Random.Range(MinSteps, MaxStepsExclusive);
@@ -54,6 +56,20 @@ public sealed partial class SpinToWin
         SnapToSlot();
         Rotate();
     }
+
+    /// <summary>
+    /// The weighted choice of a spin: an entry of <see cref="WeightedAngles"/> drawn uniformly,
+    /// so each slot's chance is its prize's weight over the sum of the weights; returns its slot.
+    /// </summary>
+    public int ChooseWinningSlot()
+    {
+        var angle = _weightedPrizeList[GameServices.Random.Range(0, _weightedPrizeList.Count)];
+        return Array.IndexOf(_finalAngles, angle);
+    }
+
+    private long CoinsOfSlot(int slot) =>
+        slot >= 0 && slot < _finalPrizeList.Length && _finalPrizeList[slot] is { } prize
+        && PrizeElement.TryParseCoins(prize.prize, out var coins) ? coins : 0;
 
     private void Rotate()
     {
@@ -89,22 +105,32 @@ public sealed partial class SpinToWin
         wonPrizeText.Value = "You Received: " + label;
         OnSpinnerSpinned.Raise();
         _spinnerPrizeIndex = slot;
-        if (slot < _finalPrizeList.Length && _finalPrizeList[slot] is { } prize
-            && PrizeElement.TryParseCoins(prize.prize, out var coins))
+        var handler = SpinWheelHandler.Instance;
+        var shown = CoinsOfSlot(slot);
+        // The owed prize is paid and its debt cleared in the wallet's save, before the banner shows it.
+        var coins = _prizeOwed ? SpinWheelHandler.PayOwedPrize(shown) : PayWithoutHandler(shown);
+        _prizeOwed = false;
+        if (coins > 0)
         {
-            GameStateManager.Instance?.AddCoins(coins);
             prizeBanner?.Announce(coins);
         }
-        var handler = SpinWheelHandler.Instance;
         if (isSilverSpin)
         {
-            handler?.UseSilverSpin();
             Invoke(ShowNextWheel, 2f);
         }
         if (handler is not null && handler.goldSpinsAvailable == 0)
         {
             collectPanelRect.MoveYTo(CollectPanelOfferY, 0.2f);
         }
+    }
+
+    private static long PayWithoutHandler(long coins)
+    {
+        if (coins > 0)
+        {
+            RewardGrants.Pay(coins, "Prize wheel");
+        }
+        return coins;
     }
 
     // Turns the disc the short way onto the nearest slot angle (nothing when it sits on one).

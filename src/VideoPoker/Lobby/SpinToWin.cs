@@ -39,6 +39,7 @@ public sealed partial class SpinToWin : Component
     private int _spinnerPrizeIndex = -1;
     private Vector2 _startPos;
     private bool _spinning;
+    private bool _prizeOwed;
 
 #pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     public ScreenObject spinToWinBG = null!;

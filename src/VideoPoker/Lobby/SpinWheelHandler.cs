@@ -14,7 +14,12 @@ namespace VideoPoker.Lobby;
 /// <remarks>
 /// <para>A free spin of the silver wheel falls due more than 24 hours after the last one (at
 /// once on the first run); otherwise the golden wheel is offered, which turns only with golden
-/// spins. None of the writes saves the settings store; they reach storage with the next save.</para>
+/// spins. The times are those of the rewards' clock (<see cref="RewardClock"/>: UTC, monotonic
+/// while the game runs).</para>
+/// <para>A spin is spent and its prize written as owed (<see cref="OwedPrizeKey"/>) in one save
+/// before the wheel turns; the stop pays the prize and clears the debt in the wallet's save. A
+/// run that ends during a spin pays the owed prize at the next start: a spin is never lost,
+/// never paid twice, and cannot be turned again by ending the game.</para>
 /// <para>Stored values the game cannot have written (missing, not a number, negative, or a
 /// free-spin time after now because the clock was set back) read as on a first run, with a log
 /// line: the free-spin clock starts again from now, and golden spins read as 0.</para>
@@ -24,6 +29,9 @@ public sealed class SpinWheelHandler : Component
     public const string FirstTimeKey = "1stTime";
     public const string SpinTimeKey = "spinTime";
     public const string GoldSpinsKey = "GoldSpins";
+
+    /// <summary>The whole coins of the prize of a spin that has started and not yet paid.</summary>
+    public const string OwedPrizeKey = "WheelPrizeOwed";
 
     /// <summary>The caption of the wheel button while the free spin is due.</summary>
     public const string DueCaption = "COLLECT";
@@ -54,7 +62,7 @@ public sealed class SpinWheelHandler : Component
         // The first live handler keeps the slot; a later one is not the Instance.
         _ = s_slot.TryClaim(this);
         var settings = GameServices.Settings;
-        var now = GameServices.Clock.UtcNowUnixSeconds;
+        var now = RewardClock.NowUnixSeconds;
         goldSpinsAvailable = StoredGoldSpins(settings);
         ShowGoldSpinCount();
         if (!IsSetUp(settings) || !TryReadSpinTime(settings, out var spinTime))
@@ -65,7 +73,7 @@ public sealed class SpinWheelHandler : Component
             return;
         }
         var elapsed = now - spinTime;
-        if (elapsed < 0)
+        if (elapsed < 0 || RewardClock.ClockIsBefore(RewardClock.FromUnixSeconds(spinTime)))
         {
             GameServices.Log.Log($"Prize wheel: \"{SpinTimeKey}\" is after now; the free-spin clock starts again from now");
             StartFreeSpinClock(settings, now);
@@ -83,8 +91,16 @@ public sealed class SpinWheelHandler : Component
         }
     }
 
-    // The scene wires the count's label after the handler is made.
-    protected override void Start() => ShowGoldSpinCount();
+    // The scene wires the count's label after the handler is made; the wallet is live by now.
+    protected override void Start()
+    {
+        ShowGoldSpinCount();
+        if (GameServices.Settings.HasKey(OwedPrizeKey))
+        {
+            GameServices.Log.Log("Prize wheel: a spin that did not finish is owed its prize; paying it now");
+            PayOwedPrize(0);
+        }
+    }
 
     protected override void OnDestroy() => s_slot.Release(this);
 
@@ -110,7 +126,7 @@ public sealed class SpinWheelHandler : Component
     public void CheckFreeSpin()
     {
         var settings = GameServices.Settings;
-        var now = GameServices.Clock.UtcNowUnixSeconds;
+        var now = RewardClock.NowUnixSeconds;
         if (!TryReadSpinTime(settings, out var spinTime) || now < spinTime)
         {
             GameServices.Log.Log("Prize wheel: the free-spin clock starts again from now");
@@ -209,8 +225,62 @@ public sealed class SpinWheelHandler : Component
     /// <summary>The free spin has been used: the 24 hours start now.</summary>
     public void UseSilverSpin()
     {
-        StartFreeSpinClock(GameServices.Settings, GameServices.Clock.UtcNowUnixSeconds);
+        StartFreeSpinClock(GameServices.Settings, RewardClock.NowUnixSeconds);
         freeSpinAvailable = false;
+    }
+
+    /// <summary>
+    /// A spin starts: spends the free spin (silver) or a golden spin and writes
+    /// <paramref name="prizeCoins"/> as owed, saved together before the wheel turns.
+    /// </summary>
+    public void BeginSpin(bool silver, long prizeCoins)
+    {
+        if (silver)
+        {
+            UseSilverSpin();
+        }
+        else
+        {
+            AddGoldenSpins(-1);
+        }
+        GameServices.Settings.SetString(OwedPrizeKey, Math.Max(0, prizeCoins).ToString(CultureInfo.InvariantCulture));
+        RewardGrants.Save("Prize wheel");
+    }
+
+    /// <summary>
+    /// Pays the owed prize (the one written when the spin started) and clears the debt in the
+    /// same save. Nothing is owed when a start has already paid it: nothing is paid then.
+    /// </summary>
+    /// <param name="shownCoins">The prize the stopped wheel shows (0 at a start); a different owed prize wins, with an error line.</param>
+    /// <returns>The coins paid.</returns>
+    public static long PayOwedPrize(long shownCoins)
+    {
+        var settings = GameServices.Settings;
+        if (!settings.HasKey(OwedPrizeKey))
+        {
+            GameServices.Log.LogError("Prize wheel: the spin's prize is no longer owed; nothing paid");
+            return 0;
+        }
+        var text = settings.GetString(OwedPrizeKey, "");
+        settings.DeleteKey(OwedPrizeKey);
+        if (!long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var coins))
+        {
+            GameServices.Log.LogError($"Prize wheel: \"{OwedPrizeKey}\" holds no whole number of coins (\"{text}\"); paying {shownCoins}");
+            coins = shownCoins;
+        }
+        else if (shownCoins != 0 && coins != shownCoins)
+        {
+            GameServices.Log.LogError($"Prize wheel: the wheel shows {shownCoins} coins but {coins} were owed; paying {coins}");
+        }
+        if (coins > 0)
+        {
+            RewardGrants.Pay(coins, "Prize wheel");
+        }
+        else
+        {
+            RewardGrants.Save("Prize wheel");
+        }
+        return coins;
     }
 
     /// <summary>Changes the golden spins by <paramref name="count"/> (never below 0) and stores them.</summary>
@@ -222,8 +292,11 @@ public sealed class SpinWheelHandler : Component
         goldWheel.GetComponent<SpinToWin>()?.ResetCollectPanel();
     }
 
-    private static void StartFreeSpinClock(ISettingsStore settings, long now) =>
+    private static void StartFreeSpinClock(ISettingsStore settings, long now)
+    {
         settings.SetString(SpinTimeKey, now.ToString(CultureInfo.InvariantCulture));
+        RewardClock.Record(settings);
+    }
 
     private static bool IsSetUp(ISettingsStore settings)
     {

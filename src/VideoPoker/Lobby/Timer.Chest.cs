@@ -1,15 +1,21 @@
 using System.Globalization;
 using VideoPoker.Platform.Services;
-using VideoPoker.Play;
 
 namespace VideoPoker.Lobby;
 
 // The bonus chest: one wallet coin, then a wait (five minutes unless the scene sets another)
-// that continues across runs through the stored time of the last collection.
+// that continues across runs through the stored time of the last collection, a time of the
+// rewards' clock (RewardClock: UTC, and monotonic while the game runs).
 public sealed partial class Timer
 {
-    /// <summary>The settings key of the last collection's local time, in ticks, as an unsigned decimal.</summary>
+    /// <summary>
+    /// The settings key of the last collection's time as earlier versions kept it: local time, in
+    /// ticks, as an unsigned decimal. Read once and replaced by <see cref="LastOpenUtcKey"/>.
+    /// </summary>
     public const string LastOpenKey = "LastButtonOpen";
+
+    /// <summary>The settings key of the last collection's UTC time (the rewards' clock), in ticks, as an unsigned decimal.</summary>
+    public const string LastOpenUtcKey = "LastButtonOpenUtc";
 
     /// <summary>The caption of the chest button once the wait is over.</summary>
     public const string ReadyCaption = "COLLECT NOW";
@@ -29,18 +35,34 @@ public sealed partial class Timer
     public bool canRunTimer;
 #pragma warning restore IDE1006
 
-    /// <summary>The local time of the last collection, in ticks (for tests and diagnostics).</summary>
+    /// <summary>The UTC time of the last collection on the rewards' clock, in ticks (for tests and diagnostics).</summary>
     public ulong LastChestOpen => _lastChestOpen;
 
     protected override void Start()
     {
         var settings = GameServices.Settings;
-        if (settings.HasKey(LastOpenKey) && TryReadStored(settings, out var stored))
+        if (settings.HasKey(LastOpenUtcKey) && TryReadStored(settings, LastOpenUtcKey, out var stored))
         {
             _lastChestOpen = stored;
         }
+        else if (settings.HasKey(LastOpenKey) && TryReadStored(settings, LastOpenKey, out var local))
+        {
+            // An earlier version stored local time. The offset from UTC it was written under is
+            // not known; the present one converts it, once. Should daylight saving have changed
+            // since, the wait is off by that hour this once; a time that comes out after now
+            // restarts the wait from now below.
+            var utc = (long)Math.Min(local, (ulong)DateTime.MaxValue.Ticks) - RewardClock.UtcOffset.Ticks;
+            GameServices.Log.Log($"Bonus chest: \"{LastOpenKey}\" of an earlier version holds local time; kept as UTC under \"{LastOpenUtcKey}\"");
+            settings.DeleteKey(LastOpenKey);
+            StoreLastOpen((ulong)Math.Max(0L, utc));
+        }
         else
         {
+            StoreLastOpen(Now());
+        }
+        if (RewardClock.ClockIsBefore((long)Math.Min(_lastChestOpen, (ulong)long.MaxValue)) || Now() < _lastChestOpen)
+        {
+            GameServices.Log.Log("Bonus chest: the clock is before the last collection; the wait starts again from now");
             StoreLastOpen(Now());
         }
         IsChestReady();
@@ -76,11 +98,15 @@ public sealed partial class Timer
     }
 
     /// <summary>Collects the bonus: restarts the wait from now and adds one wallet coin.</summary>
+    /// <remarks>
+    /// The time of the collection is written before the coin, so that the wallet's save carries
+    /// both: a chest is never paid without its wait starting, nor its wait started unpaid.
+    /// </remarks>
     public void ButtonClick()
     {
         StoreLastOpen(Now());
         canRunTimer = true;
-        GameStateManager.Instance?.AddCoins(ChestCoins);
+        RewardGrants.Pay(ChestCoins, "Bonus chest");
     }
 
     /// <summary>Writes the countdown caption ("4:59") on the lobby's chest button and locks it.</summary>
@@ -113,8 +139,8 @@ public sealed partial class Timer
     /// Seconds left of the wait; below 0 once it is over, exactly 0 still counting as waiting.
     /// </summary>
     /// <remarks>
-    /// A clock set back before the last collection would make the elapsed time negative; the
-    /// chest then never opens early: the wait starts again from now, with a log line.
+    /// The time is the rewards' clock, which the wall clock cannot move while the game runs; a
+    /// stored collection after now (a hand-edited file) restarts the wait from now, with a log line.
     /// </remarks>
     public float RemainingSeconds()
     {
@@ -151,22 +177,24 @@ public sealed partial class Timer
     private void StoreLastOpen(ulong ticks)
     {
         _lastChestOpen = ticks;
-        GameServices.Settings.SetString(LastOpenKey, ticks.ToString(CultureInfo.InvariantCulture));
+        var settings = GameServices.Settings;
+        settings.SetString(LastOpenUtcKey, ticks.ToString(CultureInfo.InvariantCulture));
+        RewardClock.Record(settings);
     }
 
-    private static ulong Now() => (ulong)Math.Max(0L, GameServices.Clock.LocalNowTicks);
+    private static ulong Now() => (ulong)Math.Max(0L, RewardClock.NowTicks);
 
-    // Only the chest writes the key; a hand-edited value that is not an unsigned decimal reads
+    // Only the chest writes the keys; a hand-edited value that is not an unsigned decimal reads
     // as absent, so the wait starts from now rather than from a made-up time.
-    private static bool TryReadStored(ISettingsStore settings, out ulong ticks)
+    private static bool TryReadStored(ISettingsStore settings, string key, out ulong ticks)
     {
-        var text = settings.GetString(LastOpenKey, "");
+        var text = settings.GetString(key, "");
         if (text.Length > 0 && text.All(char.IsAsciiDigit)
             && ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out ticks))
         {
             return true;
         }
-        GameServices.Log.LogError($"Bonus chest: \"{LastOpenKey}\" holds no time (\"{text}\"); the wait starts from now");
+        GameServices.Log.LogError($"Bonus chest: \"{key}\" holds no time (\"{text}\"); the wait starts from now");
         ticks = 0;
         return false;
     }

@@ -1,4 +1,5 @@
 using VideoPoker.Platform;
+using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Statics;
 using VideoPoker.Play;
 using VideoPoker.Run;
@@ -56,6 +57,16 @@ public sealed partial class Timer : Component
         }
         // Coins granted while the lobby shows refresh its cash display.
         WalletLinks.Lobby = static () => CurrentLobby;
+    }
+
+    // The rewards' clock keeps its last reading, so that the next start counts the time between
+    // the runs from here (a clock moved during play is not counted then either).
+    protected override void OnApplicationQuit()
+    {
+        if (s_slot.IsHeldBy(this))
+        {
+            RewardClock.Record(GameServices.Settings);
+        }
     }
 
     protected override void OnDestroy() => s_slot.Release(this);

@@ -42,12 +42,16 @@ public sealed partial class GameStateManager : ITableWallet
     /// Wallet coins, exact. A part below a hundredth is rounded to the nearest credit with a log
     /// line; a negative amount is refused with an error line (grants only add).
     /// </param>
-    public void AddCoins(decimal coins)
+    /// <returns>
+    /// False when the settings could not be saved (the coins are in the wallet, in memory only,
+    /// and every later save writes them); true otherwise, also for a refused amount.
+    /// </returns>
+    public bool AddCoins(decimal coins)
     {
         if (coins < 0)
         {
             GameServices.Log.LogError($"Wallet: refused to add a negative amount of {coins} coins");
-            return;
+            return true;
         }
         if (!Money.TryToCredits(coins, out var credits))
         {
@@ -58,16 +62,16 @@ public sealed partial class GameStateManager : ITableWallet
         {
             GameServices.Log.Log($"Wallet: {coins} coins has a fraction of a cent; added as {Money.ToCashString(credits)}");
         }
-        AddCredits(credits);
+        return AddCredits(credits);
     }
 
     /// <summary><see cref="AddCoins"/> for an amount already in credits.</summary>
-    public void AddCredits(long credits)
+    public bool AddCredits(long credits)
     {
         if (credits < 0)
         {
             GameServices.Log.LogError($"Wallet: refused to add a negative amount of {credits} credits");
-            return;
+            return true;
         }
         var total = Money.AddClamped(WalletCredits, credits, out var clamped);
         if (clamped)
@@ -78,9 +82,10 @@ public sealed partial class GameStateManager : ITableWallet
         }
 
         WalletCredits = total;
-        WalletStorage.StoreDurably(GameServices.Settings, WalletCredits);
+        var saved = WalletStorage.StoreDurably(GameServices.Settings, WalletCredits);
         Live(WalletLinks.Lobby())?.RefreshWalletDisplay();
         Live(WalletLinks.TableScreen())?.RefreshWalletDisplay();
+        return saved;
     }
 
     // A link may answer with a component its scene has destroyed; that counts as absent.

@@ -10,7 +10,7 @@ public sealed class ChestTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    private string Stored => _world.Settings.GetString(LobbyTimer.LastOpenKey, "");
+    private string Stored => _world.Settings.GetString(LobbyTimer.LastOpenUtcKey, "");
 
     // A new run on the same settings at local time <paramref name="at"/>.
     private void Restart(DateTime at)
@@ -25,7 +25,7 @@ public sealed class ChestTests : IDisposable
     public void First_launch_stores_the_launch_time_and_counts_down_the_whole_wait()
     {
         var lobby = _world.OpenLobby();
-        Assert.Equal((ulong)_world.Clock.LocalNowTicks, ulong.Parse(Stored, CultureInfo.InvariantCulture));
+        Assert.Equal((ulong)_world.Clock.UtcNowTicks, ulong.Parse(Stored, CultureInfo.InvariantCulture));
         Assert.Equal("5:00", lobby.rewardText.Value);
         _world.Game.Step();
         Assert.Equal("4:59", lobby.rewardText.Value);
@@ -63,13 +63,50 @@ public sealed class ChestTests : IDisposable
         Assert.Equal(7600, _world.Wallet.WalletCredits);
     }
 
+    // The wait is exactly five minutes after a collection, while the lobby shows and across a
+    // restart: closed at 4 minutes (a wait of 240 s would open it), at 299.9 s and at 300 s,
+    // open just after.
+    [Theory]
+    [InlineData(239.9, false, false)]
+    [InlineData(240.1, false, false)]
+    [InlineData(299.9, false, false)]
+    [InlineData(300.0, false, false)]
+    [InlineData(300.1, false, true)]
+    [InlineData(240.1, true, false)]
+    [InlineData(299.9, true, false)]
+    [InlineData(300.1, true, true)]
+    public void The_wait_after_a_collection_is_exactly_five_minutes(double seconds, bool restarted, bool open)
+    {
+        var lobby = _world.OpenLobby();
+        _world.Game.Advance(301);
+        _world.Game.Press("BonusButton");
+        _world.Game.ClockFollowsFrames = false;
+        if (restarted)
+        {
+            var settings = _world.Settings;
+            var clock = _world.Clock;
+            _world.Quit();
+            clock.Advance(TimeSpan.FromSeconds(seconds));
+            var at = clock.LocalNow;
+            _world.Dispose();
+            _world = new LobbyWorld(settings, at);
+            lobby = _world.OpenLobby();
+        }
+        else
+        {
+            _world.Clock.Advance(TimeSpan.FromSeconds(seconds));
+            _world.Game.Step();
+        }
+        Assert.Equal(open, lobby.bonusButton.Interactable);
+        Assert.Equal(open, lobby.rewardText.Value == LobbyTimer.ReadyCaption);
+    }
+
     [Fact]
     public void Exactly_zero_seconds_left_is_still_waiting()
     {
         _world.Game.ClockFollowsFrames = false;
         var lobby = _world.OpenLobby();
-        var opened = _world.Timer.LastChestOpen;
-        _world.Clock.Set(new DateTime((long)opened).AddMilliseconds(300_000));
+        _world.Clock.Advance(TimeSpan.FromMilliseconds(300_000));
         _world.Game.Step();
         Assert.Equal(0f, _world.Timer.RemainingSeconds());
         Assert.False(lobby.bonusButton.Interactable);
@@ -104,13 +141,14 @@ public sealed class ChestTests : IDisposable
     public void A_clock_set_back_restarts_the_wait_from_now_and_never_opens_early()
     {
         _world.OpenLobby();
+        _world.Game.Advance(200);
         var first = new DateTime((long)_world.Timer.LastChestOpen);
 
         var earlier = first.AddDays(-3);
         Restart(earlier);
         var lobby = _world.OpenLobby();
         Assert.Contains(_world.Log.Plain, l => l.Contains("before the last collection", StringComparison.Ordinal));
-        Assert.True(_world.Timer.LastChestOpen < (ulong)first.Ticks);
+        Assert.True(_world.Timer.LastChestOpen > (ulong)first.Ticks, "the wait starts again from now, not from the first collection");
         Assert.False(lobby.bonusButton.Interactable);
         Assert.Equal("5:00", lobby.rewardText.Value);
         _world.Game.Advance(290);
@@ -131,17 +169,22 @@ public sealed class ChestTests : IDisposable
     }
 
     [Theory]
-    [InlineData("soon")]
-    [InlineData("-5")]
-    [InlineData("")]
-    [InlineData("+12")]
-    [InlineData("99999999999999999999999")]
-    public void A_stored_time_that_is_no_number_reads_as_absent(string stored)
+    [InlineData(LobbyTimer.LastOpenUtcKey, "soon")]
+    [InlineData(LobbyTimer.LastOpenUtcKey, "-5")]
+    [InlineData(LobbyTimer.LastOpenUtcKey, "")]
+    [InlineData(LobbyTimer.LastOpenUtcKey, "+12")]
+    [InlineData(LobbyTimer.LastOpenUtcKey, "99999999999999999999999")]
+    [InlineData(LobbyTimer.LastOpenKey, "soon")]
+    [InlineData(LobbyTimer.LastOpenKey, "-5")]
+    [InlineData(LobbyTimer.LastOpenKey, "")]
+    [InlineData(LobbyTimer.LastOpenKey, "+12")]
+    [InlineData(LobbyTimer.LastOpenKey, "99999999999999999999999")]
+    public void A_stored_time_that_is_no_number_reads_as_absent(string key, string stored)
     {
-        _world.Settings.SetString(LobbyTimer.LastOpenKey, stored);
+        _world.Settings.SetString(key, stored);
         var lobby = _world.OpenLobby();
-        Assert.Contains(_world.Log.Errors, l => l.Contains(LobbyTimer.LastOpenKey, StringComparison.Ordinal));
-        Assert.Equal((ulong)_world.Clock.LocalNowTicks, ulong.Parse(Stored, NumberStyles.None, CultureInfo.InvariantCulture));
+        Assert.Contains(_world.Log.Errors, l => l.Contains(key, StringComparison.Ordinal));
+        Assert.Equal((ulong)_world.Clock.UtcNowTicks, ulong.Parse(Stored, NumberStyles.None, CultureInfo.InvariantCulture));
         Assert.Equal("5:00", lobby.rewardText.Value);
     }
 

@@ -135,6 +135,40 @@ public sealed class LobbyManagerTests : IDisposable
         Assert.Equal((CurrentGameType)6, _world.Wallet.gameType);
     }
 
+    // Home and End reach the first and the very last banner (the last one wholly in view), and
+    // the arrows stop at the ends. -1 stands for the last banner, -2 for the one before it.
+    [Theory]
+    [InlineData(new[] { Key.End }, -1)]
+    [InlineData(new[] { Key.Right, Key.Right, Key.End }, -1)]
+    [InlineData(new[] { Key.End, Key.Right }, -1)]
+    [InlineData(new[] { Key.End, Key.Left }, -2)]
+    [InlineData(new[] { Key.End, Key.Home }, 0)]
+    [InlineData(new[] { Key.Home, Key.Left }, 0)]
+    public void Home_and_end_select_the_first_and_the_last_banner(Key[] keys, int expected)
+    {
+        var lobby = _world.OpenLobby();
+        var keyboard = _world.Game.FindComponent<LobbyKeyboard>()!;
+        var count = _world.Parts.Banners.Length;
+        Assert.Equal(42, count);
+        foreach (var key in keys)
+        {
+            _world.Game.PressKey(key);
+        }
+        var index = expected < 0 ? count + expected : expected;
+        Assert.Equal(index, keyboard.Selected);
+        if (index == count - 1)
+        {
+            Assert.Equal(1f, lobby.scrollView.HorizontalNormalizedPosition);
+        }
+        else if (index == 0)
+        {
+            Assert.Equal(0f, lobby.scrollView.HorizontalNormalizedPosition);
+        }
+        _world.Game.PressKey(Key.Enter);
+        _world.StepUntilScene("Main");
+        Assert.Equal((CurrentGameType)(index + 1), _world.Wallet.gameType);
+    }
+
     [Fact]
     public void The_wheel_and_a_drag_scroll_the_list()
     {

@@ -13,7 +13,8 @@ namespace VideoPoker.Tests.Lobby;
 
 /// <summary>
 /// One run of the game headlessly: the splash, the real lobby and a logic-only table, on a
-/// manual clock. Pass the settings of an earlier run to continue it (a restart of the game).
+/// manual clock. Pass the settings of an earlier run to continue it (a restart of the game), or
+/// any store (a settings file) as <c>store</c>.
 /// The harness puts the game's statics back when the world is made and disposed.
 /// </summary>
 internal sealed class LobbyWorld : IDisposable
@@ -21,11 +22,12 @@ internal sealed class LobbyWorld : IDisposable
     /// <summary>The default start: 2026-03-10 12:00 local.</summary>
     public static readonly DateTime DefaultStart = new(2026, 3, 10, 12, 0, 0);
 
-    public LobbyWorld(MemorySettingsStore? settings = null, DateTime? start = null, int seed = 1)
+    public LobbyWorld(MemorySettingsStore? settings = null, DateTime? start = null, int seed = 1, ISettingsStore? store = null)
     {
         Game = new HeadlessGame(seed);
         Settings = settings ?? Game.Settings;
-        GameServices.Settings = Settings;
+        Store = store ?? Settings;
+        GameServices.Settings = Store;
         Game.Clock.Set(start ?? DefaultStart);
         Game.Register(SplashScene.Name, SplashScene.Build);
         Game.Register(LobbyScene.Name, LobbyScene.Build);
@@ -35,6 +37,9 @@ internal sealed class LobbyWorld : IDisposable
     public HeadlessGame Game { get; }
 
     public MemorySettingsStore Settings { get; }
+
+    /// <summary>The store the game uses: <see cref="Settings"/> unless another was given.</summary>
+    public ISettingsStore Store { get; }
 
     public ManualClock Clock => Game.Clock;
 

@@ -110,7 +110,7 @@ public sealed class OfferTests : IDisposable
         _world.Dispose();
         _world = new LobbyWorld(start: new DateTime(2026, 3, 10, 23, 20, 0));
         lobby = _world.OpenLobby();
-        _world.Clock.Set(new DateTime(2026, 3, 10, 23, 59, 57, 500));
+        _world.Clock.Advance(new DateTime(2026, 3, 10, 23, 59, 57, 500) - _world.Clock.LocalNow);
         _world.Game.Advance(1.1);
         Assert.False(lobby.offerButton!.ActiveSelf);
         _world.Game.Advance(3.5);
@@ -177,6 +177,6 @@ public sealed class OfferTests : IDisposable
         _world.OpenLobby();
         Assert.True(Offers.offerAvaialable);
         Assert.Contains(_world.Log.Plain, l => l.Contains("after now", StringComparison.Ordinal));
-        Assert.Equal(_world.Clock.UtcNowUnixSeconds, long.Parse(_world.Settings.GetString(OfferWindow.TimeKey), CultureInfo.InvariantCulture), 1L);
+        Assert.Equal(RewardClock.NowUnixSeconds, long.Parse(_world.Settings.GetString(OfferWindow.TimeKey), CultureInfo.InvariantCulture), 1L);
     }
 }

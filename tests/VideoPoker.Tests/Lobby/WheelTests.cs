@@ -74,21 +74,21 @@ public sealed class WheelTests : IDisposable
 
         _world.Game.ClockFollowsFrames = false;
         var t = long.Parse(_world.Settings.GetString(SpinWheelHandler.SpinTimeKey), CultureInfo.InvariantCulture);
-        var start = DateTime.UnixEpoch.AddSeconds(t);
-        _world.Clock.Set(start);
+        // Time passes from the spin (the rewards' clock is monotonic while the game runs).
+        void At(long seconds) => _world.Clock.Advance(TimeSpan.FromSeconds(t + seconds - RewardClock.NowUnixSeconds));
+        // The day runs from the start of the spin.
+        var sinceSpin = RewardClock.NowUnixSeconds - t;
+        Assert.InRange(sinceSpin, 1, 60);
         Handler.CheckFreeSpin();
-        Assert.Equal("00:00:00", Handler.spinText.Value);
-        _world.Clock.Set(start.AddSeconds(1));
-        Handler.CheckFreeSpin();
-        Assert.Equal("23:59:59", Handler.spinText.Value);
-        _world.Clock.Set(start.AddSeconds(86399));
+        Assert.Equal(SpinWheelHandler.Countdown(86400 - sinceSpin), Handler.spinText.Value);
+        At(86399);
         Handler.CheckFreeSpin();
         Assert.Equal("00:00:01", Handler.spinText.Value);
-        _world.Clock.Set(start.AddSeconds(86400));
+        At(86400);
         Handler.CheckFreeSpin();
         Assert.False(Handler.freeSpinAvailable);
         Assert.Equal("00:00:00", Handler.spinText.Value);
-        _world.Clock.Set(start.AddSeconds(86401));
+        At(86401);
         _world.Game.Advance(1.1);
         Assert.True(Handler.freeSpinAvailable);
         Assert.Equal(SpinWheelHandler.DueCaption, Handler.spinText.Value);
@@ -151,6 +151,27 @@ public sealed class WheelTests : IDisposable
         }
     }
 
+    // A spin's prize owed from a run that ended during the spin is paid at the next start, once;
+    // a value the wheel cannot have written pays nothing, with an error line.
+    [Theory]
+    [InlineData("250", 250)]
+    [InlineData("0", 0)]
+    [InlineData("lots", 0)]
+    [InlineData("-5", 0)]
+    [InlineData("", 0)]
+    [InlineData("99999999999999999999999", 0)]
+    public void An_owed_prize_is_paid_once_at_the_start(string owed, long coins)
+    {
+        _world.Settings.SetString(SpinWheelHandler.OwedPrizeKey, owed);
+        _world.OpenLobby();
+        Assert.Equal(7500 + (coins * 100), _world.Wallet.WalletCredits);
+        Assert.False(_world.Settings.HasKey(SpinWheelHandler.OwedPrizeKey));
+        Assert.Equal(coins == 0 && owed != "0", _world.Log.Errors.Any(l => l.Contains(SpinWheelHandler.OwedPrizeKey, StringComparison.Ordinal)));
+        Restart(LobbyWorld.DefaultStart.AddMinutes(1));
+        _world.OpenLobby();
+        Assert.Equal(7500 + (coins * 100), _world.Wallet.WalletCredits);
+    }
+
     [Fact]
     public void A_free_spin_time_after_now_restarts_the_clock_from_now()
     {
@@ -197,6 +218,74 @@ public sealed class WheelTests : IDisposable
         }
         Assert.Equal(1000 - Spins, Handler.goldSpinsAvailable);
     }
+
+    // Eight prizes of weights 1 to 8 fill the eight slots one each, in an order of the seed's.
+    private static readonly PrizeElement[] s_oneToEight =
+        [.. Enumerable.Range(1, 8).Select(w => new PrizeElement("$" + w.ToString(CultureInfo.InvariantCulture), w))];
+
+    // Pearson's chi-square of the slots' counts against their prizes' weights.
+    private static double ChiSquare(IReadOnlyList<PrizeElement> slots, int[] counts)
+    {
+        var total = counts.Sum();
+        var weights = slots.Sum(p => p.winWeight);
+        var chi = 0.0;
+        for (var i = 0; i < slots.Count; i++)
+        {
+            var expected = total * slots[i].winWeight / (double)weights;
+            chi += (counts[i] - expected) * (counts[i] - expected) / expected;
+        }
+        return chi;
+    }
+
+    // The 99.9th percentile of chi-square with 7 degrees of freedom (eight slots).
+    private const double ChiSquare7Df999 = 24.32;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_weighted_choice_follows_the_weights_by_chi_square_and_reaches_every_slot(int seed)
+    {
+        _world.Dispose();
+        _world = new LobbyWorld(seed: seed);
+        _world.OpenLobby();
+        ReplacePrizes(s_oneToEight);
+        OpenWheel();
+        var wheel = _world.Parts.SilverWheel;
+        Assert.Equal(36, wheel.WeightedAngles.Count);
+        var counts = new int[8];
+        for (var i = 0; i < 36_000; i++)
+        {
+            counts[wheel.ChooseWinningSlot()]++;
+        }
+        Assert.All(counts, c => Assert.True(c > 0, "every slot can be chosen, the last one too"));
+        Assert.InRange(ChiSquare(wheel.SlotPrizes, counts), 0, ChiSquare7Df999);
+    }
+
+    [Fact]
+    public void Real_spins_stop_on_the_slots_by_chi_square_against_the_weights()
+    {
+        _world.Settings.SetInt(SpinWheelHandler.FirstTimeKey, 1);
+        _world.Settings.SetString(SpinWheelHandler.SpinTimeKey, Now.ToString(CultureInfo.InvariantCulture));
+        _world.Settings.SetInt(SpinWheelHandler.GoldSpinsKey, 100_000);
+        _world.OpenLobby();
+        ReplacePrizes(s_oneToEight);
+        _world.Game.FrameSeconds = 0.25f;
+        OpenWheel();
+        var gold = _world.Parts.GoldWheel;
+        var counts = new int[8];
+        for (var i = 0; i < SpinsForChiSquare; i++)
+        {
+            var paid = SpinOnce(gold);
+            var slot = gold.SpinnerPrizeIndex;
+            Assert.Equal(gold.SlotPrizes[slot].winWeight, paid);
+            counts[slot]++;
+        }
+        Assert.All(counts, c => Assert.True(c > 0, "every slot is reached, the last one too"));
+        Assert.InRange(ChiSquare(gold.SlotPrizes, counts), 0, ChiSquare7Df999);
+    }
+
+    private const int SpinsForChiSquare = 4000;
 
     [Fact]
     public void Every_golden_spin_makes_its_full_number_of_steps()

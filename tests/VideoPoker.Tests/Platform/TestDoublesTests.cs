@@ -18,6 +18,55 @@ public class TestDoublesTests
         Assert.Equal(new DateOnly(2026, 2, 27), clock.Today);
     }
 
+    // What each move of the manual clock does to its UTC, local and monotonic readings, in hours.
+    [Theory]
+    [InlineData("advance +3", 3, 3, 3)]
+    [InlineData("advance -3", -3, -3, 0)]
+    [InlineData("wall +30", 30, 30, 0)]
+    [InlineData("wall -30", -30, -30, 0)]
+    [InlineData("set -48", -48, -48, 0)]
+    [InlineData("zone +14", 0, 14, 0)]
+    [InlineData("zone -11", 0, -11, 0)]
+    public void EachClockMoveChangesOnlyWhatItShould(string move, int utcHours, int localHours, int monotonicHours)
+    {
+        var clock = new ManualClock(new DateTime(2026, 3, 1, 12, 0, 0));
+        var (utc, local, mono) = (clock.UtcNowTicks, clock.LocalNowTicks, clock.MonotonicTicks);
+        var hours = TimeSpan.FromHours(int.Parse(move.Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture));
+        switch (move.Split(' ')[0])
+        {
+            case "advance":
+                clock.Advance(hours);
+                break;
+            case "wall":
+                clock.MoveWallClock(hours);
+                break;
+            case "set":
+                clock.Set(clock.LocalNow + hours);
+                break;
+            default:
+                clock.ChangeTimeZone(hours);
+                break;
+        }
+        Assert.Equal(TimeSpan.FromHours(utcHours).Ticks, clock.UtcNowTicks - utc);
+        Assert.Equal(TimeSpan.FromHours(localHours).Ticks, clock.LocalNowTicks - local);
+        Assert.Equal(TimeSpan.FromHours(monotonicHours).Ticks, clock.MonotonicTicks - mono);
+    }
+
+    [Fact]
+    public void TheSystemClocksMonotonicReadingNeverGoesBackAndItsUtcIsTheMachines()
+    {
+        var clock = new SystemClock();
+        var last = clock.MonotonicTicks;
+        for (var i = 0; i < 10_000; i++)
+        {
+            var now = clock.MonotonicTicks;
+            Assert.True(now >= last);
+            last = now;
+        }
+        Assert.InRange(clock.UtcNowTicks - DateTime.UtcNow.Ticks, -TimeSpan.TicksPerSecond, TimeSpan.TicksPerSecond);
+        Assert.InRange(clock.UtcNowUnixSeconds - DateTimeOffset.UtcNow.ToUnixTimeSeconds(), -1, 1);
+    }
+
     [Fact]
     public void SmallClockStepsAddUpExactly()
     {

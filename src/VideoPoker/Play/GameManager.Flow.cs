@@ -133,6 +133,7 @@ public sealed partial class GameManager
     {
         isGameStarting = false;
         isGameWaitingForHold = true;
+        GameLog.Log("The dealt hand waits for holds");
     });
 
     private void OnHoldButtonPressed(int position)

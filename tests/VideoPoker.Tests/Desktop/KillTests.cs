@@ -90,8 +90,7 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
         if (moment != Moment.AtTheDeal)
         {
             // The deal shown, the hand waits for holds: the first and third cards held.
-            WaitForLine(game, "INFO  OpenHand0:", 1);
-            Thread.Sleep(1500);
+            WaitForLine(game, "The dealt hand waits for holds", 10);
             Press(game, display, window, "1", "Game saved: holds H----");
             Press(game, display, window, "3", "Game saved: holds H-H--");
             holdsOnScreen = "H-H--";
@@ -143,8 +142,7 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
         if (moment != Moment.DuringTheDraw)
         {
             // Finish it by hand: the resumed deal is shown, then DEAL draws.
-            WaitForLine(again, "INFO  OpenHand0:", 1, from: firstLength);
-            Thread.Sleep(1500);
+            WaitForLine(again, "The dealt hand waits for holds", 10, from: firstLength);
             Press(again, display, againWindow, "space", Paid(), from: firstLength);
         }
         var won = WaitForMatch(again, Paid(), from: firstLength);
@@ -172,8 +170,7 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
         var window = WaitForTable(game, display);
         var deal = Press(game, display, window, "space", DealSaved());
         var balanceAfterCost = long.Parse(deal.Groups["balance"].Value, CultureInfo.InvariantCulture);
-        WaitForLine(game, "INFO  OpenHand0:", 1);
-        Thread.Sleep(1500);
+        WaitForLine(game, "The dealt hand waits for holds", 10);
         Press(game, display, window, "space", "Game saved at the draw: holds -----");
         WaitForLine(game, "INFO  OpenHand3:", 2);
         Signal(game, SigTerm);

@@ -3,6 +3,7 @@ using System.Globalization;
 using VideoPoker.Analysis;
 using VideoPoker.Cards;
 using VideoPoker.Evaluation;
+using VideoPoker.Pay;
 
 namespace VideoPoker.Desktop.Cli;
 
@@ -16,19 +17,10 @@ internal static class AdviseCommand
     public static Command Create(TextWriter output)
     {
         var variant = VariantOption.Create("Variant whose deck, rules and paytable to play");
-        var bet = new Option<int>("--bet")
-        {
-            Description = "Bet per hand, 1 to 5 (default 5; only the royal flush pays differently at 5).",
-            HelpName = "N",
-            DefaultValueFactory = _ => 5,
-        };
-        bet.Validators.Add(result =>
-        {
-            if (result.Tokens.Count == 1 && int.TryParse(result.Tokens[0].Value, out var n) && (n < 1 || n > 5))
-            {
-                result.AddError($"--bet: {n} is not a bet per hand (1 to 5)");
-            }
-        });
+        var bet = WholeNumberOption.Create("--bet", 1, Paytables.MaxBet);
+        bet.Description = "Bet per hand, 1 to 5 (default 5; only the royal flush pays differently at 5).";
+        bet.HelpName = "N";
+        bet.DefaultValueFactory = _ => Paytables.MaxBet;
         var cards = new Argument<string[]>("cards")
         {
             Description = "The dealt hand: " + HandText.Accepted + ".",

@@ -21,6 +21,19 @@ public static class CommandLineApp
     /// <summary>As <see cref="Run(string[], TextWriter, TextWriter)"/>, with the game itself replaceable (tests).</summary>
     internal static int Run(string[] args, TextWriter output, TextWriter error, Func<GameOptions, int> runGame)
     {
+        var root = Build(output, error, runGame);
+        var parse = root.Parse(args);
+        if (parse.Errors.Count > 0)
+        {
+            error.WriteLine(parse.Errors[0].Message);
+            return ExitBadInput;
+        }
+        return parse.Invoke(new InvocationConfiguration { Output = output, Error = error });
+    }
+
+    /// <summary>The root command with every tool's sub-command.</summary>
+    internal static RootCommand Build(TextWriter output, TextWriter error, Func<GameOptions, int> runGame)
+    {
         var root = new RootCommand("Video poker: 42 variants, 1 to 100 hands at once.");
         GameCommand.Configure(root, runGame);
         // Each tool adds its sub-command here.
@@ -29,14 +42,8 @@ public static class CommandLineApp
         root.Subcommands.Add(ClassifyCommand.Create(output));
         root.Subcommands.Add(RtpCommand.Create(output, isTerminal));
         root.Subcommands.Add(AdviseCommand.Create(output));
-        root.Subcommands.Add(SimulateCommand.Create(output));
+        root.Subcommands.Add(SimulateCommand.Create(output, error, ReferenceEquals(error, Console.Error) && !Console.IsErrorRedirected));
         root.Subcommands.Add(HistoryCommand.Create(output, error));
-        var parse = root.Parse(args);
-        if (parse.Errors.Count > 0)
-        {
-            error.WriteLine(parse.Errors[0].Message);
-            return ExitBadInput;
-        }
-        return parse.Invoke(new InvocationConfiguration { Output = output, Error = error });
+        return root;
     }
 }

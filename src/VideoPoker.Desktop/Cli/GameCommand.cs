@@ -15,11 +15,9 @@ internal static class GameCommand
             Description = "Run without a person: play the --script, wait until the screen settles, write it as a PNG and exit.",
             HelpName = "FILE",
         };
-        var seed = new Option<int?>("--seed")
-        {
-            Description = "Fixed seed for the shuffles, so a run repeats exactly.",
-            HelpName = "N",
-        };
+        var seed = WholeNumberOption.CreateOptional("--seed", int.MinValue, int.MaxValue);
+        seed.Description = "Fixed seed for the shuffles, so a run repeats exactly; in the window, a practice game that saves nothing.";
+        seed.HelpName = "N";
         var script = new Option<string?>("--script")
         {
             Description = "Presses for --screenshot, separated by ';': button names (\"deal\", \"hold 0\"), \"wait SECONDS\", \"click X Y\", \"key NAME\".",
@@ -33,11 +31,11 @@ internal static class GameCommand
         };
         var verbose = new Option<bool>("--verbose")
         {
-            Description = "Also write the diagnostic log to the console; with --screenshot, print frame times.",
+            Description = "Also write debug lines to the log (raylib's own among them) and copy every line to standard error; with --frame-stats, print every frame's time.",
         };
         var frameStats = new Option<bool>("--frame-stats")
         {
-            Description = "With --screenshot, print the median and worst frame time.",
+            Description = "With --screenshot, print the median and worst frame time and what the frames drew.",
         };
         var variant = new Option<string?>("--variant")
         {
@@ -45,12 +43,9 @@ internal static class GameCommand
             HelpName = "NAME",
         };
         variant.Validators.Add(ValidateVariant);
-        var hands = new Option<int?>("--hands")
-        {
-            Description = "Number of hands at the table: " + string.Join(", ", GameStateManager.HandCounts) + ".",
-            HelpName = "N",
-        };
-        hands.Validators.Add(ValidateHands);
+        var hands = WholeNumberOption.CreateOptional("--hands", 1, GameStateManager.HandCounts[^1], GameStateManager.HandCounts);
+        hands.Description = "Number of hands at the table: " + string.Join(", ", GameStateManager.HandCounts) + ".";
+        hands.HelpName = "N";
         var scene = new Option<string?>("--scene")
         {
             Description = "Scene to start in: " + string.Join(", ", GameOptions.SceneNames) + ".",
@@ -104,15 +99,6 @@ internal static class GameCommand
             result.AddError(string.IsNullOrWhiteSpace(text)
                 ? "--variant: a variant name or number is needed"
                 : $"--variant: unknown variant \"{text}\" (a name such as kJacksOrBetter, or a number from 1 to 42)");
-        }
-    }
-
-    private static void ValidateHands(OptionResult result)
-    {
-        // A word that is not a number is the parser's own error; reading the value here would throw.
-        if (result.Tokens.Count == 1 && int.TryParse(result.Tokens[0].Value, out var n) && !GameStateManager.HandCounts.Contains(n))
-        {
-            result.AddError($"--hands: {n} is not a hand count of the table (one of {string.Join(", ", GameStateManager.HandCounts)})");
         }
     }
 

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Spectre.Console;
 using VideoPoker.Evaluation;
 using VideoPoker.Pay;
 using VideoPoker.Play;
@@ -17,7 +18,8 @@ namespace VideoPoker.Desktop.Cli;
 /// </summary>
 internal static class SimulateCommand
 {
-    public static Command Create(TextWriter output)
+    /// <param name="progressOnTerminal">Standard error is a terminal: a progress bar runs there while the games are played.</param>
+    public static Command Create(TextWriter output, TextWriter error, bool progressOnTerminal)
     {
         var command = new Command("simulate", "Play whole games headless through the table's own logic and print the money and the hands.");
         var variant = VariantOption.Create("Variant to play");
@@ -31,19 +33,22 @@ internal static class SimulateCommand
                 result.AddError($"--variant: \"{result.Tokens[0].Value}\" is not a variant of the table (a name such as kJacksOrBetter, or a number from 1 to 42)");
             }
         });
-        var hands = new Option<int>("--hands")
-        {
-            Description = "Hands per game: " + string.Join(", ", GameStateManager.HandCounts) + ".",
-            HelpName = "N",
-            Required = true,
-        };
-        hands.Validators.Add(result => Check<int>(result, n => GameStateManager.HandCounts.Contains(n),
-            n => $"--hands: {n} is not a hand count of the table (one of {string.Join(", ", GameStateManager.HandCounts)})"));
-        var games = new Option<long>("--games") { Description = "Whole games to play (at least 1).", HelpName = "N", Required = true };
-        games.Validators.Add(result => Check<long>(result, n => n >= 1, n => $"--games: {n} games; at least 1 is needed"));
-        var bet = new Option<int>("--bet") { Description = "Bet per hand, 1 to 5 (default 5).", HelpName = "1-5", DefaultValueFactory = _ => Paytables.MaxBet };
-        bet.Validators.Add(result => Check<int>(result, n => n is >= 1 and <= Paytables.MaxBet, n => $"--bet: {n} is not a bet per hand (1 to {Paytables.MaxBet})"));
-        var seed = new Option<int>("--seed") { Description = "Seed of the shuffles and of random holds (default 1).", HelpName = "N", DefaultValueFactory = _ => 1 };
+        var hands = WholeNumberOption.Create("--hands", 1, GameStateManager.HandCounts[^1], GameStateManager.HandCounts);
+        hands.Description = "Hands per game: " + string.Join(", ", GameStateManager.HandCounts) + ".";
+        hands.HelpName = "N";
+        hands.Required = true;
+        var games = WholeNumberOption.Create("--games", 1L, SimulationRequest.MaxGames);
+        games.Description = "Whole games to play (at least 1; Ctrl+C stops early and prints the games played so far).";
+        games.HelpName = "N";
+        games.Required = true;
+        var bet = WholeNumberOption.Create("--bet", 1, Paytables.MaxBet);
+        bet.Description = "Bet per hand, 1 to 5 (default 5).";
+        bet.HelpName = "1-5";
+        bet.DefaultValueFactory = _ => Paytables.MaxBet;
+        var seed = WholeNumberOption.Create("--seed", int.MinValue, int.MaxValue);
+        seed.Description = "Seed of the shuffles and of random holds (default 1).";
+        seed.HelpName = "N";
+        seed.DefaultValueFactory = _ => 1;
         var holds = new Option<string>("--holds")
         {
             Description = "How the dealt hand is held: best (the advisor's hold), random, or none (default best).",
@@ -70,18 +75,65 @@ internal static class SimulateCommand
             TryParsePolicy(parse.GetValue(holds), out var policy);
             var request = new SimulationRequest(gameType, parse.GetValue(hands), parse.GetValue(games), parse.GetValue(bet), parse.GetValue(seed),
                 paytable.IsOriginal ? null : paytable);
-            var report = TableSimulation.Run(request, HoldChoosers.For(policy, paytable));
+            using var interrupt = InterruptSignal.Listen();
+            var chooser = HoldChoosers.For(policy, paytable);
+            var report = progressOnTerminal
+                ? RunWithProgress(request, chooser, error, interrupt.Token)
+                : TableSimulation.Run(request, chooser, stop: interrupt.Token);
             Print(output, report, policy);
-            return report.MoneyConserved ? 0 : 1;
+            return !report.MoneyConserved ? 1 : report.Interrupted ? InterruptSignal.ExitInterrupted : 0;
         });
         return command;
     }
 
-    /// <summary>The report as the command prints it.</summary>
+    // The games under a progress bar on standard error, gone once they are played (or stopped).
+    private static SimulationReport RunWithProgress(SimulationRequest request, HoldChooser chooser, TextWriter error, CancellationToken stop)
+    {
+        var console = AnsiConsole.Create(new AnsiConsoleSettings { Out = new AnsiConsoleOutput(error), Interactive = InteractionSupport.Yes });
+        SimulationReport? report = null;
+        console.Progress()
+            .AutoClear(true)
+            .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new ElapsedTimeColumn(), new RemainingTimeColumn())
+            .Start(context =>
+            {
+                var task = context.AddTask(GamesText(0, request.Games), maxValue: request.Games);
+                report = TableSimulation.Run(request, chooser, new GamesProgress(task, request.Games), stop: stop);
+            });
+        return report!;
+    }
+
+    private static string GamesText(long played, long games) => string.Format(CultureInfo.InvariantCulture, "{0:N0} of {1:N0} games", played, games);
+
+    // Told from the workers' threads, in any order: the bar shows the most games heard of.
+    private sealed class GamesProgress(ProgressTask task, long games) : IProgress<long>
+    {
+        private long _most;
+
+        public void Report(long value)
+        {
+            long seen;
+            while (value > (seen = Interlocked.Read(ref _most)))
+            {
+                if (Interlocked.CompareExchange(ref _most, value, seen) == seen)
+                {
+                    var most = Interlocked.Read(ref _most);
+                    task.Value = most;
+                    task.Description = GamesText(most, games);
+                    return;
+                }
+            }
+        }
+    }
+
+    /// <summary>The report as the command prints it; a run stopped by Ctrl+C says so first.</summary>
     public static void Print(TextWriter output, SimulationReport report, HoldPolicy policy)
     {
         var r = report.Request;
         var inv = CultureInfo.InvariantCulture;
+        if (report.Interrupted)
+        {
+            output.WriteLine(string.Format(inv, "interrupted after {0} games (of {1} asked); the figures below are of those games", report.GamesPlayed, r.Games));
+        }
         output.WriteLine(string.Format(inv, "{0} ({1}), {2} hands, bet {3} per hand, holds {4}, seed {5}{6}",
             r.Variant, (int)r.Variant, r.Hands, r.Bet, policy.ToString().ToLowerInvariant(), r.Seed,
             r.Pays is { } own ? ", own paytable " + own.Fingerprint : ""));
@@ -113,14 +165,4 @@ internal static class SimulateCommand
 
     internal static bool TryParsePolicy(string? text, out HoldPolicy policy) =>
         Enum.TryParse(text, ignoreCase: true, out policy) && Enum.IsDefined(policy) && !int.TryParse(text, out _);
-
-    private static void Check<T>(OptionResult result, Func<T, bool> isGood, Func<T, string> problem)
-        where T : IParsable<T>
-    {
-        // A word that is not a number is the parser's own error; reading the value here would throw.
-        if (result.Tokens.Count == 1 && T.TryParse(result.Tokens[0].Value, CultureInfo.InvariantCulture, out var value) && !isGood(value))
-        {
-            result.AddError(problem(value));
-        }
-    }
 }

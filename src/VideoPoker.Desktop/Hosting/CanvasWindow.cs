@@ -23,10 +23,11 @@ internal sealed class CanvasWindow : IDisposable
 
     /// <summary>
     /// Opens the window, hidden (<see cref="Show"/> shows it once it is placed); call only after
-    /// <see cref="DisplayCheck.WhyNoDisplay"/> said yes.
+    /// <see cref="DisplayCheck.WhyNoDisplay"/> said yes. Null when the window could not be opened
+    /// all the same (the display went away since): nothing of raylib's may be called then.
     /// </summary>
     /// <param name="screenshot">Screenshot runs draw as fast as they can, without showing a window to anyone.</param>
-    public static CanvasWindow Open(string title, bool screenshot, bool verbose)
+    public static CanvasWindow? Open(string title, bool screenshot, bool verbose)
     {
         Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
@@ -36,6 +37,10 @@ internal sealed class CanvasWindow : IDisposable
         }
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(Letterbox.LogicalWidth, Letterbox.LogicalHeight, title);
+        if (!Raylib.IsWindowReady())
+        {
+            return null;
+        }
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         // Escape is the game's to decide (a pop-up may be open), not raylib's.
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -16,6 +16,9 @@ internal static class DesktopHost
     public const int ExitFailure = 1;
     public const int ExitNoDisplay = 2;
 
+    /// <summary>Another game is running with the same data folder.</summary>
+    public const int ExitDataFolderInUse = 3;
+
     /// <summary>Game time of one frame in screenshot runs: fixed, so a run repeats exactly.</summary>
     public const float ScreenshotFrameSeconds = 1f / 60f;
 
@@ -27,13 +30,13 @@ internal static class DesktopHost
         if (options.IsScreenshot && !DisplayCheck.DisplayVariableSet()
             && Environment.GetEnvironmentVariable(DisplayCheck.UnderVirtualDisplayVariable) is null)
         {
-            var xvfbRun = VirtualDisplay.FindXvfbRun();
-            if (xvfbRun is null)
+            var xvfb = VirtualDisplay.FindXvfb();
+            if (xvfb is null)
             {
-                error.WriteLine("a display is needed to take a screenshot: DISPLAY is not set and xvfb-run is not installed (install xvfb)");
+                error.WriteLine("a display is needed to take a screenshot: DISPLAY is not set and Xvfb is not installed (install xvfb)");
                 return ExitNoDisplay;
             }
-            return VirtualDisplay.RunSelfUnder(xvfbRun, args, error);
+            return VirtualDisplay.RunSelfUnder(xvfb, args, error);
         }
         var noDisplay = DisplayCheck.WhyNoDisplay();
         if (noDisplay is not null)
@@ -49,12 +52,48 @@ internal static class DesktopHost
             return CommandLineApp.ExitBadInput;
         }
 
-        // The game's log: a file in the data folder, errors (everything with --verbose) on standard error.
-        using var log = FileDiagnosticLog.OpenIn(DataFolder.Resolve(options.Home), options.Verbose, error);
+        // One game per data folder, held until the game has quit and saved (a screenshot run
+        // given no data folder keeps nothing on disk and needs none).
+        string? lockProblem = null;
+        DataFolderLock? folderLock = null;
+        if (!GameStartup.SavesNothing(options))
+        {
+            var folder = DataFolder.Resolve(options.Home);
+            if (DataFolderLock.TryTake(folder, out folderLock, out lockProblem) == DataFolderLock.Outcome.InUse)
+            {
+                var message = DataFolderLock.InUseMessage(folder);
+                error.WriteLine(message);
+                if (!options.IsScreenshot && MessageWindow.NoTerminal)
+                {
+                    // Started from the desktop, where no one reads standard error: said in a window too.
+                    MessageWindow.Show(DataFolderLock.InUseTitle, message, TimeSpan.FromSeconds(30));
+                }
+                return ExitDataFolderInUse;
+            }
+        }
+        using var heldFolder = folderLock;
+
+        // The game's log: a file in the data folder, errors (everything with --verbose) on standard error;
+        // a screenshot run given no data folder keeps no file.
+        using var log = GameStartup.SavesNothing(options)
+            ? new FileDiagnosticLog(null, LogLevel.Off, error, options.Verbose ? LogLevel.Debug : LogLevel.Error)
+            : FileDiagnosticLog.OpenIn(DataFolder.Resolve(options.Home), options.Verbose, error);
+        RaylibTraceLog.SendTo(log);
+        if (lockProblem is not null)
+        {
+            log.LogError($"Data folder: {lockProblem}; a second game started on this folder would not be stopped");
+        }
         // The history's writer closes after the game (the last games are written out) and before the log.
         using var history = HistoryStartup.Open(options, log, output);
         using var signals = QuitSignals.Register(log);
         using var window = CanvasWindow.Open("Video Poker", screenshot: options.IsScreenshot, options.Verbose);
+        if (window is null)
+        {
+            var display = Environment.GetEnvironmentVariable("DISPLAY");
+            error.WriteLine($"a display is needed to open the game window: the window could not be opened on display \"{display}\"");
+            log.LogError($"The window could not be opened on display \"{display}\"");
+            return ExitNoDisplay;
+        }
         using var fonts = FontLibrary.Load(FontLibrary.DefaultFolder, log);
         using var audio = AudioDevice.Open(log, options.Verbose);
         using var game = GameStartup.Start(options, log, audio, fonts, history);
@@ -107,16 +146,16 @@ internal static class DesktopHost
         var path = options.ScreenshotFile!;
         var saved = window.SaveCanvasPng(path);
         game.Quit();
-        if (options.Verbose)
+        if (options.FrameStats)
         {
-            foreach (var line in stats.EachFrame())
+            if (options.Verbose)
             {
-                output.WriteLine(line);
+                foreach (var line in stats.EachFrame())
+                {
+                    output.WriteLine(line);
+                }
             }
-        }
-        output.WriteLine(stats.Describe(WarmUpFrames));
-        if (options.Verbose || options.FrameStats)
-        {
+            output.WriteLine(stats.Describe(WarmUpFrames));
             output.WriteLine(game.DescribeDrawing());
         }
         foreach (var line in runner.Problems)

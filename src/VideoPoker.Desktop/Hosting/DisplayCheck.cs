@@ -3,9 +3,9 @@ using System.Runtime.InteropServices;
 namespace VideoPoker.Desktop.Hosting;
 
 /// <summary>
-/// Tells whether a window can be opened before raylib tries: with no reachable X display,
-/// <c>InitWindow</c> prints a GLFW error and the process dies of a segmentation fault, so the
-/// host asks first and explains instead.
+/// Tells whether a window can be opened before raylib tries: with no reachable X display, or
+/// one without the GLX extension (OpenGL on X), <c>InitWindow</c> prints a GLFW error and the
+/// process dies of a segmentation fault, so the host asks first and explains instead.
 /// </summary>
 internal static partial class DisplayCheck
 {
@@ -37,8 +37,28 @@ internal static partial class DisplayCheck
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
+    /// <summary>True when the X display <paramref name="display"/> accepts a connection.</summary>
+    public static bool Answers(string display)
+    {
+        try
+        {
+            var handle = XOpenDisplay(display);
+            if (handle == IntPtr.Zero)
+            {
+                return false;
+            }
+            _ = XCloseDisplay(handle);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
     // A set but dead DISPLAY (a closed ssh tunnel, a stopped Xvfb) crashes InitWindow just the
-    // same, so the display is really opened once here, through the library GLFW would use.
+    // same, so the display is really opened once here, through the library GLFW would use, and
+    // asked for the GLX extension GLFW needs for an OpenGL window.
     private static string? CanOpenX11Display(string display)
     {
         try
@@ -48,8 +68,16 @@ internal static partial class DisplayCheck
             {
                 return $"a display is needed to open the game window: cannot open display \"{display}\"";
             }
-            _ = XCloseDisplay(handle);
-            return null;
+            try
+            {
+                return XQueryExtension(handle, "GLX", out _, out _, out _) == 0
+                    ? $"the game window needs OpenGL, and display \"{display}\" has no GLX extension (OpenGL for X)"
+                    : null;
+            }
+            finally
+            {
+                _ = XCloseDisplay(handle);
+            }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -62,4 +90,7 @@ internal static partial class DisplayCheck
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 }

@@ -66,6 +66,10 @@ internal static class GameStartup
             ? options.Scene!
             : SceneCatalog.StartScene(options.Scene ?? (atTable ? SceneCatalog.Main : null));
         engine.Scenes.LoadSceneNow(start);
+        if (IsPractice(options))
+        {
+            PracticeLabel.Build(engine.ActiveScene);
+        }
         // A screenshot run is scripted: it reads no mouse or keyboard.
         var devices = options.IsScreenshot ? null : new InputTranslator(RaylibInputDevices.Open(log), engine);
         return new EngineGame(engine, renderer, devices);
@@ -89,6 +93,13 @@ internal static class GameStartup
         && string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(DataFolder.HomeVariable));
 
     /// <summary>
+    /// The window given --seed: its cards can be known in advance, so it is a practice game on
+    /// the player's settings as they stand, with nothing saved (wallet, rewards, history) and
+    /// "PRACTICE (SEEDED)" on every screen. The screenshot mode keeps the seed as it is.
+    /// </summary>
+    public static bool IsPractice(GameOptions options) => options.Seed is not null && !options.IsScreenshot;
+
+    /// <summary>
     /// The settings file of the data folder; for a screenshot run given no data folder (neither
     /// --home nor the environment variable), settings in memory only, so the run starts as a
     /// first run, repeats exactly and leaves the player's own settings alone.
@@ -100,6 +111,12 @@ internal static class GameStartup
             log.Log("Screenshot run without --home: settings start as on a first run and are not saved.");
             return new MemorySettingsStore();
         }
-        return JsonSettingsStore.OpenIn(DataFolder.Resolve(options.Home), log);
+        var settings = JsonSettingsStore.OpenIn(DataFolder.Resolve(options.Home), log);
+        if (IsPractice(options))
+        {
+            log.Log($"Practice game (--seed {options.Seed}): the cards follow the seed; the wallet, the rewards and the history of this run are not saved.");
+            return new UnsavedSettingsStore(settings);
+        }
+        return settings;
     }
 }

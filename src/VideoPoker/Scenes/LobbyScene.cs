@@ -66,6 +66,7 @@ public static partial class LobbyScene
         keys.blockers = [lobby.coinsSelection, lobby.store, lobby.alertInstance.ScreenObject,
             lobby.processingScreen.ScreenObject, lobby.spinWheel, lobby.offerItem!.ScreenObject, lobby.settingsScreen!.screen];
         lobbyObject.AddComponent<LobbyMusic>();
+        SettingsNotice.AddTo(lobbyObject, lobby.alertInstance);
         HelpOverlay.AddTo(root);
         Last = parts;
     }

@@ -54,6 +54,7 @@ public static partial class MainScene
         note.SetActive(false);
 
         ui.alert = BuildAlert(root);
+        SettingsNotice.AddTo(root, ui.alert.GetComponent<Alert>()!);
         ui.processingAlert = Dialog(root, "Processing", "PLEASE WAIT", out var processing);
         Label("Message", processing, "Your purchase is being processed...", 40, 90, 520, 80, 24, Cream);
         // Escape waits for the purchase: it neither closes this screen nor asks to quit.

@@ -1,3 +1,5 @@
+using System.CommandLine;
+using System.CommandLine.Help;
 using VideoPoker.Desktop.Cli;
 
 namespace VideoPoker.Tests.Desktop;
@@ -34,10 +36,10 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData("--hands|4", "--hands: 4 is not a hand count")]
-    [InlineData("--hands|many", "many")]
+    [InlineData("--hands|4", "--hands expects one of 1, 2, 3, 5, 10, 25, 50, 100, got '4'")]
+    [InlineData("--hands|many", "--hands expects one of 1, 2, 3, 5, 10, 25, 50, 100, got 'many'")]
     [InlineData("--scene|Casino", "unknown scene \"Casino\"")]
-    [InlineData("--seed|x", "x")]
+    [InlineData("--seed|x", "--seed expects a whole number from -2147483648 to 2147483647, got 'x'")]
     [InlineData("--variant|Bogus", "unknown variant \"Bogus\"")]
     [InlineData("--screenshot|a.png|--script|deal; wait forever", "wait needs a number of seconds")]
     [InlineData("--script|click 2000 10", "click needs a canvas point")]
@@ -63,6 +65,81 @@ public sealed class CommandLineTests
         foreach (var option in new[] { "--screenshot", "--seed", "--script", "--home", "--verbose", "--variant", "--hands", "--scene" })
         {
             Assert.Contains(option, output.ToString());
+        }
+    }
+
+    // A command line each command accepts, for trying one of its options with a bad word.
+    private static readonly Dictionary<string, string[]> s_goodArguments = new()
+    {
+        [""] = [],
+        ["tally"] = ["--variant", "1"],
+        ["classify"] = ["--variant", "1", "As", "Ks", "Qs", "Js", "9d"],
+        ["rtp"] = ["--variant", "1"],
+        ["advise"] = ["--variant", "1", "--bet", "5", "As", "Ks", "Qs", "Js", "9d"],
+        ["simulate"] = ["--variant", "1", "--hands", "1", "--games", "1", "--bet", "5", "--seed", "1"],
+        ["history"] = ["--stats"],
+    };
+
+    /// <summary>
+    /// Every option of every command, given a word it cannot take, says so in words: a number
+    /// option names itself, what it expects and the word; no message shows a .NET type name.
+    /// </summary>
+    [Theory]
+    [InlineData("x")]
+    [InlineData("99999999999999999999")]
+    [InlineData("-")]
+    public void EveryOptionRefusesABadWordInWords(string word)
+    {
+        var root = CommandLineApp.Build(TextWriter.Null, TextWriter.Null, _ => 99);
+        var numberOptions = new List<string>();
+        foreach (var (path, option) in EveryOption(root, []))
+        {
+            var command = string.Join(' ', path);
+            Assert.True(s_goodArguments.TryGetValue(command, out var good), $"no good command line for \"{command}\" in {nameof(s_goodArguments)}");
+            string[] args = [.. path, .. Without(good, option.Name), option.Name, word];
+            var messages = root.Parse(args).Errors.Select(e => e.Message).ToList();
+            var where = string.Join(' ', args);
+            Assert.DoesNotContain(messages, m => m.Contains("System.", StringComparison.Ordinal) || m.Contains('`', StringComparison.Ordinal));
+            var type = Nullable.GetUnderlyingType(option.ValueType) ?? option.ValueType;
+            if (type == typeof(int) || type == typeof(long))
+            {
+                numberOptions.Add(string.Join(' ', [.. path, option.Name]));
+                Assert.True(messages.FirstOrDefault() is { } first && first.StartsWith(option.Name + " expects ", StringComparison.Ordinal)
+                    && first.EndsWith($", got '{word}'", StringComparison.Ordinal), $"{where}: {string.Join(" / ", messages)}");
+            }
+        }
+        // The walk reached the number options of the game and the tools.
+        Assert.Contains("--hands", numberOptions);
+        Assert.Contains("advise --bet", numberOptions);
+        Assert.Contains("simulate --games", numberOptions);
+    }
+
+    // The arguments without the option and its value.
+    private static IEnumerable<string> Without(string[] args, string option)
+    {
+        for (var i = 0; i < args.Length; i++)
+        {
+            if (args[i] == option)
+            {
+                i++;
+                continue;
+            }
+            yield return args[i];
+        }
+    }
+
+    private static IEnumerable<(string[] Path, Option Option)> EveryOption(Command command, string[] path)
+    {
+        foreach (var option in command.Options.Where(o => o is not HelpOption and not VersionOption))
+        {
+            yield return (path, option);
+        }
+        foreach (var sub in command.Subcommands)
+        {
+            foreach (var found in EveryOption(sub, [.. path, sub.Name]))
+            {
+                yield return found;
+            }
         }
     }
 

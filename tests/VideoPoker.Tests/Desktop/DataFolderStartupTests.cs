@@ -62,9 +62,8 @@ public sealed class DataFolderStartupTests : IDisposable
             });
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
-        var data = Path.Combine(config, DataFolder.FolderName);
-        Assert.False(File.Exists(Path.Combine(data, JsonSettingsStore.FileName)));
-        Assert.Contains("settings start as on a first run and are not saved", File.ReadAllText(Path.Combine(data, FileDiagnosticLog.FileName)));
+        // Nothing at all in the player's folders: no settings, no log, no history.
+        Assert.False(Directory.Exists(Path.Combine(config, DataFolder.FolderName)));
     }
 
     private DesktopProcess.Result Run(string home)

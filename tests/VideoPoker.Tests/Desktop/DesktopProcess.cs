@@ -10,7 +10,25 @@ internal static class DesktopProcess
     /// <summary>True on a CI machine, where the window tests must run rather than skip.</summary>
     public static bool InCi => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI"));
 
-    public static bool HasXvfbRun => HasTool("xvfb-run");
+    /// <summary>True when the virtual X server is installed (the window tests start displays of their own).</summary>
+    public static bool HasXvfb => HasTool("Xvfb");
+
+    /// <summary>
+    /// A virtual display of the test's own, answering already: its number is the server's own
+    /// choice, never shared with another test or another test run on the machine.
+    /// </summary>
+    public static VideoPoker.Desktop.Hosting.VirtualDisplay StartDisplay(string screen = "1280x800x24", params string[] serverArguments) =>
+        VideoPoker.Desktop.Hosting.VirtualDisplay.Start(
+            VideoPoker.Desktop.Hosting.VirtualDisplay.FindXvfb() ?? throw new InvalidOperationException("Xvfb is not installed (apt-get install xvfb)"),
+            screen, serverArguments, TimeSpan.FromSeconds(60));
+
+    /// <summary>An ALSA configuration in <paramref name="folder"/> whose default device is the null one, so the real sound path runs.</summary>
+    public static string NullAlsa(string folder)
+    {
+        var alsa = Path.Combine(folder, "alsa-null.conf");
+        File.WriteAllText(alsa, "pcm.!default { type null }\nctl.!default { type null }\n");
+        return alsa;
+    }
 
     /// <summary>True when a program of that name is on the PATH.</summary>
     public static bool HasTool(string name) => (Environment.GetEnvironmentVariable("PATH") ?? "")

@@ -30,6 +30,7 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
 
     private readonly string _folder = Directory.CreateTempSubdirectory("videopoker-kill-").FullName;
     private readonly List<Process> _started = [];
+    private VideoPoker.Desktop.Hosting.VirtualDisplay? _display;
 
     private string Home => Path.Combine(_folder, "home");
 
@@ -37,7 +38,7 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
 
     public void Dispose()
     {
-        // Only what this test started, newest first (the games before their display).
+        // Only what this test started: the games, then their display.
         for (var i = _started.Count - 1; i >= 0; i--)
         {
             var process = _started[i];
@@ -54,6 +55,7 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
             }
             process.Dispose();
         }
+        _display?.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
 
@@ -76,7 +78,7 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
     [InlineData(Moment.DuringThePayout)]
     public void AGameKilledAtAnyMomentIsFinishedExactlyOnceAtTheNextStart(Moment moment)
     {
-        var display = StartDisplay();
+        var display = (_display = DesktopProcess.StartDisplay()).Name;
 
         // The first run: a game of 100 hands at the table, killed at the moment.
         var game = StartGame(display, "--variant", "kJacksOrBetter", "--hands", Hands.ToString(CultureInfo.InvariantCulture));
@@ -165,7 +167,7 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
     [SyntheticInputFact]
     public void ASigtermDuringTheDrawPaysTheGameBeforeItQuits()
     {
-        var display = StartDisplay();
+        var display = (_display = DesktopProcess.StartDisplay()).Name;
         var game = StartGame(display, "--variant", "kJacksOrBetter", "--hands", Hands.ToString(CultureInfo.InvariantCulture));
         var window = WaitForTable(game, display);
         var deal = Press(game, display, window, "space", DealSaved());
@@ -224,9 +226,7 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
         start.Environment["DISPLAY"] = display;
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment.Remove(DataFolder.HomeVariable);
-        var alsa = Path.Combine(_folder, "alsa-null.conf");
-        File.WriteAllText(alsa, "pcm.!default { type null }\nctl.!default { type null }\n");
-        start.Environment["ALSA_CONFIG_PATH"] = alsa;
+        start.Environment["ALSA_CONFIG_PATH"] = DesktopProcess.NullAlsa(_folder);
         var process = Process.Start(start)!;
         _started.Add(process);
         _ = process.StandardOutput.ReadToEndAsync();
@@ -310,42 +310,5 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
             Assert.Fail($"{tool} {string.Join(' ', args)} did not finish");
         }
         return text.Result;
-    }
-
-    // A virtual display of this test's own, on a free number, answering before the game starts.
-    private string StartDisplay()
-    {
-        for (var attempt = 0; attempt < 5; attempt++)
-        {
-            var number = Random.Shared.Next(6000, 9000);
-            if (File.Exists($"/tmp/.X11-unix/X{number}") || File.Exists($"/tmp/.X{number}-lock"))
-            {
-                continue;
-            }
-            var start = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var arg in new[] { $":{number}", "-screen", "0", "1280x800x24", "-nolisten", "tcp" })
-            {
-                start.ArgumentList.Add(arg);
-            }
-            var display = Process.Start(start)!;
-            _ = display.StandardError.ReadToEndAsync();
-            _ = display.StandardOutput.ReadToEndAsync();
-            var deadline = DateTime.UtcNow.AddSeconds(10);
-            while (!File.Exists($"/tmp/.X11-unix/X{number}") && !display.HasExited && DateTime.UtcNow < deadline)
-            {
-                Thread.Sleep(20);
-            }
-            if (!display.HasExited && File.Exists($"/tmp/.X11-unix/X{number}"))
-            {
-                _started.Insert(0, display);
-                return $":{number}";
-            }
-            if (!display.HasExited)
-            {
-                display.Kill();
-            }
-            display.Dispose();
-        }
-        throw new InvalidOperationException("no virtual display could be started");
     }
 }

@@ -10,15 +10,10 @@ public sealed class QuitSignalTests : IDisposable
     private const int SigInt = 2;
 
     private readonly string _folder = Directory.CreateTempSubdirectory("videopoker-signal-").FullName;
-    private Process? _display;
+    private VideoPoker.Desktop.Hosting.VirtualDisplay? _display;
 
     public void Dispose()
     {
-        if (_display is { HasExited: false })
-        {
-            _display.Kill();
-            _display.WaitForExit();
-        }
         _display?.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
@@ -75,35 +70,6 @@ public sealed class QuitSignalTests : IDisposable
         Assert.True(File.Exists(Path.Combine(home, JsonSettingsStore.FileName)), "the settings were not saved");
     }
 
-    private string StartDisplay()
-    {
-        for (var attempt = 0; attempt < 5; attempt++)
-        {
-            var number = Random.Shared.Next(6000, 9000);
-            if (File.Exists($"/tmp/.X11-unix/X{number}") || File.Exists($"/tmp/.X{number}-lock"))
-            {
-                continue;
-            }
-            var start = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var arg in new[] { $":{number}", "-screen", "0", "1280x800x24", "-nolisten", "tcp" })
-            {
-                start.ArgumentList.Add(arg);
-            }
-            var display = Process.Start(start)!;
-            _ = display.StandardError.ReadToEndAsync();
-            _ = display.StandardOutput.ReadToEndAsync();
-            var deadline = DateTime.UtcNow.AddSeconds(10);
-            while (!File.Exists($"/tmp/.X11-unix/X{number}") && !display.HasExited && DateTime.UtcNow < deadline)
-            {
-                Thread.Sleep(20);
-            }
-            if (!display.HasExited && File.Exists($"/tmp/.X11-unix/X{number}"))
-            {
-                _display = display;
-                return $":{number}";
-            }
-            display.Dispose();
-        }
-        throw new InvalidOperationException("no virtual display could be started");
-    }
+    // A display of the test's own, answering before the game starts.
+    private string StartDisplay() => (_display = DesktopProcess.StartDisplay()).Name;
 }

@@ -51,14 +51,14 @@ public sealed class RealWindowInputTests : IDisposable
     [SyntheticInputFact]
     public void InstantClicksPlayAGameAndEscapeThenEnterQuits()
     {
-        var alsa = Path.Combine(_folder, "alsa-null.conf");
-        File.WriteAllText(alsa, "pcm.!default { type null }\nctl.!default { type null }\n");
+        var alsa = DesktopProcess.NullAlsa(_folder);
+        using var display = DesktopProcess.StartDisplay("1280x720x24");
 
-        var result = DesktopProcess.RunProgram("xvfb-run",
-            ["-a", "-s", "-screen 0 1280x720x24", "bash", "-c", Driver, "driver", DesktopProcess.Executable(), _folder],
+        var result = DesktopProcess.RunProgram("bash",
+            ["-c", Driver, "driver", DesktopProcess.Executable(), _folder],
             new Dictionary<string, string?>
             {
-                ["DISPLAY"] = null,
+                ["DISPLAY"] = display.Name,
                 ["WAYLAND_DISPLAY"] = null,
                 ["ALSA_CONFIG_PATH"] = alsa,
                 ["VIDEOPOKER_HOME"] = _folder,

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json.Nodes;
 using VideoPoker.Desktop.Hosting;
 using VideoPoker.Run;
@@ -44,16 +43,14 @@ public sealed class RealWindowPlacementTests : IDisposable
         File.WriteAllText(settings, """
             { "version": 1, "ints": { "windowX": 200, "windowY": 100, "windowWidth": 1000, "windowHeight": 600 } }
             """);
-        var alsa = Path.Combine(_folder, "alsa-null.conf");
-        File.WriteAllText(alsa, "pcm.!default { type null }\nctl.!default { type null }\n");
+        var alsa = DesktopProcess.NullAlsa(_folder);
+        using var display = DesktopProcess.StartDisplay("1600x900x24");
 
-        var result = DesktopProcess.RunProgram("xvfb-run",
-            // A display number of its own, away from 99 where every other xvfb-run on the machine looks first.
-            ["-a", "-n", Random.Shared.Next(200, 5000).ToString(CultureInfo.InvariantCulture), "-s", "-screen 0 1600x900x24",
-                "bash", "-c", Driver, "driver", DesktopProcess.Executable(), _folder],
+        var result = DesktopProcess.RunProgram("bash",
+            ["-c", Driver, "driver", DesktopProcess.Executable(), _folder],
             new Dictionary<string, string?>
             {
-                ["DISPLAY"] = null,
+                ["DISPLAY"] = display.Name,
                 ["WAYLAND_DISPLAY"] = null,
                 ["ALSA_CONFIG_PATH"] = alsa,
                 ["VIDEOPOKER_HOME"] = _folder,

@@ -123,6 +123,13 @@ internal sealed class ReleaseBuild
         {
             start.Environment.Remove(key);
         }
+        // Test runs side by side in one checkout share the project's intermediate folder: one
+        // publish at a time, the others wait their turn.
+        using var turn = WaitForTheBuildFolder(Path.GetDirectoryName(script)!, TimeSpan.FromMinutes(20));
+        if (turn is null)
+        {
+            return "another test run's release build held the build folder for 20 minutes";
+        }
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
@@ -138,6 +145,28 @@ internal sealed class ReleaseBuild
         return $"./package could not build the {Rid} release on this machine (exit {process.ExitCode}); "
             + "a release needs the runtime packs from NuGet (Microsoft.NETCore.App.Runtime, Microsoft.NET.ILLink.Tasks, "
             + $"Microsoft.NETCore.App.Crossgen2):\n{stderr.Result}\n{stdout.Result}";
+    }
+
+    private static FileStream? WaitForTheBuildFolder(string repository, TimeSpan limit)
+    {
+        var path = Path.Combine(repository, "src", "VideoPoker.Desktop", "obj", "release-build.lock");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var waited = Stopwatch.StartNew();
+        while (true)
+        {
+            try
+            {
+                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (IOException) when (waited.Elapsed < limit)
+            {
+                Thread.Sleep(500);
+            }
+            catch (IOException)
+            {
+                return null;
+            }
+        }
     }
 
     private static string RepositoryRoot()

@@ -2,7 +2,7 @@ namespace VideoPoker.Tests.Desktop;
 
 /// <summary>
 /// A test that drives the real window with synthetic mouse and keyboard events (xdotool under a
-/// virtual display). Skipped only on a developer machine without xvfb-run or xdotool; in CI it
+/// virtual display). Skipped only on a developer machine without Xvfb or xdotool; in CI it
 /// always runs.
 /// </summary>
 [AttributeUsage(AttributeTargets.Method)]
@@ -10,9 +10,9 @@ public sealed class SyntheticInputFactAttribute : FactAttribute
 {
     public SyntheticInputFactAttribute()
     {
-        if (!(DesktopProcess.HasXvfbRun && DesktopProcess.HasTool("xdotool")) && !DesktopProcess.InCi)
+        if (!(DesktopProcess.HasXvfb && DesktopProcess.HasTool("xdotool")) && !DesktopProcess.InCi)
         {
-            Skip = "xvfb-run or xdotool is not installed (apt-get install xvfb xauth xdotool); the test drives the real window";
+            Skip = "Xvfb or xdotool is not installed (apt-get install xvfb xdotool); the test drives the real window";
         }
     }
 }

@@ -90,6 +90,18 @@ public sealed class ToolCommandTests
     [InlineData("tally", "give either --variant NAME or --all", "kJacksOrBetter")]
     [InlineData("tally|--all|--variant|1", "give either --variant NAME or --all", "0 to 42")]
     [InlineData("tally|--variant|Jacks", "unknown variant \"Jacks\"", "JacksOrBetter")]
+    // Numbers out of range: the smallest and largest refused, either side of every limit.
+    [InlineData("advise|--variant|1|--bet|0|As|Ks|Qs|Js|9d", "--bet expects", "a whole number from 1 to 5, got '0'")]
+    [InlineData("advise|--variant|1|--bet|6|As|Ks|Qs|Js|9d", "--bet expects", "a whole number from 1 to 5, got '6'")]
+    [InlineData("advise|--variant|1|--bet|-1|As|Ks|Qs|Js|9d", "--bet expects", "a whole number from 1 to 5, got '-1'")]
+    [InlineData("simulate|--variant|1|--hands|0|--games|5", "--hands expects", "one of 1, 2, 3, 5, 10, 25, 50, 100, got '0'")]
+    [InlineData("simulate|--variant|1|--hands|101|--games|5", "--hands expects", "one of 1, 2, 3, 5, 10, 25, 50, 100, got '101'")]
+    [InlineData("simulate|--variant|1|--hands|-10|--games|5", "--hands expects", "got '-10'")]
+    [InlineData("simulate|--variant|1|--hands|10|--games|0", "--games expects", "a whole number from 1 to 1000000000000000, got '0'")]
+    [InlineData("simulate|--variant|1|--hands|10|--games|-1", "--games expects", "got '-1'")]
+    [InlineData("simulate|--variant|1|--hands|10|--games|5|--bet|0", "--bet expects", "a whole number from 1 to 5, got '0'")]
+    [InlineData("simulate|--variant|1|--hands|10|--games|5|--bet|6", "--bet expects", "a whole number from 1 to 5, got '6'")]
+    [InlineData("simulate|--variant|1|--hands|10|--games|5|--seed|2147483648", "--seed expects", "got '2147483648'")]
     public void BadInputIsOneLineOnStandardErrorWithExitTwoAndNothingPrinted(string args, string what, string accepted)
     {
         var (code, output, error) = Run(args.Split('|'));

@@ -103,6 +103,21 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Contains("cannot open display", result.Error);
     }
 
+    [WindowTheory]
+    [InlineData("--scene", "Main")]
+    [InlineData("--screenshot", "shot.png")]
+    public void ADisplayWithoutGlxIsRefusedInOneLineBeforeTheWindowOpens(string option, string value)
+    {
+        // Without GLX (OpenGL on X), raylib's window would die of a segmentation fault.
+        using var display = DesktopProcess.StartDisplay(VideoPoker.Desktop.Hosting.VirtualDisplay.DefaultScreen, "-extension", "GLX");
+        var result = DesktopProcess.Run(["--home", _folder, option, option == "--screenshot" ? Path.Combine(_folder, value) : value],
+            new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.True(result.ExitCode == 2, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        Assert.Equal($"the game window needs OpenGL, and display \"{display.Name}\" has no GLX extension (OpenGL for X)", result.Error.TrimEnd());
+        Assert.Equal("", result.Output);
+    }
+
     private DesktopProcess.Result RunScreenshot(string shot, params string[] extra)
     {
         var alsa = Path.Combine(_folder, "alsa-null.conf");

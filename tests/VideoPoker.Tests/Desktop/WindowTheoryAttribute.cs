@@ -6,9 +6,9 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
 {
     public WindowTheoryAttribute()
     {
-        if (!DesktopProcess.HasXvfbRun && !DesktopProcess.InCi)
+        if (!DesktopProcess.HasXvfb && !DesktopProcess.InCi)
         {
-            Skip = "xvfb-run is not installed (apt-get install xvfb xauth); the window tests need a virtual display";
+            Skip = "Xvfb is not installed (apt-get install xvfb); the window tests need a virtual display";
         }
     }
 }

@@ -98,6 +98,40 @@ public sealed class FileDiagnosticLogTests : IDisposable
     }
 
     [Fact]
+    public void ALogOnAFullDiskNeverThrowsNotEvenWhenDisposedAndSaysSoOnce()
+    {
+        // Every write to /dev/full fails as on a full disk: no space left on the device.
+        File.CreateSymbolicLink(LogPath, "/dev/full");
+        var log = FileDiagnosticLog.OpenIn(_folder.Path, verbose: false, _console, _clock);
+        Assert.True(log.IsWritingFile);
+        log.Log("first");
+        log.LogError("second");
+        log.LogDebug("third");
+        log.Dispose();
+        log.Dispose();
+        log.LogError("after the end");
+        Assert.False(log.IsWritingFile);
+        var lines = ConsoleLines();
+        Assert.Equal(3, lines.Length);
+        Assert.Contains($"The log file {LogPath} cannot be written any more", lines[0]);
+        Assert.EndsWith("ERROR second", lines[1]);
+        Assert.EndsWith("ERROR after the end", lines[2]);
+    }
+
+    [Fact]
+    public async Task ALogThatIsANamedPipeIsNotWaitedOn()
+    {
+        SpecialFiles.MakeNamedPipe(LogPath);
+        // A log that waited for a reader would hang the run; this fails it instead.
+        using var log = await Task.Run(() => FileDiagnosticLog.OpenIn(_folder.Path, verbose: false, _console, _clock))
+            .WaitAsync(TimeSpan.FromSeconds(30));
+        log.LogError("still reported");
+        Assert.False(log.IsWritingFile);
+        Assert.Equal(2, ConsoleLines().Length);
+        Assert.Contains("is a named pipe or socket, not a file", ConsoleLines()[0]);
+    }
+
+    [Fact]
     public void WithoutAFileOrConsoleNothingIsRecordedAndNothingFails()
     {
         using var log = new FileDiagnosticLog(null, LogLevel.Debug, null, LogLevel.Debug);

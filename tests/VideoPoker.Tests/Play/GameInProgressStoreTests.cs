@@ -116,4 +116,19 @@ public sealed class GameInProgressStoreTests
         Assert.Equal(SceneCatalog.Splash, SceneCatalog.StartScene(null));
         Assert.Equal(Balance + 150, WalletStorage.Load(game.Settings, game.Log));
     }
+
+    [Fact]
+    public void ARunThatSavesNothingLeavesTheInterruptedGameForTheNextNormalStart()
+    {
+        using var game = new HeadlessGame();
+        WalletStorage.Store(game.Settings, Balance);
+        var entry = Sound().ToText();
+        game.Settings.SetString(GameInProgressStore.Key, entry);
+        GameServices.Settings = new UnsavedSettingsStore(game.Settings);
+
+        Assert.Equal(SceneCatalog.Splash, SceneCatalog.StartScene(null));
+        Assert.Null(GameInProgressStore.Settle(GameServices.Settings, game.Log));
+        Assert.Equal(entry, game.Settings.GetString(GameInProgressStore.Key));
+        Assert.Equal(Balance, WalletStorage.Load(game.Settings, game.Log));
+    }
 }

@@ -13,9 +13,11 @@ namespace VideoPoker.Platform.Services;
 /// <para>A level below both the file's and the console's costs one comparison: callers test
 /// <see cref="IsEnabled"/> before building an expensive line, and the write methods return at
 /// once. Every line is flushed as it is written, so a crash loses nothing.</para>
-/// <para>The file never stops the game: when it cannot be opened or written, the log says so
-/// once on the console and goes on without it. A file over <see cref="MaxFileBytes"/> at start
-/// is moved to <see cref="OldFileName"/> (replacing an older one) and a new file begins.</para>
+/// <para>The file never stops the game: when it cannot be opened or written (a full disk, a
+/// named pipe nobody reads), the log says so once on the console and goes on without it; no
+/// method throws, disposing included. Lines go to the file unbuffered, so a failed write leaves
+/// nothing behind to fail again. A file over <see cref="MaxFileBytes"/> at start is moved to
+/// <see cref="OldFileName"/> (replacing an older one) and a new file begins.</para>
 /// </remarks>
 public sealed class FileDiagnosticLog : IDiagnosticLog, IDisposable
 {
@@ -28,7 +30,10 @@ public sealed class FileDiagnosticLog : IDiagnosticLog, IDisposable
     private readonly object _gate = new();
     private readonly TextWriter? _console;
     private readonly IClock _clock;
-    private StreamWriter? _file;
+    private static readonly UTF8Encoding s_utf8 = new(false);
+
+    private FileStream? _file;
+    private byte[] _line = new byte[256];
 
     /// <param name="filePath">The log file (null: console only).</param>
     /// <param name="fileLevel">Lowest level written to the file.</param>
@@ -81,8 +86,7 @@ public sealed class FileDiagnosticLog : IDiagnosticLog, IDisposable
     {
         lock (_gate)
         {
-            _file?.Dispose();
-            _file = null;
+            Close();
         }
     }
 
@@ -99,12 +103,11 @@ public sealed class FileDiagnosticLog : IDiagnosticLog, IDisposable
             {
                 try
                 {
-                    _file.WriteLine(line);
+                    _file.Write(Encode(line));
                 }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException or NotSupportedException)
                 {
-                    _file.Dispose();
-                    _file = null;
+                    Close();
                     TellConsole($"The log file {FilePath} cannot be written any more ({e.Message}); logging to the console only.");
                 }
             }
@@ -130,20 +133,51 @@ public sealed class FileDiagnosticLog : IDiagnosticLog, IDisposable
             .Append(' ').Append(name).Append(' ').Append(text).ToString();
     }
 
-    private StreamWriter? OpenFile(string path)
+    /// <summary>The line and its end as UTF-8, in a buffer kept for the next line (under the lock).</summary>
+    private ReadOnlySpan<byte> Encode(string line)
+    {
+        var needed = s_utf8.GetMaxByteCount(line.Length + Environment.NewLine.Length);
+        if (_line.Length < needed)
+        {
+            _line = new byte[needed];
+        }
+        var count = s_utf8.GetBytes(line, _line);
+        count += s_utf8.GetBytes(Environment.NewLine, _line.AsSpan(count));
+        return _line.AsSpan(0, count);
+    }
+
+    /// <summary>Lets go of the file; closing an unbuffered stream has nothing left to write, and a failure here is of no use to anyone.</summary>
+    private void Close()
     {
         try
         {
+            _file?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+        }
+        _file = null;
+    }
+
+    private FileStream? OpenFile(string path)
+    {
+        try
+        {
+            // Opened for writing, a named pipe waits for a reader: maybe forever.
+            if (FileKinds.Of(path, out _) is FileKind.Pipe or FileKind.Socket)
+            {
+                TellConsole($"The log file {path} is a named pipe or socket, not a file; logging to the console only.");
+                return null;
+            }
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             var info = new FileInfo(path);
             if (info.Exists && info.Length > MaxFileBytes)
             {
                 File.Move(path, Path.Combine(info.DirectoryName!, OldFileName), overwrite: true);
             }
-            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            return new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+            return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException or NotSupportedException or ArgumentException)
         {
             TellConsole($"The log file {path} cannot be opened ({e.Message}); logging to the console only.");
             return null;
@@ -156,9 +190,9 @@ public sealed class FileDiagnosticLog : IDiagnosticLog, IDisposable
         {
             _console?.WriteLine(line);
         }
-        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException or NotSupportedException)
         {
-            // A closed console (the terminal went away) must not stop the game.
+            // A closed console (the terminal went away, standard error on a full disk) must not stop the game.
         }
     }
 }

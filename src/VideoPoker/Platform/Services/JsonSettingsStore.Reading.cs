@@ -12,20 +12,8 @@ public sealed partial class JsonSettingsStore
 
     private void Load()
     {
-        byte[] bytes;
-        try
+        if (Open() is not { } bytes)
         {
-            if (!File.Exists(FilePath))
-            {
-                Log.Log($"Settings file {FilePath} not found; starting with no saved settings.");
-                return;
-            }
-            bytes = File.ReadAllBytes(FilePath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException)
-        {
-            _problems.Add($"cannot be read ({e.Message})");
-            Log.LogError($"Settings file {FilePath} cannot be read ({e.Message}); starting with no saved settings.");
             return;
         }
         if (IsBlank(bytes))
@@ -38,7 +26,9 @@ public sealed partial class JsonSettingsStore
         {
             return;
         }
-        var backup = KeepDamagedCopy();
+        var backup = KeepDamagedCopy(bytes);
+        // Once the damaged file is copied, the first save replaces it with what was read.
+        _dirty = !IsReadOnly;
         var shown = _problems.Take(MaxProblemsInLogLine).ToList();
         if (_problems.Count > shown.Count)
         {
@@ -76,8 +66,14 @@ public sealed partial class JsonSettingsStore
             }
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                var section = reader.GetString()!;
+                var section = TryGetText(ref reader);
                 reader.Read();
+                if (section is null)
+                {
+                    _problems.Add($"has an entry whose name is not valid text at byte {reader.TokenStartIndex} (dropped)");
+                    reader.Skip();
+                    continue;
+                }
                 ReadSection(ref reader, section);
             }
             if (reader.TokenType != JsonTokenType.EndObject)
@@ -87,6 +83,11 @@ public sealed partial class JsonSettingsStore
         }
         catch (JsonException e)
         {
+            _problems.Add($"is damaged at byte {reader.BytesConsumed} ({FirstSentence(e.Message)})");
+        }
+        catch (InvalidOperationException e)
+        {
+            // The reader's own checks of a token it was asked to read: nothing after it is trusted.
             _problems.Add($"is damaged at byte {reader.BytesConsumed} ({FirstSentence(e.Message)})");
         }
     }
@@ -111,7 +112,7 @@ public sealed partial class JsonSettingsStore
         }
         if (kind is null)
         {
-            _problems.Add($"has an unknown entry \"{section}\" (dropped)");
+            _problems.Add($"has an unknown entry \"{Short(section)}\" (dropped)");
             reader.Skip();
             return;
         }
@@ -123,19 +124,23 @@ public sealed partial class JsonSettingsStore
         }
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            var key = reader.GetString()!;
+            var key = TryGetText(ref reader);
             reader.Read();
-            if (TryReadValue(ref reader, kind, out var value))
+            if (key is null)
+            {
+                _problems.Add($"has a key in \"{section}\" that is not valid text at byte {reader.TokenStartIndex} (dropped)");
+            }
+            else if (TryReadValue(ref reader, kind, out var value))
             {
                 if (_values.ContainsKey(key))
                 {
-                    _problems.Add($"\"{key}\" appears more than once (the last is kept)");
+                    _problems.Add($"\"{Short(key)}\" appears more than once (the last is kept)");
                 }
                 _values[key] = value;
             }
             else
             {
-                _problems.Add($"\"{key}\" in \"{section}\" is {Describe(ref reader)}");
+                _problems.Add($"\"{Short(key)}\" in \"{section}\" is {Describe(ref reader)}");
                 _values.Remove(key);
             }
             reader.Skip();
@@ -163,7 +168,7 @@ public sealed partial class JsonSettingsStore
             }
             if (reader.TokenType == JsonTokenType.String)
             {
-                switch (reader.GetString())
+                switch (TryGetText(ref reader))
                 {
                     case "NaN":
                         value = float.NaN;
@@ -178,19 +183,35 @@ public sealed partial class JsonSettingsStore
             }
             return false;
         }
-        if (reader.TokenType == JsonTokenType.String)
+        if (reader.TokenType == JsonTokenType.String && TryGetText(ref reader) is { } text)
         {
-            value = reader.GetString()!;
+            value = text;
             return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// The current string or name as text, or null when it is not valid text (bytes that are no
+    /// UTF-8, or an escaped half of a surrogate pair such as "\ud800" on its own).
+    /// </summary>
+    private static string? TryGetText(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     /// <summary>A short description of the current token for a log line.</summary>
     private static string Describe(ref Utf8JsonReader reader) => reader.TokenType switch
     {
         JsonTokenType.Number => $"the number {Encoding.UTF8.GetString(reader.ValueSpan)}",
-        JsonTokenType.String => "a string",
+        JsonTokenType.String => TryGetText(ref reader) is null ? "not valid text" : "a string",
         JsonTokenType.True or JsonTokenType.False => "true or false",
         JsonTokenType.Null => "null",
         JsonTokenType.StartObject => "an object",
@@ -198,23 +219,12 @@ public sealed partial class JsonSettingsStore
         _ => "not a value",
     };
 
+    /// <summary>A name cut short for a log line: a hand-edited file may hold names of any length.</summary>
+    private static string Short(string name) => name.Length <= 40 ? name : name[..40] + "...";
+
     private static string FirstSentence(string message)
     {
         var end = message.IndexOf(". ", StringComparison.Ordinal);
         return end > 0 ? message[..end] : message.TrimEnd('.');
-    }
-
-    private string KeepDamagedCopy()
-    {
-        var backup = Path.Combine(Path.GetDirectoryName(FilePath)!, DamagedFileName);
-        try
-        {
-            File.Copy(FilePath, backup, overwrite: true);
-            return $"; the file as it was is kept in {backup}";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return $"; no copy of it could be kept ({e.Message})";
-        }
     }
 }

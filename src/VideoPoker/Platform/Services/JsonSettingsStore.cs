@@ -16,12 +16,23 @@ namespace VideoPoker.Platform.Services;
 /// "Infinity" and "-Infinity").</para>
 /// <para>Bad files never stop the game. A missing or empty file starts with no settings; a
 /// truncated, non-JSON or hand-edited file keeps every value that can be read (the values
-/// before the damage, the entries of the right type), the rest reads as absent. Each load
-/// writes at most one log line saying what was wrong, and a damaged file is copied to
-/// <see cref="DamagedFileName"/> before anything can overwrite it.</para>
-/// <para>Saving writes a temporary file beside the real one, flushes it to the disk and renames
-/// it over the real one, so a crash or power cut leaves either the old file or the new one.
-/// A failed save is logged and leaves the values in memory for the next try.</para>
+/// before the damage, the entries of the right type, the texts that are valid UTF-8), the
+/// rest reads as absent. Each load writes at most one log line saying what was wrong, and a
+/// damaged file is copied to a name no earlier copy holds (<see cref="DamagedFileName"/>, then
+/// <see cref="DamagedCopyName"/>) before anything can overwrite it.</para>
+/// <para>Only a regular file (or a link to one) is read, and never more than
+/// <see cref="MaxFileBytes"/>: a named pipe, a device, a folder, a file that is too large or
+/// that cannot be read is left exactly as it is and the store is <see cref="IsReadOnly"/> for
+/// the run, so the coins in it are never written over with a first run's. <see cref="Notice"/>
+/// is what the player is told about either case.</para>
+/// <para>Keys of the three sections are kept whether the game knows them or not (a later
+/// version's settings survive an earlier one); entries outside them are dropped. No save
+/// writes more than <see cref="MaxFileBytes"/>, so even a file stuffed with unknown keys costs
+/// a save at most that.</para>
+/// <para>Saving writes a temporary file beside the real one (beside a link's target, so the
+/// link stays), flushes it to the disk and renames it over the real one, so a crash or power
+/// cut leaves either the old file or the new one. A failed save is logged and leaves the
+/// values in memory for the next try.</para>
 /// </remarks>
 public sealed partial class JsonSettingsStore : ISettingsStore
 {
@@ -39,6 +50,7 @@ public sealed partial class JsonSettingsStore : ISettingsStore
 
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly IDiagnosticLog? _log;
+    private string? _savePath;
     private bool _dirty;
 
     /// <summary>Opens the store of the file at <paramref name="filePath"/> and reads it (see the remarks for bad files).</summary>
@@ -98,21 +110,32 @@ public sealed partial class JsonSettingsStore : ISettingsStore
     /// <summary>As <see cref="Save"/>; false when the file could not be written (the reason is logged).</summary>
     public bool TrySave()
     {
-        if (!_dirty && File.Exists(FilePath))
+        if (IsReadOnly)
+        {
+            Log.LogError($"Settings not saved to {FilePath}: the file could not be read at start, and is not written over.");
+            return false;
+        }
+        var target = SavePath;
+        if (!_dirty && File.Exists(target))
         {
             return true;
         }
-        var temp = FilePath + ".tmp";
+        var bytes = Serialize();
+        if (bytes.Length > MaxFileBytes)
+        {
+            Log.LogError($"Settings not saved to {FilePath}: {bytes.Length} bytes, more than the {MaxFileBytes} a settings file may hold.");
+            return false;
+        }
+        var temp = target + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            var bytes = Serialize();
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temp, FilePath, overwrite: true);
+            File.Move(temp, target, overwrite: true);
             _dirty = false;
             return true;
         }
@@ -142,8 +165,9 @@ public sealed partial class JsonSettingsStore : ISettingsStore
         {
             writer.WriteStartObject();
             writer.WriteNumber("version", FormatVersion);
-            WriteSection<int>(writer, "ints", static (w, v) => w.WriteNumberValue(v));
-            WriteSection<float>(writer, "floats", static (w, v) =>
+            var keys = _values.Keys.Order(StringComparer.Ordinal).ToArray();
+            WriteSection<int>(writer, keys, "ints", static (w, v) => w.WriteNumberValue(v));
+            WriteSection<float>(writer, keys, "floats", static (w, v) =>
             {
                 if (float.IsFinite(v))
                 {
@@ -154,17 +178,17 @@ public sealed partial class JsonSettingsStore : ISettingsStore
                     w.WriteStringValue(float.IsNaN(v) ? "NaN" : v > 0 ? "Infinity" : "-Infinity");
                 }
             });
-            WriteSection<string>(writer, "strings", static (w, v) => w.WriteStringValue(v));
+            WriteSection<string>(writer, keys, "strings", static (w, v) => w.WriteStringValue(v));
             writer.WriteEndObject();
         }
         buffer.WriteByte((byte)'\n');
         return buffer.ToArray();
     }
 
-    private void WriteSection<T>(Utf8JsonWriter writer, string name, Action<Utf8JsonWriter, T> write)
+    private void WriteSection<T>(Utf8JsonWriter writer, string[] keys, string name, Action<Utf8JsonWriter, T> write)
     {
         writer.WriteStartObject(name);
-        foreach (var key in _values.Keys.Order(StringComparer.Ordinal))
+        foreach (var key in keys)
         {
             if (_values[key] is T value)
             {

@@ -23,6 +23,10 @@ namespace VideoPoker.Play;
 /// trusted the entry is dropped and nothing is given back: paying out an amount read from a
 /// damaged entry could create coins, and the entry's text stays in the file for a person to look at.
 /// </para>
+/// <para>
+/// A run on settings that are never saved (a practice game) neither resumes nor settles a stored
+/// game: it leaves it for the next run that saves.
+/// </para>
 /// </remarks>
 public static class GameInProgressStore
 {
@@ -57,6 +61,13 @@ public static class GameInProgressStore
         ArgumentNullException.ThrowIfNull(log);
         if (!settings.HasKey(Key))
         {
+            return null;
+        }
+        if (settings is UnsavedSettingsStore)
+        {
+            // A run that saves nothing (a practice game) would show the saved game's draw and then
+            // leave it on disk to be played again with other holds: it stays for a normal start.
+            log.Log($"A game interrupted before its payout waits for a run that saves; this one leaves it as it is");
             return null;
         }
         var text = settings.GetString(Key, "");

@@ -15,12 +15,19 @@ public sealed class SimulationReport
 
     public long GamesPlayed { get; internal set; }
 
+    /// <summary>
+    /// True when the run was asked to stop before its last game: the figures are those of the
+    /// <see cref="GamesPlayed"/> games played until then, every one of them whole.
+    /// </summary>
+    public bool Interrupted { get; internal set; }
+
     public long HandsPlayed { get; internal set; }
 
     public long AmountBet { get; internal set; }
 
     public long AmountWon { get; internal set; }
 
+    /// <summary>The balance the run started with: the cost of every game it played.</summary>
     public long StartingBalance { get; internal set; }
 
     public long FinalBalance { get; internal set; }

@@ -12,6 +12,12 @@ namespace VideoPoker.Play.Simulation;
 /// <param name="Pays">The paytable seated at the table; null for the variant's own.</param>
 public sealed record SimulationRequest(CurrentGameType Variant, int Hands, long Games, int Bet, int Seed, Paytable? Pays = null)
 {
+    /// <summary>
+    /// The most games one run plays: the cost of every game at 100 hands and the maximum bet still
+    /// fits a balance in credits, with room to spare (a run of this size would take years anyway).
+    /// </summary>
+    public const long MaxGames = 1_000_000_000_000_000;
+
     /// <summary>The paytable the games are paid by.</summary>
     public Paytable Paytable => Pays ?? Paytable.Of(Variant);
 
@@ -21,9 +27,7 @@ public sealed record SimulationRequest(CurrentGameType Variant, int Hands, long 
         : Pays is not null && Pays.GameType != Variant ? $"a paytable of {Pays.GameType} cannot be played at {Variant}"
         : !GameStateManager.HandCounts.Contains(Hands) ? $"{Hands} is not a hand count of the table (one of {string.Join(", ", GameStateManager.HandCounts)})"
         : Games < 1 ? "at least one game is needed"
+        : Games > MaxGames ? $"at most {MaxGames} games can be played in one run, not {Games}"
         : Bet is < 1 or > Paytables.MaxBet ? $"a bet per hand is 1 to {Paytables.MaxBet}, not {Bet}"
         : null;
-
-    /// <summary>The balance a run starts with: exactly the cost of every game, so no game is ever refused.</summary>
-    public long StartingCredits => checked(Games * Hands * Bet * TableSimulation.CreditsPerBetUnit);
 }

@@ -18,6 +18,9 @@ public static partial class TableSimulation
         public long[]? Categories;
         public string? Problem;
 
+        // The block ended early: the run was asked to stop.
+        public bool Stopped;
+
         public void Record(long game, List<PokerHands.Hands> results, SimulationRequest request, long cost, long paid, long balance)
         {
             Categories ??= new long[(int)PokerHands.Hands.NOTHING + 1];

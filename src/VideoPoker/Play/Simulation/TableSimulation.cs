@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using VideoPoker.Cards;
 using VideoPoker.Pay;
 using VideoPoker.Platform.Services;
@@ -32,11 +33,19 @@ public static partial class TableSimulation
     // Games per unit of work: the units, not the cores, fix how the sums are added up.
     private const int ChunkGames = 2048;
 
+    // Chunks played between two additions to the report (two million games).
+    private const int ChunksPerBatch = 1024;
+
     /// <summary>Plays <see cref="SimulationRequest.Games"/> games, holding as <paramref name="chooseHolds"/> says.</summary>
     /// <param name="gamesDone">Told the number of games played so far, now and then (from any thread).</param>
     /// <param name="workers">Threads to play on; null for one per core.</param>
+    /// <param name="stop">
+    /// Asks the workers to stop: each ends at its next game boundary, and the report covers the
+    /// games played until then (<see cref="SimulationReport.Interrupted"/>).
+    /// </param>
     /// <exception cref="ArgumentException">The request cannot be played (<see cref="SimulationRequest.Problem"/>).</exception>
-    public static SimulationReport Run(SimulationRequest request, HoldChooser chooseHolds, IProgress<long>? gamesDone = null, int? workers = null)
+    public static SimulationReport Run(SimulationRequest request, HoldChooser chooseHolds, IProgress<long>? gamesDone = null, int? workers = null,
+        CancellationToken stop = default)
     {
         ArgumentNullException.ThrowIfNull(request);
         ArgumentNullException.ThrowIfNull(chooseHolds);
@@ -44,27 +53,44 @@ public static partial class TableSimulation
         {
             throw new ArgumentException(problem, nameof(request));
         }
-        var chunks = (int)((request.Games + ChunkGames - 1) / ChunkGames);
-        var tallies = new Tally[chunks];
+        var chunks = (request.Games + ChunkGames - 1) / ChunkGames;
+        var report = new SimulationReport(request);
+        // The chunks are played a batch at a time and their tallies added in chunk order, so the
+        // sums come out the same on any number of cores while a run of any length keeps only
+        // one batch of tallies.
+        var tallies = new Tally[(int)Math.Min(chunks, ChunksPerBatch)];
+        var idle = new ConcurrentBag<Player>();
         var played = 0L;
+        var stopped = false;
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, workers ?? Environment.ProcessorCount) };
-        Parallel.For(0, chunks, options, () => new Player(request, chooseHolds), (chunk, _, player) =>
+        for (var batchStart = 0L; batchStart < chunks && !stopped; batchStart += ChunksPerBatch)
         {
-            var first = (long)chunk * ChunkGames;
-            var count = (int)Math.Min(ChunkGames, request.Games - first);
-            tallies[chunk] = player.Play(first, count);
-            if (gamesDone is not null)
+            var batchChunks = (int)Math.Min(ChunksPerBatch, chunks - batchStart);
+            Array.Clear(tallies);
+            Parallel.For(0, batchChunks, options, () => idle.TryTake(out var player) ? player : new Player(request, chooseHolds), (index, _, player) =>
             {
-                gamesDone.Report(Interlocked.Add(ref played, count));
+                var first = (batchStart + index) * ChunkGames;
+                var count = (int)Math.Min(ChunkGames, request.Games - first);
+                var tally = player.Play(first, count, stop);
+                tallies[index] = tally;
+                if (tally.Stopped)
+                {
+                    stopped = true;
+                }
+                if (gamesDone is not null && tally.Games > 0)
+                {
+                    gamesDone.Report(Interlocked.Add(ref played, tally.Games));
+                }
+                return player;
+            }, idle.Add);
+            for (var i = 0; i < batchChunks; i++)
+            {
+                report.Add(tallies[i]);
             }
-            return player;
-        }, static _ => { });
-
-        var report = new SimulationReport(request) { StartingBalance = request.StartingCredits };
-        foreach (var tally in tallies)
-        {
-            report.Add(tally);
+            stopped |= stop.IsCancellationRequested && batchStart + batchChunks < chunks;
         }
+        report.Interrupted = stopped;
+        report.StartingBalance = report.GamesPlayed * request.Hands * request.Bet * CreditsPerBetUnit;
         report.FinalBalance = report.StartingBalance - report.AmountBet + report.AmountWon;
         return report;
     }
@@ -96,13 +122,16 @@ public static partial class TableSimulation
             _session.Decks.ShuffleAllDecks();
         }
 
-        public Tally Play(long firstGame, int games)
+        /// <summary>Plays the games from <paramref name="firstGame"/> on, or fewer when <paramref name="stop"/> is asked between two games.</summary>
+        public Tally Play(long firstGame, int games, CancellationToken stop)
         {
             var tally = new Tally();
-            for (var g = 0; g < games; g++)
+            var g = 0;
+            for (; g < games && !stop.IsCancellationRequested; g++)
             {
                 PlayOne(firstGame + g, ref tally);
             }
+            tally.Stopped = g < games;
             return tally;
         }
 

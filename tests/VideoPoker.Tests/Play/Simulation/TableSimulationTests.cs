@@ -20,6 +20,7 @@ public sealed class TableSimulationTests
         var report = TableSimulation.Run(request, Chooser(holds));
 
         Assert.True(report.MoneyConserved, report.MoneyProblem);
+        Assert.False(report.Interrupted);
         Assert.Equal(40, report.GamesPlayed);
         Assert.Equal(40L * hands, report.HandsPlayed);
         Assert.Equal(report.HandsPlayed, report.CategoryCounts.Sum());
@@ -27,6 +28,42 @@ public sealed class TableSimulationTests
         Assert.Equal(report.AmountBet, report.StartingBalance);
         Assert.Equal(report.StartingBalance - report.AmountBet + report.AmountWon, report.FinalBalance);
         Assert.Equal(report.AmountWon * 100m / report.AmountBet, report.ReturnPercent);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void AStoppedRunEndsEveryGameItStartedAndReportsOnlyThose(int workers)
+    {
+        var request = new SimulationRequest(CurrentGameType.kJacksOrBetter, 3, 1_000_000_000, 2, Seed: 6);
+        using var stop = new CancellationTokenSource();
+        var started = 0L;
+
+        // The chooser runs in the middle of each game; the stop comes in the middle of one.
+        var report = TableSimulation.Run(request, (hand, bet, random) =>
+        {
+            if (Interlocked.Increment(ref started) == 5000)
+            {
+                stop.Cancel();
+            }
+            return HoldChoosers.Random(hand, bet, random);
+        }, workers: workers, stop: stop.Token);
+
+        Assert.True(report.Interrupted);
+        Assert.Equal(Interlocked.Read(ref started), report.GamesPlayed);
+        // Alone, the worker stops right after the game in which the stop came; beside it, others
+        // may start a game or two before they see the stop, and finish them too.
+        if (workers == 1)
+        {
+            Assert.Equal(5000, report.GamesPlayed);
+        }
+        Assert.InRange(report.GamesPlayed, 5000, request.Games - 1);
+        Assert.Equal(report.GamesPlayed * 3, report.HandsPlayed);
+        Assert.Equal(report.HandsPlayed, report.CategoryCounts.Sum());
+        Assert.True(report.MoneyConserved, report.MoneyProblem);
+        Assert.Equal(report.GamesPlayed * 3 * 2, report.StartingBalance);
+        Assert.Equal(report.StartingBalance, report.AmountBet);
+        Assert.Equal(report.StartingBalance - report.AmountBet + report.AmountWon, report.FinalBalance);
     }
 
     [Fact]

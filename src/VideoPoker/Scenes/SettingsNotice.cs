@@ -1,0 +1,38 @@
+using VideoPoker.Platform;
+using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Statics;
+using VideoPoker.Run;
+
+namespace VideoPoker.Scenes;
+
+/// <summary>
+/// Tells the player, in the screen's message pop-up, what was wrong with the settings file at
+/// start (damaged and copied, or unreadable and left alone): once a run, on the first screen
+/// with a message pop-up that opens.
+/// </summary>
+public sealed class SettingsNotice : Component
+{
+    /// <summary>The store whose notice was shown (a new store is a new run's).</summary>
+    private static ISettingsStore? s_told;
+
+    static SettingsNotice() => StaticSlots.Register(static () => s_told = null);
+
+    private Alert? _alert;
+
+    /// <summary>Adds the notice to <paramref name="host"/>; it shows in <paramref name="alert"/>.</summary>
+    public static void AddTo(ScreenObject host, Alert alert) => host.AddComponent<SettingsNotice>()._alert = alert;
+
+    // After every other start of the first frame: the screen's own start hides its pop-ups.
+    protected override void Start() => Invoke(Show, 0f);
+
+    private void Show()
+    {
+        if (GameServices.Settings is not JsonSettingsStore { Notice: { } notice } store || ReferenceEquals(s_told, store) || !IsLive(_alert))
+        {
+            return;
+        }
+        s_told = store;
+        _alert.Updatetext(notice);
+        _alert.ScreenObject.SetActive(true);
+    }
+}

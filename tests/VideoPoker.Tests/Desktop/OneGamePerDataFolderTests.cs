@@ -1,0 +1,126 @@
+using System.Text.Json.Nodes;
+using VideoPoker.Desktop.Hosting;
+using VideoPoker.Platform.Services;
+
+namespace VideoPoker.Tests.Desktop;
+
+/// <summary>
+/// One game per data folder: a second game started on a folder in use says so and stops
+/// (else the last to quit would overwrite the other's coins); a lock file left behind by a
+/// game that died never stops the next start; the tools that only read keep working.
+/// </summary>
+public sealed class OneGamePerDataFolderTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("videopoker-lock-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void TheLockIsHeldUntilDisposedAndAFolderThatCannotHoldOneIsToldApart()
+    {
+        var home = Path.Combine(_folder, "home");
+
+        Assert.Equal(DataFolderLock.Outcome.Taken, DataFolderLock.TryTake(home, out var first, out _));
+        using (first)
+        {
+            Assert.Equal(DataFolderLock.Outcome.InUse, DataFolderLock.TryTake(home, out var second, out _));
+            Assert.Null(second);
+        }
+        // The file stays behind, telling a person which process held it; it means nothing without the lock.
+        Assert.Contains($"process {Environment.ProcessId}", File.ReadAllText(Path.Combine(home, DataFolderLock.FileName)));
+        Assert.Equal(DataFolderLock.Outcome.Taken, DataFolderLock.TryTake(home, out var again, out _));
+        again!.Dispose();
+
+        // A data folder that is a file: no lock can be had there, and that is not "in use".
+        var notAFolder = Path.Combine(_folder, "file");
+        File.WriteAllText(notAFolder, "");
+        Assert.Equal(DataFolderLock.Outcome.Unavailable, DataFolderLock.TryTake(notAFolder, out var none, out var problem));
+        Assert.Null(none);
+        Assert.False(string.IsNullOrEmpty(problem));
+    }
+
+    [SyntheticInputFact]
+    public void ASecondGameOnAFolderInUseSaysSoAndStopsWhileTheToolsThatReadKeepWorking()
+    {
+        var home = Path.Combine(_folder, "home");
+        using var display = DesktopProcess.StartDisplay();
+        using var first = RunningWindowGame.Start(home, display);
+        var environment = new Dictionary<string, string?>
+        {
+            ["DISPLAY"] = display.Name,
+            ["WAYLAND_DISPLAY"] = null,
+            ["ALSA_CONFIG_PATH"] = DesktopProcess.NullAlsa(_folder),
+            [DataFolder.HomeVariable] = null,
+        };
+
+        // A screenshot run that would save into the same folder: one line, nothing written.
+        var shot = DesktopProcess.Run(["--home", home, "--screenshot", Path.Combine(_folder, "shot.png")], environment);
+        Assert.True(shot.ExitCode == DesktopHost.ExitDataFolderInUse, $"exit {shot.ExitCode}\n{shot.Output}\n{shot.Error}");
+        Assert.Equal(DataFolderLock.InUseMessage(home), shot.Error.TrimEnd());
+        Assert.Equal("", shot.Output);
+        Assert.False(File.Exists(Path.Combine(_folder, "shot.png")));
+
+        // A second window started with no terminal to read its standard error (as from the
+        // desktop's menu) says it in a small window too, which a key closes.
+        var driver = $$"""
+            "$1" --home "$2" >"$3/second-output.txt" 2>"$3/second-error.txt" &
+            second=$!
+            window=$(timeout 60 xdotool search --sync --name '^{{DataFolderLock.InUseTitle}}$' | head -n 1)
+            [ -n "$window" ] || { echo "no message window"; kill "$second"; wait "$second"; exit 99; }
+            sleep 0.5
+            xdotool key --window "$window" space
+            wait "$second"
+            """;
+        var second = DesktopProcess.RunProgram("bash", ["-c", driver, "driver", DesktopProcess.Executable(), home, _folder], environment);
+        var secondError = File.ReadAllText(Path.Combine(_folder, "second-error.txt"));
+        Assert.True(second.ExitCode == DesktopHost.ExitDataFolderInUse, $"exit {second.ExitCode}\n{second.Output}\n{secondError}");
+        Assert.Equal(DataFolderLock.InUseMessage(home), secondError.TrimEnd());
+        Assert.Equal("", File.ReadAllText(Path.Combine(_folder, "second-output.txt")));
+
+        Assert.False(first.HasExited, "the first game ended");
+        // The history tools only read, and read while the game runs.
+        var stats = DesktopProcess.Run(["history", "--stats", "--home", home], environment);
+        Assert.True(stats.ExitCode == 0, $"exit {stats.ExitCode}\n{stats.Output}\n{stats.Error}");
+
+        Assert.Equal(0, first.Signal(RunningWindowGame.SigTerm));
+        var (code, output, error) = first.WaitForExit(TimeSpan.FromSeconds(30));
+        Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+        // Once the first has quit, the folder is free again.
+        var after = DesktopProcess.Run(["--home", home, "--screenshot", Path.Combine(_folder, "shot.png")], environment);
+        Assert.True(after.ExitCode == 0, $"exit {after.ExitCode}\n{after.Output}\n{after.Error}");
+    }
+
+    [WindowFact]
+    public void ALockFileLeftBehindByAKilledGameDoesNotStopTheNextStart()
+    {
+        var home = Path.Combine(_folder, "home");
+        using var display = DesktopProcess.StartDisplay();
+        using (var killed = RunningWindowGame.Start(home, display))
+        {
+            Assert.Equal(0, killed.Signal(RunningWindowGame.SigKill));
+            var (code, _, _) = killed.WaitForExit(TimeSpan.FromSeconds(30));
+            Assert.Equal(128 + RunningWindowGame.SigKill, code);
+        }
+        Assert.True(File.Exists(Path.Combine(home, DataFolderLock.FileName)), "the killed game left no lock file to test with");
+
+        using (var next = RunningWindowGame.Start(home, display))
+        {
+            Assert.Equal(0, next.Signal(RunningWindowGame.SigTerm));
+            var (code, output, error) = next.WaitForExit(TimeSpan.FromSeconds(30));
+            Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+        }
+
+        // A lock file of another machine's or an older game's, with anything in it, counts for nothing either.
+        File.WriteAllText(Path.Combine(home, DataFolderLock.FileName), "Video Poker is running with this data folder: process 1\n");
+        var result = DesktopProcess.Run(["--home", home, "--screenshot", Path.Combine(_folder, "shot.png")],
+            new Dictionary<string, string?>
+            {
+                ["DISPLAY"] = display.Name,
+                ["WAYLAND_DISPLAY"] = null,
+                ["ALSA_CONFIG_PATH"] = DesktopProcess.NullAlsa(_folder),
+                [DataFolder.HomeVariable] = null,
+            });
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        Assert.NotNull(JsonNode.Parse(File.ReadAllText(Path.Combine(home, JsonSettingsStore.FileName))));
+    }
+}

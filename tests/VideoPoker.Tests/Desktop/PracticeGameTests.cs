@@ -1,0 +1,84 @@
+using System.Text.Json.Nodes;
+using VideoPoker.Platform.Services;
+using VideoPoker.Play;
+
+namespace VideoPoker.Tests.Desktop;
+
+/// <summary>
+/// The window given --seed plays a practice game: its cards can be known in advance, so
+/// nothing it plays is saved (not the wallet, not the history). The same game unseeded, as a
+/// control, saves the cost of the deal at once.
+/// </summary>
+public sealed class PracticeGameTests : IDisposable
+{
+    // Opens the table, deals with one click on DEAL, then ends the game with SIGTERM (it quits
+    // normally and saves what it saves); says what did not happen and exits 3 when something did not.
+    private const string Driver = """
+        set -u
+        exe=$1; home=$2; shift 2; log="$home/videopoker.log"
+        "$exe" --home "$home" --scene Main "$@" >"$home/game-output.txt" 2>&1 &
+        game=$!
+        fail() { echo "$1"; kill "$game" 2>/dev/null; wait "$game"; exit 3; }
+        wait_for() {
+          for _ in $(seq 1 "$2"); do
+            grep -q -- "$1" "$log" 2>/dev/null && return 0
+            kill -0 "$game" 2>/dev/null || return 1
+            sleep 0.1
+          done
+          return 1
+        }
+        window=$(timeout 60 xdotool search --sync --name '^Video Poker$' | head -n 1)
+        [ -n "$window" ] || fail "the window did not open"
+        wait_for 'INFO  start$' 600 || fail "the table did not start"
+        sleep 2
+        xdotool mousemove --window "$window" 1198 688 click 1
+        wait_for 'OpenHand0:' 100 || fail "a click on DEAL did not deal"
+        sleep 1
+        kill -TERM "$game"
+        wait "$game"
+        """;
+
+    private const string Settings = """
+        { "version": 1, "ints": { "windowX": 20, "windowY": 10 }, "strings": { "gameCoins": "500.00" } }
+        """;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("videopoker-practice-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [SyntheticInputTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASeededWindowPlaysAPracticeGameThatSavesNothing(bool seeded)
+    {
+        var settings = Path.Combine(_folder, JsonSettingsStore.FileName);
+        File.WriteAllText(settings, Settings);
+        using var display = DesktopProcess.StartDisplay("1280x720x24");
+
+        var result = DesktopProcess.RunProgram("bash",
+            ["-c", Driver, "driver", DesktopProcess.Executable(), _folder, .. seeded ? new[] { "--seed", "7" } : []],
+            new Dictionary<string, string?>
+            {
+                ["DISPLAY"] = display.Name,
+                ["WAYLAND_DISPLAY"] = null,
+                ["ALSA_CONFIG_PATH"] = DesktopProcess.NullAlsa(_folder),
+                [DataFolder.HomeVariable] = null,
+            });
+
+        var log = File.ReadAllText(Path.Combine(_folder, FileDiagnosticLog.FileName));
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Output}\n{log}");
+        Assert.Contains("OpenHand0:", log);
+        if (seeded)
+        {
+            Assert.Contains("Practice game (--seed 7)", log);
+            Assert.Equal(Settings, File.ReadAllText(settings));
+            Assert.False(File.Exists(Path.Combine(_folder, "history.db")), "the practice game wrote a history");
+        }
+        else
+        {
+            Assert.DoesNotContain("Practice game", log);
+            var coins = (string)JsonNode.Parse(File.ReadAllText(settings))!["strings"]![WalletStorage.Key]!;
+            Assert.NotEqual("500.00", coins);
+        }
+    }
+}

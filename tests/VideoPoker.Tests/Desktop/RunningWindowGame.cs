@@ -1,0 +1,135 @@
+using System.Diagnostics;
+using System.Globalization;
+using VideoPoker.Desktop.Hosting;
+using VideoPoker.Platform.Services;
+
+namespace VideoPoker.Tests.Desktop;
+
+/// <summary>
+/// The built game running in its real window on a virtual display of its own, for the tests
+/// that start, signal and kill real processes. Disposing kills what is still running.
+/// </summary>
+internal sealed class RunningWindowGame : IDisposable
+{
+    public const int SigKill = 9;
+    public const int SigTerm = 15;
+    public const int SigInt = 2;
+
+    private readonly Process _game;
+    private readonly Task<string> _output;
+    private readonly Task<string> _error;
+    private readonly VirtualDisplay? _ownDisplay;
+
+    private RunningWindowGame(Process game, VirtualDisplay? ownDisplay, string home)
+    {
+        _game = game;
+        _ownDisplay = ownDisplay;
+        Home = home;
+        _output = game.StandardOutput.ReadToEndAsync();
+        _error = game.StandardError.ReadToEndAsync();
+    }
+
+    public string Home { get; }
+
+    public int Id => _game.Id;
+
+    public bool HasExited => _game.HasExited;
+
+    /// <summary>
+    /// Starts the game with <c>--home <paramref name="home"/></c> and <paramref name="args"/> on
+    /// <paramref name="display"/> (a display of its own when null), and returns once its first
+    /// scene is open (the settings line is in its log), or throws with what it printed.
+    /// </summary>
+    public static RunningWindowGame Start(string home, VirtualDisplay? display = null, params string[] args)
+    {
+        var own = display is null ? DesktopProcess.StartDisplay() : null;
+        var start = new ProcessStartInfo(DesktopProcess.Executable())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in new[] { "--home", home }.Concat(args))
+        {
+            start.ArgumentList.Add(arg);
+        }
+        start.Environment["DISPLAY"] = (display ?? own)!.Name;
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        start.Environment.Remove(DataFolder.HomeVariable);
+        Directory.CreateDirectory(home);
+        start.Environment["ALSA_CONFIG_PATH"] = DesktopProcess.NullAlsa(home);
+        var log = Path.Combine(home, FileDiagnosticLog.FileName);
+        // The settings file's line is written just before the first scene opens (a line of an
+        // earlier run in the same folder does not count).
+        var before = Count(log, "Settings file");
+        var game = new RunningWindowGame(Process.Start(start)!, own, home);
+        var deadline = DateTime.UtcNow.AddSeconds(90);
+        while (Count(log, "Settings file") == before && !game.HasExited && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(50);
+        }
+        if (game.HasExited || Count(log, "Settings file") == before)
+        {
+            var (code, output, error) = game.Stop();
+            game.Dispose();
+            throw new InvalidOperationException($"the game did not start: exit {code}\n{output}\n{error}");
+        }
+        // A few frames more, so the window is up and drawing.
+        Thread.Sleep(500);
+        return game;
+    }
+
+    public static int SendSignal(int pid, int signal)
+    {
+        using var kill = Process.Start("kill", [$"-{signal}", pid.ToString(CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+        return kill.ExitCode;
+    }
+
+    public int Signal(int signal) => SendSignal(_game.Id, signal);
+
+    /// <summary>Waits for the game to end by itself; its exit code and what it printed.</summary>
+    public (int ExitCode, string Output, string Error) WaitForExit(TimeSpan timeout)
+    {
+        if (!_game.WaitForExit(timeout))
+        {
+            _game.Kill();
+            _game.WaitForExit();
+            throw new TimeoutException($"the game did not end within {timeout.TotalSeconds:0} s\n{_error.Result}");
+        }
+        return (_game.ExitCode, _output.Result, _error.Result);
+    }
+
+    private (int ExitCode, string Output, string Error) Stop()
+    {
+        if (!_game.HasExited)
+        {
+            _game.Kill();
+        }
+        _game.WaitForExit();
+        return (_game.ExitCode, _output.Result, _error.Result);
+    }
+
+    public void Dispose()
+    {
+        if (!_game.HasExited)
+        {
+            _game.Kill();
+            _game.WaitForExit();
+        }
+        _game.Dispose();
+        _ownDisplay?.Dispose();
+    }
+
+    private static int Count(string log, string text)
+    {
+        try
+        {
+            return File.Exists(log) ? File.ReadLines(log).Count(l => l.Contains(text, StringComparison.Ordinal)) : 0;
+        }
+        catch (IOException)
+        {
+            return 0;
+        }
+    }
+}

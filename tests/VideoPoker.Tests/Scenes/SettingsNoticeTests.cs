@@ -1,0 +1,92 @@
+using VideoPoker.Art;
+using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Testing;
+using VideoPoker.Play;
+using VideoPoker.Scenes;
+using VideoPoker.Tests.Platform;
+
+namespace VideoPoker.Tests.Scenes;
+
+/// <summary>What was wrong with the settings file at start is told to the player on the first screen, once a run.</summary>
+public sealed class SettingsNoticeTests : IDisposable
+{
+    private static readonly GameResources s_resources = new();
+
+    private readonly TempFolder _folder = new();
+    private readonly HeadlessGame _game = new();
+
+    public SettingsNoticeTests()
+    {
+        GameServices.Resources = s_resources;
+        _game.Register(LobbyScene.Name, LobbyScene.Build);
+        _game.Register(MainScene.Name, scene =>
+        {
+            scene.CreateObject("GameStateManager").AddComponent<GameStateManager>();
+            MainScene.Build(scene);
+        });
+    }
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _folder.Dispose();
+    }
+
+    private string SettingsPath => _folder.File(JsonSettingsStore.FileName);
+
+    private JsonSettingsStore Install()
+    {
+        var store = JsonSettingsStore.OpenIn(_folder.Path, _game.Log);
+        GameServices.Settings = store;
+        return store;
+    }
+
+    /// <summary>The message pop-up's object and text in each first screen.</summary>
+    public static TheoryData<string, string, string> Screens => new()
+    {
+        { LobbyScene.Name, "Alert", "AlertText" },
+        { MainScene.Name, "Alert", "AlertText" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void ADamagedFileIsToldOnTheFirstScreenWithTheNameOfItsCopy(string scene, string alert, string text)
+    {
+        File.WriteAllText(SettingsPath, "{ \"strings\": { \"gameCoins\": \"12.00\" }, \"ints\": { \"a\": ");
+        var store = Install();
+        _game.Start(scene);
+        _game.Step();
+        Assert.True(_game.IsShown(alert));
+        Assert.Equal(store.Notice, _game.TextOf(text));
+        Assert.Contains(JsonSettingsStore.DamagedFileName, _game.TextOf(text));
+    }
+
+    [Fact]
+    public void AFileThatCannotBeReadIsToldOnceARunAndASoundOneNotAtAll()
+    {
+        SpecialFiles.MakeNamedPipe(SettingsPath);
+        Install();
+        _game.Start(LobbyScene.Name);
+        _game.Step();
+        Assert.True(_game.IsShown("Alert"));
+        Assert.StartsWith("The settings file cannot be read (it is a named pipe)", _game.TextOf("AlertText"));
+        _game.Press("AlertOkButton");
+        Assert.False(_game.IsShown("Alert"));
+
+        // Back in the lobby later in the same run: told already.
+        _game.Start(MainScene.Name);
+        _game.Step();
+        Assert.False(_game.IsShown("Alert"));
+        _game.Start(LobbyScene.Name);
+        _game.Step();
+        Assert.False(_game.IsShown("Alert"));
+
+        // A new run on a sound file has nothing to tell.
+        File.Delete(SettingsPath);
+        File.WriteAllText(SettingsPath, "{ \"strings\": { \"gameCoins\": \"12.00\" } }");
+        Install();
+        _game.Start(LobbyScene.Name);
+        _game.Step();
+        Assert.False(_game.IsShown("Alert"));
+    }
+}

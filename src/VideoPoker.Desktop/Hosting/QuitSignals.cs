@@ -10,8 +10,15 @@ namespace VideoPoker.Desktop.Hosting;
 /// settings are saved. A second signal while the first is pending ends the process at once.
 /// </summary>
 /// <remarks>
+/// <para>
+/// A quit in the middle of a game loses nothing: the table's quitting hook pays a game whose draw
+/// has been made before the process ends, and a dealt game still waiting for holds is on disk
+/// already and resumes at the next start (even after the second signal, or a SIGKILL).
+/// </para>
+/// <para>
 /// Registered before the game starts, so a signal during start-up is not lost: it is held until
 /// <see cref="Attach"/> hands over the engine, which then quits after its first frame.
+/// </para>
 /// </remarks>
 internal sealed class QuitSignals : IDisposable
 {

@@ -113,6 +113,29 @@ public sealed partial class Deck
         return claimed;
     }
 
+    /// <summary>
+    /// Which of two equal copies this shuffle passes over: -1 while not chosen yet, else 0 (the one
+    /// nearer the top) or 1. A saved game keeps it, so its draw deals the same after a restart.
+    /// </summary>
+    public int CopyChoiceMade
+    {
+        get => _copyChoice;
+        set => _copyChoice = value is 0 or 1 ? value : -1;
+    }
+
+    /// <summary>
+    /// Makes now the copy choice that dealing past <paramref name="passOver"/> would make at the
+    /// draw (a random pick, only when two equal copies are left), so the deck can be saved as it
+    /// will deal. Takes the same random draw the first deal would, and nothing when none is needed.
+    /// </summary>
+    public void SettleCopyChoice(ReadOnlySpan<Card> passOver)
+    {
+        if (cards is { Length: > 53 } deck)
+        {
+            _ = ClaimCopies(deck, passOver);
+        }
+    }
+
     private int CopyChoice()
     {
         if (_copyChoice < 0)

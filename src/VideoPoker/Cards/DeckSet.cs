@@ -139,6 +139,78 @@ public sealed class DeckSet
         }
     }
 
+    /// <summary>
+    /// The first <paramref name="hands"/> decks as they stand, to be dealt from again after a restart
+    /// (see <see cref="TryRestore"/>). Each deck's copy choice is made first, as the draw past the
+    /// main hand's deal would make it, so the saved decks deal exactly what these would.
+    /// </summary>
+    public SavedDeck[] Capture(int hands)
+    {
+        var count = deckList is { } list ? Math.Min(Math.Clamp(hands, 1, DeckCount), list.Count) : 0;
+        var saved = new SavedDeck[count];
+        for (var i = 0; i < count; i++)
+        {
+            var deck = deckList![i];
+            if (i > 0)
+            {
+                deck.SettleCopyChoice(MainHandDeal);
+            }
+            saved[i] = new SavedDeck(deck.cards is { } cards ? (Card[])cards.Clone() : [], deck.currentIndex, deck.CopyChoiceMade);
+        }
+        return saved;
+    }
+
+    /// <summary>
+    /// Puts saved decks back as the first decks of the set (building the set first when needed):
+    /// each deals from its saved order and position with its saved copy choice. Nothing changes
+    /// and the reason is given when a deck does not hold exactly the cards of this set's decks.
+    /// </summary>
+    public bool TryRestore(IReadOnlyList<SavedDeck> decks, out string problem)
+    {
+        ArgumentNullException.ThrowIfNull(decks);
+        if (decks.Count is < 1 or > DeckCount)
+        {
+            problem = $"{decks.Count} decks, not 1 to {DeckCount}";
+            return false;
+        }
+        _buildingOrder ??= Deck.CardsFor(Jokers);
+        var sorted = (Card[])_buildingOrder.Clone();
+        Array.Sort(sorted);
+        for (var i = 0; i < decks.Count; i++)
+        {
+            var order = decks[i].Order;
+            var copy = (Card[])order.Clone();
+            Array.Sort(copy);
+            if (!copy.AsSpan().SequenceEqual(sorted))
+            {
+                problem = $"deck {i} does not hold the {sorted.Length} cards of this table's decks";
+                return false;
+            }
+            if (decks[i].Next is < 0 || decks[i].Next > order.Length || decks[i].CopyChoice is < -1 or > 1)
+            {
+                problem = $"deck {i} has no position {decks[i].Next} or copy choice {decks[i].CopyChoice}";
+                return false;
+            }
+        }
+        if (deckList is null || deckList.Count == 0)
+        {
+            Shuffle(0);
+        }
+        for (var i = 0; i < decks.Count; i++)
+        {
+            var deck = deckList![i];
+            deck.cards = (Card[])decks[i].Order.Clone();
+            deck.currentIndex = decks[i].Next;
+            deck.jokerCount = 0;
+            deck.deucesCount = 0;
+            deck.CopyChoiceMade = decks[i].CopyChoice;
+        }
+        _mainHandDealt = 0;
+        NeedsShuffle = false;
+        problem = "";
+        return true;
+    }
+
     /// <summary>Drops the cards of every deck and empties the list (the table is closing).</summary>
     public void ClearDeck()
     {

@@ -12,7 +12,6 @@ public sealed partial class GameManager
     private void ListenToTheGame()
     {
         Listen(EventManager.Game.OnGameReadyToStart, OnGameReadyToStart);
-        Listen(EventManager.Game.OnGameStart, OnGameStart);
         Listen(EventManager.Game.OnGameWaitingForHold, OnGameWaitingForHold);
         Listen(EventManager.Game.OnGameEnd, OnGameEnd);
         Listen(EventManager.Game.OnGamePayout, OnGamePayout);
@@ -40,7 +39,11 @@ public sealed partial class GameManager
     {
         Session.CurrentHandIndex = 0;
         Session.Decks.ShuffleAllDecks();
-        AtEndOfFrame(() => isGameReadyToStart = true);
+        AtEndOfFrame(() =>
+        {
+            isGameReadyToStart = true;
+            ResumeIfInterrupted();
+        });
     }
 
     /// <summary>Deal: starts a paid game when ready, draws while waiting for holds. Bet One and Bet Max call it too.</summary>
@@ -65,12 +68,25 @@ public sealed partial class GameManager
         }
     }
 
+    // The deal is made and saved before the game starts: the balance after the cost and the game
+    // in progress go to disk in one save, or the game does not start and the balance stays.
     private void StartGame()
     {
-        isGameReadyToStart = false;
-        isGameStarting = true;
-        _gameEndRaised = false;
-        Session.LastGameWin = 0;
+        var old = Credits;
+        DealNewHands();
+        if (!SaveDeal(Session.LastGameCost))
+        {
+            // Nothing was shown of these cards; the next deal starts from freshly shuffled decks.
+            DealNewHands(dealMainHand: false);
+            Session.Decks.ShuffleAllDecks();
+            return;
+        }
+        EventManager.Credits.OnBetPlaced.Raise(old, Credits);
+        BeginGame();
+    }
+
+    private void DealNewHands(bool dealMainHand = true)
+    {
         if (playerHandInstance is { } hands)
         {
             hands.RefreshPlayerHands();
@@ -79,11 +95,25 @@ public sealed partial class GameManager
         {
             Session.RefreshPlayerHands();
         }
-        EventManager.Game.OnGameStart.Raise();
+        if (dealMainHand)
+        {
+            Session.DealMainHand();
+        }
+        Session.MainHandDealtAhead = dealMainHand;
     }
 
-    /// <summary>The cost of the game, fixed by the wallet test that let it start.</summary>
-    private void OnGameStart() => Credits -= Session.LastGameCost;
+    // The dealt game goes on the table: the hands show it and it waits for holds.
+    private void BeginGame()
+    {
+        isGameReadyToStart = false;
+        isGameStarting = true;
+        _gameEndRaised = false;
+        _drawn = false;
+        _paidOut = false;
+        _saveFailureShown = false;
+        Session.LastGameWin = 0;
+        EventManager.Game.OnGameStart.Raise();
+    }
 
     private void OnDealAnimComplete()
     {
@@ -103,6 +133,7 @@ public sealed partial class GameManager
     {
         isGameStarting = false;
         isGameWaitingForHold = true;
+        GameLog.Log("The dealt hand waits for holds");
     });
 
     private void OnHoldButtonPressed(int position)
@@ -110,6 +141,7 @@ public sealed partial class GameManager
         if (isGameWaitingForHold && position is >= 0 and < PlayerHand.HAND_SIZE)
         {
             EventManager.Card.OnCardHeld.Raise(position);
+            SaveHolds();
         }
     }
 
@@ -117,7 +149,9 @@ public sealed partial class GameManager
     {
         isGameWaitingForHold = false;
         isGameRedealing = true;
+        SaveDraw();
         EventManager.Game.OnRedeal.Raise();
+        _drawn = true;
     }
 
     private void OnGameEnd()

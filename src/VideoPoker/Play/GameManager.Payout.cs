@@ -44,10 +44,7 @@ public sealed partial class GameManager
         var old = Credits;
         var (units, balance) = Session.CountPayout();
         Session.LastGameWin += balance - old;
-        if (balance != old)
-        {
-            Credits = balance;
-        }
+        SavePayout(balance);
         Screen.ShowTotalWin(units);
         EventManager.Animation.OnStartAnimatePayout.Raise(old, Credits);
     }

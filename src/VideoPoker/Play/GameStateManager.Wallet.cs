@@ -21,7 +21,8 @@ public sealed partial class GameStateManager : ITableWallet
     /// A balance outside 0 to <see cref="Money.MaxCredits"/> cannot come from play; it is kept
     /// within that range with an error line rather than stored as a value no later run could read.
     /// </remarks>
-    public void updateCredits(long credits)
+    /// <returns>False when the settings could not be saved (the balance is set all the same).</returns>
+    public bool updateCredits(long credits)
 #pragma warning restore IDE1006
     {
         var kept = Math.Clamp(credits, 0, Money.MaxCredits);
@@ -30,7 +31,7 @@ public sealed partial class GameStateManager : ITableWallet
             GameServices.Log.LogError($"Wallet: table balance {credits} credits is out of range; kept as {kept}");
         }
         WalletCredits = kept;
-        WalletStorage.StoreDurably(GameServices.Settings, WalletCredits);
+        return WalletStorage.StoreDurably(GameServices.Settings, WalletCredits);
     }
 
     /// <summary>
@@ -100,5 +101,5 @@ public sealed partial class GameStateManager : ITableWallet
         set => numberOfHands = value;
     }
 
-    void ITableWallet.SetCredits(long credits) => updateCredits(credits);
+    bool ITableWallet.SetCredits(long credits) => updateCredits(credits);
 }

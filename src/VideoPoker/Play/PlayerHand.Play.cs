@@ -15,8 +15,9 @@ public sealed partial class PlayerHand
     }
 
     /// <summary>
-    /// The deal: five cards from deck 0 into hand 0, every position of every hand face down and
-    /// untinted, hand 0 evaluated, the hub buttons locked.
+    /// The deal: five cards from deck 0 into hand 0 (unless the controller dealt them already, to
+    /// save the game before it starts), every position of every hand face down and untinted,
+    /// hand 0 evaluated, the hub buttons locked.
     /// </summary>
     /// <remarks>
     /// A new game starts from a clean table: a card-update routine of the previous draw that is
@@ -26,7 +27,11 @@ public sealed partial class PlayerHand
     private void OnGameStart()
     {
         StopCardUpdate();
-        Session.DealMainHand();
+        if (!Session.MainHandDealtAhead)
+        {
+            Session.DealMainHand();
+        }
+        Session.MainHandDealtAhead = false;
         for (var p = 0; p < HAND_SIZE; p++)
         {
             ShowBackAndUntint(p);

@@ -28,6 +28,12 @@ public static partial class MainScene
         // the run's wallet, which this scene brought just now when the run starts at the table.
         var wallet = GameStateManager.Instance ?? scene.Find("GameStateManager")?.GetComponent<GameStateManager>();
         ITableWallet balance = wallet is not null ? wallet : new StoredWallet(GameServices.Settings, GameServices.Log);
+        // A game interrupted before its payout opens the table as it was, whatever was chosen.
+        var interrupted = GameInProgressStore.Settle(GameServices.Settings, GameServices.Log, balance);
+        if (interrupted is not null)
+        {
+            StartWith = new TableStart(interrupted.Variant, interrupted.Hands);
+        }
         var variant = StartWith?.Variant ?? wallet?.gameType ?? CurrentGameType.kNone;
         var session = new TableSession(variant, balance);
         session.Seat(PaytableStore.Read(GameServices.Settings, GameServices.Log, session.GameType));
@@ -40,6 +46,7 @@ public static partial class MainScene
         var controller = game.AddComponent<GameManager>();
         controller.Session = session;
         controller.playerHandInstance = hands;
+        controller.ResumeWith = interrupted;
         var buttons = game.AddComponent<ButtonManager>();
         // Back in the lobby, the day's offer looks in.
         buttons.LobbyRequested += static () => OfferManager.Instance?.CheckAndShowOffer();

@@ -1,5 +1,6 @@
 using VideoPoker.Evaluation;
 using VideoPoker.Platform;
+using VideoPoker.Platform.Services;
 using VideoPoker.Play;
 using VideoPoker.Table;
 
@@ -13,6 +14,14 @@ public static partial class MainScene
 
     /// <summary>Read (and cleared) by the next build of the table; null for a normal visit from the lobby.</summary>
     public static TableStart? StartWith { get; set; }
+
+    /// <summary>
+    /// Whether the stored settings hold a game interrupted before its payout, which the next table
+    /// opened resumes (so a normal start opens the table, seated as it was). A saved game that
+    /// cannot be played on is settled here instead (see <see cref="GameInProgressStore"/>).
+    /// </summary>
+    public static bool HasInterruptedGame(ISettingsStore settings, IDiagnosticLog log) =>
+        GameInProgressStore.Settle(settings, log) is not null;
 
     /// <summary>
     /// A variant given by name ("kJacksOrBetter", "JacksOrBetter", any case) or by number 1 to 42;

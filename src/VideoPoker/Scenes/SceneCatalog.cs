@@ -38,10 +38,17 @@ public static class SceneCatalog
 
     /// <summary>
     /// The scene to open first: <paramref name="requested"/> when it is a scene of the game; the
-    /// splash for a normal start (null) and, with a log line, for a name the game does not know.
+    /// table for a normal start (null) that has an interrupted game to finish, else the splash;
+    /// the splash, with a log line, for a name the game does not know.
     /// </summary>
     public static string StartScene(string? requested)
     {
+        // A game interrupted before its payout is finished first: the table opens seated as it was.
+        if (requested is null && MainScene.HasInterruptedGame(GameServices.Settings, GameServices.Log))
+        {
+            GameServices.Log.Log("A game was interrupted before its payout: the table opens to finish it");
+            return Main;
+        }
         if (requested is null || Exists(requested))
         {
             return requested ?? Splash;

@@ -86,6 +86,8 @@ public sealed partial class UIManager : ITablePresentation
         ShowShortBalance(cost, credits);
     }
 
+    void ITablePresentation.ShowProgressNotSaved(string message) => ShowAlert(message);
+
     private static void Tint(IReadOnlyList<Image?> images, Color color)
     {
         foreach (var image in images)

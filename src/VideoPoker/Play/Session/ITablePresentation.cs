@@ -49,4 +49,7 @@ public interface ITablePresentation
 
     /// <summary>The balance does not cover a game: the coin store opens (with why).</summary>
     void ShowStore(long cost, long credits);
+
+    /// <summary>The player's progress could not be saved: a message says so, and what it means for the game.</summary>
+    void ShowProgressNotSaved(string message);
 }

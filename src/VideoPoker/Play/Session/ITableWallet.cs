@@ -10,7 +10,8 @@ public interface ITableWallet
     long Credits { get; }
 
     /// <summary>Sets the balance; it is stored before this returns.</summary>
-    void SetCredits(long credits);
+    /// <returns>False when the balance could not be made permanent (it is set all the same).</returns>
+    bool SetCredits(long credits);
 
     /// <summary>Hands played at once, one of <see cref="GameStateManager.HandCounts"/>.</summary>
     int NumberOfHands { get; set; }

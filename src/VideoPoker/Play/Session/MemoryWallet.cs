@@ -7,5 +7,9 @@ public sealed class MemoryWallet(long credits, int numberOfHands = 1) : ITableWa
 
     public int NumberOfHands { get; set; } = numberOfHands;
 
-    public void SetCredits(long credits) => Credits = credits;
+    public bool SetCredits(long credits)
+    {
+        Credits = credits;
+        return true;
+    }
 }

@@ -49,4 +49,8 @@ public sealed class NoPresentation : ITablePresentation
     public void ShowStore(long cost, long credits)
     {
     }
+
+    public void ShowProgressNotSaved(string message)
+    {
+    }
 }

@@ -22,9 +22,9 @@ public sealed class StoredWallet : ITableWallet
 
     public int NumberOfHands { get; set; } = 1;
 
-    public void SetCredits(long credits)
+    public bool SetCredits(long credits)
     {
         Credits = Math.Clamp(credits, 0, Money.MaxCredits);
-        WalletStorage.StoreDurably(_settings, Credits);
+        return WalletStorage.StoreDurably(_settings, Credits);
     }
 }

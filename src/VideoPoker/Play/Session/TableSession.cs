@@ -142,7 +142,8 @@ public sealed partial class TableSession : IEvaluationContext
     internal IDiagnosticLog Log => _log ?? GameServices.Log;
 
     /// <summary>Sets the balance; the wallet stores it before this returns.</summary>
-    public void SetCredits(long credits) => _wallet.SetCredits(credits);
+    /// <returns>False when the wallet could not make it permanent (it is set all the same).</returns>
+    public bool SetCredits(long credits) => _wallet.SetCredits(credits);
 
     Deck? IEvaluationContext.BudgetDeck(int index) => Decks.DeckAt(index);
 }

@@ -1,0 +1,123 @@
+using System.Collections;
+using VideoPoker.Pay;
+using VideoPoker.Run;
+
+namespace VideoPoker.Play;
+
+// A game interrupted before its payout (the game was killed, or quit with a hand dealt) is played
+// on when the table opens again: the same deal, the same holds, and the same cards at the draw.
+public sealed partial class GameManager
+{
+    /// <summary>
+    /// The interrupted game this table opens with (the scene's builder hands it over, with the
+    /// table seated at its variant and hand count); it resumes as soon as the table is ready.
+    /// </summary>
+    public GameInProgress? ResumeWith { get; set; }
+
+    private void ResumeIfInterrupted()
+    {
+        if (ResumeWith is not { } game)
+        {
+            return;
+        }
+        ResumeWith = null;
+        if (!TryPrepareResume(game, out var problem))
+        {
+            GiveBack(game, problem);
+            return;
+        }
+        GameLog.Log($"Resuming the game interrupted {(game.Stage == GameStage.Drawing ? "during the draw" : "at the deal")}: " +
+            $"{game.Variant}, {game.Hands} hands, bet {game.Bet} at {game.Denomination}, dealt {game.DealtText}, holds {game.HoldsText}; " +
+            $"balance {Session.Credits} credits");
+        if (Session.Credits != game.BalanceAfterCost)
+        {
+            GameLog.Log($"The balance is {Session.Credits} credits, not the {game.BalanceAfterCost} saved with the game; the game is played on it");
+        }
+        _saved = game;
+        Session.LastGameCost = game.Cost;
+        BeginGame();
+        StartCoroutine(HoldAndDrawAsSaved(game));
+    }
+
+    // The table as the game was dealt: denomination, paytable, bet, decks, and the main hand dealt
+    // again from the saved top of deck 0. False with the reason when the table cannot take it.
+    private bool TryPrepareResume(GameInProgress game, out string problem)
+    {
+        if (Session.GameType != game.Variant || Session.NumberOfHands != game.Hands)
+        {
+            problem = $"the table opened at {Session.GameType} with {Session.NumberOfHands} hands";
+            return false;
+        }
+        if (Session.Denomination != game.Denomination)
+        {
+            GameLog.Log($"The denomination is set back to {game.Denomination}, the game's");
+            Denominations.Store(Settings, Denominations.Values.ToList().IndexOf(game.Denomination));
+        }
+        if (!Paytable.TryCreate(game.Variant, game.Pays, game.RoyalAtMaxBet, out var paytable, out problem))
+        {
+            return false;
+        }
+        if (!paytable.Equals(Session.Paytable))
+        {
+            GameLog.Log("The game's paytable is seated again: " + paytable);
+            Session.Seat(paytable, null);
+        }
+        if (!Session.Decks.TryRestore(game.Decks, out problem))
+        {
+            return false;
+        }
+        CurrentBet = game.Bet;
+        ShowBetPerHand();
+        shouldResetCurrentBet = false;
+        Session.Decks.DeckAt(0)!.currentIndex = 0;
+        DealNewHands();
+        for (var p = 0; p < TableSession.HandSize; p++)
+        {
+            if (Session.MainHandCard(p) != game.Dealt[p])
+            {
+                problem = "deck 0 did not deal the saved cards again";
+                DealNewHands(dealMainHand: false);
+                return false;
+            }
+        }
+        problem = "";
+        return true;
+    }
+
+    // Once the dealt hand waits for holds: the saved holds, then the draw when it had been asked for.
+    private IEnumerator HoldAndDrawAsSaved(GameInProgress game)
+    {
+        while (isGameStarting)
+        {
+            yield return null;
+        }
+        if (!isGameWaitingForHold)
+        {
+            yield break;
+        }
+        for (var p = 0; p < TableSession.HandSize; p++)
+        {
+            if (game.IsHeld(p) && !Session.IsCardHeld(p))
+            {
+                EventManager.Card.OnCardHeld.Raise(p);
+            }
+        }
+        if (game.Stage == GameStage.Drawing)
+        {
+            Redeal();
+        }
+    }
+
+    // A saved game this table cannot play on: its cost goes back to the wallet, in the same save
+    // that drops the game, so the balance is the one from before the game.
+    private void GiveBack(GameInProgress game, string problem)
+    {
+        GameInProgressStore.Clear(Settings);
+        var balance = Money.AddClamped(Session.Credits, game.Cost, out _);
+        var saved = Session.SetCredits(balance);
+        GameLog.LogError($"The interrupted game cannot be played on ({problem}): its cost of {game.Cost} credits is given back, " +
+            $"balance {Session.Credits} credits" + (saved ? "" : " (not saved)"));
+        WalletLinks.TableScreen()?.RefreshWalletDisplay();
+        Session.Decks.ShuffleAllDecks();
+    }
+}

@@ -1,0 +1,134 @@
+using System.Text.Json.Nodes;
+using VideoPoker.Cards;
+using VideoPoker.Evaluation;
+using VideoPoker.Pay;
+using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Testing;
+using VideoPoker.Play;
+using VideoPoker.Scenes;
+
+namespace VideoPoker.Tests.Play;
+
+/// <summary>
+/// A saved game that cannot be played on is settled once: its cost given back when the entry
+/// still vouches for it, dropped otherwise; never a coin made, the entry's text kept.
+/// </summary>
+public sealed class GameInProgressStoreTests
+{
+    private const long Balance = 4_975;
+
+    // Three hands of Joker Poker at bet 2 and 0.25 coins: 150 credits, the decks in building order.
+    private static GameInProgress Sound()
+    {
+        var order = Deck.CardsFor(1);
+        var decks = new[] { new SavedDeck(order, 5, -1), new SavedDeck(order, 0, -1), new SavedDeck(order, 0, 1) };
+        var paytable = Paytable.Of(CurrentGameType.kJokerPoker);
+        return new GameInProgress(CurrentGameType.kJokerPoker, 3, 2, 0.25m, 150, Balance, GameStage.Dealt, 0b10010,
+            order[..5], [.. paytable.Pays], paytable.MaxBetRoyalPay, decks);
+    }
+
+    private static string Edited(Action<JsonObject> edit)
+    {
+        var json = JsonNode.Parse(Sound().ToText())!.AsObject();
+        edit(json);
+        return json.ToJsonString();
+    }
+
+    [Fact]
+    public void TheStoredFormReadsBackAsTheSameGame()
+    {
+        var game = Sound();
+        var text = game.ToText();
+        Assert.True(GameInProgress.TryParse(text, out var read, out var problem), problem);
+        Assert.Equal(text, read.ToText());
+        Assert.Equal("-H--H", read.HoldsText);
+        Assert.Equal(game.Dealt, read.Dealt);
+        Assert.Equal(1, read.Decks[2].CopyChoice);
+        // Compact: a deck is one character per card.
+        Assert.InRange(text.Length, 250, 450);
+    }
+
+    public static TheoryData<string, string, bool> Damaged => new()
+    {
+        { "not JSON", "{\"v\":1,\"hands\":3", false },
+        { "a newer version", Edited(j => j["v"] = 2), true },
+        { "no stage", Edited(j => j.Remove("stage")), true },
+        { "a deck short of a card", Edited(j => j["decks"]![1] = j["decks"]![1]!.GetValue<string>()[1..]), true },
+        { "a deck with a card twice", Edited(j => j["decks"]![0] = "AA" + j["decks"]![0]!.GetValue<string>()[2..]), true },
+        { "dealt cards that are not the top of deck 0", Edited(j => j["dealt"] = "BCDEF"), true },
+        { "a paytable of another variant", Edited(j => j["pays"] = new JsonArray(1, 2, 3)), true },
+        { "a balance out of range", Edited(j => j["balance"] = -5), true },
+        { "a hand count the table does not offer", Edited(j => j["hands"] = 4), false },
+        { "a cost that is not bet × hands × denomination", Edited(j => j["cost"] = 1_000_000), false },
+        { "a denomination the table does not offer", Edited(j => j["denomination"] = "0.3"), false },
+        { "a cost written as text", Edited(j => j["cost"] = "150"), false },
+        { "a bet out of range", Edited(j => j["bet"] = 9), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damaged))]
+    public void ADamagedEntryIsRefundedWhenItsCostIsSoundAndDroppedOtherwise(string what, string text, bool refunded)
+    {
+        _ = what;
+        var settings = new MemorySettingsStore();
+        var log = new RecordingLog();
+        WalletStorage.Store(settings, Balance);
+        settings.SetString(GameInProgressStore.Key, text);
+
+        Assert.Null(GameInProgressStore.Settle(settings, log));
+
+        Assert.Equal(refunded ? Balance + 150 : Balance, WalletStorage.Load(settings, log));
+        Assert.False(settings.HasKey(GameInProgressStore.Key));
+        Assert.Equal(text, settings.GetString(GameInProgressStore.UnreadableKey));
+        Assert.Single(log.Errors, l => l.StartsWith("Saved game \"gameInProgress\" cannot be played on", StringComparison.Ordinal));
+        Assert.True(settings.SaveCount > 0, "the settled entry is saved at once");
+        // Settled once: a second start finds nothing to give back.
+        Assert.Null(GameInProgressStore.Settle(settings, log));
+        Assert.Equal(refunded ? Balance + 150 : Balance, WalletStorage.Load(settings, log));
+    }
+
+    [Fact]
+    public void ARefundThatCannotBeSavedIsGivenAgainFromTheDiskNotTwice()
+    {
+        // The disk keeps the damaged entry and the balance it came with; the next start settles it again from there.
+        var settings = new MemorySettingsStore { FailSaves = true };
+        var log = new RecordingLog();
+        WalletStorage.Store(settings, Balance);
+        var text = Edited(j => j["v"] = 2);
+        settings.SetString(GameInProgressStore.Key, text);
+        Assert.Null(GameInProgressStore.Settle(settings, log));
+        Assert.Contains(log.Errors, l => l.Contains("(not saved yet)", StringComparison.Ordinal));
+        Assert.Equal(Balance + 150, WalletStorage.Load(settings, log));
+    }
+
+    [Fact]
+    public void ANormalStartOpensTheTableOnlyForAGameThatCanBePlayedOn()
+    {
+        using var game = new HeadlessGame();
+        WalletStorage.Store(game.Settings, Balance);
+        Assert.Equal(SceneCatalog.Splash, SceneCatalog.StartScene(null));
+
+        game.Settings.SetString(GameInProgressStore.Key, Sound().ToText());
+        Assert.Equal(SceneCatalog.Main, SceneCatalog.StartScene(null));
+        Assert.Equal(Balance, WalletStorage.Load(game.Settings, game.Log));
+
+        game.Settings.SetString(GameInProgressStore.Key, Edited(j => j["dealt"] = "BCDEF"));
+        Assert.Equal(SceneCatalog.Splash, SceneCatalog.StartScene(null));
+        Assert.Equal(Balance + 150, WalletStorage.Load(game.Settings, game.Log));
+    }
+
+    [Fact]
+    public void ARunThatSavesNothingLeavesTheInterruptedGameForTheNextNormalStart()
+    {
+        using var game = new HeadlessGame();
+        WalletStorage.Store(game.Settings, Balance);
+        var entry = Sound().ToText();
+        game.Settings.SetString(GameInProgressStore.Key, entry);
+        GameServices.Settings = new UnsavedSettingsStore(game.Settings);
+
+        Assert.Equal(SceneCatalog.Splash, SceneCatalog.StartScene(null));
+        Assert.Null(GameInProgressStore.Settle(GameServices.Settings, game.Log));
+        Assert.Equal(entry, game.Settings.GetString(GameInProgressStore.Key));
+        Assert.Equal(Balance, WalletStorage.Load(game.Settings, game.Log));
+    }
+}

@@ -1,0 +1,201 @@
+using VideoPoker.Evaluation;
+using VideoPoker.Platform.Testing;
+using VideoPoker.Play;
+using VideoPoker.Scenes;
+
+namespace VideoPoker.Tests.Play.Table;
+
+/// <summary>
+/// A game killed at any moment between its deal and its payout, started again on what reached
+/// the disk, ends exactly as the same game played without the kill: the same deal, the same
+/// holds, the same cards at the draw and the same balance, paid once.
+/// </summary>
+public sealed class InterruptedGameTests
+{
+    public enum Moment
+    {
+        AtTheDeal,
+        DuringTheHolds,
+        DuringTheDraw,
+        DuringThePayout,
+    }
+
+    private static readonly int[] s_holds = [0, 2];
+
+    public static TheoryData<Moment, CurrentGameType, int> Kills => new()
+    {
+        { Moment.AtTheDeal, CurrentGameType.kJacksOrBetter, 1 },
+        { Moment.AtTheDeal, CurrentGameType.kDoubleJokerPoker, 10 },
+        { Moment.DuringTheHolds, CurrentGameType.kDeucesWild, 3 },
+        { Moment.DuringTheHolds, CurrentGameType.kDoubleJokerPoker, 25 },
+        { Moment.DuringTheDraw, CurrentGameType.kJacksOrBetter, 10 },
+        { Moment.DuringTheDraw, CurrentGameType.kJokerPoker, 25 },
+        { Moment.DuringThePayout, CurrentGameType.kBonusPoker, 5 },
+        { Moment.DuringThePayout, CurrentGameType.kDoubleJokerPoker, 50 },
+    };
+
+    private sealed record Outcome(long Before, string Dealt, string[] Drawn, long After);
+
+    // The same game from the same seed, played to its end.
+    private static Outcome PlayedThrough(CurrentGameType variant, int hands)
+    {
+        using var table = new RestartableTable();
+        table.Start(variant, hands);
+        var before = table.Session.Credits;
+        table.Deal();
+        var dealt = table.MainHand();
+        table.Hold(s_holds);
+        table.DrawToTheEnd();
+        return new Outcome(before, dealt, table.AllHands(), WalletStorage.Load(table.OnDisk(), new RecordingLog()));
+    }
+
+    [Theory]
+    [MemberData(nameof(Kills))]
+    public void AGameKilledAtAnyMomentEndsAsThoughItHadNotBeen(Moment moment, CurrentGameType variant, int hands)
+    {
+        var expected = PlayedThrough(variant, hands);
+        using var table = new RestartableTable();
+        table.Start(variant, hands);
+        Assert.Equal(hands, table.Session.NumberOfHands);
+        var cost = Money.BetUnitsToCredits(table.Session.Denomination, hands);
+        switch (moment)
+        {
+            case Moment.AtTheDeal:
+                // Killed in the frame of the press, before the cards are shown.
+                table.Game.Press("Deal");
+                break;
+            case Moment.DuringTheHolds:
+                table.Deal();
+                table.Hold(s_holds);
+                break;
+            case Moment.DuringTheDraw:
+                table.Deal();
+                table.Hold(s_holds);
+                table.Game.Press("Deal");
+                table.Game.Step(20);
+                Assert.True(table.Controller.isGameRedealing, "the draw was still being shown");
+                break;
+            case Moment.DuringThePayout:
+                table.Deal();
+                table.Hold(s_holds);
+                table.Game.Press("Deal");
+                table.Game.StepUntil(() => table.Game.Log.Contains("Game paid:"), 60, "the payout");
+                break;
+        }
+        table.Kill();
+
+        var chosen = table.Start(variant, hands);
+        if (moment == Moment.DuringThePayout)
+        {
+            // Paid before the kill: nothing to resume, and the payout is on disk once.
+            Assert.NotEqual(MainScene.Name, chosen);
+            Assert.False(table.Game.Log.Contains("Resuming the game"));
+            Assert.False(table.Controller.IsGameInProgress);
+            Assert.Equal(expected.After, table.Session.Credits);
+            Assert.False(table.OnDisk().HasKey(GameInProgressStore.Key));
+            return;
+        }
+        Assert.Equal(MainScene.Name, chosen);
+        Assert.Equal(variant, table.Session.GameType);
+        Assert.Equal(hands, table.Session.NumberOfHands);
+        Assert.Single(table.Game.Log.Plain, l => l.StartsWith("Resuming the game interrupted", StringComparison.Ordinal));
+        if (moment == Moment.DuringTheDraw)
+        {
+            // The draw goes on by itself.
+            table.FinishTheDraw();
+        }
+        else
+        {
+            table.WaitForHolds();
+            table.Game.Step(2);
+            Assert.Equal(expected.Dealt, table.MainHand());
+            Assert.Equal(expected.Before - cost, table.Session.Credits);
+            Assert.Equal(moment == Moment.DuringTheHolds ? "H-H--" : "-----", table.Holds());
+            if (moment == Moment.AtTheDeal)
+            {
+                table.Hold(s_holds);
+            }
+            table.DrawToTheEnd();
+        }
+        Assert.Equal(expected.Drawn, table.AllHands());
+        Assert.Equal(expected.After, table.Session.Credits);
+        var disk = table.OnDisk();
+        Assert.Equal(expected.After, WalletStorage.Load(disk, new RecordingLog()));
+        Assert.False(disk.HasKey(GameInProgressStore.Key));
+        Assert.Empty(table.Game.Log.Errors);
+    }
+
+    [Fact]
+    public void EveryStepOfAGameReachesTheDiskBeforeItIsShown()
+    {
+        using var table = new RestartableTable(walletCredits: 10_000);
+        table.Start(CurrentGameType.kJacksOrBetter, 5);
+        table.Game.Press("Deal");
+        // The frame of the press: nothing shown yet, the cost and the deal saved together.
+        var atDeal = table.OnDisk();
+        Assert.Equal(10_000 - 125, WalletStorage.Load(atDeal, new RecordingLog()));
+        Assert.True(GameInProgress.TryParse(atDeal.GetString(GameInProgressStore.Key), out var saved, out var problem), problem);
+        Assert.Equal((GameStage.Dealt, 5, 1, 0.25m, 125L, 10_000L - 125), (saved.Stage, saved.Hands, saved.Bet, saved.Denomination, saved.Cost, saved.BalanceAfterCost));
+        Assert.Equal(5, saved.Decks.Length);
+        table.WaitForHolds();
+        Assert.Equal(saved.DealtText, table.MainHand());
+
+        table.Hold(1, 4);
+        Assert.True(GameInProgress.TryParse(table.OnDisk().GetString(GameInProgressStore.Key), out saved, out _));
+        Assert.Equal("-H--H", saved.HoldsText);
+
+        table.Game.Press("Deal");
+        Assert.True(GameInProgress.TryParse(table.OnDisk().GetString(GameInProgressStore.Key), out saved, out _));
+        Assert.Equal(GameStage.Drawing, saved.Stage);
+
+        table.FinishTheDraw();
+        var paid = table.OnDisk();
+        Assert.False(paid.HasKey(GameInProgressStore.Key));
+        Assert.Equal(table.Session.Credits, WalletStorage.Load(paid, new RecordingLog()));
+        Assert.Equal(10_000 - 125 + table.Session.LastGameWin, table.Session.Credits);
+    }
+
+    [Fact]
+    public void AQuitDuringTheDrawPaysTheGameBeforeTheGameEnds()
+    {
+        var expected = PlayedThrough(CurrentGameType.kJacksOrBetter, 100);
+        using var table = new RestartableTable();
+        table.Start(CurrentGameType.kJacksOrBetter, 100);
+        table.Deal();
+        table.Hold(s_holds);
+        table.Game.Press("Deal");
+        table.Game.Step(30);
+        Assert.True(table.Controller.isGameRedealing);
+        // Escape and Enter, a closed window and a polite signal all end through the engine's quit.
+        table.Game.Quit();
+        table.Kill();
+
+        var disk = table.OnDisk();
+        Assert.Equal(expected.After, WalletStorage.Load(disk, new RecordingLog()));
+        Assert.False(disk.HasKey(GameInProgressStore.Key));
+    }
+
+    [Fact]
+    public void AQuitWithAHandDealtKeepsItForTheNextStart()
+    {
+        var expected = PlayedThrough(CurrentGameType.kTensOrBetter, 2);
+        using var table = new RestartableTable();
+        table.Start(CurrentGameType.kTensOrBetter, 2);
+        table.Deal();
+        table.Hold(0);
+        table.Game.Quit();
+        Assert.True(table.Game.Log.Contains("Quit with a game dealt: it is kept for the next start (holds H----)"));
+        table.Kill();
+
+        Assert.Equal(MainScene.Name, table.Start(CurrentGameType.kJacksOrBetter));
+        table.WaitForHolds();
+        table.Game.Step(2);
+        Assert.Equal(CurrentGameType.kTensOrBetter, table.Session.GameType);
+        Assert.Equal(expected.Dealt, table.MainHand());
+        Assert.Equal("H----", table.Holds());
+        table.Hold(2);
+        table.DrawToTheEnd();
+        Assert.Equal(expected.Drawn, table.AllHands());
+        Assert.Equal(expected.After, table.Session.Credits);
+    }
+}

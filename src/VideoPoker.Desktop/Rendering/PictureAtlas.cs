@@ -10,7 +10,8 @@ namespace VideoPoker.Desktop.Rendering;
 /// </summary>
 /// <remarks>
 /// A picture is rasterised at <see cref="RasterScale"/> of its logical size (less for pictures
-/// that would not fit a page) the first time it is drawn; the card faces and backs are packed first, together,
+/// that would not fit a page) the first time it is drawn or painted ahead, over as many calls
+/// as the time given allows (one picture at a time: see <see cref="TryGet"/>); the card faces and backs are packed first, together,
 /// so a table full of cards samples one texture. Pages are added as they fill. Only pictures
 /// drawn much smaller than their size (the cards and the overlays packed ahead with them) go to
 /// mipmapped pages: rebuilding a page's smaller levels costs tens of milliseconds on a software
@@ -28,6 +29,8 @@ internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog 
     private readonly ConditionalWeakTable<Picture, Box> _regions = [];
     private readonly List<AtlasPage> _pages = [];
     private readonly HashSet<string> _shrunk = [];
+    private readonly Queue<AtlasPage> _spare = new();
+    private PaintJob? _job;
 
     public IReadOnlyList<AtlasPage> Pages => _pages;
 
@@ -39,13 +42,64 @@ internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog 
     /// <summary>The packed region of a picture, rasterising it now if it is new; null if it cannot be packed.</summary>
     public AtlasRegion? Get(Picture picture)
     {
+        TryGet(picture, static () => double.PositiveInfinity, out var region);
+        return region;
+    }
+
+    /// <summary>The picture being painted over several frames, if any.</summary>
+    public Picture? Painting => _job?.Picture;
+
+    /// <summary>
+    /// The packed region of a picture (null if it cannot be packed), painting it while
+    /// <paramref name="millisecondsLeft"/> says there is time: false when the time ran out first,
+    /// and the painting goes on at the next call. A picture left half painted is finished before
+    /// another is begun.
+    /// </summary>
+    public bool TryGet(Picture picture, Func<double> millisecondsLeft, out AtlasRegion? region)
+    {
         if (_regions.TryGetValue(picture, out var box))
         {
-            return box.Region;
+            region = box.Region;
+            return true;
         }
-        var region = Add(picture);
-        _regions.Add(picture, new Box(region));
-        return region;
+        region = null;
+        if (_job is { } unfinished && !ReferenceEquals(unfinished.Picture, picture) && !FinishJob(millisecondsLeft))
+        {
+            return false;
+        }
+        if (_job is null)
+        {
+            if (_regions.TryGetValue(picture, out box))
+            {
+                region = box.Region;
+                return true;
+            }
+            if (!Start(picture))
+            {
+                // Too large for a page: drawn as its colour.
+                _regions.Add(picture, new Box(null));
+                return true;
+            }
+        }
+        if (!FinishJob(millisecondsLeft))
+        {
+            return false;
+        }
+        region = _regions.TryGetValue(picture, out box) ? box.Region : null;
+        return true;
+    }
+
+    private bool FinishJob(Func<double> millisecondsLeft)
+    {
+        var job = _job!;
+        if (!rasterizer.Continue(job, millisecondsLeft))
+        {
+            return false;
+        }
+        _job = null;
+        PictureCount++;
+        _regions.Add(job.Picture, new Box(job.Page.Region(job.X, job.Y, job.Width, job.Height)));
+        return true;
     }
 
     /// <summary>Packs pictures ahead of their first use (the cards, so they share a page).</summary>
@@ -57,6 +111,38 @@ internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog 
             Get(p);
         }
         FinishUpdates();
+    }
+
+    /// <summary>
+    /// Makes, now, the plain pages <paramref name="pictures"/> will fill when they are painted
+    /// ahead (packed in this order): a new page costs tens of milliseconds on a software
+    /// renderer, too much for the frame that happens to need it.
+    /// </summary>
+    /// <returns>How many pages were made.</returns>
+    public int ReservePages(IEnumerable<Picture> pictures)
+    {
+        var packers = new List<ShelfPacker>();
+        foreach (var picture in pictures)
+        {
+            if (IsShrunk(picture.Name))
+            {
+                continue;
+            }
+            var (w, h) = RasterSize(picture);
+            if (!packers.Any(p => p.TryPack(w, h) is not null))
+            {
+                var fresh = new ShelfPacker(PageSize, PageSize, Padding);
+                fresh.TryPack(AtlasPage.WhiteBlock, AtlasPage.WhiteBlock);
+                fresh.TryPack(w, h);
+                packers.Add(fresh);
+            }
+        }
+        var existing = _pages.Count(p => !p.Mipmapped) + _spare.Count;
+        for (var i = existing; i < packers.Count; i++)
+        {
+            _spare.Enqueue(AtlasPage.Create(PageSize, mipmapped: false, Padding));
+        }
+        return Math.Max(0, packers.Count - existing);
     }
 
     /// <summary>Rebuilds the mipmaps of pages that changed (call before drawing).</summary>
@@ -78,14 +164,16 @@ internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog 
 
     public void Dispose()
     {
-        foreach (var page in _pages)
+        foreach (var page in _pages.Concat(_spare))
         {
             page.Dispose();
         }
         _pages.Clear();
+        _spare.Clear();
     }
 
-    private AtlasRegion? Add(Picture picture)
+    // Packs a new picture and begins its painting job; false when it fits no page.
+    private bool Start(Picture picture)
     {
         var (w, h) = RasterSize(picture);
         var mipmapped = IsShrunk(picture.Name);
@@ -93,17 +181,19 @@ internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog 
         {
             if (page.Mipmapped == mipmapped && page.Packer.TryPack(w, h) is { } spot)
             {
-                return Paint(picture, page, spot, w, h);
+                _job = PictureRasterizer.Begin(picture, page, spot.X, spot.Y, w, h);
+                return true;
             }
         }
-        var fresh = AtlasPage.Create(PageSize, mipmapped, Padding);
+        var fresh = !mipmapped && _spare.Count > 0 ? _spare.Dequeue() : AtlasPage.Create(PageSize, mipmapped, Padding);
         _pages.Add(fresh);
         if (fresh.Packer.TryPack(w, h) is { } first)
         {
-            return Paint(picture, fresh, first, w, h);
+            _job = PictureRasterizer.Begin(picture, fresh, first.X, first.Y, w, h);
+            return true;
         }
         log.LogError($"Picture {picture.Name} ({picture.Width}x{picture.Height}) does not fit an atlas page; drawn as its colour");
-        return null;
+        return false;
     }
 
     /// <summary>Card faces and backs (in either deck colours) and the pictures packed ahead with them are drawn shrunk.</summary>
@@ -112,13 +202,6 @@ internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog 
         || name.StartsWith(ArtPaths.FourColourPrefix + CardPrefix, StringComparison.Ordinal);
 
     private const string CardPrefix = "Cards/";
-
-    private AtlasRegion Paint(Picture picture, AtlasPage page, (int X, int Y) spot, int w, int h)
-    {
-        rasterizer.Rasterize(picture, page, spot.X, spot.Y, w, h);
-        PictureCount++;
-        return page.Region(spot.X, spot.Y, w, h);
-    }
 
     private sealed class Box(AtlasRegion? region)
     {

@@ -16,10 +16,12 @@ namespace VideoPoker.Desktop.Rendering;
 /// </summary>
 /// <remarks>
 /// Painting pictures and labels is the slow part of a frame on a software renderer (a banner
-/// takes milliseconds), so each frame paints for at most <see cref="PaintBudget"/>: a frame
-/// that needs more than that (a new scene, the wheel opening) keeps the canvas as it was and
-/// goes on painting next frame, and shows once whole. Time left in a frame paints ahead the
-/// pictures queued with <see cref="PaintAhead"/> (the splash paints the lobby's this way).
+/// takes milliseconds), so each frame paints for at most <see cref="PaintBudget"/>, timed on
+/// what the driver has really carried out (<see cref="GpuWait"/>), and a picture too large for
+/// one frame is painted a few commands a frame: a frame that needs more than that (a new scene,
+/// the wheel opening) keeps the canvas as it was and goes on painting next frame, and shows
+/// once whole. Time left in a frame paints ahead the pictures queued with
+/// <see cref="PaintAhead"/> (the splash paints the lobby's this way).
 /// </remarks>
 internal sealed class Renderer : IDrawSources, IDisposable
 {
@@ -31,9 +33,14 @@ internal sealed class Renderer : IDrawSources, IDisposable
     private readonly TextCache _texts;
     private readonly SceneRenderer _scene;
     private readonly DrawList _drawn = new();
-    private readonly Queue<Func<Picture?>> _ahead = new();
+    private readonly Queue<Picture> _ahead = new();
     private readonly Func<bool> _mayPaint;
+    private readonly Func<double> _timeLeft;
+    // Labels painted between two readings of the clock (see MayPaint).
+    private const int PaintsPerCheck = 8;
+
     private long _frameStart;
+    private int _paintsUnchecked;
     private bool _paintedThisFrame;
     private bool _hasDrawn;
 
@@ -45,8 +52,10 @@ internal sealed class Renderer : IDrawSources, IDisposable
         _rasterizer = new PictureRasterizer(fonts);
         _atlas = new PictureAtlas(_rasterizer, log);
         _texts = new TextCache(fonts, log);
+        _texts.WarmUp();
         _scene = new SceneRenderer(this, new DeckColours(resources));
         _mayPaint = MayPaint;
+        _timeLeft = TimeLeft;
     }
 
     public PictureAtlas Atlas => _atlas;
@@ -73,9 +82,13 @@ internal sealed class Renderer : IDrawSources, IDisposable
     /// <summary>Pictures still queued to paint ahead.</summary>
     public int AheadCount => _ahead.Count;
 
-    /// <summary>Queues pictures to paint in the spare time of the coming frames, before they are first shown.</summary>
-    public void PaintAhead(IEnumerable<Func<Picture?>> pictures)
+    /// <summary>
+    /// Queues pictures to paint in the spare time of the coming frames, before they are first
+    /// shown, and makes the atlas pages they will fill now.
+    /// </summary>
+    public void PaintAhead(IReadOnlyList<Picture> pictures)
     {
+        _atlas.ReservePages(pictures);
         foreach (var p in pictures)
         {
             _ahead.Enqueue(p);
@@ -89,6 +102,7 @@ internal sealed class Renderer : IDrawSources, IDisposable
     {
         _frameStart = Stopwatch.GetTimestamp();
         _paintedThisFrame = false;
+        _paintsUnchecked = 0;
         _scene.Prepare(engine);
         PaintAheadInSpareTime();
     }
@@ -128,7 +142,13 @@ internal sealed class Renderer : IDrawSources, IDisposable
             return null;
         }
         _paintedThisFrame = true;
-        return _atlas.Get(picture);
+        if (_atlas.TryGet(picture, _timeLeft, out var region))
+        {
+            return region;
+        }
+        // The picture goes on painting next frame; this frame is not shown.
+        Incomplete = true;
+        return null;
     }
 
     public LabelImage? Label(Text text, Vector2 rectSize, float scale)
@@ -142,10 +162,28 @@ internal sealed class Renderer : IDrawSources, IDisposable
         return label;
     }
 
-    /// <summary>True while the frame's painting time lasts (the first painting of a frame always goes ahead, so every frame makes progress).</summary>
+    /// <summary>
+    /// True while the frame's painting time lasts (the first painting of a frame always goes
+    /// ahead, so every frame makes progress). The clock is read once the driver has carried out
+    /// the painting sent so far (on a software renderer it paints on its own threads, later);
+    /// that wait costs time of its own, so it is done once every few labels, which are small.
+    /// </summary>
     private bool MayPaint()
     {
-        if (Incomplete || (_paintedThisFrame && Stopwatch.GetElapsedTime(_frameStart) >= PaintBudget))
+        if (Incomplete)
+        {
+            return false;
+        }
+        if (!_paintedThisFrame)
+        {
+            return true;
+        }
+        if (++_paintsUnchecked < PaintsPerCheck && Stopwatch.GetElapsedTime(_frameStart) < PaintBudget)
+        {
+            return true;
+        }
+        _paintsUnchecked = 0;
+        if (TimeLeft() <= 0)
         {
             Incomplete = true;
             return false;
@@ -153,15 +191,26 @@ internal sealed class Renderer : IDrawSources, IDisposable
         return true;
     }
 
+    private double TimeLeft()
+    {
+        GpuWait.Finish();
+        return (PaintBudget - Stopwatch.GetElapsedTime(_frameStart)).TotalMilliseconds;
+    }
+
     private void PaintAheadInSpareTime()
     {
         var painted = false;
-        while (!Incomplete && _ahead.Count > 0 && Stopwatch.GetElapsedTime(_frameStart) < PaintBudget)
+        while (!Incomplete && (_ahead.Count > 0 || _atlas.Painting is not null) && TimeLeft() > 0)
         {
-            if (_ahead.Dequeue()() is { } picture && !_atlas.Has(picture))
+            var picture = _atlas.Painting ?? _ahead.Dequeue();
+            if (_atlas.Has(picture))
             {
-                _atlas.Get(picture);
-                painted = true;
+                continue;
+            }
+            painted = true;
+            if (!_atlas.TryGet(picture, _timeLeft, out _))
+            {
+                break;
             }
         }
         if (painted)

@@ -5,9 +5,9 @@ using System.Runtime.CompilerServices;
 namespace VideoPoker.Desktop.Hosting;
 
 /// <summary>
-/// Compiles the game's code on a worker thread while the splash shows, so building the lobby
-/// and the table the first time runs compiled code instead of compiling it method by method in
-/// the frame that opens them.
+/// Compiles the game's code on a worker thread while the splash shows, and runs the game
+/// library's static constructors there, so building the lobby and the table the first time runs
+/// compiled code on built tables instead of compiling and building them in the frame that opens them.
 /// </summary>
 internal static class CodeWarmUp
 {
@@ -30,10 +30,11 @@ internal static class CodeWarmUp
         ["VideoPoker.Platform", "VideoPoker.Desktop.Rendering", "VideoPoker.Pay", "VideoPoker.Analysis", "VideoPoker.Scenes", "VideoPoker.Lobby",
             "VideoPoker.Art", "VideoPoker.Run", "VideoPoker.Table", "VideoPoker.Play", "VideoPoker.Evaluation", "VideoPoker.Cards"];
 
-    // Namespaces whose static constructors only build tables of data, safe to run off the main thread.
-    private static readonly string[] s_data = ["VideoPoker.Pay", "VideoPoker.Analysis", "VideoPoker.Evaluation", "VideoPoker.Cards"];
-
-    private static bool HoldsData(Type type) => s_data.Contains(type.Namespace ?? "", StringComparer.Ordinal);
+    // The game library's static constructors build tables of data (paytables, hand rules,
+    // returns, layouts) and register their resets (StaticSlots takes registrations from any
+    // thread); none reads a service or touches the window, so they run here, off the frame. The
+    // runtime runs each once, and a first use on the main thread meanwhile waits for it.
+    private static bool InGameLibrary(Type type) => type.Assembly == typeof(VideoPoker.Scenes.SceneCatalog).Assembly;
 
     private static int Urgency(Type type)
     {
@@ -81,9 +82,8 @@ internal static class CodeWarmUp
             {
                 return 0;
             }
-            if (HoldsData(type))
+            if (InGameLibrary(type))
             {
-                // The paytables, hand rules and returns: tables built once, on first use.
                 RuntimeHelpers.RunClassConstructor(type.TypeHandle);
             }
             foreach (var method in type.GetMethods(All).Cast<MethodBase>().Concat(type.GetConstructors(All)))

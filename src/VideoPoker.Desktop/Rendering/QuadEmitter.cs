@@ -8,9 +8,12 @@ namespace VideoPoker.Desktop.Rendering;
 /// </summary>
 internal static class QuadEmitter
 {
-    public static void Emit(DrawList list)
+    public static void Emit(DrawList list) => Emit(list, 0, list.Count);
+
+    /// <summary>Sends the quads from <paramref name="start"/> to before <paramref name="end"/>.</summary>
+    public static void Emit(DrawList list, int start, int end)
     {
-        var quads = list.Quads;
+        var quads = list.Quads[start..end];
         if (quads.Length == 0)
         {
             return;

@@ -33,6 +33,7 @@ internal sealed class Renderer : IDrawSources, IDisposable
     private readonly TextCache _texts;
     private readonly SceneRenderer _scene;
     private readonly DrawList _drawn = new();
+    private readonly StillLayer _still = new();
     private readonly Queue<Picture> _ahead = new();
     private readonly Func<bool> _mayPaint;
     private readonly Func<double> _timeLeft;
@@ -104,6 +105,8 @@ internal sealed class Renderer : IDrawSources, IDisposable
         _paintedThisFrame = false;
         _paintsUnchecked = 0;
         _scene.Prepare(engine);
+        // The still part of the frame first (it may paint its layer), so the spare time left paints ahead.
+        _still.Prepare(_scene.List, shown: !Incomplete);
         PaintAheadInSpareTime();
     }
 
@@ -116,7 +119,7 @@ internal sealed class Renderer : IDrawSources, IDisposable
             _hasDrawn = true;
             return;
         }
-        QuadEmitter.Emit(_scene.List);
+        _still.Draw(_scene.List);
         _drawn.CopyFrom(_scene.List);
         _hasDrawn = true;
     }
@@ -223,10 +226,11 @@ internal sealed class Renderer : IDrawSources, IDisposable
 
     /// <summary>What the last frame drew, for the screenshot summary.</summary>
     public string Describe() => FormattableString.Invariant(
-        $"last frame: {_scene.List.Count} quads, {_scene.List.TextureSwitches()} texture changes; {_atlas.PictureCount} pictures on {_atlas.Pages.Count} atlas pages, {_texts.EntryCount} labels on {_texts.Pages.Count} label pages; {KeptFrames} unchanged frames kept the canvas");
+        $"last frame: {_scene.List.Count} quads, {_scene.List.TextureSwitches()} texture changes; {_atlas.PictureCount} pictures on {_atlas.Pages.Count} atlas pages, {_texts.EntryCount} labels on {_texts.Pages.Count} label pages; {KeptFrames} unchanged frames kept the canvas, {_still.Uses} drew their still part as one layer");
 
     public void Dispose()
     {
+        _still.Dispose();
         _texts.Dispose();
         _atlas.Dispose();
         _rasterizer.Dispose();

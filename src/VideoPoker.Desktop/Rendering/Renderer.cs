@@ -42,6 +42,7 @@ internal sealed class Renderer : IDrawSources, IDisposable
 
     private long _frameStart;
     private int _paintsUnchecked;
+    private int _labelGeneration;
     private bool _paintedThisFrame;
     private bool _hasDrawn;
 
@@ -105,6 +106,11 @@ internal sealed class Renderer : IDrawSources, IDisposable
         _paintedThisFrame = false;
         _paintsUnchecked = 0;
         _scene.Prepare(engine);
+        if (_texts.Generation != _labelGeneration)
+        {
+            _labelGeneration = _texts.Generation;
+            _still.Forget();
+        }
         // The still part of the frame first (it may paint its layer), so the spare time left paints ahead.
         _still.Prepare(_scene.List, shown: !Incomplete);
         PaintAheadInSpareTime();

@@ -56,6 +56,16 @@ internal sealed class StillLayer : IDisposable
         list.Batch(Covered, list.Count);
     }
 
+    /// <summary>
+    /// Forgets the layer and the frame before: the label pages were emptied and painted again,
+    /// so a quad alike in every number may now show another label.
+    /// </summary>
+    public void Forget()
+    {
+        _layer.Clear();
+        _previous.Clear();
+    }
+
     /// <summary>Draws the frame into the canvas: the layer, then the quads after it.</summary>
     public void Draw(DrawList list)
     {

@@ -37,6 +37,9 @@ internal sealed class TextCache(FontLibrary fonts, IDiagnosticLog log) : IDispos
 
     public int EntryCount => _entries.Count;
 
+    /// <summary>How many times the pages were emptied since the cache was made.</summary>
+    public int Generation => _generation;
+
     /// <summary>Labels painted since the cache was made.</summary>
     public int PaintCount { get; private set; }
 

@@ -29,7 +29,7 @@ internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog 
     private readonly ConditionalWeakTable<Picture, Box> _regions = [];
     private readonly List<AtlasPage> _pages = [];
     private readonly HashSet<string> _shrunk = [];
-    private readonly Queue<AtlasPage> _spare = new();
+    private readonly Dictionary<Picture, Reserved> _reserved = new(ReferenceEqualityComparer.Instance);
     private PaintJob? _job;
 
     public IReadOnlyList<AtlasPage> Pages => _pages;
@@ -114,35 +114,28 @@ internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog 
     }
 
     /// <summary>
-    /// Makes, now, the plain pages <paramref name="pictures"/> will fill when they are painted
-    /// ahead (packed in this order): a new page costs tens of milliseconds on a software
-    /// renderer, too much for the frame that happens to need it.
+    /// Gives <paramref name="pictures"/> their places now, in this order, making the pages they
+    /// fill: a new page costs tens of milliseconds on a software renderer, too much for the
+    /// frame that happens to need it; and each picture lands in the same place whichever frame
+    /// paints it, ahead or when first shown, so every run draws the same pixels.
     /// </summary>
     /// <returns>How many pages were made.</returns>
-    public int ReservePages(IEnumerable<Picture> pictures)
+    public int Reserve(IEnumerable<Picture> pictures)
     {
-        var packers = new List<ShelfPacker>();
+        var before = _pages.Count;
         foreach (var picture in pictures)
         {
-            if (IsShrunk(picture.Name))
+            if (IsShrunk(picture.Name) || _regions.TryGetValue(picture, out _) || _reserved.ContainsKey(picture))
             {
                 continue;
             }
             var (w, h) = RasterSize(picture);
-            if (!packers.Any(p => p.TryPack(w, h) is not null))
+            if (Place(w, h, mipmapped: false) is { } place)
             {
-                var fresh = new ShelfPacker(PageSize, PageSize, Padding);
-                fresh.TryPack(AtlasPage.WhiteBlock, AtlasPage.WhiteBlock);
-                fresh.TryPack(w, h);
-                packers.Add(fresh);
+                _reserved[picture] = new Reserved(place.Page, place.X, place.Y, w, h);
             }
         }
-        var existing = _pages.Count(p => !p.Mipmapped) + _spare.Count;
-        for (var i = existing; i < packers.Count; i++)
-        {
-            _spare.Enqueue(AtlasPage.Create(PageSize, mipmapped: false, Padding));
-        }
-        return Math.Max(0, packers.Count - existing);
+        return _pages.Count - before;
     }
 
     /// <summary>Rebuilds the mipmaps of pages that changed (call before drawing).</summary>
@@ -164,36 +157,45 @@ internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog 
 
     public void Dispose()
     {
-        foreach (var page in _pages.Concat(_spare))
+        foreach (var page in _pages)
         {
             page.Dispose();
         }
         _pages.Clear();
-        _spare.Clear();
+        _reserved.Clear();
     }
 
-    // Packs a new picture and begins its painting job; false when it fits no page.
+    // Begins the painting job of a new picture in its reserved place, else the first with room; false when it fits no page.
     private bool Start(Picture picture)
     {
-        var (w, h) = RasterSize(picture);
-        var mipmapped = IsShrunk(picture.Name);
-        foreach (var page in _pages)
+        if (_reserved.Remove(picture, out var r))
         {
-            if (page.Mipmapped == mipmapped && page.Packer.TryPack(w, h) is { } spot)
-            {
-                _job = PictureRasterizer.Begin(picture, page, spot.X, spot.Y, w, h);
-                return true;
-            }
+            _job = PictureRasterizer.Begin(picture, r.Page, r.X, r.Y, r.Width, r.Height);
+            return true;
         }
-        var fresh = !mipmapped && _spare.Count > 0 ? _spare.Dequeue() : AtlasPage.Create(PageSize, mipmapped, Padding);
-        _pages.Add(fresh);
-        if (fresh.Packer.TryPack(w, h) is { } first)
+        var (w, h) = RasterSize(picture);
+        if (Place(w, h, IsShrunk(picture.Name)) is { } place)
         {
-            _job = PictureRasterizer.Begin(picture, fresh, first.X, first.Y, w, h);
+            _job = PictureRasterizer.Begin(picture, place.Page, place.X, place.Y, w, h);
             return true;
         }
         log.LogError($"Picture {picture.Name} ({picture.Width}x{picture.Height}) does not fit an atlas page; drawn as its colour");
         return false;
+    }
+
+    // Packs a w × h area on the first page of its kind with room, or on a new page.
+    private (AtlasPage Page, int X, int Y)? Place(int w, int h, bool mipmapped)
+    {
+        foreach (var page in _pages)
+        {
+            if (page.Mipmapped == mipmapped && page.Packer.TryPack(w, h) is { } spot)
+            {
+                return (page, spot.X, spot.Y);
+            }
+        }
+        var fresh = AtlasPage.Create(PageSize, mipmapped, Padding);
+        _pages.Add(fresh);
+        return fresh.Packer.TryPack(w, h) is { } first ? (fresh, first.X, first.Y) : null;
     }
 
     /// <summary>Card faces and backs (in either deck colours) and the pictures packed ahead with them are drawn shrunk.</summary>
@@ -202,6 +204,8 @@ internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog 
         || name.StartsWith(ArtPaths.FourColourPrefix + CardPrefix, StringComparison.Ordinal);
 
     private const string CardPrefix = "Cards/";
+
+    private readonly record struct Reserved(AtlasPage Page, int X, int Y, int Width, int Height);
 
     private sealed class Box(AtlasRegion? region)
     {

@@ -86,11 +86,11 @@ internal sealed class Renderer : IDrawSources, IDisposable
 
     /// <summary>
     /// Queues pictures to paint in the spare time of the coming frames, before they are first
-    /// shown, and makes the atlas pages they will fill now.
+    /// shown, with their places in the atlas given now.
     /// </summary>
     public void PaintAhead(IReadOnlyList<Picture> pictures)
     {
-        _atlas.ReservePages(pictures);
+        _atlas.Reserve(pictures);
         foreach (var p in pictures)
         {
             _ahead.Enqueue(p);

@@ -22,6 +22,8 @@ internal static class GameStartup
 
     public static EngineGame Start(GameOptions options, IDiagnosticLog log, AudioDevice audio, FontLibrary fonts, HistoryWriter? history = null)
     {
+        // The lobby and the table are built the first time from code compiled meanwhile, not in their first frame.
+        CodeWarmUp.Start([typeof(SceneCatalog).Assembly, typeof(GameStartup).Assembly]);
         GameServices.Reset();
         GameServices.Log = log;
         // Before the first scene wakes: the wallet reads its coins from here (the engine saves on quit).
@@ -45,7 +47,7 @@ internal static class GameStartup
 
         // Every other picture but the cards is painted in the spare time of the first frames (the
         // splash's pause paints the lobby), the lobby's first, so no screen waits for its pictures.
-        renderer.PaintAhead(AheadOrder(resources.PicturePaths).Select(path => (Func<VideoPoker.Platform.Drawing.Picture?>)(() => resources.LoadPicture(path))));
+        renderer.PaintAhead([.. AheadOrder(resources.PicturePaths).Select(resources.LoadPicture).OfType<VideoPoker.Platform.Drawing.Picture>()]);
 
         var engine = new Engine();
         SceneCatalog.RegisterAll(engine.Scenes);
@@ -76,16 +78,27 @@ internal static class GameStartup
     }
 
     /// <summary>
-    /// The pictures painted ahead, in the order they are first needed: the lobby's, then the
-    /// table's. The cards are packed at start-up and the four-colour twins only when chosen.
+    /// The pictures painted ahead, in the order they are first needed: the splash's, the lobby's
+    /// (its banners in their order on screen), the pop-ups' with today's offer, the table's. The
+    /// cards are packed at start-up, the four-colour twins only when chosen, and the offer of
+    /// another day (a large picture, one a day shown) when its day comes.
     /// </summary>
-    public static IEnumerable<string> AheadOrder(IEnumerable<string> paths) =>
-        paths.Where(p => !p.StartsWith("Cards/", StringComparison.Ordinal) && !p.StartsWith(ArtPaths.FourColourPrefix, StringComparison.Ordinal))
+    public static IEnumerable<string> AheadOrder(IEnumerable<string> paths)
+    {
+        var today = new[] { ArtPaths.Offer(DateTime.UtcNow.Day), ArtPaths.Offer(DateTime.Now.Day) };
+        return paths.Where(p => !p.StartsWith("Cards/", StringComparison.Ordinal) && !p.StartsWith(ArtPaths.FourColourPrefix, StringComparison.Ordinal)
+                && (!p.StartsWith("Offers/", StringComparison.Ordinal) || today.Contains(p)))
             .OrderBy(p => p.StartsWith("Splash/", StringComparison.Ordinal) ? 0
-                : p.StartsWith("Lobby/", StringComparison.Ordinal) || p.StartsWith("Icons/", StringComparison.Ordinal) ? 1
-                : p.StartsWith("Buttons/", StringComparison.Ordinal) || p.StartsWith("Wheel/", StringComparison.Ordinal) ? 2
-                : p.StartsWith("Table/", StringComparison.Ordinal) ? 4 : 3)
-            .ThenBy(p => p, StringComparer.Ordinal);
+                : p.StartsWith("Lobby/", StringComparison.Ordinal) || p.StartsWith("Icons/", StringComparison.Ordinal) || p.StartsWith("Buttons/", StringComparison.Ordinal) ? 1
+                : p.StartsWith("Wheel/", StringComparison.Ordinal) ? 2
+                : p.StartsWith("Table/", StringComparison.Ordinal) || p.StartsWith("Paytable/", StringComparison.Ordinal) ? 4
+                : 3)
+            .ThenBy(NumbersInOrder, StringComparer.Ordinal);
+    }
+
+    // "Lobby/Banner2" before "Lobby/Banner10": every run of digits compared as a number.
+    private static string NumbersInOrder(string path) =>
+        System.Text.RegularExpressions.Regex.Replace(path, "[0-9]+", m => m.Value.PadLeft(4, '0'));
 
     /// <summary>A screenshot run given no data folder (neither --home nor the environment variable) keeps nothing on disk.</summary>
     public static bool SavesNothing(GameOptions options) =>

@@ -44,10 +44,40 @@ internal sealed class AtlasPage : IDisposable
 
     public static AtlasPage Create(int size, bool mipmapped, int padding)
     {
-        var target = Raylib.LoadRenderTexture(size, size);
+        var target = ColourOnlyTarget(size, size);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
         return new AtlasPage(target, size, mipmapped, padding);
+    }
+
+    /// <summary>
+    /// A render texture without the depth buffer raylib gives every render texture: pages are
+    /// painted flat, and on a software renderer the depth buffer doubles the memory a new page
+    /// takes and the time it takes to make.
+    /// </summary>
+    public static unsafe RenderTexture2D ColourOnlyTarget(int width, int height)
+    {
+        var framebuffer = Rlgl.LoadFramebuffer();
+        if (framebuffer == 0)
+        {
+            return Raylib.LoadRenderTexture(width, height);
+        }
+        Rlgl.EnableFramebuffer(framebuffer);
+        var texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var complete = Rlgl.FramebufferComplete(framebuffer);
+        Rlgl.DisableFramebuffer();
+        if (!complete)
+        {
+            Rlgl.UnloadFramebuffer(framebuffer);
+            Rlgl.UnloadTexture(texture);
+            return Raylib.LoadRenderTexture(width, height);
+        }
+        return new RenderTexture2D
+        {
+            Id = framebuffer,
+            Texture = new Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
     }
 
     /// <summary>Empties the page: transparent everywhere but the white block.</summary>

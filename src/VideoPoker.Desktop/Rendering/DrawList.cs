@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace VideoPoker.Desktop.Rendering;
@@ -115,7 +116,37 @@ internal sealed class DrawList
     }
 
     /// <summary>Groups quads by texture and clip where no overlap forbids it (see <see cref="BatchOrder"/>).</summary>
-    public void Batch() => _batching.Apply(_quads.AsSpan(0, Count));
+    public void Batch() => Batch(0, Count);
+
+    /// <summary>Groups the quads from <paramref name="start"/> to before <paramref name="end"/> among themselves (see <see cref="BatchOrder"/>).</summary>
+    public void Batch(int start, int end) => _batching.Apply(_quads.AsSpan(start, end - start));
+
+    /// <summary>
+    /// How many quads, from the first, this list draws exactly as <paramref name="other"/> does:
+    /// the same quads under the same clip rectangles.
+    /// </summary>
+    public int CommonPrefix(DrawList other)
+    {
+        var n = Math.Min(Count, other.Count);
+        var bytes = MemoryMarshal.AsBytes(_quads.AsSpan(0, n)).CommonPrefixLength(MemoryMarshal.AsBytes(other._quads.AsSpan(0, n)));
+        var same = bytes / Unsafe.SizeOf<DrawQuad>();
+        for (var i = 0; i < same; i++)
+        {
+            var clip = _quads[i].Clip;
+            if (clip >= 0 && (clip >= other._clips.Count || _clips[clip] != other._clips[clip]))
+            {
+                return i;
+            }
+        }
+        return same;
+    }
+
+    /// <summary>Makes this list a copy of the first <paramref name="count"/> quads of <paramref name="other"/>.</summary>
+    public void CopyFrom(DrawList other, int count)
+    {
+        CopyFrom(other);
+        Count = Math.Min(count, other.Count);
+    }
 
     /// <summary>How many times the texture changes from one quad to the next (each change costs a draw call).</summary>
     public int TextureSwitches()

@@ -10,7 +10,8 @@ namespace VideoPoker.Desktop.Rendering;
 /// </summary>
 /// <remarks>
 /// A picture is rasterised at <see cref="RasterScale"/> of its logical size (less for pictures
-/// that would not fit a page) the first time it is drawn; the card faces and backs are packed first, together,
+/// that would not fit a page) the first time it is drawn or painted ahead, over as many calls
+/// as the time given allows (one picture at a time: see <see cref="TryGet"/>); the card faces and backs are packed first, together,
 /// so a table full of cards samples one texture. Pages are added as they fill. Only pictures
 /// drawn much smaller than their size (the cards and the overlays packed ahead with them) go to
 /// mipmapped pages: rebuilding a page's smaller levels costs tens of milliseconds on a software
@@ -28,6 +29,8 @@ internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog 
     private readonly ConditionalWeakTable<Picture, Box> _regions = [];
     private readonly List<AtlasPage> _pages = [];
     private readonly HashSet<string> _shrunk = [];
+    private readonly Dictionary<Picture, Reserved> _reserved = new(ReferenceEqualityComparer.Instance);
+    private PaintJob? _job;
 
     public IReadOnlyList<AtlasPage> Pages => _pages;
 
@@ -39,13 +42,64 @@ internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog 
     /// <summary>The packed region of a picture, rasterising it now if it is new; null if it cannot be packed.</summary>
     public AtlasRegion? Get(Picture picture)
     {
+        TryGet(picture, static () => double.PositiveInfinity, out var region);
+        return region;
+    }
+
+    /// <summary>The picture being painted over several frames, if any.</summary>
+    public Picture? Painting => _job?.Picture;
+
+    /// <summary>
+    /// The packed region of a picture (null if it cannot be packed), painting it while
+    /// <paramref name="millisecondsLeft"/> says there is time: false when the time ran out first,
+    /// and the painting goes on at the next call. A picture left half painted is finished before
+    /// another is begun.
+    /// </summary>
+    public bool TryGet(Picture picture, Func<double> millisecondsLeft, out AtlasRegion? region)
+    {
         if (_regions.TryGetValue(picture, out var box))
         {
-            return box.Region;
+            region = box.Region;
+            return true;
         }
-        var region = Add(picture);
-        _regions.Add(picture, new Box(region));
-        return region;
+        region = null;
+        if (_job is { } unfinished && !ReferenceEquals(unfinished.Picture, picture) && !FinishJob(millisecondsLeft))
+        {
+            return false;
+        }
+        if (_job is null)
+        {
+            if (_regions.TryGetValue(picture, out box))
+            {
+                region = box.Region;
+                return true;
+            }
+            if (!Start(picture))
+            {
+                // Too large for a page: drawn as its colour.
+                _regions.Add(picture, new Box(null));
+                return true;
+            }
+        }
+        if (!FinishJob(millisecondsLeft))
+        {
+            return false;
+        }
+        region = _regions.TryGetValue(picture, out box) ? box.Region : null;
+        return true;
+    }
+
+    private bool FinishJob(Func<double> millisecondsLeft)
+    {
+        var job = _job!;
+        if (!rasterizer.Continue(job, millisecondsLeft))
+        {
+            return false;
+        }
+        _job = null;
+        PictureCount++;
+        _regions.Add(job.Picture, new Box(job.Page.Region(job.X, job.Y, job.Width, job.Height)));
+        return true;
     }
 
     /// <summary>Packs pictures ahead of their first use (the cards, so they share a page).</summary>
@@ -57,6 +111,31 @@ internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog 
             Get(p);
         }
         FinishUpdates();
+    }
+
+    /// <summary>
+    /// Gives <paramref name="pictures"/> their places now, in this order, making the pages they
+    /// fill: a new page costs tens of milliseconds on a software renderer, too much for the
+    /// frame that happens to need it; and each picture lands in the same place whichever frame
+    /// paints it, ahead or when first shown, so every run draws the same pixels.
+    /// </summary>
+    /// <returns>How many pages were made.</returns>
+    public int Reserve(IEnumerable<Picture> pictures)
+    {
+        var before = _pages.Count;
+        foreach (var picture in pictures)
+        {
+            if (IsShrunk(picture.Name) || _regions.TryGetValue(picture, out _) || _reserved.ContainsKey(picture))
+            {
+                continue;
+            }
+            var (w, h) = RasterSize(picture);
+            if (Place(w, h, mipmapped: false) is { } place)
+            {
+                _reserved[picture] = new Reserved(place.Page, place.X, place.Y, w, h);
+            }
+        }
+        return _pages.Count - before;
     }
 
     /// <summary>Rebuilds the mipmaps of pages that changed (call before drawing).</summary>
@@ -83,27 +162,40 @@ internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog 
             page.Dispose();
         }
         _pages.Clear();
+        _reserved.Clear();
     }
 
-    private AtlasRegion? Add(Picture picture)
+    // Begins the painting job of a new picture in its reserved place, else the first with room; false when it fits no page.
+    private bool Start(Picture picture)
     {
+        if (_reserved.Remove(picture, out var r))
+        {
+            _job = PictureRasterizer.Begin(picture, r.Page, r.X, r.Y, r.Width, r.Height);
+            return true;
+        }
         var (w, h) = RasterSize(picture);
-        var mipmapped = IsShrunk(picture.Name);
+        if (Place(w, h, IsShrunk(picture.Name)) is { } place)
+        {
+            _job = PictureRasterizer.Begin(picture, place.Page, place.X, place.Y, w, h);
+            return true;
+        }
+        log.LogError($"Picture {picture.Name} ({picture.Width}x{picture.Height}) does not fit an atlas page; drawn as its colour");
+        return false;
+    }
+
+    // Packs a w × h area on the first page of its kind with room, or on a new page.
+    private (AtlasPage Page, int X, int Y)? Place(int w, int h, bool mipmapped)
+    {
         foreach (var page in _pages)
         {
             if (page.Mipmapped == mipmapped && page.Packer.TryPack(w, h) is { } spot)
             {
-                return Paint(picture, page, spot, w, h);
+                return (page, spot.X, spot.Y);
             }
         }
         var fresh = AtlasPage.Create(PageSize, mipmapped, Padding);
         _pages.Add(fresh);
-        if (fresh.Packer.TryPack(w, h) is { } first)
-        {
-            return Paint(picture, fresh, first, w, h);
-        }
-        log.LogError($"Picture {picture.Name} ({picture.Width}x{picture.Height}) does not fit an atlas page; drawn as its colour");
-        return null;
+        return fresh.Packer.TryPack(w, h) is { } first ? (fresh, first.X, first.Y) : null;
     }
 
     /// <summary>Card faces and backs (in either deck colours) and the pictures packed ahead with them are drawn shrunk.</summary>
@@ -113,12 +205,7 @@ internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog 
 
     private const string CardPrefix = "Cards/";
 
-    private AtlasRegion Paint(Picture picture, AtlasPage page, (int X, int Y) spot, int w, int h)
-    {
-        rasterizer.Rasterize(picture, page, spot.X, spot.Y, w, h);
-        PictureCount++;
-        return page.Region(spot.X, spot.Y, w, h);
-    }
+    private readonly record struct Reserved(AtlasPage Page, int X, int Y, int Width, int Height);
 
     private sealed class Box(AtlasRegion? region)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using VideoPoker.Desktop.Hosting;
@@ -23,34 +24,101 @@ internal sealed class PictureRasterizer(FontLibrary fonts) : IDisposable
     /// <summary>How many scratch pixels paint one target pixel of a picture this large.</summary>
     public static int SupersampleFor(int width, int height) => Math.Max(width, height) * Supersample <= ScratchSize ? Supersample : 1;
 
-    /// <summary>Paints <paramref name="picture"/> into a <paramref name="width"/> × <paramref name="height"/> area of <paramref name="page"/> at (x, y).</summary>
-    public void Rasterize(Picture picture, AtlasPage page, int x, int y, int width, int height)
+    // Estimated cost of painting: milliseconds per thousand scratch pixels a command covers,
+    // learnt from each measured chunk (a start on the slow side: the first chunk is short).
+    private const double FixedPixelsPerCommand = 4000;
+    private double _msPerKilopixel = 0.02;
+
+    /// <summary>The learnt painting speed, in milliseconds per thousand scratch pixels.</summary>
+    public double MillisecondsPerKilopixel => _msPerKilopixel;
+
+    /// <summary>Paints <paramref name="picture"/> into a <paramref name="width"/> × <paramref name="height"/> area of <paramref name="page"/> at (x, y), all at once.</summary>
+    public void Rasterize(Picture picture, AtlasPage page, int x, int y, int width, int height) =>
+        Continue(Begin(picture, page, x, y, width, height), static () => double.PositiveInfinity);
+
+    /// <summary>A picture to paint a few commands at a time, over as many frames as it takes.</summary>
+    public static PaintJob Begin(Picture picture, AtlasPage page, int x, int y, int width, int height) =>
+        new(picture, page, x, y, width, height);
+
+    /// <summary>
+    /// Paints the next commands of <paramref name="job"/> into the scratch while
+    /// <paramref name="millisecondsLeft"/> (read after the driver has finished what was sent) says
+    /// there is time, at least one command a call so every call makes progress; once the last
+    /// command is painted, shrinks the picture into its page and answers true.
+    /// </summary>
+    /// <remarks>One job at a time: the scratch holds the unfinished job's drawing between calls.</remarks>
+    public bool Continue(PaintJob job, Func<double> millisecondsLeft)
     {
-        var supersample = SupersampleFor(width, height);
-        var sx = (float)width * supersample / picture.Width;
-        var sy = (float)height * supersample / picture.Height;
-        var w = width * supersample;
-        var h = height * supersample;
+        var picture = job.Picture;
+        var supersample = SupersampleFor(job.Width, job.Height);
+        var sx = (float)job.Width * supersample / picture.Width;
+        var sy = (float)job.Height * supersample / picture.Height;
+        var w = job.Width * supersample;
+        var h = job.Height * supersample;
+        var unlimited = double.IsPositiveInfinity(millisecondsLeft());
         Raylib.BeginTextureMode(_scratch);
-        // Only the corner about to be painted is cleared: clearing the whole scratch texture
-        // costs several milliseconds a picture on a software renderer. The painted corner is the
-        // top rows of the drawing, the last rows of the texture.
-        var clearW = Math.Min(ScratchSize, w + 2);
-        var clearH = Math.Min(ScratchSize, h + 2);
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(0, ScratchSize - clearH, clearW, clearH);
-        Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        Rlgl.DisableScissorTest();
+        if (job.Next == 0)
+        {
+            // Only the corner about to be painted is cleared: clearing the whole scratch texture
+            // costs several milliseconds a picture on a software renderer. The painted corner is the
+            // top rows of the drawing, the last rows of the texture.
+            var clearW = Math.Min(ScratchSize, w + 2);
+            var clearH = Math.Min(ScratchSize, h + 2);
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(0, ScratchSize - clearH, clearW, clearH);
+            Raylib.ClearBackground(new Color(0, 0, 0, 0));
+            Rlgl.DisableScissorTest();
+        }
         Blending.BeginStraightIntoPremultiplied();
         var painter = new CommandPainter(fonts, sx, sy);
-        foreach (var command in picture.Commands)
+        var commands = picture.Commands;
+        var first = true;
+        while (job.Next < commands.Count)
         {
-            painter.Paint(command);
+            var left = double.PositiveInfinity;
+            long chunkStart = 0;
+            if (!unlimited)
+            {
+                GpuWait.Finish();
+                left = millisecondsLeft();
+                if (left <= 0 && !first)
+                {
+                    break;
+                }
+                chunkStart = Stopwatch.GetTimestamp();
+            }
+            // As many commands as the time left should paint, at least one.
+            var pixels = 0.0;
+            do
+            {
+                pixels += FixedPixelsPerCommand + CoveredPixels(commands[job.Next], sx, sy);
+                painter.Paint(commands[job.Next]);
+                job.Next++;
+            }
+            while (job.Next < commands.Count && (unlimited || (pixels / 1000 * _msPerKilopixel) < left));
+            first = false;
+            if (!unlimited)
+            {
+                GpuWait.Finish();
+                var spent = Stopwatch.GetElapsedTime(chunkStart).TotalMilliseconds;
+                _msPerKilopixel = Math.Clamp((_msPerKilopixel + (spent / (pixels / 1000))) / 2, 1e-5, 1);
+            }
         }
         Blending.End();
         Raylib.EndTextureMode();
+        if (job.Next < commands.Count)
+        {
+            return false;
+        }
+        Shrink(job, w, h);
+        return true;
+    }
 
-        page.BeginPaint();
+    // Shrinks the painted scratch corner into the job's place on its page.
+    private void Shrink(PaintJob job, int w, int h)
+    {
+        var (x, y, width, height) = (job.X, job.Y, job.Width, job.Height);
+        job.Page.BeginPaint();
         Blending.BeginPremultiplied();
         // The scratch was painted top-down; its rows are stored bottom-up.
         var u1 = (float)w / ScratchSize;
@@ -72,6 +140,21 @@ internal sealed class PictureRasterizer(FontLibrary fonts) : IDisposable
         Blending.End();
         AtlasPage.EndPaint();
     }
+
+    /// <summary>About how many scratch pixels a command paints (its bounding box), for the cost estimate.</summary>
+    public static double CoveredPixels(PictureCommand command, float sx, float sy) => command switch
+    {
+        FillRectCommand c => (double)c.Rect.Width * c.Rect.Height,
+        StrokeRectCommand c => (double)c.Rect.Width * c.Rect.Height,
+        FillEllipseCommand c => 4.0 * c.RadiusX * c.RadiusY,
+        StrokeEllipseCommand c => 4.0 * c.RadiusX * c.RadiusY,
+        FillPolygonCommand c when c.Points.Count > 0 =>
+            (double)(c.Points.Max(p => p.X) - c.Points.Min(p => p.X)) * (c.Points.Max(p => p.Y) - c.Points.Min(p => p.Y)),
+        LineCommand c => (double)Vector2.Distance(c.From, c.To) * Math.Max(1f, c.Thickness),
+        GradientRectCommand c => (double)c.Rect.Width * c.Rect.Height,
+        TextCommand c => (double)c.Size * c.Size * c.Text.Length * 0.6,
+        _ => 0.0,
+    } * sx * sy;
 
     public void Dispose() => Raylib.UnloadRenderTexture(_scratch);
 
@@ -233,4 +316,23 @@ internal sealed class PictureRasterizer(FontLibrary fonts) : IDisposable
 
         private static Color ToRaylib(Color32 c) => new(c.R, c.G, c.B, c.A);
     }
+}
+
+/// <summary>A picture being painted into its place on an atlas page, possibly over several frames.</summary>
+internal sealed class PaintJob(Picture picture, AtlasPage page, int x, int y, int width, int height)
+{
+    public Picture Picture { get; } = picture;
+
+    public AtlasPage Page { get; } = page;
+
+    public int X { get; } = x;
+
+    public int Y { get; } = y;
+
+    public int Width { get; } = width;
+
+    public int Height { get; } = height;
+
+    /// <summary>The next command to paint.</summary>
+    public int Next { get; set; }
 }

@@ -9,9 +9,12 @@ namespace VideoPoker.Desktop.Rendering;
 internal static class QuadEmitter
 {
     /// <summary>Draws the list; with an <paramref name="area"/>, only the pixels inside it change (every clip is cut to it).</summary>
-    public static void Emit(DrawList list, ClipRect? area = null)
+    public static void Emit(DrawList list, ClipRect? area = null) => Emit(list, 0, list.Count, area);
+
+    /// <summary>Sends the quads from <paramref name="start"/> to before <paramref name="end"/>, cut to <paramref name="area"/> when given.</summary>
+    public static void Emit(DrawList list, int start, int end, ClipRect? area = null)
     {
-        var quads = list.Quads;
+        var quads = list.Quads[start..end];
         if (quads.Length == 0)
         {
             return;

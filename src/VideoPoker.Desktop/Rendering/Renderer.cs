@@ -16,10 +16,12 @@ namespace VideoPoker.Desktop.Rendering;
 /// </summary>
 /// <remarks>
 /// Painting pictures and labels is the slow part of a frame on a software renderer (a banner
-/// takes milliseconds), so each frame paints for at most <see cref="PaintBudget"/>: a frame
-/// that needs more than that (a new scene, the wheel opening) keeps the canvas as it was and
-/// goes on painting next frame, and shows once whole. Time left in a frame paints ahead the
-/// pictures queued with <see cref="PaintAhead"/> (the splash paints the lobby's this way).
+/// takes milliseconds), so each frame paints for at most <see cref="PaintBudget"/>, timed on
+/// what the driver has really carried out (<see cref="GpuWait"/>), and a picture too large for
+/// one frame is painted a few commands a frame: a frame that needs more than that (a new scene,
+/// the wheel opening) keeps the canvas as it was and goes on painting next frame, and shows
+/// once whole. Time left in a frame paints ahead the pictures queued with
+/// <see cref="PaintAhead"/> (the splash paints the lobby's this way).
 /// </remarks>
 internal sealed class Renderer : IDrawSources, IDisposable
 {
@@ -34,9 +36,16 @@ internal sealed class Renderer : IDrawSources, IDisposable
     private readonly TextCache _texts;
     private readonly SceneRenderer _scene;
     private readonly DrawList _drawn = new();
-    private readonly Queue<Func<Picture?>> _ahead = new();
+    private readonly StillLayer _still = new();
+    private readonly Queue<Picture> _ahead = new();
     private readonly Func<bool> _mayPaint;
+    private readonly Func<double> _timeLeft;
+    // Labels painted between two readings of the clock (see MayPaint).
+    private const int PaintsPerCheck = 8;
+
     private long _frameStart;
+    private int _paintsUnchecked;
+    private int _labelGeneration;
     private bool _paintedThisFrame;
     private bool _hasDrawn;
 
@@ -51,8 +60,10 @@ internal sealed class Renderer : IDrawSources, IDisposable
         _rasterizer = new PictureRasterizer(fonts);
         _atlas = new PictureAtlas(_rasterizer, log);
         _texts = new TextCache(fonts, log);
+        _texts.WarmUp();
         _scene = new SceneRenderer(this, new DeckColours(resources));
         _mayPaint = MayPaint;
+        _timeLeft = TimeLeft;
     }
 
     public PictureAtlas Atlas => _atlas;
@@ -79,9 +90,13 @@ internal sealed class Renderer : IDrawSources, IDisposable
     /// <summary>Pictures still queued to paint ahead.</summary>
     public int AheadCount => _ahead.Count;
 
-    /// <summary>Queues pictures to paint in the spare time of the coming frames, before they are first shown.</summary>
-    public void PaintAhead(IEnumerable<Func<Picture?>> pictures)
+    /// <summary>
+    /// Queues pictures to paint in the spare time of the coming frames, before they are first
+    /// shown, with their places in the atlas given now.
+    /// </summary>
+    public void PaintAhead(IReadOnlyList<Picture> pictures)
     {
+        _atlas.Reserve(pictures);
         foreach (var p in pictures)
         {
             _ahead.Enqueue(p);
@@ -95,7 +110,15 @@ internal sealed class Renderer : IDrawSources, IDisposable
     {
         _frameStart = Stopwatch.GetTimestamp();
         _paintedThisFrame = false;
+        _paintsUnchecked = 0;
         _scene.Prepare(engine);
+        if (_texts.Generation != _labelGeneration)
+        {
+            _labelGeneration = _texts.Generation;
+            _still.Forget();
+        }
+        // The still part of the frame first (it may paint its layer), so the spare time left paints ahead.
+        _still.Prepare(_scene.List, shown: !Incomplete);
         PaintAheadInSpareTime();
     }
 
@@ -117,12 +140,13 @@ internal sealed class Renderer : IDrawSources, IDisposable
         var area = _drawnWhole ? _scene.List.ChangedArea(_drawn) : ClipRect.Canvas;
         if (area == ClipRect.Canvas)
         {
+            // The still layer (when it stands for the first quads) and the quads after it.
             Raylib.ClearBackground(Background);
-            QuadEmitter.Emit(_scene.List);
+            _still.Draw(_scene.List);
         }
         else if (!area.IsEmpty)
         {
-            // A scissored clear only clears the area.
+            // A scissored clear only clears the area; every quad is drawn cut to it.
             Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
             Raylib.ClearBackground(Background);
             Raylib.EndScissorMode();
@@ -154,7 +178,13 @@ internal sealed class Renderer : IDrawSources, IDisposable
             return null;
         }
         _paintedThisFrame = true;
-        return _atlas.Get(picture);
+        if (_atlas.TryGet(picture, _timeLeft, out var region))
+        {
+            return region;
+        }
+        // The picture goes on painting next frame; this frame is not shown.
+        Incomplete = true;
+        return null;
     }
 
     public LabelImage? Label(Text text, Vector2 rectSize, float scale)
@@ -173,10 +203,28 @@ internal sealed class Renderer : IDrawSources, IDisposable
         return label;
     }
 
-    /// <summary>True while the frame's painting time lasts (the first painting of a frame always goes ahead, so every frame makes progress).</summary>
+    /// <summary>
+    /// True while the frame's painting time lasts (the first painting of a frame always goes
+    /// ahead, so every frame makes progress). The clock is read once the driver has carried out
+    /// the painting sent so far (on a software renderer it paints on its own threads, later);
+    /// that wait costs time of its own, so it is done once every few labels, which are small.
+    /// </summary>
     private bool MayPaint()
     {
-        if (Incomplete || (_paintedThisFrame && Stopwatch.GetElapsedTime(_frameStart) >= PaintBudget))
+        if (Incomplete)
+        {
+            return false;
+        }
+        if (!_paintedThisFrame)
+        {
+            return true;
+        }
+        if (++_paintsUnchecked < PaintsPerCheck && Stopwatch.GetElapsedTime(_frameStart) < PaintBudget)
+        {
+            return true;
+        }
+        _paintsUnchecked = 0;
+        if (TimeLeft() <= 0)
         {
             Incomplete = true;
             return false;
@@ -184,15 +232,26 @@ internal sealed class Renderer : IDrawSources, IDisposable
         return true;
     }
 
+    private double TimeLeft()
+    {
+        GpuWait.Finish();
+        return (PaintBudget - Stopwatch.GetElapsedTime(_frameStart)).TotalMilliseconds;
+    }
+
     private void PaintAheadInSpareTime()
     {
         var painted = false;
-        while (!Incomplete && _ahead.Count > 0 && Stopwatch.GetElapsedTime(_frameStart) < PaintBudget)
+        while (!Incomplete && (_ahead.Count > 0 || _atlas.Painting is not null) && TimeLeft() > 0)
         {
-            if (_ahead.Dequeue()() is { } picture && !_atlas.Has(picture))
+            var picture = _atlas.Painting ?? _ahead.Dequeue();
+            if (_atlas.Has(picture))
             {
-                _atlas.Get(picture);
-                painted = true;
+                continue;
+            }
+            painted = true;
+            if (!_atlas.TryGet(picture, _timeLeft, out _))
+            {
+                break;
             }
         }
         if (painted)
@@ -205,10 +264,11 @@ internal sealed class Renderer : IDrawSources, IDisposable
 
     /// <summary>What the last frame drew, for the screenshot summary.</summary>
     public string Describe() => FormattableString.Invariant(
-        $"last frame: {_scene.List.Count} quads, {_scene.List.TextureSwitches()} texture changes; {_atlas.PictureCount} pictures on {_atlas.Pages.Count} atlas pages, {_texts.EntryCount} labels on {_texts.Pages.Count} label pages; {KeptFrames} unchanged frames kept the canvas");
+        $"last frame: {_scene.List.Count} quads, {_scene.List.TextureSwitches()} texture changes; {_atlas.PictureCount} pictures on {_atlas.Pages.Count} atlas pages, {_texts.EntryCount} labels on {_texts.Pages.Count} label pages; {KeptFrames} unchanged frames kept the canvas, {_still.Uses} drew their still part as one layer");
 
     public void Dispose()
     {
+        _still.Dispose();
         _texts.Dispose();
         _atlas.Dispose();
         _rasterizer.Dispose();

@@ -30,7 +30,10 @@ internal sealed class SceneRenderer(IDrawSources sources, DeckColours? colours =
 
     public DrawList List => _list;
 
-    /// <summary>Builds the frame's quads (painting new pictures and labels now, outside the canvas).</summary>
+    /// <summary>
+    /// Builds the frame's quads (painting new pictures and labels now, outside the canvas), in
+    /// tree order; <see cref="DrawList.Batch()"/> groups them afterwards.
+    /// </summary>
     public void Prepare(Engine engine)
     {
         // A label page reset while building invalidates the quads made before it: build again.
@@ -49,7 +52,6 @@ internal sealed class SceneRenderer(IDrawSources sources, DeckColours? colours =
                 break;
             }
         }
-        _list.Batch();
         sources.FinishFrame();
     }
 

@@ -37,12 +37,32 @@ internal sealed class TextCache(FontLibrary fonts, IDiagnosticLog log) : IDispos
 
     public int EntryCount => _entries.Count;
 
+    /// <summary>How many times the pages were emptied since the cache was made.</summary>
+    public int Generation => _generation;
+
     /// <summary>Labels painted since the cache was made.</summary>
     public int PaintCount { get; private set; }
 
     public IReadOnlyList<AtlasPage> Pages => _pages;
 
     public void BeginFrame() => WasReset = false;
+
+    /// <summary>
+    /// Paints a small label in each face before the first frame: the first text a software
+    /// renderer draws into a page compiles its drawing code, tens of milliseconds that would
+    /// otherwise fall on the frame that first shows labels.
+    /// </summary>
+    public void WarmUp()
+    {
+        foreach (var bold in new[] { false, true })
+        {
+            var key = new Key("0", 16, bold, 1, false, false, 0f, 0f, 1f);
+            if (!_entries.ContainsKey(key) && Paint(key, mayReset: false) is { } image)
+            {
+                _entries[key] = image;
+            }
+        }
+    }
 
     /// <summary>
     /// The painted label of <paramref name="text"/> for a rectangle of <paramref name="rectSize"/>

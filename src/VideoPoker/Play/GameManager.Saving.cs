@@ -16,6 +16,14 @@ public sealed partial class GameManager
         "YOUR PROGRESS CANNOT BE SAVED.\nThe data folder cannot be written (is the disk full?). "
         + "This game goes on, but no new game can start until the balance can be saved.";
 
+    /// <summary>
+    /// Said when a deal is refused because the settings file could not be read at start: it is
+    /// kept as it was (the player's coins may be in it), so nothing is written this run.
+    /// </summary>
+    public const string DealNotSavedUnreadableMessage =
+        "YOUR PROGRESS CANNOT BE SAVED.\nThe settings file could not be read when the game started, so it is not written over. "
+        + "No game can be played until it can be read: your balance is unchanged.";
+
     private GameInProgress? _saved;
     private bool _drawn;
     private bool _paidOut;
@@ -46,7 +54,7 @@ public sealed partial class GameManager
         GameInProgressStore.Clear(Settings);
         Session.SetCredits(old);
         GameLog.LogError($"The deal could not be saved: no game is started and the balance stays at {old} credits");
-        Screen.ShowProgressNotSaved(DealNotSavedMessage);
+        Screen.ShowProgressNotSaved(Settings is JsonSettingsStore { IsReadOnly: true } ? DealNotSavedUnreadableMessage : DealNotSavedMessage);
         return false;
     }
 

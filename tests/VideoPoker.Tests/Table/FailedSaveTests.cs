@@ -1,5 +1,7 @@
+using VideoPoker.Platform.Services;
 using VideoPoker.Play;
 using VideoPoker.Run;
+using VideoPoker.Tests.Platform;
 
 namespace VideoPoker.Tests.Table;
 
@@ -70,5 +72,29 @@ public sealed class FailedSaveTests : IDisposable
         _table.Game.Settings.FailSaves = false;
         _table.Deal();
         Assert.Equal(paid - 250, GameStateManager.Instance!.WalletCredits);
+    }
+
+    [Fact]
+    public void ADealRefusedBecauseTheSettingsFileCouldNotBeReadSaysSoNotThatTheDiskIsFull()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File(JsonSettingsStore.FileName);
+        // Over the size limit: read-only for the run, its bytes (the player's coins) kept.
+        File.WriteAllText(path, "{ \"strings\": { \"gameCoins\": \"500.00\", \"pad\": \"" + new string('x', 300_000) + "\" } }");
+        var before = File.ReadAllBytes(path);
+        using var table = new PlayedTable(installServices: () => GameServices.Settings = JsonSettingsStore.OpenIn(folder.Path));
+        string? Shown() => table.Ui.alert.ActiveInHierarchy ? table.Ui.alert.GetComponent<Alert>()!.alerttext.Value : null;
+        table.Game.Step();
+        Assert.StartsWith("The settings file cannot be read", Shown());
+        table.Ui.alert.GetComponent<Alert>()!.Dismiss();
+        var credits = GameStateManager.Instance!.WalletCredits;
+
+        table.Game.Press("Deal");
+        table.Game.Step(30);
+
+        Assert.Equal(GameManager.DealNotSavedUnreadableMessage, Shown());
+        Assert.True(table.Controller.isGameReadyToStart);
+        Assert.Equal(credits, GameStateManager.Instance!.WalletCredits);
+        Assert.Equal(before, File.ReadAllBytes(path));
     }
 }

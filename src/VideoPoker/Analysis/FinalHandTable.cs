@@ -66,7 +66,7 @@ public sealed class FinalHandTable
         }
         jobs.Sort((x, y) => y.Low.CompareTo(x.Low));
         var partitioner = Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering);
-        Parallel.ForEach(partitioner, classifierFactory, (job, _, classify) =>
+        Parallel.ForEach(partitioner, AnalysisWorkers.Options, classifierFactory, (job, _, classify) =>
         {
             Span<int> hand = stackalloc int[5];
             hand[0] = 0;

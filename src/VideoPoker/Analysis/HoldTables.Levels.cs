@@ -42,7 +42,7 @@ public sealed partial class HoldTables
         // One job per highest card of the subset; its subsets hold a contiguous block of ranks.
         var jobs = Enumerable.Range(k - 1, n - k + 1).Reverse().ToArray();
         var partitioner = Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering);
-        Parallel.ForEach(partitioner, top =>
+        Parallel.ForEach(partitioner, AnalysisWorkers.Options, top =>
         {
             Span<int> subset = stackalloc int[k];
             Span<long> prefix = stackalloc long[k + 1];

@@ -98,7 +98,7 @@ public static partial class OptimalPlay
         var total = new Accumulator(schedules);
         var gate = new object();
         var partitioner = Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering);
-        Parallel.ForEach(partitioner, () => new Accumulator(schedules), (job, _, acc) =>
+        Parallel.ForEach(partitioner, AnalysisWorkers.Options, () => new Accumulator(schedules), (job, _, acc) =>
         {
             Span<int> deal = stackalloc int[5];
             Span<int> masks = stackalloc int[5];

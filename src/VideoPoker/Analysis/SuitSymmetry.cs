@@ -79,7 +79,7 @@ public sealed class SuitSymmetry
     {
         var categories = hands.CategoriesArray;
         var broken = 0;
-        Parallel.For(0, categories.Length, () => new int[5], (rank, state, hand) =>
+        Parallel.For(0, categories.Length, AnalysisWorkers.Options, () => new int[5], (rank, state, hand) =>
         {
             Combinatorics.Unrank(rank, hand);
             Span<int> image = stackalloc int[5];

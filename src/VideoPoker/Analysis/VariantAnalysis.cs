@@ -92,8 +92,12 @@ public sealed class VariantAnalysis
     /// <summary><see cref="Get(CurrentGameType)"/> on a worker thread, for callers that must not wait (the table).</summary>
     public static Task<VariantAnalysis> GetAsync(CurrentGameType gameType) => GetAsync(Paytable.Of(gameType));
 
-    /// <summary><see cref="Get(Paytable)"/> on a worker thread, for callers that must not wait (the table).</summary>
-    public static Task<VariantAnalysis> GetAsync(Paytable paytable) => Task.Run(() => Get(paytable));
+    /// <summary>
+    /// <see cref="Get(Paytable)"/> on a worker thread, for callers that must not wait (the table),
+    /// on a few cores (<see cref="AnalysisWorkers.BackgroundLimit"/>) so the frames keep the rest.
+    /// </summary>
+    public static Task<VariantAnalysis> GetAsync(Paytable paytable) =>
+        Task.Run(() => AnalysisWorkers.Limited(AnalysisWorkers.BackgroundLimit, () => Get(paytable)));
 
     /// <summary>
     /// The analysis of another paytable of the same variant on this one's classification: only the

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using VideoPoker.Desktop.Devices;
 using VideoPoker.Desktop.Rendering;
 using VideoPoker.Desktop.Screenshot;
@@ -56,6 +57,7 @@ internal sealed class EngineGame(Engine engine, Renderer renderer, InputTranslat
 
     public void Update(float deltaSeconds, CanvasWindow window)
     {
+        var frameStart = Stopwatch.GetTimestamp();
         if (_scripted.TryDequeue(out var step))
         {
             step(engine.Input);
@@ -65,7 +67,7 @@ internal sealed class EngineGame(Engine engine, Renderer renderer, InputTranslat
             devices?.Feed(window.Letterbox);
         }
         engine.Tick(deltaSeconds);
-        renderer.Prepare(engine);
+        renderer.Prepare(engine, frameStart);
     }
 
     public bool NeedsRedraw => renderer.NeedsRedraw;

@@ -28,6 +28,12 @@ internal sealed class Renderer : IDrawSources, IDisposable
     /// <summary>Painting time a frame may spend; the rest of a 60 Hz frame is the game and the drawing.</summary>
     public static readonly TimeSpan PaintBudget = TimeSpan.FromMilliseconds(7);
 
+    /// <summary>
+    /// An update that took this long (a scene built) leaves too little of the frame to paint and
+    /// draw: that frame keeps the canvas, and the screen it made is drawn in the next one.
+    /// </summary>
+    public static readonly TimeSpan LongUpdate = TimeSpan.FromMilliseconds(8);
+
     /// <summary>What the canvas shows where no quad covers it.</summary>
     public static readonly Raylib_cs.Color Background = new(0, 0, 0, 255);
 
@@ -48,6 +54,7 @@ internal sealed class Renderer : IDrawSources, IDisposable
     private int _labelGeneration;
     private bool _paintedThisFrame;
     private bool _hasDrawn;
+    private bool _heldBack;
 
     // The canvas holds exactly what _drawn draws (false until a whole frame has been drawn).
     private bool _drawnWhole;
@@ -106,11 +113,32 @@ internal sealed class Renderer : IDrawSources, IDisposable
     /// <summary>Frames whose canvas was kept because nothing changed.</summary>
     public int KeptFrames { get; private set; }
 
-    public void Prepare(Engine engine)
+    /// <summary>Frames held back because their update was long (<see cref="LongUpdate"/>).</summary>
+    public int HeldBackFrames { get; private set; }
+
+    /// <summary>
+    /// Builds the frame's quads, painting what they need within the frame's painting time.
+    /// </summary>
+    /// <param name="frameStart">
+    /// When the frame began (<see cref="Stopwatch.GetTimestamp"/> before the game's update): the
+    /// painting time counts from there, and a frame whose update was long is held back (never two
+    /// in a row, so every screen is drawn).
+    /// </param>
+    public void Prepare(Engine engine, long frameStart)
     {
-        _frameStart = Stopwatch.GetTimestamp();
+        _frameStart = frameStart;
         _paintedThisFrame = false;
         _paintsUnchecked = 0;
+        if (_hasDrawn && !_heldBack && Stopwatch.GetElapsedTime(frameStart) >= LongUpdate)
+        {
+            // The canvas is kept as it is (the frame counts as incomplete) and the next frame,
+            // which comes at once, builds and draws the new screen.
+            _heldBack = true;
+            HeldBackFrames++;
+            Incomplete = true;
+            return;
+        }
+        _heldBack = false;
         _scene.Prepare(engine);
         if (_texts.Generation != _labelGeneration)
         {
@@ -264,7 +292,7 @@ internal sealed class Renderer : IDrawSources, IDisposable
 
     /// <summary>What the last frame drew, for the screenshot summary.</summary>
     public string Describe() => FormattableString.Invariant(
-        $"last frame: {_scene.List.Count} quads, {_scene.List.TextureSwitches()} texture changes; {_atlas.PictureCount} pictures on {_atlas.Pages.Count} atlas pages, {_texts.EntryCount} labels on {_texts.Pages.Count} label pages; {KeptFrames} unchanged frames kept the canvas, {_still.Uses} drew their still part as one layer");
+        $"last frame: {_scene.List.Count} quads, {_scene.List.TextureSwitches()} texture changes; {_atlas.PictureCount} pictures on {_atlas.Pages.Count} atlas pages, {_texts.EntryCount} labels on {_texts.Pages.Count} label pages; {KeptFrames} unchanged frames kept the canvas, {HeldBackFrames} held back after a long update, {_still.Uses} drew their still part as one layer");
 
     public void Dispose()
     {

@@ -54,7 +54,14 @@ public static class HistoryPanelScene
         panel.pictures = CardPictures();
         panel.count = Label("Count", box, "", 760, 10, 416, 40, 22, s_cream, TextAlignment.MiddleRight, bold: true);
         BuildList(box, panel);
-        panel.replay = BuildReplay(box);
+        // The replay is built on first use, in its place among the box's children.
+        var replayPlace = box.ChildCount;
+        panel.replayBuilder = () =>
+        {
+            var replay = BuildReplay(box);
+            replay.view.SetSiblingIndex(replayPlace);
+            return replay;
+        };
         var close = Button("HistoryClose", box, ButtonColor.Gold, "CLOSE", Box.Width - 174, 614, 150, 46);
         close.OnClick.AddListener(panel.Close);
         opener.OnClick.AddListener(panel.Open);

@@ -87,8 +87,20 @@ public static class SettingsPanel
     /// </summary>
     public static Button AddGear(ScreenObject root, ScreenObject parent, float x, float y, float size)
     {
-        var screen = Build(root);
-        var gear = Gear(parent, screen, x, y, size);
+        // The pop-up is built the first time the gear is pressed, in the place among the
+        // root's children it would have had, so the table opens without building it.
+        var place = root.ChildCount;
+        SettingsScreen? screen = null;
+        var gear = GearButton(parent, x, y, size);
+        gear.OnClick.AddListener(() =>
+        {
+            if (screen is null)
+            {
+                screen = Build(root);
+                screen.screen.SetSiblingIndex(place);
+            }
+            screen.Open();
+        });
         if (Engine.Current?.FindComponent<AudioManager>(includeInactive: true) is { } sounds)
         {
             var follow = root.AddComponent<EffectSlots>();
@@ -101,11 +113,16 @@ public static class SettingsPanel
     public static Button Gear(ScreenObject parent, SettingsScreen screen, float x, float y, float size)
     {
         ArgumentNullException.ThrowIfNull(screen);
-        var image = Picture("SettingsGear", parent, Pic(ArtPaths.Button(ButtonColor.Gray)), x, y, size, size, raycast: true);
-        Picture("Icon", image.ScreenObject, Pic(ArtPaths.IconSettings), size * 0.14f, size * 0.14f, size * 0.72f, size * 0.72f);
-        var button = image.ScreenObject.AddComponent<Button>();
+        var button = GearButton(parent, x, y, size);
         button.OnClick.AddListener(screen.Open);
         return button;
+    }
+
+    private static Button GearButton(ScreenObject parent, float x, float y, float size)
+    {
+        var image = Picture("SettingsGear", parent, Pic(ArtPaths.Button(ButtonColor.Gray)), x, y, size, size, raycast: true);
+        Picture("Icon", image.ScreenObject, Pic(ArtPaths.IconSettings), size * 0.14f, size * 0.14f, size * 0.72f, size * 0.72f);
+        return image.ScreenObject.AddComponent<Button>();
     }
 
     /// <summary>The name of a row's button: "Settings", the title's words run together, the part ("SettingsSoundEffectsUp").</summary>

@@ -79,6 +79,21 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(image.CountNear(20, 30, 220, 40, (255, 214, 80), 40) > 300, "no cash read-out on the lobby");
     }
 
+    [WindowFact]
+    public void ABannerOfTheLobbyOpensTheTableDrawnWhole()
+    {
+        // Building the table is the longest update of a run: a frame that took long to build
+        // keeps the lobby on the canvas, and the table is drawn whole in the frames after it.
+        var shot = Path.Combine(_folder, "lobby-to-table.png");
+        var result = RunScreenshot(shot, "--scene", "Lobby", "--script", "wait 1; click 150 425; wait 2");
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        Assert.Matches(@"\d+ held back after a long update", result.Output);
+        var image = PngReader.Read(shot);
+        Assert.True(image.CountNear(1140, 670, 116, 36, (215, 175, 50), 40) > 1000, "no DEAL button on the table");
+        Assert.True(image.DistinctColours() > 200, "the table is nearly blank");
+    }
+
     [Fact]
     public void WithoutADisplayTheWindowRefusesClearly()
     {

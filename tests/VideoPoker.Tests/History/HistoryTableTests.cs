@@ -59,8 +59,8 @@ public sealed class HistoryTableTests
         table.Game.StepUntilWorkDone(() => !panel.IsBusy, "the whole history");
 
         table.Game.Press("HistoryRow1");
-        table.Game.StepUntilWorkDone(() => panel.replay.Stage == ReplayStage.Dealt, "the replay to start");
-        var replay = panel.replay;
+        table.Game.StepUntilWorkDone(() => panel.replay?.Stage == ReplayStage.Dealt, "the replay to start");
+        var replay = panel.replay!;
         var game = games[0];
         Assert.Equal(game.Dealt.Select(c => table.Table.Ui.PictureFor(c)), replay.mainCards.Select(i => i.Picture));
         Assert.All(replay.heldTags, t => Assert.False(t.ActiveSelf));

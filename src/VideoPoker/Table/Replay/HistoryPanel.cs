@@ -28,7 +28,10 @@ public sealed class HistoryPanel : Component, IClaimsEscape
 #pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     public ScreenObject panel = null!;
     public ScreenObject list = null!;
-    public ReplayView replay = null!;
+    public ReplayView? replay;
+
+    /// <summary>Builds <see cref="replay"/> the first time a game is replayed (its hundred hands are most of the panel).</summary>
+    public Func<ReplayView>? replayBuilder;
     public Text count = null!;
     public Text status = null!;
     public Text variantLabel = null!;
@@ -71,7 +74,7 @@ public sealed class HistoryPanel : Component, IClaimsEscape
 
     public void Close()
     {
-        replay.Stop();
+        replay?.Stop();
         panel.SetActive(false);
     }
 
@@ -121,7 +124,7 @@ public sealed class HistoryPanel : Component, IClaimsEscape
     /// <summary>Back from a replay to the list as it was.</summary>
     public void ShowList()
     {
-        replay.Stop();
+        replay?.Stop();
         list.SetActive(true);
     }
 
@@ -134,7 +137,7 @@ public sealed class HistoryPanel : Component, IClaimsEscape
         if (Input.WasKeyPressed(Key.Escape)
             && !Engine.FindComponents<IClaimsEscape>().Any(c => !ReferenceEquals(c, this) && c.ClaimsEscape))
         {
-            if (replay.IsShowing)
+            if (replay is { IsShowing: true })
             {
                 ShowList();
             }
@@ -155,7 +158,7 @@ public sealed class HistoryPanel : Component, IClaimsEscape
             if (finding.IsCompletedSuccessfully && finding.Result is { } game)
             {
                 list.SetActive(false);
-                replay.Play(game, pictures);
+                Replay.Play(game, pictures);
             }
             else
             {
@@ -163,6 +166,9 @@ public sealed class HistoryPanel : Component, IClaimsEscape
             }
         }
     }
+
+    private ReplayView Replay =>
+        replay ??= replayBuilder?.Invoke() ?? throw new InvalidOperationException("The history panel has no replay view.");
 
     private void Reload()
     {

@@ -152,7 +152,7 @@ public sealed partial class UIManager
         {
             index = 13;
         }
-        if (card.rank == Card.Rank.JACK && SpecialJacks.Has(Game.GameType, card.suit))
+        if (card.rank == Card.Rank.JACK && JackFaces.HasSpecialFace(Game.GameType, card.suit))
         {
             index = 14;
         }

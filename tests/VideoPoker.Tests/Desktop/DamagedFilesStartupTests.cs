@@ -56,7 +56,7 @@ public sealed class DamagedFilesStartupTests : IDisposable
         Directory.CreateDirectory(Home);
         if (kind == "named pipe")
         {
-            SpecialFiles.MakeNamedPipe(SettingsPath);
+            UnusualFiles.MakeNamedPipe(SettingsPath);
         }
         else
         {

@@ -121,7 +121,7 @@ public sealed class FileDiagnosticLogTests : IDisposable
     [Fact]
     public async Task ALogThatIsANamedPipeIsNotWaitedOn()
     {
-        SpecialFiles.MakeNamedPipe(LogPath);
+        UnusualFiles.MakeNamedPipe(LogPath);
         // A log that waited for a reader would hang the run; this fails it instead.
         using var log = await Task.Run(() => FileDiagnosticLog.OpenIn(_folder.Path, verbose: false, _console, _clock))
             .WaitAsync(TimeSpan.FromSeconds(30));

@@ -102,7 +102,7 @@ public sealed class SettingsFileDamageTests : IDisposable
     public void ADamagedFileThatCannotBeCopiedIsLeftUntouched()
     {
         var disk = _folder.File("small-disk");
-        Assert.True(SpecialFiles.TryMountSmallDisk(disk, 64), "mounting a small disk failed");
+        Assert.True(UnusualFiles.TryMountSmallDisk(disk, 64), "mounting a small disk failed");
         try
         {
             var path = Path.Combine(disk, JsonSettingsStore.FileName);
@@ -123,7 +123,7 @@ public sealed class SettingsFileDamageTests : IDisposable
         }
         finally
         {
-            SpecialFiles.Unmount(disk);
+            UnusualFiles.Unmount(disk);
         }
     }
 
@@ -144,7 +144,7 @@ public sealed class SettingsFileDamageTests : IDisposable
         switch (kind)
         {
             case "named pipe":
-                SpecialFiles.MakeNamedPipe(SettingsPath);
+                UnusualFiles.MakeNamedPipe(SettingsPath);
                 break;
             case "link to /dev/zero":
                 File.CreateSymbolicLink(SettingsPath, "/dev/zero");

@@ -32,17 +32,17 @@ public sealed class SettingsSaveAtomicityTests : IDisposable
     {
         var store = SavedWith("100.00");
         var old = File.ReadAllBytes(SettingsPath);
-        var oldInode = SpecialFiles.Inode(SettingsPath);
+        var oldInode = UnusualFiles.Inode(SettingsPath);
         // A second name for the old file itself, and a reader that opened it before the save.
         var secondName = _folder.File("old-name.json");
-        SpecialFiles.HardLink(SettingsPath, secondName);
+        UnusualFiles.HardLink(SettingsPath, secondName);
         using var reader = new FileStream(SettingsPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
 
         store.SetString("gameCoins", "250.00");
         store.SetString("padding", new string('p', 10_000));
         Assert.True(store.TrySave());
 
-        Assert.NotEqual(oldInode, SpecialFiles.Inode(SettingsPath));
+        Assert.NotEqual(oldInode, UnusualFiles.Inode(SettingsPath));
         Assert.Equal(old, File.ReadAllBytes(secondName));
         using var rest = new MemoryStream();
         reader.CopyTo(rest);
@@ -54,7 +54,7 @@ public sealed class SettingsSaveAtomicityTests : IDisposable
     public void ASaveThatRunsOutOfDiskHalfWayLeavesTheOldFileWhole()
     {
         var disk = _folder.File("small-disk");
-        Assert.True(SpecialFiles.TryMountSmallDisk(disk, 64), "mounting a small disk failed");
+        Assert.True(UnusualFiles.TryMountSmallDisk(disk, 64), "mounting a small disk failed");
         try
         {
             var path = Path.Combine(disk, JsonSettingsStore.FileName);
@@ -78,7 +78,7 @@ public sealed class SettingsSaveAtomicityTests : IDisposable
         }
         finally
         {
-            SpecialFiles.Unmount(disk);
+            UnusualFiles.Unmount(disk);
         }
     }
 

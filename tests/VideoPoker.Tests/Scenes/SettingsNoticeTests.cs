@@ -64,7 +64,7 @@ public sealed class SettingsNoticeTests : IDisposable
     [Fact]
     public void AFileThatCannotBeReadIsToldOnceARunAndASoundOneNotAtAll()
     {
-        SpecialFiles.MakeNamedPipe(SettingsPath);
+        UnusualFiles.MakeNamedPipe(SettingsPath);
         Install();
         _game.Start(LobbyScene.Name);
         _game.Step();

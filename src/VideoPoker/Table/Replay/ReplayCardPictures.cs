@@ -34,7 +34,7 @@ public sealed class ReplayCardPictures
         {
             index = 13;
         }
-        if (card.rank == Card.Rank.JACK && SpecialJacks.Has(variant, card.suit))
+        if (card.rank == Card.Rank.JACK && JackFaces.HasSpecialFace(variant, card.suit))
         {
             index = 14;
         }

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace VideoPoker.Tests.Platform;
 
 /// <summary>Files that the file API cannot make: named pipes, hard links, a small full disk; and whether permissions stop reads here.</summary>
-internal static class SpecialFiles
+internal static class UnusualFiles
 {
     private static readonly Lazy<bool> s_permissionsStopReads = new(ProbePermissions);
     private static readonly Lazy<bool> s_canMount = new(ProbeMount);
@@ -119,7 +119,7 @@ public sealed class PermissionsFactAttribute : FactAttribute
 {
     public PermissionsFactAttribute()
     {
-        if (!SpecialFiles.PermissionsStopReads)
+        if (!UnusualFiles.PermissionsStopReads)
         {
             Skip = "permissions do not stop reads for this user (root): chmod 000 cannot make a file unreadable; the \"read error\" case covers a failing read";
         }
@@ -132,7 +132,7 @@ public sealed class SmallDiskFactAttribute : FactAttribute
 {
     public SmallDiskFactAttribute()
     {
-        if (!SpecialFiles.CanMountSmallDisk)
+        if (!UnusualFiles.CanMountSmallDisk)
         {
             Skip = "this user may not mount a small tmpfs (needs root with the right to mount); the hard-link test still checks that a save replaces the file";
         }

@@ -13,24 +13,7 @@ public sealed class PracticeGameTests : IDisposable
 {
     // Opens the table, deals with one click on DEAL, then ends the game with SIGTERM (it quits
     // normally and saves what it saves); says what did not happen and exits 3 when something did not.
-    private const string Driver = """
-        set -u
-        exe=$1; home=$2; shift 2; log="$home/videopoker.log"
-        "$exe" --home "$home" --scene Main "$@" >"$home/game-output.txt" 2>&1 &
-        game=$!
-        fail() { echo "$1"; kill "$game" 2>/dev/null; wait "$game"; exit 3; }
-        wait_for() {
-          for _ in $(seq 1 "$2"); do
-            grep -q -- "$1" "$log" 2>/dev/null && return 0
-            kill -0 "$game" 2>/dev/null || return 1
-            sleep 0.1
-          done
-          return 1
-        }
-        window=$(timeout 60 xdotool search --sync --name '^Video Poker$' | head -n 1)
-        [ -n "$window" ] || fail "the window did not open"
-        wait_for 'INFO  start$' 600 || fail "the table did not start"
-        sleep 2
+    private const string Driver = TableDriverScript.Start + "\n" + """
         xdotool mousemove --window "$window" 1198 688 click 1
         wait_for 'OpenHand0:' 100 || fail "a click on DEAL did not deal"
         sleep 1

@@ -9,25 +9,7 @@ public sealed class RealWindowInputTests : IDisposable
     // Waits for the table, deals and draws with one instant click each on DEAL, then quits
     // with Escape (the game asks first) and Enter; says what did not happen and exits 3 when
     // something did not.
-    private const string Driver = """
-        set -u
-        exe=$1; home=$2; log="$home/videopoker.log"
-        "$exe" --home "$home" --scene Main >"$home/game-output.txt" 2>&1 &
-        game=$!
-        fail() { echo "$1"; kill "$game" 2>/dev/null; wait "$game"; exit 3; }
-        # Tenths of a second to wait for a log line, while the game runs.
-        wait_for() {
-          for _ in $(seq 1 "$2"); do
-            grep -q -- "$1" "$log" 2>/dev/null && return 0
-            kill -0 "$game" 2>/dev/null || return 1
-            sleep 0.1
-          done
-          return 1
-        }
-        window=$(timeout 60 xdotool search --sync --name '^Video Poker$' | head -n 1)
-        [ -n "$window" ] || fail "the window did not open"
-        wait_for 'INFO  start$' 600 || fail "the table did not start"
-        sleep 2
+    private const string Driver = TableDriverScript.Start + "\n" + """
         xdotool mousemove --window "$window" 1198 688 click 1
         wait_for 'OpenHand0:' 100 || fail "a click on DEAL did not deal"
         # The deal's animation, then the hand waits for holds.

@@ -160,7 +160,7 @@ internal static class DesktopHost
         while (!runner.IsDone && frames < options.MaxFrames)
         {
             stats.BeginFrame();
-            Frame(window, game, ScreenshotFrameSeconds);
+            Frame(window, game, ScreenshotFrameSeconds, stats);
             runner.Update(ScreenshotFrameSeconds);
             stats.EndFrame();
             frames++;
@@ -196,9 +196,10 @@ internal static class DesktopHost
         return runner.Problems.Count > 0 ? ExitFailure : ExitOk;
     }
 
-    private static void Frame(CanvasWindow window, IHostedGame game, float delta)
+    private static void Frame(CanvasWindow window, IHostedGame game, float delta, FrameStats? stats = null)
     {
         game.Update(delta, window);
+        stats?.Updated();
         if (game.NeedsRedraw)
         {
             window.BeginCanvas();
@@ -209,6 +210,7 @@ internal static class DesktopHost
         {
             game.KeepCanvas();
         }
+        stats?.Drawn();
         window.Present();
     }
 }

@@ -24,15 +24,17 @@ internal static class GameStartup
     {
         // The lobby and the table are built the first time from code compiled meanwhile, not in their first frame.
         CodeWarmUp.Start([typeof(SceneCatalog).Assembly, typeof(GameStartup).Assembly]);
+        var resources = new GameResources();
+        _ = resources.PreloadSoundsAsync();
+        var rehearsal = SceneRehearsal.Run(resources, log);
+        log.LogDebug($"Built ahead in {rehearsal.Elapsed.TotalMilliseconds:0} ms: {string.Join(", ", rehearsal.Rehearsed)}");
         GameServices.Reset();
         GameServices.Log = log;
         // Before the first scene wakes: the wallet reads its coins from here (the engine saves on quit).
         GameServices.Settings = OpenSettings(options, log);
         GameHistory.Install(history);
         GameServices.Random = options.Seed is { } seed ? new SystemRandomSource(seed) : new SystemRandomSource();
-        var resources = new GameResources();
         GameServices.Resources = resources;
-        _ = resources.PreloadSoundsAsync();
         GameServices.Sound = audio.IsReady ? new RaylibSoundSystem(log) : new SilentSoundSystem();
         // No store or advertising network on the desktop: local sandboxes that charge nothing.
         GameServices.Purchases = new SandboxPurchaseService();

@@ -53,9 +53,10 @@ internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog 
     /// The packed region of a picture (null if it cannot be packed), painting it while
     /// <paramref name="millisecondsLeft"/> says there is time: false when the time ran out first,
     /// and the painting goes on at the next call. A picture left half painted is finished before
-    /// another is begun.
+    /// another is begun. <paramref name="mustProgress"/>: the first command is painted even when
+    /// it does not fit the time left (see <see cref="PictureRasterizer.Continue"/>).
     /// </summary>
-    public bool TryGet(Picture picture, Func<double> millisecondsLeft, out AtlasRegion? region)
+    public bool TryGet(Picture picture, Func<double> millisecondsLeft, out AtlasRegion? region, bool mustProgress = true)
     {
         if (_regions.TryGetValue(picture, out var box))
         {
@@ -63,9 +64,13 @@ internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog 
             return true;
         }
         region = null;
-        if (_job is { } unfinished && !ReferenceEquals(unfinished.Picture, picture) && !FinishJob(millisecondsLeft))
+        if (_job is { } unfinished && !ReferenceEquals(unfinished.Picture, picture))
         {
-            return false;
+            if (!FinishJob(millisecondsLeft, mustProgress))
+            {
+                return false;
+            }
+            mustProgress = false;
         }
         if (_job is null)
         {
@@ -81,7 +86,7 @@ internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog 
                 return true;
             }
         }
-        if (!FinishJob(millisecondsLeft))
+        if (!FinishJob(millisecondsLeft, mustProgress))
         {
             return false;
         }
@@ -89,10 +94,10 @@ internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog 
         return true;
     }
 
-    private bool FinishJob(Func<double> millisecondsLeft)
+    private bool FinishJob(Func<double> millisecondsLeft, bool mustProgress)
     {
         var job = _job!;
-        if (!rasterizer.Continue(job, millisecondsLeft))
+        if (!rasterizer.Continue(job, millisecondsLeft, mustProgress))
         {
             return false;
         }

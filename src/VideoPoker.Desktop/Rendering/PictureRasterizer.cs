@@ -40,14 +40,23 @@ internal sealed class PictureRasterizer(FontLibrary fonts) : IDisposable
     public static PaintJob Begin(Picture picture, AtlasPage page, int x, int y, int width, int height) =>
         new(picture, page, x, y, width, height);
 
+    /// <summary>Share of the time left a chunk of commands aims at: the estimate is often off by half.</summary>
+    public const double ChunkShare = 0.75;
+
     /// <summary>
     /// Paints the next commands of <paramref name="job"/> into the scratch while
     /// <paramref name="millisecondsLeft"/> (read after the driver has finished what was sent) says
-    /// there is time, at least one command a call so every call makes progress; once the last
-    /// command is painted, shrinks the picture into its page and answers true.
+    /// there is time for them by the learnt estimate, a chunk at a time; once the last command is
+    /// painted, shrinks the picture into its page (its cost counted with the last command) and
+    /// answers true.
     /// </summary>
+    /// <param name="mustProgress">
+    /// True: the first command is painted even when the time left is too short for it (the
+    /// frame's first painting, so every frame makes progress); false: a command that does not
+    /// fit the time left waits for a later call.
+    /// </param>
     /// <remarks>One job at a time: the scratch holds the unfinished job's drawing between calls.</remarks>
-    public bool Continue(PaintJob job, Func<double> millisecondsLeft)
+    public bool Continue(PaintJob job, Func<double> millisecondsLeft, bool mustProgress = true)
     {
         var picture = job.Picture;
         var supersample = SupersampleFor(job.Width, job.Height);
@@ -56,6 +65,18 @@ internal sealed class PictureRasterizer(FontLibrary fonts) : IDisposable
         var w = job.Width * supersample;
         var h = job.Height * supersample;
         var unlimited = double.IsPositiveInfinity(millisecondsLeft());
+        var commands = picture.Commands;
+        // The cost of one command in scratch pixels; the last one brings the shrink into the page.
+        double Pixels(int index) =>
+            FixedPixelsPerCommand + CoveredPixels(commands[index], sx, sy) + (index == commands.Count - 1 ? (double)w * h : 0);
+        if (!unlimited && !mustProgress && job.Next < commands.Count)
+        {
+            GpuWait.Finish();
+            if (Pixels(job.Next) / 1000 * _msPerKilopixel > millisecondsLeft())
+            {
+                return false;
+            }
+        }
         Raylib.BeginTextureMode(_scratch);
         if (job.Next == 0)
         {
@@ -71,37 +92,48 @@ internal sealed class PictureRasterizer(FontLibrary fonts) : IDisposable
         }
         Blending.BeginStraightIntoPremultiplied();
         var painter = new CommandPainter(fonts, sx, sy);
-        var commands = picture.Commands;
-        var first = true;
+        var forced = mustProgress;
         while (job.Next < commands.Count)
         {
-            var left = double.PositiveInfinity;
+            var aim = double.PositiveInfinity;
             long chunkStart = 0;
             if (!unlimited)
             {
                 GpuWait.Finish();
-                left = millisecondsLeft();
-                if (left <= 0 && !first)
+                var left = millisecondsLeft();
+                if (!forced && Pixels(job.Next) / 1000 * _msPerKilopixel > left)
                 {
                     break;
                 }
+                aim = left * ChunkShare;
                 chunkStart = Stopwatch.GetTimestamp();
             }
-            // As many commands as the time left should paint, at least one.
+            // As many commands as the time aimed at should paint, at least one.
             var pixels = 0.0;
             do
             {
-                pixels += FixedPixelsPerCommand + CoveredPixels(commands[job.Next], sx, sy);
+                pixels += Pixels(job.Next);
                 painter.Paint(commands[job.Next]);
                 job.Next++;
             }
-            while (job.Next < commands.Count && (unlimited || (pixels / 1000 * _msPerKilopixel) < left));
-            first = false;
+            while (job.Next < commands.Count && (unlimited || ((pixels + Pixels(job.Next)) / 1000 * _msPerKilopixel) <= aim));
+            forced = false;
             if (!unlimited)
             {
+                if (job.Next == commands.Count)
+                {
+                    // The shrink's time is measured with the chunk that brought it.
+                    Blending.End();
+                    Raylib.EndTextureMode();
+                    Shrink(job, w, h);
+                }
                 GpuWait.Finish();
                 var spent = Stopwatch.GetElapsedTime(chunkStart).TotalMilliseconds;
                 _msPerKilopixel = Math.Clamp((_msPerKilopixel + (spent / (pixels / 1000))) / 2, 1e-5, 1);
+                if (job.Next == commands.Count)
+                {
+                    return true;
+                }
             }
         }
         Blending.End();

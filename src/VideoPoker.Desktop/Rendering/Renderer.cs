@@ -34,6 +34,14 @@ internal sealed class Renderer : IDrawSources, IDisposable
     /// </summary>
     public static readonly TimeSpan LongUpdate = TimeSpan.FromMilliseconds(8);
 
+    /// <summary>
+    /// When a frame's update, painting and drawing should be done by: the present takes the rest
+    /// of a 60 Hz frame. A frame that will draw paints ahead only up to this less what its
+    /// drawing is expected to take (<see cref="DrawCost"/>), and one whose painting of what it
+    /// shows left too little for its drawing is held back, drawn by the next.
+    /// </summary>
+    public static readonly TimeSpan WorkTarget = TimeSpan.FromMilliseconds(12);
+
     /// <summary>What the canvas shows where no quad covers it.</summary>
     public static readonly Raylib_cs.Color Background = new(0, 0, 0, 255);
 
@@ -49,7 +57,10 @@ internal sealed class Renderer : IDrawSources, IDisposable
     // Labels painted between two readings of the clock (see MayPaint).
     private const int PaintsPerCheck = 8;
 
+    private readonly DrawCost _drawCost = new();
     private long _frameStart;
+    // When this frame's painting stops, from its start: the budget, or sooner for its drawing.
+    private TimeSpan _paintEnd;
     private int _paintsUnchecked;
     private int _labelGeneration;
     private bool _paintedThisFrame;
@@ -113,7 +124,10 @@ internal sealed class Renderer : IDrawSources, IDisposable
     /// <summary>Frames whose canvas was kept because nothing changed.</summary>
     public int KeptFrames { get; private set; }
 
-    /// <summary>Frames held back because their update was long (<see cref="LongUpdate"/>).</summary>
+    /// <summary>
+    /// Frames held back because their update was long (<see cref="LongUpdate"/>) or their
+    /// painting left too little time to draw (<see cref="WorkTarget"/>).
+    /// </summary>
     public int HeldBackFrames { get; private set; }
 
     /// <summary>
@@ -127,17 +141,17 @@ internal sealed class Renderer : IDrawSources, IDisposable
     public void Prepare(Engine engine, long frameStart)
     {
         _frameStart = frameStart;
+        _paintEnd = PaintBudget;
         _paintedThisFrame = false;
         _paintsUnchecked = 0;
         if (_hasDrawn && !_heldBack && Stopwatch.GetElapsedTime(frameStart) >= LongUpdate)
         {
             // The canvas is kept as it is (the frame counts as incomplete) and the next frame,
             // which comes at once, builds and draws the new screen.
-            _heldBack = true;
-            HeldBackFrames++;
-            Incomplete = true;
+            HoldBack();
             return;
         }
+        var heldLast = _heldBack;
         _heldBack = false;
         _scene.Prepare(engine);
         if (_texts.Generation != _labelGeneration)
@@ -145,9 +159,37 @@ internal sealed class Renderer : IDrawSources, IDisposable
             _labelGeneration = _texts.Generation;
             _still.Forget();
         }
-        // The still part of the frame first (it may paint its layer), so the spare time left paints ahead.
-        _still.Prepare(_scene.List, shown: !Incomplete);
+        var drawing = ExpectedDrawing();
+        var elapsed = Stopwatch.GetElapsedTime(frameStart);
+        if (!heldLast && _hasDrawn && _paintedThisFrame && drawing > TimeSpan.Zero && elapsed + drawing > WorkTarget)
+        {
+            // What it painted stays painted: the next frame, which comes at once, draws it.
+            HoldBack();
+            return;
+        }
+        // The still part of the frame first (it may paint its layer, when the frame has the time
+        // for that as well as its drawing), so the spare time left paints ahead, short of the drawing's.
+        _paintEnd = drawing > TimeSpan.Zero && WorkTarget - drawing < PaintBudget ? WorkTarget - drawing : PaintBudget;
+        _still.Prepare(_scene.List, shown: !Incomplete, mayPaint: elapsed + drawing + _still.PaintCost < WorkTarget);
         PaintAheadInSpareTime();
+    }
+
+    // This frame keeps the canvas and counts as incomplete; never two in a row, so every screen is drawn.
+    private void HoldBack()
+    {
+        _heldBack = true;
+        HeldBackFrames++;
+        Incomplete = true;
+    }
+
+    // How long drawing the frame just prepared should take: nothing when the canvas is kept.
+    private TimeSpan ExpectedDrawing()
+    {
+        if (!NeedsRedraw || !_hasDrawn)
+        {
+            return TimeSpan.Zero;
+        }
+        return !_drawnWhole || _scene.List.ChangedArea(_drawn) == ClipRect.Canvas ? _drawCost.Whole : _drawCost.Part;
     }
 
     /// <summary>
@@ -165,6 +207,7 @@ internal sealed class Renderer : IDrawSources, IDisposable
             _hasDrawn = true;
             return;
         }
+        var start = Stopwatch.GetTimestamp();
         var area = _drawnWhole ? _scene.List.ChangedArea(_drawn) : ClipRect.Canvas;
         if (area == ClipRect.Canvas)
         {
@@ -183,6 +226,9 @@ internal sealed class Renderer : IDrawSources, IDisposable
         _drawn.CopyFrom(_scene.List);
         _drawnWhole = true;
         _hasDrawn = true;
+        // What the drawing costs is known once the driver has carried it out (the present would wait for it anyway).
+        GpuWait.Finish();
+        _drawCost.Measured(area == ClipRect.Canvas, Stopwatch.GetElapsedTime(start));
     }
 
     /// <summary>Counts a frame that kept the canvas.</summary>
@@ -205,8 +251,9 @@ internal sealed class Renderer : IDrawSources, IDisposable
         {
             return null;
         }
+        var first = !_paintedThisFrame;
         _paintedThisFrame = true;
-        if (_atlas.TryGet(picture, _timeLeft, out var region))
+        if (_atlas.TryGet(picture, _timeLeft, out var region, mustProgress: first))
         {
             return region;
         }
@@ -247,7 +294,7 @@ internal sealed class Renderer : IDrawSources, IDisposable
         {
             return true;
         }
-        if (++_paintsUnchecked < PaintsPerCheck && Stopwatch.GetElapsedTime(_frameStart) < PaintBudget)
+        if (++_paintsUnchecked < PaintsPerCheck && Stopwatch.GetElapsedTime(_frameStart) < _paintEnd)
         {
             return true;
         }
@@ -263,7 +310,7 @@ internal sealed class Renderer : IDrawSources, IDisposable
     private double TimeLeft()
     {
         GpuWait.Finish();
-        return (PaintBudget - Stopwatch.GetElapsedTime(_frameStart)).TotalMilliseconds;
+        return (_paintEnd - Stopwatch.GetElapsedTime(_frameStart)).TotalMilliseconds;
     }
 
     private void PaintAheadInSpareTime()
@@ -277,7 +324,9 @@ internal sealed class Renderer : IDrawSources, IDisposable
                 continue;
             }
             painted = true;
-            if (!_atlas.TryGet(picture, _timeLeft, out _))
+            var first = !_paintedThisFrame;
+            _paintedThisFrame = true;
+            if (!_atlas.TryGet(picture, _timeLeft, out _, mustProgress: first))
             {
                 break;
             }
@@ -292,7 +341,7 @@ internal sealed class Renderer : IDrawSources, IDisposable
 
     /// <summary>What the last frame drew, for the screenshot summary.</summary>
     public string Describe() => FormattableString.Invariant(
-        $"last frame: {_scene.List.Count} quads, {_scene.List.TextureSwitches()} texture changes; {_atlas.PictureCount} pictures on {_atlas.Pages.Count} atlas pages, {_texts.EntryCount} labels on {_texts.Pages.Count} label pages; {KeptFrames} unchanged frames kept the canvas, {HeldBackFrames} held back after a long update, {_still.Uses} drew their still part as one layer");
+        $"last frame: {_scene.List.Count} quads, {_scene.List.TextureSwitches()} texture changes; {_atlas.PictureCount} pictures on {_atlas.Pages.Count} atlas pages, {_texts.EntryCount} labels on {_texts.Pages.Count} label pages; {KeptFrames} unchanged frames kept the canvas, {HeldBackFrames} held back after a long update or painting, {_still.Uses} drew their still part as one layer");
 
     public void Dispose()
     {

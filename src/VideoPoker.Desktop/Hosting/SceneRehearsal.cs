@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using VideoPoker.Platform.Audio;
+using VideoPoker.Platform.Drawing;
+using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Testing;
+using VideoPoker.Sandbox;
+using VideoPoker.Scenes;
+
+namespace VideoPoker.Desktop.Hosting;
+
+/// <summary>
+/// Builds the lobby and the table once, runs a few of their frames and opens the lobby's
+/// pop-ups (wheel, store, settings, offer), on a headless engine before the game's own engine
+/// starts and before the window shows: the first real build of each then runs compiled code on
+/// loaded types. Built cold, the table takes 15 to 20 ms and the
+/// lobby 10 to 15 ms, nearly all of it the runtime compiling and loading what the warm-up thread
+/// cannot reach (generic code over the game's types, interface calls); built again, a few.
+/// </summary>
+/// <remarks>
+/// The headless engine puts the game's statics back when it is made and when it is disposed,
+/// so this runs first, before the services are installed. It plays with no sound (the music
+/// is still being made on a worker) and keeps nothing: its settings are in memory, its log is
+/// dropped. It never stops the start: a fault is written to the log and the game goes on.
+/// </remarks>
+internal static class SceneRehearsal
+{
+    /// <summary>Frames run in each scene: its starts and first updates.</summary>
+    public const int FramesPerScene = 3;
+
+    // The lobby's pop-ups, each with the button that opens it and the one that closes it.
+    private static readonly (string Open, string Close)[] s_popUps =
+    [
+        ("WheelButton", "CloseButton"), ("StoreButton", "StoreCloseButton"), ("SettingsButton", "SettingsClose"), ("OfferButton", "OfferCloseButton"),
+    ];
+
+    /// <summary>What a rehearsal went through (the scenes and pop-ups, in order) and how long it took.</summary>
+    public sealed record Report(IReadOnlyList<string> Rehearsed, TimeSpan Elapsed);
+
+    /// <summary>Rehearses the scenes and the lobby's pop-ups.</summary>
+    public static Report Run(IResourceLoader resources, IDiagnosticLog log)
+    {
+        var clock = Stopwatch.StartNew();
+        var rehearsed = new List<string>();
+        try
+        {
+            using var game = new HeadlessGame(seed: 1, throwOnComponentException: false);
+            GameServices.Resources = new PicturesOnly(resources);
+            GameServices.Purchases = new SandboxPurchaseService();
+            GameServices.Adverts = new SandboxAdvertService();
+            SceneCatalog.RegisterAll(game.Engine.Scenes);
+            game.LoadScene(SceneCatalog.Lobby);
+            game.Step(FramesPerScene);
+            rehearsed.Add(SceneCatalog.Lobby);
+            // The store's start answers after a short delay, in a frame of its own.
+            game.Advance(PopUpSeconds);
+            foreach (var (open, close) in s_popUps)
+            {
+                if (TryPress(game, open))
+                {
+                    game.Advance(PopUpSeconds);
+                    if (TryPress(game, close))
+                    {
+                        rehearsed.Add(open);
+                    }
+                    game.Advance(PopUpSeconds);
+                }
+            }
+            game.LoadScene(SceneCatalog.Main);
+            game.Step(FramesPerScene);
+            rehearsed.Add(SceneCatalog.Main);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            log.LogError($"The scenes could not be built ahead ({e.GetType().Name}: {e.Message}); their first builds compile as they go");
+        }
+        return new Report(rehearsed, clock.Elapsed);
+    }
+
+    // Game time a pop-up is given to open or close (its tweens run).
+    private const double PopUpSeconds = 1.0;
+
+    // A button missing from a scene (a pop-up the lobby does not offer today) is passed over.
+    private static bool TryPress(HeadlessGame game, string button) =>
+        game.Engine.FindComponents<VideoPoker.Platform.Ui.Button>().Exists(b => b.Name == button && b.IsActiveAndEnabled) && game.PressDirect(button);
+
+    // The game's pictures (made once and kept, so the real scenes find them made) and no sounds.
+    private sealed class PicturesOnly(IResourceLoader inner) : IResourceLoader
+    {
+        public Picture? LoadPicture(string path) => inner.LoadPicture(path);
+
+        public SoundClip? LoadSound(string path) => null;
+    }
+}

@@ -89,5 +89,7 @@ internal static class SceneRehearsal
         public Picture? LoadPicture(string path) => inner.LoadPicture(path);
 
         public SoundClip? LoadSound(string path) => null;
+
+        public bool IsSoundReady(string path) => true;
     }
 }

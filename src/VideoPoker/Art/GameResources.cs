@@ -17,6 +17,7 @@ public sealed class GameResources : IResourceLoader
     private readonly IReadOnlyDictionary<string, Func<SoundClip>> _soundMakers;
     private readonly ConcurrentDictionary<string, Lazy<Picture>> _pictures = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Lazy<SoundClip>> _sounds = new(StringComparer.Ordinal);
+    private volatile bool _preloading;
 
     public GameResources()
     {
@@ -41,24 +42,43 @@ public sealed class GameResources : IResourceLoader
             : null;
 
     /// <summary>
+    /// False while <see cref="PreloadSoundsAsync"/> has yet to finish making the sound at
+    /// <paramref name="path"/>; true once it is made, and for a path no preload is making (a load
+    /// then makes it at once).
+    /// </summary>
+    public bool IsSoundReady(string path) =>
+        !_preloading || path is null || !_soundMakers.ContainsKey(path) || (_sounds.TryGetValue(path, out var made) && made.IsValueCreated);
+
+    /// <summary>
     /// Makes every sound on a worker thread, so the first scene that asks for the lobby music
     /// (a few hundred milliseconds of synthesis) finds it ready instead of stalling a frame.
     /// A load that comes while a sound is still being made waits for that one result; a sound
     /// that fails to make fails the same way when it is loaded, so the task itself never faults.
     /// </summary>
-    public Task PreloadSoundsAsync() => Task.Run(() =>
+    public Task PreloadSoundsAsync()
     {
-        // The long one first: the short effects are quick to make on demand anyway.
-        foreach (var path in _soundMakers.Keys.OrderBy(p => p == ArtPaths.LobbyMusic ? 0 : 1))
+        _preloading = true;
+        return Task.Run(() =>
         {
             try
             {
-                LoadSound(path);
+                // The long one first: the short effects are quick to make on demand anyway.
+                foreach (var path in _soundMakers.Keys.OrderBy(p => p == ArtPaths.LobbyMusic ? 0 : 1))
+                {
+                    try
+                    {
+                        LoadSound(path);
+                    }
+                    catch (Exception e) when (e is not OutOfMemoryException)
+                    {
+                        // Reported by the foreground load of the same path.
+                    }
+                }
             }
-            catch (Exception e) when (e is not OutOfMemoryException)
+            finally
             {
-                // Reported by the foreground load of the same path.
+                _preloading = false;
             }
-        }
-    });
+        });
+    }
 }

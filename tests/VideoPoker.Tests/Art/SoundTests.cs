@@ -83,10 +83,15 @@ public class SoundTests
     public async Task Preloading_makes_every_sound_once_and_later_loads_share_it()
     {
         var resources = new GameResources();
+        // No preload: a load makes the sound at once, so it is always ready to ask for.
+        Assert.True(resources.IsSoundReady(ArtPaths.LobbyMusic));
         var loading = resources.PreloadSoundsAsync();
+        // The music takes most of a second to make: a scene that must not wait sees it is not ready.
+        Assert.False(resources.IsSoundReady(ArtPaths.LobbyMusic));
         // A load racing the preload gets the same clip, made once.
         var music = resources.LoadSound(ArtPaths.LobbyMusic);
         await loading;
+        Assert.All(resources.SoundPaths, p => Assert.True(resources.IsSoundReady(p), p));
         Assert.Same(music, resources.LoadSound(ArtPaths.LobbyMusic));
         Assert.All(resources.SoundPaths, p => Assert.NotNull(resources.LoadSound(p)));
     }

@@ -270,9 +270,39 @@ public sealed class AudioTests : IDisposable
         Assert.True(SlotOf(5).IsPlaying);
     }
 
+    [Fact]
+    public void TheLobbyMusicStillBeingMadeIsStartedOnceReadyWithoutHoldingUpTheLobby()
+    {
+        _sounds.Ready = false;
+        _world.Scene("Music", scene =>
+        {
+            var controller = scene.CreateObject("AudioController").AddComponent<AudioController>();
+            controller.audioSources = AudioController.CreateSlots();
+            scene.CreateObject("LobbyMusic").AddComponent<VideoPoker.Scenes.LobbyMusic>();
+        });
+        _world.LoadNow("Music");
+        _world.Frames(10);
+
+        // A load now would wait for the worker making it: not asked for yet, nothing plays.
+        Assert.DoesNotContain("Sounds/lobby_music", _sounds.Loads);
+        Assert.False(SlotOf(5).IsPlaying);
+
+        _sounds.Ready = true;
+        _world.Frames(10);
+
+        Assert.True(SlotOf(5).IsPlaying);
+        Assert.True(SlotOf(5).Loop);
+        Assert.Equal("Sounds/lobby_music", SlotOf(5).Clip?.Name);
+    }
+
     /// <summary>Resources with short silent clips for the given sound names; records every load.</summary>
     private sealed class FakeSounds(params string[] names) : IResourceLoader
     {
+        /// <summary>False: every sound is still being made on a worker.</summary>
+        public bool Ready { get; set; } = true;
+
+        public bool IsSoundReady(string path) => Ready;
+
         private readonly Dictionary<string, SoundClip> _clips = names.ToDictionary(
             n => "Sounds/" + n, n => new SoundClip("Sounds/" + n, new short[4410], 44100));
 

@@ -13,4 +13,10 @@ public interface IResourceLoader
     Picture? LoadPicture(string path);
 
     SoundClip? LoadSound(string path);
+
+    /// <summary>
+    /// False while the sound at <paramref name="path"/> is still being made on a worker: a load
+    /// now would wait for it. A caller that must not wait (a scene's first frame) loads it later.
+    /// </summary>
+    bool IsSoundReady(string path) => true;
 }

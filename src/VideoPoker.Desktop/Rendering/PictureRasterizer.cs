@@ -24,13 +24,7 @@ internal sealed class PictureRasterizer(FontLibrary fonts) : IDisposable
     /// <summary>How many scratch pixels paint one target pixel of a picture this large.</summary>
     public static int SupersampleFor(int width, int height) => Math.Max(width, height) * Supersample <= ScratchSize ? Supersample : 1;
 
-    // Estimated cost of painting: milliseconds per thousand scratch pixels a command covers,
-    // learnt from each measured chunk (a start on the slow side: the first chunk is short).
-    private const double FixedPixelsPerCommand = 4000;
-    private double _msPerKilopixel = 0.02;
-
-    /// <summary>The learnt painting speed, in milliseconds per thousand scratch pixels.</summary>
-    public double MillisecondsPerKilopixel => _msPerKilopixel;
+    private readonly PaintCost _cost = new();
 
     /// <summary>Paints <paramref name="picture"/> into a <paramref name="width"/> × <paramref name="height"/> area of <paramref name="page"/> at (x, y), all at once.</summary>
     public void Rasterize(Picture picture, AtlasPage page, int x, int y, int width, int height) =>
@@ -66,17 +60,18 @@ internal sealed class PictureRasterizer(FontLibrary fonts) : IDisposable
         var h = job.Height * supersample;
         var unlimited = double.IsPositiveInfinity(millisecondsLeft());
         var commands = picture.Commands;
-        // The cost of one command in scratch pixels; the last one brings the shrink into the page.
-        double Pixels(int index) =>
-            FixedPixelsPerCommand + CoveredPixels(commands[index], sx, sy) + (index == commands.Count - 1 ? (double)w * h : 0);
+        // The expected milliseconds of one command; the last one brings the shrink into the page.
+        var shrink = (double)w * h;
+        double Cost(int index) => _cost.Of(commands[index], sx, sy) + (index == commands.Count - 1 ? _cost.OfShrink(shrink) : 0);
         if (!unlimited && !mustProgress && job.Next < commands.Count)
         {
             GpuWait.Finish();
-            if (Pixels(job.Next) / 1000 * _msPerKilopixel > millisecondsLeft())
+            if (Cost(job.Next) > millisecondsLeft())
             {
                 return false;
             }
         }
+        Span<double> expectedByKind = stackalloc double[PaintCost.KindCount];
         Raylib.BeginTextureMode(_scratch);
         if (job.Next == 0)
         {
@@ -101,7 +96,7 @@ internal sealed class PictureRasterizer(FontLibrary fonts) : IDisposable
             {
                 GpuWait.Finish();
                 var left = millisecondsLeft();
-                if (!forced && Pixels(job.Next) / 1000 * _msPerKilopixel > left)
+                if (!forced && Cost(job.Next) > left)
                 {
                     break;
                 }
@@ -109,14 +104,26 @@ internal sealed class PictureRasterizer(FontLibrary fonts) : IDisposable
                 chunkStart = Stopwatch.GetTimestamp();
             }
             // As many commands as the time aimed at should paint, at least one.
-            var pixels = 0.0;
+            var expected = 0.0;
+            expectedByKind.Clear();
             do
             {
-                pixels += Pixels(job.Next);
+                if (!unlimited)
+                {
+                    var command = commands[job.Next];
+                    var cost = _cost.Of(command, sx, sy);
+                    expectedByKind[PaintCost.KindOf(command)] += cost;
+                    expected += cost;
+                    if (job.Next == commands.Count - 1)
+                    {
+                        expectedByKind[PaintCost.ShrinkKind] += _cost.OfShrink(shrink);
+                        expected += _cost.OfShrink(shrink);
+                    }
+                }
                 painter.Paint(commands[job.Next]);
                 job.Next++;
             }
-            while (job.Next < commands.Count && (unlimited || ((pixels + Pixels(job.Next)) / 1000 * _msPerKilopixel) <= aim));
+            while (job.Next < commands.Count && (unlimited || expected + Cost(job.Next) <= aim));
             forced = false;
             if (!unlimited)
             {
@@ -128,8 +135,7 @@ internal sealed class PictureRasterizer(FontLibrary fonts) : IDisposable
                     Shrink(job, w, h);
                 }
                 GpuWait.Finish();
-                var spent = Stopwatch.GetElapsedTime(chunkStart).TotalMilliseconds;
-                _msPerKilopixel = Math.Clamp((_msPerKilopixel + (spent / (pixels / 1000))) / 2, 1e-5, 1);
+                _cost.Learn(expectedByKind, Stopwatch.GetElapsedTime(chunkStart).TotalMilliseconds);
                 if (job.Next == commands.Count)
                 {
                     return true;
@@ -172,21 +178,6 @@ internal sealed class PictureRasterizer(FontLibrary fonts) : IDisposable
         Blending.End();
         AtlasPage.EndPaint();
     }
-
-    /// <summary>About how many scratch pixels a command paints (its bounding box), for the cost estimate.</summary>
-    public static double CoveredPixels(PictureCommand command, float sx, float sy) => command switch
-    {
-        FillRectCommand c => (double)c.Rect.Width * c.Rect.Height,
-        StrokeRectCommand c => (double)c.Rect.Width * c.Rect.Height,
-        FillEllipseCommand c => 4.0 * c.RadiusX * c.RadiusY,
-        StrokeEllipseCommand c => 4.0 * c.RadiusX * c.RadiusY,
-        FillPolygonCommand c when c.Points.Count > 0 =>
-            (double)(c.Points.Max(p => p.X) - c.Points.Min(p => p.X)) * (c.Points.Max(p => p.Y) - c.Points.Min(p => p.Y)),
-        LineCommand c => (double)Vector2.Distance(c.From, c.To) * Math.Max(1f, c.Thickness),
-        GradientRectCommand c => (double)c.Rect.Width * c.Rect.Height,
-        TextCommand c => (double)c.Size * c.Size * c.Text.Length * 0.6,
-        _ => 0.0,
-    } * sx * sy;
 
     public void Dispose() => Raylib.UnloadRenderTexture(_scratch);
 

@@ -26,7 +26,7 @@ namespace VideoPoker.Desktop.Rendering;
 internal sealed class Renderer : IDrawSources, IDisposable
 {
     /// <summary>Painting time a frame may spend; the rest of a 60 Hz frame is the game and the drawing.</summary>
-    public static readonly TimeSpan PaintBudget = TimeSpan.FromMilliseconds(7);
+    public static readonly TimeSpan PaintBudget = TimeSpan.FromMilliseconds(6);
 
     /// <summary>
     /// An update that took this long (a scene built) leaves too little of the frame to paint and

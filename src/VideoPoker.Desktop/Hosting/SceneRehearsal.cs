@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Numerics;
+using VideoPoker.Desktop.Rendering;
 using VideoPoker.Platform.Audio;
 using VideoPoker.Platform.Drawing;
 using VideoPoker.Platform.Services;
@@ -12,7 +14,9 @@ namespace VideoPoker.Desktop.Hosting;
 /// Builds the lobby and the table once, runs a few of their frames and opens the lobby's
 /// pop-ups (wheel, store, settings, offer), on a headless engine before the game's own engine
 /// starts and before the window shows: the first real build of each then runs compiled code on
-/// loaded types. Built cold, the table takes 15 to 20 ms and the
+/// loaded types. After each step the window's scene walk runs over it too (quads built,
+/// compared and batched, with stand-in textures), so the renderer's code for every kind of
+/// object is ready as well. Built cold, the table takes 15 to 20 ms and the
 /// lobby 10 to 15 ms, nearly all of it the runtime compiling and loading what the warm-up thread
 /// cannot reach (generic code over the game's types, interface calls); built again, a few.
 /// </summary>
@@ -48,8 +52,10 @@ internal static class SceneRehearsal
             GameServices.Purchases = new SandboxPurchaseService();
             GameServices.Adverts = new SandboxAdvertService();
             SceneCatalog.RegisterAll(game.Engine.Scenes);
+            var walk = new Walk();
             game.LoadScene(SceneCatalog.Lobby);
             game.Step(FramesPerScene);
+            walk.Over(game);
             rehearsed.Add(SceneCatalog.Lobby);
             // The store's start answers after a short delay, in a frame of its own.
             game.Advance(PopUpSeconds);
@@ -58,6 +64,7 @@ internal static class SceneRehearsal
                 if (TryPress(game, open))
                 {
                     game.Advance(PopUpSeconds);
+                    walk.Over(game);
                     if (TryPress(game, close))
                     {
                         rehearsed.Add(open);
@@ -67,6 +74,7 @@ internal static class SceneRehearsal
             }
             game.LoadScene(SceneCatalog.Main);
             game.Step(FramesPerScene);
+            walk.Over(game);
             rehearsed.Add(SceneCatalog.Main);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
@@ -82,6 +90,49 @@ internal static class SceneRehearsal
     // A button missing from a scene (a pop-up the lobby does not offer today) is passed over.
     private static bool TryPress(HeadlessGame game, string button) =>
         game.Engine.FindComponents<VideoPoker.Platform.Ui.Button>().Exists(b => b.Name == button && b.IsActiveAndEnabled) && game.PressDirect(button);
+
+    // The renderer's walk of a scene and what a frame then does with its quads, on stand-in textures.
+    private sealed class Walk
+    {
+        private readonly SceneRenderer _scene = new(new StandInSources());
+        private readonly DrawList _before = new();
+
+        public void Over(HeadlessGame game)
+        {
+            _scene.Prepare(game.Engine);
+            var list = _scene.List;
+            _ = list.SameAs(_before);
+            _ = list.CommonPrefix(_before);
+            _ = list.ChangedArea(_before);
+            list.Batch(0, list.Count / 2);
+            list.Batch(list.Count / 2, list.Count);
+            _ = list.TextureSwitches();
+            _before.CopyFrom(list);
+        }
+    }
+
+    // Every picture and label stands for a texture of its own; nothing is painted.
+    private sealed class StandInSources : IDrawSources
+    {
+        private static readonly AtlasRegion s_region = new(1, new Vector2(0f, 1f), new Vector2(1f, 0f), new Vector2(0.01f, 0.99f));
+
+        public AtlasRegion? FirstWhite => s_region;
+
+        public bool LabelsWereReset => false;
+
+        public void BeginFrame()
+        {
+        }
+
+        public AtlasRegion? Picture(Picture picture) => s_region;
+
+        public LabelImage? Label(VideoPoker.Platform.Ui.Text text, Vector2 rectSize, float scale) =>
+            new(s_region with { Texture = 2 }, new Vector2(text.Value.Length * 10f, 20f));
+
+        public void FinishFrame()
+        {
+        }
+    }
 
     // The game's pictures (made once and kept, so the real scenes find them made) and no sounds.
     private sealed class PicturesOnly(IResourceLoader inner) : IResourceLoader

@@ -40,7 +40,7 @@ internal sealed class Renderer : IDrawSources, IDisposable
     /// drawing is expected to take (<see cref="DrawCost"/>), and one whose painting of what it
     /// shows left too little for its drawing is held back, drawn by the next.
     /// </summary>
-    public static readonly TimeSpan WorkTarget = TimeSpan.FromMilliseconds(12);
+    public static readonly TimeSpan WorkTarget = TimeSpan.FromMilliseconds(10);
 
     /// <summary>What the canvas shows where no quad covers it.</summary>
     public static readonly Raylib_cs.Color Background = new(0, 0, 0, 255);

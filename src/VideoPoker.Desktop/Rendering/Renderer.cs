@@ -171,7 +171,7 @@ internal sealed class Renderer : IDrawSources, IDisposable
         // for that as well as its drawing), so the spare time left paints ahead, short of the drawing's.
         _paintEnd = drawing > TimeSpan.Zero && WorkTarget - drawing < PaintBudget ? WorkTarget - drawing : PaintBudget;
         _still.Prepare(_scene.List, shown: !Incomplete, mayPaint: elapsed + drawing + _still.PaintCost < WorkTarget);
-        PaintAheadInSpareTime();
+        PaintAheadInSpareTime(mayOverrun: drawing == TimeSpan.Zero);
     }
 
     // This frame keeps the canvas and counts as incomplete; never two in a row, so every screen is drawn.
@@ -313,7 +313,10 @@ internal sealed class Renderer : IDrawSources, IDisposable
         return (_paintEnd - Stopwatch.GetElapsedTime(_frameStart)).TotalMilliseconds;
     }
 
-    private void PaintAheadInSpareTime()
+    // Paints the queued pictures while the frame has time. Only a frame that keeps the canvas
+    // paints its first command whatever it costs (so a command longer than any frame's spare
+    // time is painted at last, on a still screen): one that draws paints only what fits.
+    private void PaintAheadInSpareTime(bool mayOverrun)
     {
         var painted = false;
         while (!Incomplete && (_ahead.Count > 0 || _atlas.Painting is not null) && TimeLeft() > 0)
@@ -324,7 +327,7 @@ internal sealed class Renderer : IDrawSources, IDisposable
                 continue;
             }
             painted = true;
-            var first = !_paintedThisFrame;
+            var first = mayOverrun && !_paintedThisFrame;
             _paintedThisFrame = true;
             if (!_atlas.TryGet(picture, _timeLeft, out _, mustProgress: first))
             {

@@ -49,6 +49,13 @@ public sealed class ScreenshotQuietTests : IDisposable
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
         Assert.StartsWith("frame time: median ", result.Output);
         Assert.Equal("", result.Error);
+
+        // Both: every frame's time, and where it went.
+        result = Run(home, ["--screenshot", shot, "--home", data, "--frame-stats", "--verbose", "--scene", "Main"]);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        Assert.Matches(@"(?m)^frame 0: \d+\.\d\d ms \(update \d+\.\d, draw \d+\.\d, present \d+\.\d; \d+ compiled(; [^)]+)?\)$", result.Output);
+        Assert.Contains("frame time: median ", result.Output);
     }
 
     // The game with no display (it starts its own virtual one) and no sound device at all.

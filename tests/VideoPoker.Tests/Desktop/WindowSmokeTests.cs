@@ -82,8 +82,8 @@ public sealed class WindowSmokeTests : IDisposable
     [WindowFact]
     public void ABannerOfTheLobbyOpensTheTableDrawnWhole()
     {
-        // Building the table is the longest update of a run: a frame that took long to build
-        // keeps the lobby on the canvas, and the table is drawn whole in the frames after it.
+        // A frame that took long to build the table, or to paint its pictures, keeps the lobby
+        // on the canvas, and the table is drawn whole in the frames after it.
         var shot = Path.Combine(_folder, "lobby-to-table.png");
         var result = RunScreenshot(shot, "--scene", "Lobby", "--script", "wait 1; click 150 425; wait 2");
 

@@ -26,6 +26,9 @@ internal sealed class PictureRasterizer(FontLibrary fonts) : IDisposable
 
     private readonly PaintCost _cost = new();
 
+    /// <summary>Every command painted so far, for telling whether a call made progress.</summary>
+    public long CommandsPainted { get; private set; }
+
     /// <summary>Paints <paramref name="picture"/> into a <paramref name="width"/> × <paramref name="height"/> area of <paramref name="page"/> at (x, y), all at once.</summary>
     public void Rasterize(Picture picture, AtlasPage page, int x, int y, int width, int height) =>
         Continue(Begin(picture, page, x, y, width, height), static () => double.PositiveInfinity);
@@ -122,6 +125,7 @@ internal sealed class PictureRasterizer(FontLibrary fonts) : IDisposable
                 }
                 painter.Paint(commands[job.Next]);
                 job.Next++;
+                CommandsPainted++;
             }
             while (job.Next < commands.Count && (unlimited || expected + Cost(job.Next) <= aim));
             forced = false;

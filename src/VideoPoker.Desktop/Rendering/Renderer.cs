@@ -58,6 +58,11 @@ internal sealed class Renderer : IDrawSources, IDisposable
     private const int PaintsPerCheck = 8;
 
     private readonly DrawCost _drawCost = new();
+
+    // Frames in a row that had pictures to paint ahead and painted nothing of them; at
+    // StarvedFrames the next paints a command whatever it costs.
+    private int _aheadStarvedFrames;
+    private const int StarvedFrames = 30;
     private long _frameStart;
     // When this frame's painting stops, from its start: the budget, or sooner for its drawing.
     private TimeSpan _paintEnd;
@@ -159,19 +164,26 @@ internal sealed class Renderer : IDrawSources, IDisposable
             _labelGeneration = _texts.Generation;
             _still.Forget();
         }
-        var drawing = ExpectedDrawing();
+        // The still part of the frame first: it batches the quads as they will be drawn (so what
+        // the drawing will cost can be told from them) and may paint its layer, when the frame
+        // has the time for that as well as drawing whole.
         var elapsed = Stopwatch.GetElapsedTime(frameStart);
-        if (!heldLast && _hasDrawn && _paintedThisFrame && drawing > TimeSpan.Zero && elapsed + drawing > WorkTarget)
+        _still.Prepare(_scene.List, shown: !Incomplete, mayPaint: elapsed + _still.PaintCost + _drawCost.Whole < WorkTarget);
+        var drawing = ExpectedDrawing();
+        if (!heldLast && _hasDrawn && _paintedThisFrame && drawing > TimeSpan.Zero && Stopwatch.GetElapsedTime(frameStart) + drawing > WorkTarget)
         {
             // What it painted stays painted: the next frame, which comes at once, draws it.
             HoldBack();
             return;
         }
-        // The still part of the frame first (it may paint its layer, when the frame has the time
-        // for that as well as its drawing), so the spare time left paints ahead, short of the drawing's.
+        // The spare time left paints ahead, short of the drawing's. A screen that draws every
+        // frame (an animation) still gets a command painted ahead now and then, so the queue
+        // always moves.
         _paintEnd = drawing > TimeSpan.Zero && WorkTarget - drawing < PaintBudget ? WorkTarget - drawing : PaintBudget;
-        _still.Prepare(_scene.List, shown: !Incomplete, mayPaint: elapsed + drawing + _still.PaintCost < WorkTarget);
-        PaintAheadInSpareTime(mayOverrun: drawing == TimeSpan.Zero);
+        var painted = _rasterizer.CommandsPainted;
+        PaintAheadInSpareTime(mayOverrun: drawing == TimeSpan.Zero || _aheadStarvedFrames >= StarvedFrames);
+        var waiting = _ahead.Count > 0 || _atlas.Painting is not null;
+        _aheadStarvedFrames = waiting && _rasterizer.CommandsPainted == painted ? _aheadStarvedFrames + 1 : 0;
     }
 
     // This frame keeps the canvas and counts as incomplete; never two in a row, so every screen is drawn.

@@ -34,6 +34,8 @@ internal sealed class EngineGame(Engine engine, Renderer renderer, InputTranslat
         && engine.Scenes.PendingScene is null
         && !renderer.Incomplete;
 
+    public bool IsPainting => renderer.Incomplete;
+
     /// <summary>Presses the topmost active, interactable button whose name answers to <paramref name="name"/>.</summary>
     public bool TryPress(string name) => ScriptButtons.Find(engine, name)?.Press() ?? false;
 

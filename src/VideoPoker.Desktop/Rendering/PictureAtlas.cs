@@ -107,6 +107,21 @@ internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog 
         return true;
     }
 
+    /// <summary>
+    /// Drops the picture being painted (its drawing so far is lost) and keeps its place for it,
+    /// so another can be painted first; returns the dropped picture, or null when none was.
+    /// </summary>
+    public Picture? SetAside()
+    {
+        if (_job is not { } job)
+        {
+            return null;
+        }
+        _job = null;
+        _reserved[job.Picture] = new Reserved(job.Page, job.X, job.Y, job.Width, job.Height);
+        return job.Picture;
+    }
+
     /// <summary>Packs pictures ahead of their first use (the cards, so they share a page).</summary>
     public void Preload(IEnumerable<Picture> pictures)
     {

@@ -42,6 +42,19 @@ internal sealed class Renderer : IDrawSources, IDisposable
     /// </summary>
     public static readonly TimeSpan WorkTarget = TimeSpan.FromMilliseconds(10);
 
+    /// <summary>
+    /// How long, from its start, a frame may paint the pictures its own screen needs: such a frame
+    /// keeps the canvas until the screen is whole (a present of the kept canvas is short), so it
+    /// paints longer than the budget for painting ahead, and the new screen comes sooner.
+    /// </summary>
+    public static readonly TimeSpan NeededEnd = TimeSpan.FromMilliseconds(7);
+
+    /// <summary>
+    /// Painting a frame always gives what its screen needs, however late in the frame: on a
+    /// machine too busy for the budget, the screen still comes in a few frames, not hundreds.
+    /// </summary>
+    public static readonly TimeSpan NeededSlice = TimeSpan.FromMilliseconds(4);
+
     /// <summary>What the canvas shows where no quad covers it.</summary>
     public static readonly Raylib_cs.Color Background = new(0, 0, 0, 255);
 
@@ -54,6 +67,13 @@ internal sealed class Renderer : IDrawSources, IDisposable
     private readonly Queue<Picture> _ahead = new();
     private readonly Func<bool> _mayPaint;
     private readonly Func<double> _timeLeft;
+    private readonly Func<double> _neededTimeLeft;
+    // When this frame's first painting of a picture its screen needs began (0: none yet).
+    private long _neededStart;
+    // The picture being painted was begun ahead, not for the screen.
+    private bool _paintingAhead;
+    // A picture painted ahead that a screen's own picture interrupted: painted ahead again first.
+    private Picture? _setAside;
     // Labels painted between two readings of the clock (see MayPaint).
     private const int PaintsPerCheck = 8;
 
@@ -87,6 +107,7 @@ internal sealed class Renderer : IDrawSources, IDisposable
         _scene = new SceneRenderer(this, new DeckColours(resources));
         _mayPaint = MayPaint;
         _timeLeft = TimeLeft;
+        _neededTimeLeft = NeededTimeLeft;
     }
 
     public PictureAtlas Atlas => _atlas;
@@ -110,8 +131,8 @@ internal sealed class Renderer : IDrawSources, IDisposable
     /// <summary>True when the frame just prepared left pictures or labels to paint in the next frames: it is not shown.</summary>
     public bool Incomplete { get; private set; }
 
-    /// <summary>Pictures still queued to paint ahead.</summary>
-    public int AheadCount => _ahead.Count;
+    /// <summary>Pictures still to paint ahead (queued, set aside or half painted).</summary>
+    public int AheadCount => _ahead.Count + (_setAside is null ? 0 : 1) + (_paintingAhead && _atlas.Painting is not null ? 1 : 0);
 
     /// <summary>
     /// Queues pictures to paint in the spare time of the coming frames, before they are first
@@ -146,6 +167,7 @@ internal sealed class Renderer : IDrawSources, IDisposable
     public void Prepare(Engine engine, long frameStart)
     {
         _frameStart = frameStart;
+        _neededStart = 0;
         _paintEnd = PaintBudget;
         _paintedThisFrame = false;
         _paintsUnchecked = 0;
@@ -182,7 +204,7 @@ internal sealed class Renderer : IDrawSources, IDisposable
         _paintEnd = drawing > TimeSpan.Zero && WorkTarget - drawing < PaintBudget ? WorkTarget - drawing : PaintBudget;
         var painted = _rasterizer.CommandsPainted;
         PaintAheadInSpareTime(mayOverrun: drawing == TimeSpan.Zero || _aheadStarvedFrames >= StarvedFrames);
-        var waiting = _ahead.Count > 0 || _atlas.Painting is not null;
+        var waiting = _ahead.Count > 0 || _atlas.Painting is not null || _setAside is not null;
         _aheadStarvedFrames = waiting && _rasterizer.CommandsPainted == painted ? _aheadStarvedFrames + 1 : 0;
     }
 
@@ -265,7 +287,17 @@ internal sealed class Renderer : IDrawSources, IDisposable
         }
         var first = !_paintedThisFrame;
         _paintedThisFrame = true;
-        if (_atlas.TryGet(picture, _timeLeft, out var region, mustProgress: first))
+        if (_neededStart == 0)
+        {
+            _neededStart = Stopwatch.GetTimestamp();
+        }
+        if (_paintingAhead && _atlas.Painting is { } ahead && !ReferenceEquals(ahead, picture))
+        {
+            // The screen's own pictures never wait behind one painted ahead: that one starts over later.
+            _setAside = _atlas.SetAside();
+        }
+        _paintingAhead = false;
+        if (_atlas.TryGet(picture, _neededTimeLeft, out var region, mustProgress: first))
         {
             return region;
         }
@@ -304,19 +336,32 @@ internal sealed class Renderer : IDrawSources, IDisposable
         }
         if (!_paintedThisFrame)
         {
+            if (_neededStart == 0)
+            {
+                _neededStart = Stopwatch.GetTimestamp();
+            }
             return true;
         }
-        if (++_paintsUnchecked < PaintsPerCheck && Stopwatch.GetElapsedTime(_frameStart) < _paintEnd)
+        if (++_paintsUnchecked < PaintsPerCheck && Stopwatch.GetElapsedTime(_frameStart) < NeededEnd)
         {
             return true;
         }
         _paintsUnchecked = 0;
-        if (TimeLeft() <= 0)
+        if (NeededTimeLeft() <= 0)
         {
             Incomplete = true;
             return false;
         }
         return true;
+    }
+
+    // The time left for what the screen needs: the frame's, or what is left of its needed slice.
+    private double NeededTimeLeft()
+    {
+        GpuWait.Finish();
+        var left = (NeededEnd - Stopwatch.GetElapsedTime(_frameStart)).TotalMilliseconds;
+        var slice = _neededStart == 0 ? 0 : (NeededSlice - Stopwatch.GetElapsedTime(_neededStart)).TotalMilliseconds;
+        return Math.Max(left, slice);
     }
 
     private double TimeLeft()
@@ -331,12 +376,16 @@ internal sealed class Renderer : IDrawSources, IDisposable
     private void PaintAheadInSpareTime(bool mayOverrun)
     {
         var painted = false;
-        while (!Incomplete && (_ahead.Count > 0 || _atlas.Painting is not null) && TimeLeft() > 0)
+        while (!Incomplete && (_ahead.Count > 0 || _atlas.Painting is not null || _setAside is not null) && TimeLeft() > 0)
         {
-            var picture = _atlas.Painting ?? _ahead.Dequeue();
+            var picture = _atlas.Painting ?? TakeSetAside() ?? _ahead.Dequeue();
             if (_atlas.Has(picture))
             {
                 continue;
+            }
+            if (_atlas.Painting is null)
+            {
+                _paintingAhead = true;
             }
             painted = true;
             var first = mayOverrun && !_paintedThisFrame;
@@ -350,6 +399,13 @@ internal sealed class Renderer : IDrawSources, IDisposable
         {
             _atlas.FinishUpdates();
         }
+    }
+
+    private Picture? TakeSetAside()
+    {
+        var picture = _setAside;
+        _setAside = null;
+        return picture;
     }
 
     public void FinishFrame() => _atlas.FinishUpdates();

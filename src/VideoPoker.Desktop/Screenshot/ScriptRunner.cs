@@ -7,7 +7,8 @@ namespace VideoPoker.Desktop.Screenshot;
 /// </summary>
 /// <remarks>
 /// Screens that never settle (a countdown that runs forever) are waited for at most
-/// <see cref="SettleLimitSeconds"/>; a button that does not appear within
+/// <see cref="SettleLimitSeconds"/>, and the picture is written once the screen is painted whole,
+/// however long a slow machine takes (the host's frame limit bounds it); a button that does not appear within
 /// <see cref="PressLimitSeconds"/> is reported in <see cref="Problems"/> and skipped.
 /// </remarks>
 public sealed class ScriptRunner(IReadOnlyList<ScriptStep> steps, IScriptTarget target)
@@ -38,7 +39,7 @@ public sealed class ScriptRunner(IReadOnlyList<ScriptStep> steps, IScriptTarget 
         _stepSeconds += deltaSeconds;
         if (_index >= steps.Count)
         {
-            _quietFrames = target.IsSettled || _stepSeconds >= SettleLimitSeconds ? _quietFrames + 1 : 0;
+            _quietFrames = target.IsSettled || (_stepSeconds >= SettleLimitSeconds && !target.IsPainting) ? _quietFrames + 1 : 0;
             IsDone = _quietFrames >= QuietFramesBeforeDone;
             return;
         }

@@ -76,6 +76,21 @@ public sealed class ScreenshotScriptTests
     }
 
     [Fact]
+    public void TheLastScreenIsWrittenOnlyOncePaintedWholeHoweverLongThatTakes()
+    {
+        // A slow machine: the screen settles (a countdown keeps it from it) but is still being painted past the limit.
+        var target = new FakeTarget { IsSettled = false, IsPainting = true };
+        var runner = Runner("wait 0.1", target);
+
+        Step(runner, (int)(ScriptRunner.SettleLimitSeconds * 60) * 3);
+        Assert.False(runner.IsDone);
+
+        target.IsPainting = false;
+        Step(runner, 3);
+        Assert.True(runner.IsDone);
+    }
+
+    [Fact]
     public void WaitsCountGameTimeAndTheRunEndsAfterTheLastStep()
     {
         var target = new FakeTarget { Buttons = { "deal" } };
@@ -122,6 +137,8 @@ public sealed class ScreenshotScriptTests
     private sealed class FakeTarget : IScriptTarget
     {
         public bool IsSettled { get; set; } = true;
+
+        public bool IsPainting { get; set; }
 
         public HashSet<string> Buttons { get; } = [];
 

@@ -16,45 +16,17 @@ namespace VideoPoker.Desktop.Rendering;
 /// </summary>
 /// <remarks>
 /// Painting pictures and labels is the slow part of a frame on a software renderer (a banner
-/// takes milliseconds), so each frame paints for at most <see cref="PaintBudget"/>, timed on
-/// what the driver has really carried out (<see cref="GpuWait"/>), and a picture too large for
-/// one frame is painted a few commands a frame: a frame that needs more than that (a new scene,
-/// the wheel opening) keeps the canvas as it was and goes on painting next frame, and shows
-/// once whole. Time left in a frame paints ahead the pictures queued with
-/// <see cref="PaintAhead"/> (the splash paints the lobby's this way).
+/// takes milliseconds), so a frame paints what its screen needs until <see cref="NeededEnd"/>
+/// (at least <see cref="NeededSlice"/>, however late), timed on what the driver has really
+/// carried out (<see cref="GpuWait"/>), and a picture too large for one frame is painted a few
+/// commands a frame: a frame that needs more than that (a new scene, the wheel opening) keeps
+/// the canvas as it was and goes on painting next frame, and shows once whole. Time left in a
+/// frame, up to <see cref="PaintBudget"/> less what its drawing will take, paints ahead the
+/// pictures queued with <see cref="PaintAhead"/> (the splash paints the lobby's this way).
+/// The frame's time keeping is in Renderer.Timing.cs.
 /// </remarks>
-internal sealed class Renderer : IDrawSources, IDisposable
+internal sealed partial class Renderer : IDrawSources, IDisposable
 {
-    /// <summary>Painting time a frame may spend; the rest of a 60 Hz frame is the game and the drawing.</summary>
-    public static readonly TimeSpan PaintBudget = TimeSpan.FromMilliseconds(6);
-
-    /// <summary>
-    /// An update that took this long (a scene built) leaves too little of the frame to paint and
-    /// draw: that frame keeps the canvas, and the screen it made is drawn in the next one.
-    /// </summary>
-    public static readonly TimeSpan LongUpdate = TimeSpan.FromMilliseconds(8);
-
-    /// <summary>
-    /// When a frame's update, painting and drawing should be done by: the present takes the rest
-    /// of a 60 Hz frame. A frame that will draw paints ahead only up to this less what its
-    /// drawing is expected to take (<see cref="DrawCost"/>), and one whose painting of what it
-    /// shows left too little for its drawing is held back, drawn by the next.
-    /// </summary>
-    public static readonly TimeSpan WorkTarget = TimeSpan.FromMilliseconds(10);
-
-    /// <summary>
-    /// How long, from its start, a frame may paint the pictures its own screen needs: such a frame
-    /// keeps the canvas until the screen is whole (a present of the kept canvas is short), so it
-    /// paints longer than the budget for painting ahead, and the new screen comes sooner.
-    /// </summary>
-    public static readonly TimeSpan NeededEnd = TimeSpan.FromMilliseconds(7);
-
-    /// <summary>
-    /// Painting a frame always gives what its screen needs, however late in the frame: on a
-    /// machine too busy for the budget, the screen still comes in a few frames, not hundreds.
-    /// </summary>
-    public static readonly TimeSpan NeededSlice = TimeSpan.FromMilliseconds(4);
-
     /// <summary>What the canvas shows where no quad covers it.</summary>
     public static readonly Raylib_cs.Color Background = new(0, 0, 0, 255);
 
@@ -208,24 +180,6 @@ internal sealed class Renderer : IDrawSources, IDisposable
         _aheadStarvedFrames = waiting && _rasterizer.CommandsPainted == painted ? _aheadStarvedFrames + 1 : 0;
     }
 
-    // This frame keeps the canvas and counts as incomplete; never two in a row, so every screen is drawn.
-    private void HoldBack()
-    {
-        _heldBack = true;
-        HeldBackFrames++;
-        Incomplete = true;
-    }
-
-    // How long drawing the frame just prepared should take: nothing when the canvas is kept.
-    private TimeSpan ExpectedDrawing()
-    {
-        if (!NeedsRedraw || !_hasDrawn)
-        {
-            return TimeSpan.Zero;
-        }
-        return !_drawnWhole || _scene.List.ChangedArea(_drawn) == ClipRect.Canvas ? _drawCost.Whole : _drawCost.Part;
-    }
-
     /// <summary>
     /// Draws the frame into the canvas: only the part that changed since the last frame drawn
     /// (a countdown's caption), over the canvas kept from it, or all of it.
@@ -322,54 +276,6 @@ internal sealed class Renderer : IDrawSources, IDisposable
         return label;
     }
 
-    /// <summary>
-    /// True while the frame's painting time lasts (the first painting of a frame always goes
-    /// ahead, so every frame makes progress). The clock is read once the driver has carried out
-    /// the painting sent so far (on a software renderer it paints on its own threads, later);
-    /// that wait costs time of its own, so it is done once every few labels, which are small.
-    /// </summary>
-    private bool MayPaint()
-    {
-        if (Incomplete)
-        {
-            return false;
-        }
-        if (!_paintedThisFrame)
-        {
-            if (_neededStart == 0)
-            {
-                _neededStart = Stopwatch.GetTimestamp();
-            }
-            return true;
-        }
-        if (++_paintsUnchecked < PaintsPerCheck && Stopwatch.GetElapsedTime(_frameStart) < NeededEnd)
-        {
-            return true;
-        }
-        _paintsUnchecked = 0;
-        if (NeededTimeLeft() <= 0)
-        {
-            Incomplete = true;
-            return false;
-        }
-        return true;
-    }
-
-    // The time left for what the screen needs: the frame's, or what is left of its needed slice.
-    private double NeededTimeLeft()
-    {
-        GpuWait.Finish();
-        var left = (NeededEnd - Stopwatch.GetElapsedTime(_frameStart)).TotalMilliseconds;
-        var slice = _neededStart == 0 ? 0 : (NeededSlice - Stopwatch.GetElapsedTime(_neededStart)).TotalMilliseconds;
-        return Math.Max(left, slice);
-    }
-
-    private double TimeLeft()
-    {
-        GpuWait.Finish();
-        return (_paintEnd - Stopwatch.GetElapsedTime(_frameStart)).TotalMilliseconds;
-    }
-
     // Paints the queued pictures while the frame has time. Only a frame that keeps the canvas
     // paints its first command whatever it costs (so a command longer than any frame's spare
     // time is painted at last, on a still screen): one that draws paints only what fits.
@@ -383,10 +289,8 @@ internal sealed class Renderer : IDrawSources, IDisposable
             {
                 continue;
             }
-            if (_atlas.Painting is null)
-            {
-                _paintingAhead = true;
-            }
+            // Whatever began it, the picture is painted ahead now: a screen's own picture goes first.
+            _paintingAhead = true;
             painted = true;
             var first = mayOverrun && !_paintedThisFrame;
             _paintedThisFrame = true;

@@ -161,8 +161,9 @@ internal static class DesktopHost
         {
             stats.BeginFrame();
             Frame(window, game, ScreenshotFrameSeconds, stats);
-            runner.Update(ScreenshotFrameSeconds);
+            // The script's own work (finding the button it presses next) is no part of the game's frame.
             stats.EndFrame();
+            runner.Update(ScreenshotFrameSeconds);
             frames++;
         }
         var path = options.ScreenshotFile!;

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using VideoPoker.Desktop.Rendering;
+using VideoPoker.Desktop.Screenshot;
 using VideoPoker.Platform.Audio;
 using VideoPoker.Platform.Drawing;
 using VideoPoker.Platform.Services;
@@ -88,8 +89,15 @@ internal static class SceneRehearsal
     private const double PopUpSeconds = 1.0;
 
     // A button missing from a scene (a pop-up the lobby does not offer today) is passed over.
-    private static bool TryPress(HeadlessGame game, string button) =>
-        game.Engine.FindComponents<VideoPoker.Platform.Ui.Button>().Exists(b => b.Name == button && b.IsActiveAndEnabled) && game.PressDirect(button);
+    private static bool TryPress(HeadlessGame game, string button)
+    {
+        if (ScriptButtons.Find(game.Engine, button)?.Press() != true)
+        {
+            return false;
+        }
+        game.Step();
+        return true;
+    }
 
     // The renderer's walk of a scene and what a frame then does with its quads, on stand-in textures.
     private sealed class Walk

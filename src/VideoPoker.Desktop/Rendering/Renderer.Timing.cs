@@ -49,8 +49,12 @@ internal sealed partial class Renderer
         {
             return TimeSpan.Zero;
         }
-        return !_drawnWhole || _scene.List.ChangedArea(_drawn) == ClipRect.Canvas ? _drawCost.Whole : _drawCost.Part;
+        return ChangedArea() == ClipRect.Canvas ? _drawCost.Whole : _drawCost.Part;
     }
+
+    // What the frame just prepared changes on the canvas (all of it until a whole frame is
+    // drawn), worked out once a frame for both the estimate and the drawing.
+    private ClipRect ChangedArea() => _changed ??= _drawnWhole ? _scene.List.ChangedArea(_drawn) : ClipRect.Canvas;
 
     /// <summary>
     /// True while the frame's painting time lasts (the first painting of a frame always goes

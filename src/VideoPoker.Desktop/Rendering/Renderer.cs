@@ -42,6 +42,8 @@ internal sealed partial class Renderer : IDrawSources, IDisposable
     private readonly Func<double> _neededTimeLeft;
     // When this frame's first painting of a picture its screen needs began (0: none yet).
     private long _neededStart;
+    // The area of the canvas the frame just prepared changes, once worked out (see ExpectedDrawing).
+    private ClipRect? _changed;
     // The picture being painted was begun ahead, not for the screen.
     private bool _paintingAhead;
     // A picture painted ahead that a screen's own picture interrupted: painted ahead again first.
@@ -140,6 +142,7 @@ internal sealed partial class Renderer : IDrawSources, IDisposable
     {
         _frameStart = frameStart;
         _neededStart = 0;
+        _changed = null;
         _paintEnd = PaintBudget;
         _paintedThisFrame = false;
         _paintsUnchecked = 0;
@@ -196,7 +199,7 @@ internal sealed partial class Renderer : IDrawSources, IDisposable
             return;
         }
         var start = Stopwatch.GetTimestamp();
-        var area = _drawnWhole ? _scene.List.ChangedArea(_drawn) : ClipRect.Canvas;
+        var area = ChangedArea();
         if (area == ClipRect.Canvas)
         {
             // The still layer (when it stands for the first quads) and the quads after it.
@@ -241,10 +244,6 @@ internal sealed partial class Renderer : IDrawSources, IDisposable
         }
         var first = !_paintedThisFrame;
         _paintedThisFrame = true;
-        if (_neededStart == 0)
-        {
-            _neededStart = Stopwatch.GetTimestamp();
-        }
         if (_paintingAhead && _atlas.Painting is { } ahead && !ReferenceEquals(ahead, picture))
         {
             // The screen's own pictures never wait behind one painted ahead: that one starts over later.

@@ -40,6 +40,10 @@ internal sealed partial class Renderer : IDrawSources, IDisposable
     private readonly Func<bool> _mayPaint;
     private readonly Func<double> _timeLeft;
     private readonly Func<double> _neededTimeLeft;
+    private readonly IDiagnosticLog _log;
+    // Pictures queued to paint ahead since the queue was last empty, and when the first was queued.
+    private int _aheadQueued;
+    private long _aheadSince;
     // When this frame's first painting of a picture its screen needs began (0: none yet).
     private long _neededStart;
     // The area of the canvas the frame just prepared changes, once worked out (see ExpectedDrawing).
@@ -74,6 +78,7 @@ internal sealed partial class Renderer : IDrawSources, IDisposable
     {
         // Screen-space quads face either way once flipped or mirrored.
         Rlgl.DisableBackfaceCulling();
+        _log = log;
         _rasterizer = new PictureRasterizer(fonts);
         _atlas = new PictureAtlas(_rasterizer, log);
         _texts = new TextCache(fonts, log);
@@ -115,6 +120,11 @@ internal sealed partial class Renderer : IDrawSources, IDisposable
     public void PaintAhead(IReadOnlyList<Picture> pictures)
     {
         _atlas.Reserve(pictures);
+        if (_aheadQueued == 0)
+        {
+            _aheadSince = Stopwatch.GetTimestamp();
+        }
+        _aheadQueued += pictures.Count;
         foreach (var p in pictures)
         {
             _ahead.Enqueue(p);
@@ -181,6 +191,12 @@ internal sealed partial class Renderer : IDrawSources, IDisposable
         PaintAheadInSpareTime(mayOverrun: drawing == TimeSpan.Zero || _aheadStarvedFrames >= StarvedFrames);
         var waiting = _ahead.Count > 0 || _atlas.Painting is not null || _setAside is not null;
         _aheadStarvedFrames = waiting && _rasterizer.CommandsPainted == painted ? _aheadStarvedFrames + 1 : 0;
+        if (_aheadQueued > 0 && AheadCount == 0)
+        {
+            // From here on a still screen waits for events instead of drawing frames.
+            _log.Log(FormattableString.Invariant($"Renderer: {_aheadQueued} pictures painted ahead in {Stopwatch.GetElapsedTime(_aheadSince).TotalSeconds:0.0} s"));
+            _aheadQueued = 0;
+        }
     }
 
     /// <summary>

@@ -10,8 +10,8 @@ namespace VideoPoker.Tests.Desktop;
 /// </summary>
 public sealed class IdleWindowTests(ITestOutputHelper output) : IDisposable
 {
-    // The process's CPU time over each of a run of short windows (the screen is painted in the
-    // first ones), one line each: "cpu <per cent of a core>".
+    // Once the game says it has painted ahead every picture (a busy machine takes longer), the
+    // process's CPU time over each of a run of short windows, one line each: "cpu <per cent of a core>".
     private const string Driver = """
         set -u
         exe=$1; home=$2; scene=$3; windows=$4
@@ -19,6 +19,12 @@ public sealed class IdleWindowTests(ITestOutputHelper output) : IDisposable
         game=$!
         tick=$(getconf CLK_TCK)
         cpu() { awk '{print $14 + $15}' "/proc/$game/stat"; }
+        waited=0
+        until grep -q "pictures painted ahead" "$home/videopoker.log" 2>/dev/null; do
+          kill -0 "$game" 2>/dev/null || { echo "the game ended"; exit 3; }
+          [ "$waited" -lt 360 ] || { echo "never painted ahead"; kill "$game"; exit 4; }
+          sleep 0.25; waited=$((waited + 1))
+        done
         for _ in $(seq 1 "$windows"); do
           kill -0 "$game" 2>/dev/null || { echo "the game ended"; exit 3; }
           t0=$(cpu); s0=$(date +%s%N)
@@ -32,6 +38,8 @@ public sealed class IdleWindowTests(ITestOutputHelper output) : IDisposable
 
     // Well above the few per cent a still screen costs, well below the 60 % of drawing every frame.
     private const double StillBound = 15;
+
+    private const int Windows = 6;
 
     private readonly string _folder = Directory.CreateTempSubdirectory("videopoker-idle-").FullName;
 
@@ -48,7 +56,7 @@ public sealed class IdleWindowTests(ITestOutputHelper output) : IDisposable
         File.WriteAllText(noSound, "");
 
         var result = DesktopProcess.RunProgram("xvfb-run",
-            ["-a", "-s", "-screen 0 1280x720x24", "bash", "-c", Driver, "driver", DesktopProcess.Executable(), _folder, scene, "14"],
+            ["-a", "-s", "-screen 0 1280x720x24", "bash", "-c", Driver, "driver", DesktopProcess.Executable(), _folder, scene, Windows.ToString(CultureInfo.InvariantCulture)],
             new Dictionary<string, string?>
             {
                 ["DISPLAY"] = null,
@@ -64,11 +72,11 @@ public sealed class IdleWindowTests(ITestOutputHelper output) : IDisposable
             .ToList();
         output.WriteLine($"{scene}: per cent of a core in each 1.5 s: {string.Join(", ", samples.Select(s => s.ToString("0.0", CultureInfo.InvariantCulture)))}");
         var log = File.ReadAllText(Path.Combine(_folder, "videopoker.log"));
-        Assert.True(result.ExitCode == 0 && samples.Count == 14, $"exit {result.ExitCode}: {result.Output}\n{result.Error}\n{log}");
+        Assert.True(result.ExitCode == 0 && samples.Count == Windows, $"exit {result.ExitCode}: {result.Output}\n{result.Error}\n{log}");
         Assert.Contains("Window: a still screen waits for the next event", log, StringComparison.Ordinal);
-        // The quietest windows, once the screen is painted; a machine busy with other work can
-        // slow the painting, never make a still screen cheaper.
-        var still = samples.Skip(4).Order().Take(3).Average();
+        // The quietest windows: a machine busy with other work can make a window dearer, never
+        // a still screen cheaper.
+        var still = samples.Order().Take(3).Average();
         Assert.True(still < StillBound, $"{scene}: {still:0.0} % of a core on a still screen ({string.Join(", ", samples)})");
     }
 }

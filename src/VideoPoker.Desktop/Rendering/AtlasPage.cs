@@ -102,6 +102,9 @@ internal sealed class AtlasPage : IDisposable
 
     public static void EndPaint() => Raylib.EndTextureMode();
 
+    /// <summary>Marks the page changed by a copy into its texture (see <see cref="FinishUpdates"/>).</summary>
+    public void Touched() => _dirty = true;
+
     /// <summary>The texture corners of a painted rectangle (drawing coordinates, y down).</summary>
     public AtlasRegion Region(float x, float y, float width, float height) =>
         new(TextureId, new Vector2(x / Size, 1f - y / Size), new Vector2((x + width) / Size, 1f - (y + height) / Size), WhiteUv);
@@ -130,6 +133,13 @@ internal sealed class AtlasPage : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadRenderTexture(_target);
+}
+
+/// <summary>A place on an atlas page kept for one picture: its top-left corner (drawing coordinates) and size in pixels.</summary>
+internal readonly record struct AtlasPlace(AtlasPage Page, int X, int Y, int Width, int Height)
+{
+    /// <summary>The texture corners of the place.</summary>
+    public AtlasRegion Region => Page.Region(X, Y, Width, Height);
 }
 
 /// <summary>

@@ -10,9 +10,10 @@ namespace VideoPoker.Desktop.Rendering;
 /// </summary>
 /// <remarks>
 /// A picture is rasterised at <see cref="RasterScale"/> of its logical size (less for pictures
-/// that would not fit a page) the first time it is drawn or painted ahead, over as many calls
-/// as the time given allows (one picture at a time: see <see cref="TryGet"/>); the card faces and backs are packed first, together,
-/// so a table full of cards samples one texture. Pages are added as they fill. Only pictures
+/// that would not fit a page) the first time it is drawn, over as many calls as the time given
+/// allows (one picture at a time: see <see cref="TryGet"/>), unless it was painted elsewhere and
+/// copied into the place kept for it (<see cref="Reserve"/>, <see cref="Add"/>); the card faces
+/// and backs are packed first, together, so a table full of cards samples one texture. Pages are added as they fill. Only pictures
 /// drawn much smaller than their size (the cards and the overlays packed ahead with them) go to
 /// mipmapped pages: rebuilding a page's smaller levels costs tens of milliseconds on a software
 /// renderer, so the lobby's pictures, drawn at about their size, go to plain pages that a new
@@ -29,7 +30,7 @@ internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog 
     private readonly ConditionalWeakTable<Picture, Box> _regions = [];
     private readonly List<AtlasPage> _pages = [];
     private readonly HashSet<string> _shrunk = [];
-    private readonly Dictionary<Picture, Reserved> _reserved = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Picture, AtlasPlace> _reserved = new(ReferenceEqualityComparer.Instance);
     private PaintJob? _job;
 
     public IReadOnlyList<AtlasPage> Pages => _pages;
@@ -45,9 +46,6 @@ internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog 
         TryGet(picture, static () => double.PositiveInfinity, out var region);
         return region;
     }
-
-    /// <summary>The picture being painted over several frames, if any.</summary>
-    public Picture? Painting => _job?.Picture;
 
     /// <summary>
     /// The packed region of a picture (null if it cannot be packed), painting it while
@@ -108,18 +106,20 @@ internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog 
     }
 
     /// <summary>
-    /// Drops the picture being painted (its drawing so far is lost) and keeps its place for it,
-    /// so another can be painted first; returns the dropped picture, or null when none was.
+    /// Takes the place reserved for <paramref name="picture"/> (see <see cref="Reserve"/>), for a
+    /// painting made elsewhere and copied in, then given with <see cref="Add"/>.
     /// </summary>
-    public Picture? SetAside()
+    public bool TryTakeReserved(Picture picture, out AtlasPlace place) => _reserved.Remove(picture, out place);
+
+    /// <summary>A picture painted elsewhere and now whole in its region.</summary>
+    public void Add(Picture picture, AtlasRegion region)
     {
-        if (_job is not { } job)
+        if (_regions.TryGetValue(picture, out _))
         {
-            return null;
+            return;
         }
-        _job = null;
-        _reserved[job.Picture] = new Reserved(job.Page, job.X, job.Y, job.Width, job.Height);
-        return job.Picture;
+        PictureCount++;
+        _regions.Add(picture, new Box(region));
     }
 
     /// <summary>Packs pictures ahead of their first use (the cards, so they share a page).</summary>
@@ -136,8 +136,9 @@ internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog 
     /// <summary>
     /// Gives <paramref name="pictures"/> their places now, in this order, making the pages they
     /// fill: a new page costs tens of milliseconds on a software renderer, too much for the
-    /// frame that happens to need it; and each picture lands in the same place whichever frame
-    /// paints it, ahead or when first shown, so every run draws the same pixels.
+    /// frame that happens to need it; and each picture lands in the same place whichever way it
+    /// is painted, ahead (<see cref="TryTakeReserved"/>) or when first shown, so every run draws
+    /// the same pixels.
     /// </summary>
     /// <returns>How many pages were made.</returns>
     public int Reserve(IEnumerable<Picture> pictures)
@@ -152,7 +153,7 @@ internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog 
             var (w, h) = RasterSize(picture);
             if (Place(w, h, mipmapped: false) is { } place)
             {
-                _reserved[picture] = new Reserved(place.Page, place.X, place.Y, w, h);
+                _reserved[picture] = new AtlasPlace(place.Page, place.X, place.Y, w, h);
             }
         }
         return _pages.Count - before;
@@ -224,8 +225,6 @@ internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog 
         || name.StartsWith(ArtPaths.FourColourPrefix + CardPrefix, StringComparison.Ordinal);
 
     private const string CardPrefix = "Cards/";
-
-    private readonly record struct Reserved(AtlasPage Page, int X, int Y, int Width, int Height);
 
     private sealed class Box(AtlasRegion? region)
     {

@@ -194,69 +194,11 @@ internal sealed class PictureRasterizer(FontLibrary fonts) : IDisposable
     }
 
     /// <summary>Paints single commands with a picture-to-scratch scale.</summary>
-    private readonly struct CommandPainter(FontLibrary fonts, float sx, float sy)
+    private readonly struct CommandPainter(FontLibrary fonts, float sx, float sy) : ICommandPainter
     {
-        public void Paint(PictureCommand command)
-        {
-            switch (command)
-            {
-                case FillRectCommand c:
-                    Fan(ShapeOutline.RoundedRect(c.Rect.X * sx, c.Rect.Y * sy, c.Rect.Width * sx, c.Rect.Height * sy, c.Radius * sx,
-                        ShapeOutline.ArcSegments(c.Radius * sx)), c.Color);
-                    break;
-                case StrokeRectCommand c:
-                    StrokeRect(c);
-                    break;
-                case FillEllipseCommand c:
-                    Fan(ShapeOutline.Ellipse(Scale(c.Center), c.RadiusX * sx, c.RadiusY * sy,
-                        ShapeOutline.EllipseSegments(c.RadiusX * sx, c.RadiusY * sy)), c.Color);
-                    break;
-                case StrokeEllipseCommand c:
-                    StrokeEllipse(c);
-                    break;
-                case FillPolygonCommand c:
-                    Fan(c.Points.Select(Scale).ToArray(), c.Color);
-                    break;
-                case LineCommand c:
-                    Fan(ShapeOutline.Line(Scale(c.From), Scale(c.To), c.Thickness * (sx + sy) / 2f), c.Color);
-                    break;
-                case GradientRectCommand c:
-                    Gradient(c);
-                    break;
-                case TextCommand c:
-                    Text(c);
-                    break;
-            }
-        }
+        public void Paint(PictureCommand command) => CommandReplay.Paint(this, command, sx, sy);
 
-        private Vector2 Scale(Vector2 p) => new(p.X * sx, p.Y * sy);
-
-        private void StrokeRect(StrokeRectCommand c)
-        {
-            var (x, y, w, h) = (c.Rect.X * sx, c.Rect.Y * sy, c.Rect.Width * sx, c.Rect.Height * sy);
-            var t = MathF.Max(0f, c.Thickness) * (sx + sy) / 2f;
-            var r = c.Radius * sx;
-            var segments = ShapeOutline.ArcSegments(r);
-            var outer = ShapeOutline.RoundedRect(x, y, w, h, r, segments);
-            if (2 * t >= MathF.Min(w, h))
-            {
-                Fan(outer, c.Color);
-                return;
-            }
-            Strip(outer, ShapeOutline.RoundedRect(x + t, y + t, w - 2 * t, h - 2 * t, MathF.Max(0f, r - t), segments), c.Color);
-        }
-
-        private void StrokeEllipse(StrokeEllipseCommand c)
-        {
-            var centre = Scale(c.Center);
-            var (rx, ry) = (c.RadiusX * sx, c.RadiusY * sy);
-            var t = MathF.Max(0f, c.Thickness) * (sx + sy) / 2f;
-            var segments = ShapeOutline.EllipseSegments(rx, ry);
-            Strip(ShapeOutline.Ellipse(centre, rx, ry, segments),
-                ShapeOutline.Ellipse(centre, MathF.Max(0f, rx - t), MathF.Max(0f, ry - t), segments), c.Color);
-        }
-
-        private void Gradient(GradientRectCommand c)
+        public void Gradient(GradientRectCommand c)
         {
             var (x, y, w, h) = (c.Rect.X * sx, c.Rect.Y * sy, c.Rect.Width * sx, c.Rect.Height * sy);
             var vertical = c.Direction == GradientDirection.Vertical;
@@ -271,7 +213,7 @@ internal sealed class PictureRasterizer(FontLibrary fonts) : IDisposable
             Rlgl.SetTexture(0);
         }
 
-        private void Text(TextCommand c)
+        public void Text(TextCommand c)
         {
             if (c.Text.Length == 0)
             {
@@ -293,7 +235,7 @@ internal sealed class PictureRasterizer(FontLibrary fonts) : IDisposable
             Raylib.DrawTextPro(font, c.Text, centre, centre - topLeft, c.Rotation, size, 0, ToRaylib(c.Color));
         }
 
-        private static void Fan(Vector2[] points, Color32 color)
+        public void Fan(Vector2[] points, Color32 color)
         {
             if (points.Length < 3 || color.A == 0)
             {
@@ -312,7 +254,7 @@ internal sealed class PictureRasterizer(FontLibrary fonts) : IDisposable
             Rlgl.SetTexture(0);
         }
 
-        private static void Strip(Vector2[] outer, Vector2[] inner, Color32 color)
+        public void Strip(Vector2[] outer, Vector2[] inner, Color32 color)
         {
             if (color.A == 0)
             {

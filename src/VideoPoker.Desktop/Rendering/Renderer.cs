@@ -16,14 +16,17 @@ namespace VideoPoker.Desktop.Rendering;
 /// </summary>
 /// <remarks>
 /// Painting pictures and labels is the slow part of a frame on a software renderer (a banner
-/// takes milliseconds), so a frame paints what its screen needs until <see cref="NeededEnd"/>
-/// (at least <see cref="NeededSlice"/>, however late), timed on what the driver has really
-/// carried out (<see cref="GpuWait"/>), and a picture too large for one frame is painted a few
-/// commands a frame: a frame that needs more than that (a new scene, the wheel opening) keeps
-/// the canvas as it was and goes on painting next frame, and shows once whole. Time left in a
-/// frame, up to <see cref="PaintBudget"/> less what its drawing will take, paints ahead the
-/// pictures queued with <see cref="PaintAhead"/> (the splash paints the lobby's this way).
-/// The frame's time keeping is in Renderer.Timing.cs.
+/// takes milliseconds), so the pictures queued with <see cref="PaintAhead"/> (every picture of
+/// the game but the cards) are painted on worker threads (<see cref="AheadPainter"/>), and a
+/// frame only copies them into the atlas, in the time it has left up to
+/// <see cref="PaintBudget"/> less what its drawing will take; a screen that needs one not yet
+/// painted has it painted next and keeps the canvas until then. Any other picture, and the
+/// labels, are painted by the window: a frame paints what its screen needs until
+/// <see cref="NeededEnd"/> (at least <see cref="NeededSlice"/>, however late), timed on what
+/// the driver has really carried out (<see cref="GpuWait"/>), and a picture too large for one
+/// frame is painted a few commands a frame: a frame that needs more than that keeps the canvas
+/// as it was and goes on painting next frame, and shows once whole. The frame's time keeping
+/// is in Renderer.Timing.cs.
 /// </remarks>
 internal sealed partial class Renderer : IDrawSources, IDisposable
 {
@@ -36,7 +39,8 @@ internal sealed partial class Renderer : IDrawSources, IDisposable
     private readonly SceneRenderer _scene;
     private readonly DrawList _drawn = new();
     private readonly StillLayer _still = new();
-    private readonly Queue<Picture> _ahead = new();
+    private readonly AheadPainter _ahead;
+    private readonly Action<Picture, AtlasRegion> _copied;
     private readonly Func<bool> _mayPaint;
     private readonly Func<double> _timeLeft;
     private readonly Func<double> _neededTimeLeft;
@@ -48,17 +52,13 @@ internal sealed partial class Renderer : IDrawSources, IDisposable
     private long _neededStart;
     // The area of the canvas the frame just prepared changes, once worked out (see ExpectedDrawing).
     private ClipRect? _changed;
-    // The picture being painted was begun ahead, not for the screen.
-    private bool _paintingAhead;
-    // A picture painted ahead that a screen's own picture interrupted: painted ahead again first.
-    private Picture? _setAside;
     // Labels painted between two readings of the clock (see MayPaint).
     private const int PaintsPerCheck = 8;
 
     private readonly DrawCost _drawCost = new();
 
-    // Frames in a row that had pictures to paint ahead and painted nothing of them; at
-    // StarvedFrames the next paints a command whatever it costs.
+    // Frames in a row that had pictures painted ahead to copy and copied nothing of them; at
+    // StarvedFrames the next copies a band whatever it costs.
     private int _aheadStarvedFrames;
     private const int StarvedFrames = 30;
     private long _frameStart;
@@ -84,6 +84,12 @@ internal sealed partial class Renderer : IDrawSources, IDisposable
         _texts = new TextCache(fonts, log);
         _texts.WarmUp();
         _scene = new SceneRenderer(this, new DeckColours(resources));
+        var copying = Stopwatch.GetTimestamp();
+        var regular = GlyphSheet.From(fonts.Regular);
+        var bold = fonts.Bold.Texture.Id == fonts.Regular.Texture.Id ? regular : GlyphSheet.From(fonts.Bold);
+        _ahead = new AheadPainter(new SoftwarePainter(regular, bold), AheadWorkers, log);
+        log.LogDebug(FormattableString.Invariant($"Renderer: fonts copied for {AheadWorkers} painting threads in {Stopwatch.GetElapsedTime(copying).TotalMilliseconds:0.0} ms"));
+        _copied = _atlas.Add;
         _mayPaint = MayPaint;
         _timeLeft = TimeLeft;
         _neededTimeLeft = NeededTimeLeft;
@@ -110,12 +116,16 @@ internal sealed partial class Renderer : IDrawSources, IDisposable
     /// <summary>True when the frame just prepared left pictures or labels to paint in the next frames: it is not shown.</summary>
     public bool Incomplete { get; private set; }
 
-    /// <summary>Pictures still to paint ahead (queued, set aside or half painted).</summary>
-    public int AheadCount => _ahead.Count + (_setAside is null ? 0 : 1) + (_paintingAhead && _atlas.Painting is not null ? 1 : 0);
+    /// <summary>Pictures painted ahead and not yet whole in the atlas (queued, being painted, or being copied in).</summary>
+    public int AheadCount => _ahead.Count;
+
+    /// <summary>The threads that paint ahead: a quarter of the cores, so the frames keep the rest.</summary>
+    public static int AheadWorkers => Math.Max(1, Environment.ProcessorCount / 4);
 
     /// <summary>
-    /// Queues pictures to paint in the spare time of the coming frames, before they are first
-    /// shown, with their places in the atlas given now.
+    /// Queues pictures to paint ahead, before they are first shown, with their places in the
+    /// atlas given now: painted on worker threads, copied into the atlas in the spare time of
+    /// the coming frames.
     /// </summary>
     public void PaintAhead(IReadOnlyList<Picture> pictures)
     {
@@ -127,7 +137,10 @@ internal sealed partial class Renderer : IDrawSources, IDisposable
         _aheadQueued += pictures.Count;
         foreach (var p in pictures)
         {
-            _ahead.Enqueue(p);
+            if (_atlas.TryTakeReserved(p, out var place))
+            {
+                _ahead.Queue(p, place);
+            }
         }
     }
 
@@ -183,14 +196,16 @@ internal sealed partial class Renderer : IDrawSources, IDisposable
             HoldBack();
             return;
         }
-        // The spare time left paints ahead, short of the drawing's. A screen that draws every
-        // frame (an animation) still gets a command painted ahead now and then, so the queue
-        // always moves.
+        // The spare time left copies in what was painted ahead, short of the drawing's. A screen
+        // that draws every frame (an animation) still gets a band copied now and then, so the
+        // queue always moves.
         _paintEnd = drawing > TimeSpan.Zero && WorkTarget - drawing < PaintBudget ? WorkTarget - drawing : PaintBudget;
-        var painted = _rasterizer.CommandsPainted;
-        PaintAheadInSpareTime(mayOverrun: drawing == TimeSpan.Zero || _aheadStarvedFrames >= StarvedFrames);
-        var waiting = _ahead.Count > 0 || _atlas.Painting is not null || _setAside is not null;
-        _aheadStarvedFrames = waiting && _rasterizer.CommandsPainted == painted ? _aheadStarvedFrames + 1 : 0;
+        if (!Incomplete)
+        {
+            var mayOverrun = drawing == TimeSpan.Zero || _aheadStarvedFrames >= StarvedFrames;
+            var copied = _ahead.CopyPainted(_timeLeft, mustProgress: mayOverrun && !_paintedThisFrame, _copied);
+            _aheadStarvedFrames = copied || !_ahead.AnyPainted ? 0 : _aheadStarvedFrames + 1;
+        }
         if (_aheadQueued > 0 && AheadCount == 0)
         {
             // From here on a still screen waits for events instead of drawing frames.
@@ -260,12 +275,17 @@ internal sealed partial class Renderer : IDrawSources, IDisposable
         }
         var first = !_paintedThisFrame;
         _paintedThisFrame = true;
-        if (_paintingAhead && _atlas.Painting is { } ahead && !ReferenceEquals(ahead, picture))
+        if (_ahead.Has(picture))
         {
-            // The screen's own pictures never wait behind one painted ahead: that one starts over later.
-            _setAside = _atlas.SetAside();
+            // Being painted ahead: copied in now if painted, else the screen waits for it, first in line.
+            if (_ahead.CopyNow(picture, _copied))
+            {
+                return _atlas.Get(picture);
+            }
+            _ahead.Hurry(picture);
+            Incomplete = true;
+            return null;
         }
-        _paintingAhead = false;
         if (_atlas.TryGet(picture, _neededTimeLeft, out var region, mustProgress: first))
         {
             return region;
@@ -291,42 +311,6 @@ internal sealed partial class Renderer : IDrawSources, IDisposable
         return label;
     }
 
-    // Paints the queued pictures while the frame has time. Only a frame that keeps the canvas
-    // paints its first command whatever it costs (so a command longer than any frame's spare
-    // time is painted at last, on a still screen): one that draws paints only what fits.
-    private void PaintAheadInSpareTime(bool mayOverrun)
-    {
-        var painted = false;
-        while (!Incomplete && (_ahead.Count > 0 || _atlas.Painting is not null || _setAside is not null) && TimeLeft() > 0)
-        {
-            var picture = _atlas.Painting ?? TakeSetAside() ?? _ahead.Dequeue();
-            if (_atlas.Has(picture))
-            {
-                continue;
-            }
-            // Whatever began it, the picture is painted ahead now: a screen's own picture goes first.
-            _paintingAhead = true;
-            painted = true;
-            var first = mayOverrun && !_paintedThisFrame;
-            _paintedThisFrame = true;
-            if (!_atlas.TryGet(picture, _timeLeft, out _, mustProgress: first))
-            {
-                break;
-            }
-        }
-        if (painted)
-        {
-            _atlas.FinishUpdates();
-        }
-    }
-
-    private Picture? TakeSetAside()
-    {
-        var picture = _setAside;
-        _setAside = null;
-        return picture;
-    }
-
     public void FinishFrame() => _atlas.FinishUpdates();
 
     /// <summary>What the last frame drew, for the screenshot summary.</summary>
@@ -335,6 +319,7 @@ internal sealed partial class Renderer : IDrawSources, IDisposable
 
     public void Dispose()
     {
+        _ahead.Dispose();
         _still.Dispose();
         _texts.Dispose();
         _atlas.Dispose();

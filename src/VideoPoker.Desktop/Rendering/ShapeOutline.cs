@@ -1,4 +1,5 @@
 using System.Numerics;
+using VideoPoker.Platform.Drawing;
 
 namespace VideoPoker.Desktop.Rendering;
 
@@ -8,6 +9,61 @@ namespace VideoPoker.Desktop.Rendering;
 /// </summary>
 internal static class ShapeOutline
 {
+    /// <summary>
+    /// The outline of a shape command at a picture-to-target scale: a fill is a fan of
+    /// <paramref name="outer"/> (<paramref name="inner"/> null), an outline the strip between the
+    /// two loops. False for commands that are not shapes (gradients, texts).
+    /// </summary>
+    public static bool Of(PictureCommand command, float sx, float sy, out Vector2[] outer, out Vector2[]? inner, out Color32 colour)
+    {
+        inner = null;
+        switch (command)
+        {
+            case FillRectCommand c:
+                outer = RoundedRect(c.Rect.X * sx, c.Rect.Y * sy, c.Rect.Width * sx, c.Rect.Height * sy, c.Radius * sx, ArcSegments(c.Radius * sx));
+                colour = c.Color;
+                return true;
+            case StrokeRectCommand c:
+                {
+                    var (x, y, w, h) = (c.Rect.X * sx, c.Rect.Y * sy, c.Rect.Width * sx, c.Rect.Height * sy);
+                    var t = MathF.Max(0f, c.Thickness) * (sx + sy) / 2f;
+                    var r = c.Radius * sx;
+                    var segments = ArcSegments(r);
+                    outer = RoundedRect(x, y, w, h, r, segments);
+                    // An outline as thick as half the rectangle fills it.
+                    inner = 2 * t >= MathF.Min(w, h) ? null : RoundedRect(x + t, y + t, w - 2 * t, h - 2 * t, MathF.Max(0f, r - t), segments);
+                    colour = c.Color;
+                    return true;
+                }
+            case FillEllipseCommand c:
+                outer = Ellipse(new Vector2(c.Center.X * sx, c.Center.Y * sy), c.RadiusX * sx, c.RadiusY * sy, EllipseSegments(c.RadiusX * sx, c.RadiusY * sy));
+                colour = c.Color;
+                return true;
+            case StrokeEllipseCommand c:
+                {
+                    var centre = new Vector2(c.Center.X * sx, c.Center.Y * sy);
+                    var (rx, ry) = (c.RadiusX * sx, c.RadiusY * sy);
+                    var t = MathF.Max(0f, c.Thickness) * (sx + sy) / 2f;
+                    var segments = EllipseSegments(rx, ry);
+                    outer = Ellipse(centre, rx, ry, segments);
+                    inner = Ellipse(centre, MathF.Max(0f, rx - t), MathF.Max(0f, ry - t), segments);
+                    colour = c.Color;
+                    return true;
+                }
+            case FillPolygonCommand c:
+                outer = [.. c.Points.Select(p => new Vector2(p.X * sx, p.Y * sy))];
+                colour = c.Color;
+                return true;
+            case LineCommand c:
+                outer = Line(new Vector2(c.From.X * sx, c.From.Y * sy), new Vector2(c.To.X * sx, c.To.Y * sy), c.Thickness * (sx + sy) / 2f);
+                colour = c.Color;
+                return true;
+            default:
+                (outer, colour) = ([], default);
+                return false;
+        }
+    }
+
     /// <summary>Points per quarter circle for a radius of <paramref name="radius"/> pixels: smooth, never wasteful.</summary>
     public static int ArcSegments(float radius) => Math.Clamp((int)MathF.Ceiling(MathF.Sqrt(MathF.Max(radius, 0f)) * 1.6f), 2, 24);
 

@@ -1,0 +1,48 @@
+using System.Numerics;
+using VideoPoker.Platform.Drawing;
+
+namespace VideoPoker.Desktop.Rendering;
+
+/// <summary>What a painter of picture commands draws with: fans, strips, gradients and texts.</summary>
+internal interface ICommandPainter
+{
+    /// <summary>A filled convex outline, as triangles from its first point.</summary>
+    void Fan(Vector2[] points, Color32 colour);
+
+    /// <summary>The band between two loops of the same length.</summary>
+    void Strip(Vector2[] outer, Vector2[] inner, Color32 colour);
+
+    void Gradient(GradientRectCommand command);
+
+    void Text(TextCommand command);
+}
+
+/// <summary>Replays one picture command on a painter, the shapes by their outlines at the painter's scale.</summary>
+internal static class CommandReplay
+{
+    public static void Paint<T>(T painter, PictureCommand command, float sx, float sy)
+        where T : ICommandPainter
+    {
+        if (ShapeOutline.Of(command, sx, sy, out var outer, out var inner, out var colour))
+        {
+            if (inner is null)
+            {
+                painter.Fan(outer, colour);
+            }
+            else
+            {
+                painter.Strip(outer, inner, colour);
+            }
+            return;
+        }
+        switch (command)
+        {
+            case GradientRectCommand c:
+                painter.Gradient(c);
+                break;
+            case TextCommand c:
+                painter.Text(c);
+                break;
+        }
+    }
+}

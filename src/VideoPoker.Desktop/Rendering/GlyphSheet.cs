@@ -18,10 +18,8 @@ internal sealed class GlyphSheet
     private readonly Dictionary<int, int> _indexOf = [];
     private readonly Glyph[] _glyphs;
     private readonly int _fallback;
-    // Coverage (0 to 1) of each texture level, the largest first.
-    private readonly float[][] _levels;
-    private readonly int[] _widths;
-    private readonly int[] _heights;
+    // Coverage (0 to 1) of each texture level, the largest first, with the levels' sizes.
+    private readonly Lazy<(float[][] Levels, int[] Widths, int[] Heights)> _pyramid;
 
     private GlyphSheet(int baseSize, int padding, Glyph[] glyphs, float[] coverage, int width, int height)
     {
@@ -33,6 +31,13 @@ internal sealed class GlyphSheet
             _indexOf[glyphs[i].Codepoint] = i;
         }
         _fallback = _indexOf.GetValueOrDefault('?', 0);
+        // The smaller levels are made by the first painting that samples them, off the window's thread.
+        _pyramid = new Lazy<(float[][], int[], int[])>(() => Pyramid(coverage, width, height), LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    // Each level the average of 2 x 2 texels of the one above, down to 1 x 1.
+    private static (float[][] Levels, int[] Widths, int[] Heights) Pyramid(float[] coverage, int width, int height)
+    {
         var levels = new List<float[]> { coverage };
         var widths = new List<int> { width };
         var heights = new List<int> { height };
@@ -57,9 +62,7 @@ internal sealed class GlyphSheet
             widths.Add(nw);
             heights.Add(nh);
         }
-        _levels = [.. levels];
-        _widths = [.. widths];
-        _heights = [.. heights];
+        return ([.. levels], [.. widths], [.. heights]);
     }
 
     /// <summary>The pixel size the glyphs were made at.</summary>
@@ -115,27 +118,28 @@ internal sealed class GlyphSheet
     /// </summary>
     public float Sample(Vector2 texel, float texelsPerPixel)
     {
+        var pyramid = _pyramid.Value;
         var lod = texelsPerPixel > 1f ? MathF.Log2(texelsPerPixel) : 0f;
-        var level = Math.Min((int)lod, _levels.Length - 1);
-        var near = Bilinear(level, texel);
+        var level = Math.Min((int)lod, pyramid.Levels.Length - 1);
+        var near = Bilinear(pyramid, level, texel);
         var fraction = lod - level;
-        if (fraction <= 0f || level + 1 >= _levels.Length)
+        if (fraction <= 0f || level + 1 >= pyramid.Levels.Length)
         {
             return near;
         }
-        return near + (Bilinear(level + 1, texel) - near) * fraction;
+        return near + (Bilinear(pyramid, level + 1, texel) - near) * fraction;
     }
 
-    private float Bilinear(int level, Vector2 texel)
+    private static float Bilinear((float[][] Levels, int[] Widths, int[] Heights) pyramid, int level, Vector2 texel)
     {
-        var (w, h) = (_widths[level], _heights[level]);
-        var x = texel.X * w / _widths[0] - 0.5f;
-        var y = texel.Y * h / _heights[0] - 0.5f;
+        var (w, h) = (pyramid.Widths[level], pyramid.Heights[level]);
+        var x = texel.X * w / pyramid.Widths[0] - 0.5f;
+        var y = texel.Y * h / pyramid.Heights[0] - 0.5f;
         var x0 = (int)MathF.Floor(x);
         var y0 = (int)MathF.Floor(y);
         var fx = x - x0;
         var fy = y - y0;
-        var data = _levels[level];
+        var data = pyramid.Levels[level];
         float At(int px, int py) => data[Math.Clamp(py, 0, h - 1) * w + Math.Clamp(px, 0, w - 1)];
         var top = At(x0, y0) + (At(x0 + 1, y0) - At(x0, y0)) * fx;
         var bottom = At(x0, y0 + 1) + (At(x0 + 1, y0 + 1) - At(x0, y0 + 1)) * fx;

@@ -64,7 +64,7 @@ internal sealed class AheadPainter : IDisposable
         {
             lock (_gate)
             {
-                return _painted.Count > 0;
+                return _painted.Any(j => j.Pixels is not null);
             }
         }
     }
@@ -138,7 +138,12 @@ internal sealed class AheadPainter : IDisposable
             Job? job;
             lock (_gate)
             {
-                if (!_painted.TryPeek(out job))
+                // A picture a screen had copied in at once (CopyNow) is done with here.
+                while (_painted.TryPeek(out job) && job.Pixels is null)
+                {
+                    _painted.Dequeue();
+                }
+                if (job is null)
                 {
                     return copied;
                 }
@@ -172,25 +177,13 @@ internal sealed class AheadPainter : IDisposable
         }
     }
 
-    // The painted job of this picture, taken out of the copying order; null if not painted yet.
+    // The painted job of this picture (it stays in the copying order until copied whole); null
+    // if not painted yet.
     private Job? TakePainted(Picture picture)
     {
         lock (_gate)
         {
-            if (!_jobs.TryGetValue(picture, out var job) || job.Pixels is null)
-            {
-                return null;
-            }
-            if (_painted.Contains(job))
-            {
-                var rest = _painted.Where(j => !ReferenceEquals(j, job)).ToList();
-                _painted.Clear();
-                foreach (var j in rest)
-                {
-                    _painted.Enqueue(j);
-                }
-            }
-            return job;
+            return _jobs.TryGetValue(picture, out var job) && job.Pixels is not null ? job : null;
         }
     }
 

@@ -45,4 +45,23 @@ internal static class CommandReplay
                 break;
         }
     }
+
+    /// <summary>
+    /// Where a line of text <paramref name="width"/> wide goes at the scale: its top-left corner
+    /// (aligned in the box, centred on the box's middle at the command's size) and the box's
+    /// centre, which it turns about.
+    /// </summary>
+    public static (Vector2 Centre, Vector2 TopLeft) PlaceLine(TextCommand c, float sx, float sy, float width)
+    {
+        var boxX = c.Box.X * sx;
+        var boxW = c.Box.Width * sx;
+        var centre = new Vector2(boxX + boxW / 2f, (c.Box.Y + c.Box.Height / 2f) * sy);
+        var left = c.Align switch
+        {
+            TextAlign.Left => boxX,
+            TextAlign.Right => boxX + boxW - width,
+            _ => centre.X - width / 2f,
+        };
+        return (centre, new Vector2(left, centre.Y - c.Size * sy / 2f));
+    }
 }

@@ -13,11 +13,11 @@ namespace VideoPoker.Desktop.Rendering;
 /// that would not fit a page) the first time it is drawn, over as many calls as the time given
 /// allows (one picture at a time: see <see cref="TryGet"/>), unless it was painted elsewhere and
 /// copied into the place kept for it (<see cref="Reserve"/>, <see cref="Add"/>); the card faces
-/// and backs are packed first, together, so a table full of cards samples one texture. Pages are added as they fill. Only pictures
-/// drawn much smaller than their size (the cards and the overlays packed ahead with them) go to
-/// mipmapped pages: rebuilding a page's smaller levels costs tens of milliseconds on a software
-/// renderer, so the lobby's pictures, drawn at about their size, go to plain pages that a new
-/// picture costs nothing more than its painting.
+/// and backs are packed first, together, so a table full of cards samples one texture. Pages
+/// are added as they fill. Only pictures drawn much smaller than their size (the cards and the
+/// overlays packed ahead with them) go to mipmapped pages: rebuilding a page's smaller levels
+/// costs tens of milliseconds on a software renderer, so the lobby's pictures, drawn at about
+/// their size, go to plain pages that a new picture costs nothing more than its painting.
 /// </remarks>
 internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog log) : IDisposable
 {

@@ -26,9 +26,6 @@ internal sealed class PictureRasterizer(FontLibrary fonts) : IDisposable
 
     private readonly PaintCost _cost = new();
 
-    /// <summary>Every command painted so far, for telling whether a call made progress.</summary>
-    public long CommandsPainted { get; private set; }
-
     /// <summary>Paints <paramref name="picture"/> into a <paramref name="width"/> × <paramref name="height"/> area of <paramref name="page"/> at (x, y), all at once.</summary>
     public void Rasterize(Picture picture, AtlasPage page, int x, int y, int width, int height) =>
         Continue(Begin(picture, page, x, y, width, height), static () => double.PositiveInfinity);
@@ -125,7 +122,6 @@ internal sealed class PictureRasterizer(FontLibrary fonts) : IDisposable
                 }
                 painter.Paint(commands[job.Next]);
                 job.Next++;
-                CommandsPainted++;
             }
             while (job.Next < commands.Count && (unlimited || expected + Cost(job.Next) <= aim));
             forced = false;
@@ -221,17 +217,7 @@ internal sealed class PictureRasterizer(FontLibrary fonts) : IDisposable
             }
             var font = fonts.Face(c.Bold);
             var size = c.Size * sy;
-            var measured = Raylib.MeasureTextEx(font, c.Text, size, 0);
-            var box = new Vector2(c.Box.X * sx, c.Box.Y * sy);
-            var boxW = c.Box.Width * sx;
-            var centre = new Vector2(box.X + boxW / 2f, (c.Box.Y + c.Box.Height / 2f) * sy);
-            var left = c.Align switch
-            {
-                TextAlign.Left => box.X,
-                TextAlign.Right => box.X + boxW - measured.X,
-                _ => centre.X - measured.X / 2f,
-            };
-            var topLeft = new Vector2(left, centre.Y - size / 2f);
+            var (centre, topLeft) = CommandReplay.PlaceLine(c, sx, sy, Raylib.MeasureTextEx(font, c.Text, size, 0).X);
             Raylib.DrawTextPro(font, c.Text, centre, centre - topLeft, c.Rotation, size, 0, ToRaylib(c.Color));
         }
 

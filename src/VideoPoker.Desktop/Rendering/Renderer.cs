@@ -134,12 +134,12 @@ internal sealed partial class Renderer : IDrawSources, IDisposable
         {
             _aheadSince = Stopwatch.GetTimestamp();
         }
-        _aheadQueued += pictures.Count;
         foreach (var p in pictures)
         {
             if (_atlas.TryTakeReserved(p, out var place))
             {
                 _ahead.Queue(p, place);
+                _aheadQueued++;
             }
         }
     }

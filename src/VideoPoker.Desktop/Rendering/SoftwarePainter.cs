@@ -233,17 +233,7 @@ internal sealed class SoftwarePainter(GlyphSheet regular, GlyphSheet bold)
             }
             var sheet = c.Bold ? bold : regular;
             var size = c.Size * sy;
-            var measured = sheet.Measure(c.Text, size);
-            var boxX = c.Box.X * sx;
-            var boxW = c.Box.Width * sx;
-            var centre = new Vector2(boxX + boxW / 2f, (c.Box.Y + c.Box.Height / 2f) * sy);
-            var left = c.Align switch
-            {
-                TextAlign.Left => boxX,
-                TextAlign.Right => boxX + boxW - measured,
-                _ => centre.X - measured / 2f,
-            };
-            var topLeft = new Vector2(left, centre.Y - size / 2f);
+            var (centre, topLeft) = CommandReplay.PlaceLine(c, sx, sy, sheet.Measure(c.Text, size));
             var turn = c.Rotation * MathF.PI / 180f;
             var placement = new GlyphPlacement(centre, centre - topLeft, MathF.Cos(turn), MathF.Sin(turn));
             var scale = size / sheet.BaseSize;

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
+using VideoPoker.Platform.Services;
 
 namespace VideoPoker.Desktop.Hosting;
 
@@ -13,7 +14,10 @@ namespace VideoPoker.Desktop.Hosting;
 /// when the process ends in any way (a crash, <c>kill -9</c>), so a lock file left behind never
 /// stops the next start. It is a file opened without sharing; on Linux and macOS
 /// <c>flock</c> is also taken directly, since .NET's own file locking there can be turned off
-/// by an environment variable. The command-line tools only read the history and take no lock.
+/// by an environment variable. A lock that cannot be taken at all (the folder is a file or cannot
+/// be written, the lock file is a folder, a named pipe, a link to nothing or cannot be opened)
+/// stops the start just as a second game does: without the lock, two games could share the folder.
+/// The command-line tools only read the history and take no lock.
 /// </remarks>
 internal sealed partial class DataFolderLock : IDisposable
 {
@@ -32,7 +36,7 @@ internal sealed partial class DataFolderLock : IDisposable
         /// <summary>Another running game holds it.</summary>
         InUse,
 
-        /// <summary>The lock file could not be made (a read-only or missing folder); the game runs without it.</summary>
+        /// <summary>No lock can be had in the folder (see the problem); the game does not start.</summary>
         Unavailable,
     }
 
@@ -44,6 +48,11 @@ internal sealed partial class DataFolderLock : IDisposable
         held = null;
         problem = null;
         var path = Path.Combine(folder, FileName);
+        if (WhyNoLockFile(folder, path) is { } why)
+        {
+            problem = why;
+            return Outcome.Unavailable;
+        }
         FileStream file;
         try
         {
@@ -54,9 +63,9 @@ internal sealed partial class DataFolderLock : IDisposable
         {
             return Outcome.InUse;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            problem = e.Message;
+            problem = $"its lock file {path} cannot be opened ({e.Message})";
             return Outcome.Unavailable;
         }
 
@@ -72,7 +81,7 @@ internal sealed partial class DataFolderLock : IDisposable
                 {
                     return Outcome.InUse;
                 }
-                problem = $"the lock of {path} could not be taken (error {errno})";
+                problem = $"the lock of {path} cannot be taken ({Marshal.GetPInvokeErrorMessage(errno)})";
                 return Outcome.Unavailable;
             }
         }
@@ -100,8 +109,56 @@ internal sealed partial class DataFolderLock : IDisposable
     public static string InUseMessage(string folder) =>
         $"Video Poker is already running with the data folder {folder}: close that game first (two games on one folder would overwrite each other's coins)";
 
+    /// <summary>The title of the window that tells a player started from the desktop that the folder cannot be used.</summary>
+    public const string UnavailableTitle = "Video Poker cannot use its data folder";
+
+    /// <summary>The line for a player whose game found no lock to take in the folder.</summary>
+    public static string UnavailableMessage(string folder, string problem) =>
+        $"Video Poker cannot start with the data folder {folder}: {problem} (without its lock, two games could share the folder and overwrite each other's coins)";
+
     /// <summary>Lets go of the lock (the file stays; it means nothing without the lock).</summary>
     public void Dispose() => _file.Dispose();
+
+    /// <summary>
+    /// Why no lock file can be opened at <paramref name="path"/>, looked at before opening it
+    /// (opening a named pipe waits for its other end); null when it is missing or a regular file.
+    /// </summary>
+    private static string? WhyNoLockFile(string folder, string path)
+    {
+        switch (FileKinds.Of(folder, out var folderDetail))
+        {
+            case FileKind.Missing or FileKind.Directory:
+                break;
+            case FileKind.Unknown:
+                return $"it cannot be examined ({folderDetail})";
+            case var other:
+                return $"it is {FileKinds.Describe(other)}, not a folder";
+        }
+        var kind = FileKinds.Of(path, out var detail);
+        switch (kind)
+        {
+            case FileKind.Regular:
+                return null;
+            case FileKind.Missing:
+                return LinkTarget(path) is { } target ? $"its lock file {path} is a link to {target}, which is not there" : null;
+            case FileKind.Unknown:
+                return $"its lock file {path} cannot be examined ({detail})";
+            default:
+                return $"its lock file {path} is {FileKinds.Describe(kind)}, not a file";
+        }
+    }
+
+    private static string? LinkTarget(string path)
+    {
+        try
+        {
+            return new FileInfo(path).LinkTarget;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
 
     // Windows answers an unshared file with a sharing violation; on Linux and macOS .NET's own
     // lock answers with the errno of a lock that would block.

@@ -21,6 +21,9 @@ internal static class DesktopHost
     /// <summary>Another game is running with the same data folder.</summary>
     public const int ExitDataFolderInUse = 3;
 
+    /// <summary>No lock can be had in the data folder (it is a file, cannot be written, or its lock file is no file).</summary>
+    public const int ExitDataFolderUnusable = 4;
+
     /// <summary>Game time of one frame in screenshot runs: fixed, so a run repeats exactly.</summary>
     public const float ScreenshotFrameSeconds = 1f / 60f;
 
@@ -55,22 +58,19 @@ internal static class DesktopHost
         }
 
         // One game per data folder, held until the game has quit and saved (a screenshot run
-        // given no data folder keeps nothing on disk and needs none).
-        string? lockProblem = null;
+        // given no data folder keeps nothing on disk and needs none). A folder where no lock can
+        // be had is refused as one in use is: two games could share it.
         DataFolderLock? folderLock = null;
         if (!GameStartup.SavesNothing(options))
         {
             var folder = DataFolder.Resolve(options.Home);
-            if (DataFolderLock.TryTake(folder, out folderLock, out lockProblem) == DataFolderLock.Outcome.InUse)
+            switch (DataFolderLock.TryTake(folder, out folderLock, out var lockProblem))
             {
-                var message = DataFolderLock.InUseMessage(folder);
-                error.WriteLine(message);
-                if (!options.IsScreenshot && MessageWindow.NoTerminal)
-                {
-                    // Started from the desktop, where no one reads standard error: said in a window too.
-                    MessageWindow.Show(DataFolderLock.InUseTitle, message, TimeSpan.FromSeconds(30));
-                }
-                return ExitDataFolderInUse;
+                case DataFolderLock.Outcome.InUse:
+                    return Refuse(options, error, DataFolderLock.InUseTitle, DataFolderLock.InUseMessage(folder), ExitDataFolderInUse);
+                case DataFolderLock.Outcome.Unavailable:
+                    return Refuse(options, error, DataFolderLock.UnavailableTitle,
+                        DataFolderLock.UnavailableMessage(folder, lockProblem ?? "no lock can be taken there"), ExitDataFolderUnusable);
             }
         }
         using var heldFolder = folderLock;
@@ -81,10 +81,6 @@ internal static class DesktopHost
             ? new FileDiagnosticLog(null, LogLevel.Off, error, options.Verbose ? LogLevel.Debug : LogLevel.Error)
             : FileDiagnosticLog.OpenIn(DataFolder.Resolve(options.Home), options.Verbose, error);
         RaylibTraceLog.SendTo(log);
-        if (lockProblem is not null)
-        {
-            log.LogError($"Data folder: {lockProblem}; a second game started on this folder would not be stopped");
-        }
         // The history's writer closes after the game (the last games are written out) and before the log.
         using var history = HistoryStartup.Open(options, log, output);
         using var signals = QuitSignals.Register(log);
@@ -110,6 +106,18 @@ internal static class DesktopHost
         CanvasWindow.Show();
         keeper.ApplyFullscreen();
         return RunInteractive(window, game, keeper, log);
+    }
+
+    /// <summary>A start that cannot go on: one line on standard error, and a small window for a player started from the desktop.</summary>
+    private static int Refuse(GameOptions options, TextWriter error, string title, string message, int exitCode)
+    {
+        error.WriteLine(message);
+        if (!options.IsScreenshot && MessageWindow.NoTerminal)
+        {
+            // Started from the desktop, where no one reads standard error: said in a window too.
+            MessageWindow.Show(title, message, TimeSpan.FromSeconds(30));
+        }
+        return exitCode;
     }
 
     private static int RunInteractive(CanvasWindow window, EngineGame game, WindowKeeper keeper, IDiagnosticLog log)

@@ -1,6 +1,8 @@
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 using VideoPoker.Desktop.Hosting;
 using VideoPoker.Platform.Services;
+using VideoPoker.Tests.Platform;
 
 namespace VideoPoker.Tests.Desktop;
 
@@ -123,4 +125,100 @@ public sealed class OneGamePerDataFolderTests : IDisposable
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
         Assert.NotNull(JsonNode.Parse(File.ReadAllText(Path.Combine(home, JsonSettingsStore.FileName))));
     }
+
+    public static TheoryData<string> LocksThatCannotBeTaken => new()
+    {
+        "a named pipe", "a folder", "a link to nothing", "an unreadable file", "a data folder that is a file",
+    };
+
+    [WindowTheory]
+    [MemberData(nameof(LocksThatCannotBeTaken))]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void AFolderWhoseLockCannotBeTakenIsRefusedLikeOneInUse(string kind)
+    {
+        if (kind == "an unreadable file" && !UnusualFiles.PermissionsStopReads)
+        {
+            // As root every file opens: there is no unreadable lock file to try.
+            return;
+        }
+        var home = Path.Combine(_folder, "home");
+        Directory.CreateDirectory(home);
+        var lockFile = Path.Combine(home, DataFolderLock.FileName);
+        switch (kind)
+        {
+            case "a named pipe":
+                UnusualFiles.MakeNamedPipe(lockFile);
+                break;
+            case "a folder":
+                Directory.CreateDirectory(lockFile);
+                break;
+            case "a link to nothing":
+                File.CreateSymbolicLink(lockFile, Path.Combine(_folder, "gone"));
+                break;
+            case "an unreadable file":
+                File.WriteAllText(lockFile, "");
+                File.SetUnixFileMode(lockFile, UnixFileMode.None);
+                break;
+            case "a data folder that is a file":
+                Directory.Delete(home);
+                File.WriteAllText(home, "a file where the data folder should be");
+                break;
+        }
+        using var display = DesktopProcess.StartDisplay();
+
+        var shot = Path.Combine(_folder, "shot.png");
+        var result = DesktopProcess.Run(["--home", home, "--screenshot", shot], GameEnvironment(display));
+
+        Assert.True(result.ExitCode == DesktopHost.ExitDataFolderUnusable, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        var line = Assert.Single(result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"Video Poker cannot start with the data folder {home}: ", line);
+        Assert.Equal("", result.Output);
+        Assert.False(File.Exists(shot));
+        Assert.False(File.Exists(Path.Combine(home, JsonSettingsStore.FileName)));
+    }
+
+    /// <summary>
+    /// The lock is the operating system's: held by another program through flock, with .NET's own
+    /// file locking turned off in the game, a start is still refused.
+    /// </summary>
+    [WindowTheory]
+    [InlineData("1")]
+    [InlineData(null)]
+    public void AFolderLockedThroughTheSystemIsInUseAlsoWithDotnetFileLockingOff(string? disableLocking)
+    {
+        var home = Path.Combine(_folder, "home");
+        Directory.CreateDirectory(home);
+        var start = new ProcessStartInfo("flock", ["--nonblock", Path.Combine(home, DataFolderLock.FileName), "-c", "echo held; read done"])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        using var holder = Process.Start(start)!;
+        try
+        {
+            Assert.Equal("held", holder.StandardOutput.ReadLine());
+            using var display = DesktopProcess.StartDisplay();
+            var environment = GameEnvironment(display);
+            environment["DOTNET_SYSTEM_IO_DISABLEFILELOCKING"] = disableLocking;
+
+            var result = DesktopProcess.Run(["--home", home, "--screenshot", Path.Combine(_folder, "shot.png")], environment);
+
+            Assert.True(result.ExitCode == DesktopHost.ExitDataFolderInUse, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+            Assert.Equal(DataFolderLock.InUseMessage(home), result.Error.TrimEnd());
+        }
+        finally
+        {
+            holder.StandardInput.Close();
+            holder.WaitForExit();
+        }
+    }
+
+    private Dictionary<string, string?> GameEnvironment(VirtualDisplay display) => new()
+    {
+        ["DISPLAY"] = display.Name,
+        ["WAYLAND_DISPLAY"] = null,
+        ["ALSA_CONFIG_PATH"] = DesktopProcess.NullAlsa(_folder),
+        [DataFolder.HomeVariable] = null,
+    };
 }

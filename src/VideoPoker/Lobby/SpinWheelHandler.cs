@@ -12,8 +12,9 @@ namespace VideoPoker.Lobby;
 /// golden spins ("GoldSpins"), and counts down to the next free spin on the lobby's wheel button.
 /// </summary>
 /// <remarks>
-/// <para>A free spin of the silver wheel falls due more than 24 hours after the last one (at
-/// once on the first run); otherwise the golden wheel is offered, which turns only with golden
+/// <para>A free spin of the silver wheel falls due more than 24 hours after the last one (on
+/// the first run it is due, and stays due through any number of starts until it is spun,
+/// <see cref="NeverSpun"/>); otherwise the golden wheel is offered, which turns only with golden
 /// spins. The times are those of the rewards' clock (<see cref="RewardClock"/>: UTC, monotonic
 /// while the game runs).</para>
 /// <para>A spin is spent and its prize written as owed (<see cref="OwedPrizeKey"/>) in one save
@@ -22,7 +23,8 @@ namespace VideoPoker.Lobby;
 /// never paid twice, and cannot be turned again by ending the game.</para>
 /// <para>Stored values the game cannot have written (missing, not a number, negative, or a
 /// free-spin time after now because the clock was set back) read as on a first run, with a log
-/// line: the free-spin clock starts again from now, and golden spins read as 0.</para>
+/// line: the free spin is due as on a first run, a free-spin time after now starts the day's
+/// wait again from now, and golden spins read as 0.</para>
 /// </remarks>
 public sealed class SpinWheelHandler : Component
 {
@@ -32,6 +34,9 @@ public sealed class SpinWheelHandler : Component
 
     /// <summary>The whole coins of the prize of a spin that has started and not yet paid.</summary>
     public const string OwedPrizeKey = "WheelPrizeOwed";
+
+    /// <summary>The free-spin time of a run that has never spun: so long ago that the spin is due.</summary>
+    public const long NeverSpun = 0;
 
     /// <summary>The caption of the wheel button while the free spin is due.</summary>
     public const string DueCaption = "COLLECT";
@@ -67,7 +72,8 @@ public sealed class SpinWheelHandler : Component
         ShowGoldSpinCount();
         if (!IsSetUp(settings) || !TryReadSpinTime(settings, out var spinTime))
         {
-            StartFreeSpinClock(settings, now);
+            // No spin yet: the free spin is due now and at every later start until it is spun.
+            settings.SetString(SpinTimeKey, NeverSpun.ToString(CultureInfo.InvariantCulture));
             settings.SetInt(FirstTimeKey, 1);
             freeSpinAvailable = true;
             return;

@@ -49,10 +49,35 @@ public sealed class WheelTests : IDisposable
     {
         _world.OpenLobby();
         Assert.True(Handler.freeSpinAvailable);
-        Assert.Equal(Now.ToString(CultureInfo.InvariantCulture), _world.Settings.GetString(SpinWheelHandler.SpinTimeKey));
+        Assert.Equal("0", _world.Settings.GetString(SpinWheelHandler.SpinTimeKey));
         Assert.Equal(1, _world.Settings.GetInt(SpinWheelHandler.FirstTimeKey));
         _world.Game.Advance(1.1);
         Assert.Equal(SpinWheelHandler.DueCaption, Handler.spinText.Value);
+    }
+
+    [Fact]
+    public void The_first_free_spin_stays_due_through_a_table_visit_and_a_restart_until_it_is_spun()
+    {
+        _world.OpenLobby();
+        _world.Parts.Banners[2].Press();
+        _world.StepUntilScene("Main");
+        _world.Game.LoadScene(LobbyScene.Name);
+        _world.StepUntilScene(LobbyScene.Name);
+        _world.Game.Advance(1.1);
+        Assert.True(Handler.freeSpinAvailable);
+        Assert.Equal(SpinWheelHandler.DueCaption, Handler.spinText.Value);
+
+        Restart(LobbyWorld.DefaultStart.AddMinutes(5));
+        _world.OpenLobby();
+        _world.Game.Advance(1.1);
+        Assert.True(Handler.freeSpinAvailable);
+        Assert.Equal(SpinWheelHandler.DueCaption, Handler.spinText.Value);
+
+        OpenWheel();
+        Assert.True(SpinOnce(_world.Parts.SilverWheel) > 0);
+        Restart(LobbyWorld.DefaultStart.AddMinutes(10));
+        _world.OpenLobby();
+        Assert.False(Handler.freeSpinAvailable);
     }
 
     [Fact]
@@ -146,7 +171,7 @@ public sealed class WheelTests : IDisposable
         else
         {
             Assert.True(Handler.freeSpinAvailable);
-            Assert.Equal(Now.ToString(CultureInfo.InvariantCulture), settings.GetString(SpinWheelHandler.SpinTimeKey));
+            Assert.Equal("0", settings.GetString(SpinWheelHandler.SpinTimeKey));
             Assert.Equal(1, settings.GetInt(SpinWheelHandler.FirstTimeKey));
         }
     }

@@ -6,14 +6,15 @@ using VideoPoker.Platform.Statics;
 namespace VideoPoker.Lobby;
 
 /// <summary>
-/// The daily offer: each calendar day's coin pack is on sale for 30 minutes from the first
+/// The daily offer: each (UTC) day's coin pack is on sale for 30 minutes from the first
 /// launch that day (or from midnight while the game runs). Long-lived; while the lobby shows it
 /// counts down on the lobby's offer button and the pop-up once a second.
 /// </summary>
 /// <remarks>
 /// Each new manager becomes <see cref="Instance"/> and survives scene changes; the scene data
 /// creates it once per run. The times are the rewards' clock (<see cref="RewardClock"/>), and
-/// the day is the local calendar the window opened under (<see cref="OfferWindow"/>). A new
+/// the day is the UTC day (<see cref="OfferWindow"/>): a clock set back or another time zone
+/// opens no window early. A new
 /// window is saved at once, so that ending the game never opens the day's window again.
 /// </remarks>
 public sealed class OfferManager : Component
@@ -56,17 +57,15 @@ public sealed class OfferManager : Component
         {
             log.Log($"Offer: \"{OfferWindow.TimeKey}\" holds no time; a new window opens");
         }
-        if (opened is { } t && IsWindowOfItsDay(settings, storedDay, t, now))
+        if (opened is { } t && IsWindowOfItsDay(storedDay, t, now))
         {
             log.Log("same day login");
             _dayIndex = storedDay;
-            _nextWindowAt = OfferWindow.NextWindowAt(t, OfferWindow.OffsetOf(settings));
+            _nextWindowAt = OfferWindow.NextWindowAt(t);
             var elapsed = now - t;
-            if (elapsed < 0 || RewardClock.ClockIsBefore(RewardClock.FromUnixSeconds(t)))
+            if (elapsed < 0)
             {
-                // The clock was set back: the window cannot have opened in the future.
-                log.Log("Offer: the window opened after now; it opens again from now");
-                OpenWindow();
+                CloseUntilTomorrow(now);
                 return;
             }
             if (elapsed > OfferWindow.Seconds)
@@ -85,14 +84,19 @@ public sealed class OfferManager : Component
         OpenWindow();
     }
 
-    // The stored window is the one in force when its day number is its local date's and its
-    // day is not over: the next window's midnight, or an opening after now (a clock set back),
-    // has not come.
-    private static bool IsWindowOfItsDay(ISettingsStore settings, int storedDay, long openedAt, long now)
+    // The stored window is the one in force when its day number is its date's and its day is
+    // not over: the next midnight after it opened has not come on the rewards' clock. That
+    // clock never goes back, so a wall clock set back finds the same window, over if it was.
+    private static bool IsWindowOfItsDay(int storedDay, long openedAt, long now) =>
+        storedDay == OfferWindow.DateOf(openedAt).Day && now < OfferWindow.NextWindowAt(openedAt);
+
+    // A window stored as opening after now cannot have been opened by this game's clock: it
+    // counts as today's window, over, and the next opens at the next midnight.
+    private void CloseUntilTomorrow(long now)
     {
-        var offset = OfferWindow.OffsetOf(settings);
-        return storedDay == OfferWindow.LocalDate(openedAt, offset).Day
-            && now < OfferWindow.NextWindowAt(openedAt, offset);
+        GameServices.Log.Log("Offer: the window opened after now; no window until the next day");
+        offerAvaialable = false;
+        _nextWindowAt = OfferWindow.NextWindowAt(now);
     }
 
     protected override void OnDestroy() => s_slot.Release(this);
@@ -130,13 +134,11 @@ public sealed class OfferManager : Component
             return;
         }
         var elapsed = now - (OfferWindow.OpenedAt(GameServices.Settings) ?? now);
-        if (elapsed < 0)
+        if (elapsed < 0 && offerAvaialable)
         {
-            GameServices.Log.Log("Offer: the window opened after now; it opens again from now");
-            OpenWindow();
-            elapsed = 0;
+            CloseUntilTomorrow(now);
         }
-        if (elapsed <= OfferWindow.Seconds)
+        if (elapsed >= 0 && elapsed <= OfferWindow.Seconds)
         {
             // Written every second while the lobby is up: a debug line, not one for the log file.
             GameServices.Log.LogDebug("offer remaining time " + elapsed.ToString(CultureInfo.InvariantCulture));
@@ -178,7 +180,7 @@ public sealed class OfferManager : Component
         var settings = GameServices.Settings;
         OfferWindow.Open(settings);
         _dayIndex = settings.GetInt(OfferWindow.DayKey, -1);
-        _nextWindowAt = OfferWindow.NextWindowAt(OfferWindow.OpenedAt(settings) ?? RewardClock.NowUnixSeconds, OfferWindow.OffsetOf(settings));
+        _nextWindowAt = OfferWindow.NextWindowAt(OfferWindow.OpenedAt(settings) ?? RewardClock.NowUnixSeconds);
         offerAvaialable = true;
         if (!settings.TrySave())
         {

@@ -4,37 +4,35 @@ using VideoPoker.Platform.Services;
 namespace VideoPoker.Lobby;
 
 /// <summary>
-/// The daily offer's window as stored: "currentDay" (day of the month it opened, local
-/// calendar), "curTime" (when it opened, UTC seconds since 1970 on the rewards' clock) and
-/// "curTimeOffset" (the local time's offset from UTC then, in minutes). The window lasts
-/// <see cref="Seconds"/>; the next one opens at the first local midnight after it opened.
+/// The daily offer's window as stored: "currentDay" (day of the month it opened) and "curTime"
+/// (when it opened, UTC seconds since 1970 on the rewards' clock). The window lasts
+/// <see cref="Seconds"/>; the next one opens at the first midnight after it opened.
 /// </summary>
 /// <remarks>
-/// The local calendar of a window is the one it opened under: a time-zone or daylight-saving
-/// change moves neither the end of the window nor the midnight of the next; the new offset
-/// applies from the next window on. A window stored by an earlier version has no offset and
-/// is read with the present one, as that version did.
+/// The days are UTC days, as every other wait of the rewards is UTC: moving the time zone or
+/// daylight saving neither shortens a day nor opens another window, so a day has exactly one
+/// window wherever the machine says it is. The offset from UTC an earlier version stored
+/// beside the window ("curTimeOffset") is dropped when the next window opens.
 /// </remarks>
 public static class OfferWindow
 {
     public const string DayKey = "currentDay";
     public const string TimeKey = "curTime";
-    public const string OffsetKey = "curTimeOffset";
+
+    /// <summary>The offset from UTC that an earlier version stored with the window; no longer read.</summary>
+    public const string OldOffsetKey = "curTimeOffset";
 
     /// <summary>How long each day's window stays open.</summary>
     public const long Seconds = 1800;
 
-    private const int MaxOffsetMinutes = 18 * 60;
-
-    /// <summary>Opens a window now: today's day of the month, the current time and the offset from UTC.</summary>
+    /// <summary>Opens a window now: today's day of the month and the current time.</summary>
     public static void Open(ISettingsStore settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
         var now = RewardClock.NowUnixSeconds;
-        var offset = RewardClock.UtcOffset;
-        settings.SetInt(DayKey, LocalDate(now, offset).Day);
+        settings.SetInt(DayKey, DateOf(now).Day);
         settings.SetString(TimeKey, now.ToString(CultureInfo.InvariantCulture));
-        settings.SetInt(OffsetKey, (int)offset.TotalMinutes);
+        settings.DeleteKey(OldOffsetKey);
         RewardClock.Record(settings);
     }
 
@@ -46,27 +44,19 @@ public static class OfferWindow
     public static long? OpenedAt(ISettingsStore settings) =>
         long.TryParse(settings.GetString(TimeKey, ""), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var t) ? t : null;
 
-    /// <summary>The offset from UTC the stored window opened under; the present one when none is stored or it is no offset.</summary>
-    public static TimeSpan OffsetOf(ISettingsStore settings)
-    {
-        var minutes = settings.HasKey(OffsetKey) ? settings.GetInt(OffsetKey, int.MinValue) : int.MinValue;
-        return minutes is >= -MaxOffsetMinutes and <= MaxOffsetMinutes ? TimeSpan.FromMinutes(minutes) : RewardClock.UtcOffset;
-    }
+    /// <summary>The UTC calendar date of time <paramref name="unixSeconds"/>.</summary>
+    public static DateOnly DateOf(long unixSeconds) =>
+        DateOnly.FromDateTime(new DateTime(RewardClock.FromUnixSeconds(unixSeconds)));
 
-    /// <summary>The local calendar date of UTC time <paramref name="unixSeconds"/> under <paramref name="offset"/>.</summary>
-    public static DateOnly LocalDate(long unixSeconds, TimeSpan offset) =>
-        DateOnly.FromDateTime(new DateTime(Math.Clamp(RewardClock.FromUnixSeconds(unixSeconds) + offset.Ticks, 0, DateTime.MaxValue.Ticks)));
-
-    /// <summary>The UTC seconds of the first local midnight after <paramref name="openedAt"/>, under the window's offset.</summary>
-    public static long NextWindowAt(long openedAt, TimeSpan offset)
+    /// <summary>The UTC seconds of the first midnight after <paramref name="unixSeconds"/>.</summary>
+    public static long NextWindowAt(long unixSeconds)
     {
-        var date = LocalDate(openedAt, offset);
+        var date = DateOf(unixSeconds);
         if (date == DateOnly.MaxValue)
         {
             return long.MaxValue;
         }
-        var next = date.AddDays(1).ToDateTime(TimeOnly.MinValue, DateTimeKind.Unspecified);
-        return RewardClock.ToUnixSeconds(next.Ticks - offset.Ticks);
+        return RewardClock.ToUnixSeconds(date.AddDays(1).ToDateTime(TimeOnly.MinValue, DateTimeKind.Utc).Ticks);
     }
 
     /// <summary>The countdown text of <paramref name="remaining"/> seconds: MM:SS.</summary>

@@ -170,13 +170,61 @@ public sealed class OfferTests : IDisposable
     }
 
     [Fact]
-    public void A_window_opened_after_now_opens_again_from_now()
+    public void A_clock_set_back_between_runs_opens_no_fresh_window()
     {
         _world.OpenLobby();
-        Restart(LobbyWorld.DefaultStart.AddMinutes(-20));
+        _world.Game.Advance(OfferWindow.Seconds + 5);
+        Assert.False(Offers.offerAvaialable);
+        var opened = _world.Settings.GetString(OfferWindow.TimeKey);
+
+        Restart(_world.Clock.LocalNow.AddHours(-1));
         _world.OpenLobby();
-        Assert.True(Offers.offerAvaialable);
+        _world.Game.Advance(1.5);
+        Assert.False(Offers.offerAvaialable);
+        Assert.False(_world.Lobby!.offerButton!.ActiveSelf);
+        Assert.Equal(opened, _world.Settings.GetString(OfferWindow.TimeKey));
+    }
+
+    [Fact]
+    public void Moving_the_time_zone_between_runs_gives_one_window_a_day()
+    {
+        // 23:10 UTC: the day's window opens; a run an hour later, with the machine moved two
+        // hours west, is on the next day (a window); two more runs an hour apart are not.
+        _world.Dispose();
+        _world = new LobbyWorld(start: new DateTime(2026, 3, 10, 23, 10, 0));
+        _world.OpenLobby();
+        var windows = new HashSet<string>();
+        foreach (var hours in new[] { -2, 0, 0, 14, -11 })
+        {
+            _world.Game.Advance(OfferWindow.Seconds + 5);
+            windows.Add(_world.Settings.GetString(OfferWindow.TimeKey));
+            var settings = _world.Settings;
+            _world.Quit();
+            _world.Clock.Advance(TimeSpan.FromMinutes(30));
+            _world.Clock.ChangeTimeZone(TimeSpan.FromHours(hours));
+            var offset = _world.Clock.UtcOffset;
+            var local = _world.Clock.LocalNow;
+            _world.Dispose();
+            _world = new LobbyWorld(settings, local);
+            _world.Clock.UtcOffset = offset;
+            _world.OpenLobby();
+        }
+        windows.Add(_world.Settings.GetString(OfferWindow.TimeKey));
+        Assert.Equal(2, windows.Count);
+        Assert.False(Offers.offerAvaialable);
+    }
+
+    [Fact]
+    public void A_window_stored_as_opening_after_now_is_over_until_the_next_day()
+    {
+        _world.OpenLobby();
+        var later = RewardClock.NowUnixSeconds + 600;
+        _world.Settings.SetString(OfferWindow.TimeKey, later.ToString(CultureInfo.InvariantCulture));
+        Restart(LobbyWorld.DefaultStart.AddMinutes(1));
+        _world.OpenLobby();
+        _world.Game.Advance(1.5);
+        Assert.False(Offers.offerAvaialable);
         Assert.Contains(_world.Log.Plain, l => l.Contains("after now", StringComparison.Ordinal));
-        Assert.Equal(RewardClock.NowUnixSeconds, long.Parse(_world.Settings.GetString(OfferWindow.TimeKey), CultureInfo.InvariantCulture), 1L);
+        Assert.Equal(later.ToString(CultureInfo.InvariantCulture), _world.Settings.GetString(OfferWindow.TimeKey));
     }
 }

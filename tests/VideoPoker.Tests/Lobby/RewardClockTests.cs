@@ -66,7 +66,9 @@ public sealed class RewardClockTests : IDisposable
         _passed = 0;
         Play(20);
 
-        var restartedFromNow = Move(move);
+        // A clock found set back at a start restarts the chest's and the wheel's waits from now
+        // (longer, never shorter); the offer's window is not reopened: it runs on where it was.
+        var restartedFromNow = Move(move, restarts: reward != Reward.OfferWindow);
 
         var expected = restartedFromNow ? Wait(reward) - _passed : left - _passed;
         Assert.InRange(Remaining(reward), expected - 2, expected + 2);
@@ -132,8 +134,9 @@ public sealed class RewardClockTests : IDisposable
         _ => OfferWindow.Seconds,
     };
 
-    // Returns true when the move is a clock found set back at a start, which restarts the wait.
-    private bool Move(ClockMove move)
+    // Returns true when the move is a clock found set back at a start and such a clock
+    // restarts the wait (then only the time since that start counts).
+    private bool Move(ClockMove move, bool restarts)
     {
         var clock = _world.Clock;
         switch (move)
@@ -182,15 +185,15 @@ public sealed class RewardClockTests : IDisposable
                 return false;
             case ClockMove.BackAtStart:
                 Restart(TimeSpan.FromDays(-2));
-                _passed = 0;
+                _passed = restarts ? 0 : _passed;
                 Play(5);
-                return true;
+                return restarts;
             case ClockMove.BackAtStartThenForwardAtTheNext:
                 Restart(TimeSpan.FromDays(-2));
-                _passed = 0;
+                _passed = restarts ? 0 : _passed;
                 Play(5);
                 Restart(TimeSpan.FromDays(2), closedSeconds: 30);
-                return true;
+                return restarts;
             default:
                 throw new ArgumentOutOfRangeException(nameof(move));
         }

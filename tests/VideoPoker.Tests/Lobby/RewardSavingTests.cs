@@ -137,7 +137,6 @@ public sealed class RewardSavingTests : IDisposable
                 disk = OnDisk();
                 Assert.Equal(10, disk.GetInt(OfferWindow.DayKey));
                 Assert.Equal(_world.Store.GetString(OfferWindow.TimeKey), disk.GetString(OfferWindow.TimeKey));
-                Assert.True(disk.HasKey(OfferWindow.OffsetKey));
                 lobby.offerItem!.ScreenObject.SetActive(true);
                 _world.Game.Step();
                 _world.Game.Press("OfferBuyButton");

@@ -38,14 +38,21 @@ public sealed partial class SpinToWin
                 PurchaseSpins();
                 return;
             }
+        }
+        var slot = ChooseWinningSlot();
+        // The spin is spent and its prize owed, on disk, before the disc turns; a spin that
+        // cannot be saved does not turn at all (the handler has told the player why).
+        if (handler is not null && !handler.BeginSpin(isSilverSpin, CoinsOfSlot(slot)))
+        {
+            return;
+        }
+        if (!isSilverSpin)
+        {
             collectPanelRect.MoveTo(_startPos, 0.2f);
         }
         OnSpinnerSpin.Raise();
-        var slot = ChooseWinningSlot();
         _finalPrizeAngle = _finalAngles[slot];
-        // The spin is spent and its prize owed, on disk, before the disc turns.
         _prizeOwed = handler is not null;
-        handler?.BeginSpin(isSilverSpin, CoinsOfSlot(slot));
         _spinned = true;
         _spinning = true;
         _limitRotateCount = GameServices.Random.Range(MinSteps, MaxStepsExclusive);

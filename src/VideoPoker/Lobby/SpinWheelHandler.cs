@@ -239,8 +239,16 @@ public sealed class SpinWheelHandler : Component
     /// A spin starts: spends the free spin (silver) or a golden spin and writes
     /// <paramref name="prizeCoins"/> as owed, saved together before the wheel turns.
     /// </summary>
-    public void BeginSpin(bool silver, long prizeCoins)
+    /// <returns>
+    /// False when the save failed: nothing is spent or owed, the player is told why, and the
+    /// wheel must not turn (a later press tries again).
+    /// </returns>
+    public bool BeginSpin(bool silver, long prizeCoins)
     {
+        var settings = GameServices.Settings;
+        var spinTimeBefore = settings.GetString(SpinTimeKey, NeverSpun.ToString(CultureInfo.InvariantCulture));
+        var freeSpinBefore = freeSpinAvailable;
+        var goldSpinsBefore = goldSpinsAvailable;
         if (silver)
         {
             UseSilverSpin();
@@ -249,9 +257,26 @@ public sealed class SpinWheelHandler : Component
         {
             AddGoldenSpins(-1);
         }
-        GameServices.Settings.SetString(OwedPrizeKey, Math.Max(0, prizeCoins).ToString(CultureInfo.InvariantCulture));
-        RewardGrants.Save("Prize wheel");
+        settings.SetString(OwedPrizeKey, Math.Max(0, prizeCoins).ToString(CultureInfo.InvariantCulture));
+        if (settings.TrySave())
+        {
+            return true;
+        }
+        settings.DeleteKey(OwedPrizeKey);
+        settings.SetString(SpinTimeKey, spinTimeBefore);
+        freeSpinAvailable = freeSpinBefore;
+        goldSpinsAvailable = goldSpinsBefore;
+        settings.SetInt(GoldSpinsKey, goldSpinsAvailable);
+        ShowGoldSpinCount();
+        var problem = settings.SaveProblem ?? "the data folder cannot be written";
+        GameServices.Log.LogError($"Prize wheel: the spin could not be saved ({problem}); the wheel does not turn and nothing is spent");
+        PurchaseScreens.ShowAlert(SpinNotSavedMessage(problem));
+        return false;
     }
+
+    /// <summary>What the player reads when a spin cannot start because its save failed.</summary>
+    public static string SpinNotSavedMessage(string problem) =>
+        $"The wheel cannot turn: your progress cannot be saved ({problem}). Nothing was spent; try again.";
 
     /// <summary>
     /// Pays the owed prize (the one written when the spin started) and clears the debt in the

@@ -192,9 +192,9 @@ public sealed class RewardSavingTests : IDisposable
         Assert.Equal(before + (owed * 100), _world.Wallet.WalletCredits);
     }
 
+    // A spin whose save fails does not turn at all (WheelTests): it is not a grant paid in memory.
     [Theory]
     [InlineData(Grant.Chest)]
-    [InlineData(Grant.FreeSpin)]
     [InlineData(Grant.Video)]
     [InlineData(Grant.CoinPack)]
     [InlineData(Grant.GoldenSpinPurchase)]
@@ -215,20 +215,6 @@ public sealed class RewardSavingTests : IDisposable
                 _world.Game.Step();
                 Assert.False(_world.Game.TryPress("BonusButton"));
                 paid = 100;
-                break;
-            case Grant.FreeSpin:
-                _world.Parts.WheelHandler.ShowSpinWheel();
-                _world.Game.Advance(0.5);
-                var silver = _world.Parts.SilverWheel;
-                silver.Spin();
-                var owedAt = _world.Wallet.WalletCredits;
-                _world.Game.StepUntil(() => !silver.IsSpinning, 3000, "the wheel to stop");
-                paid = _world.Wallet.WalletCredits - owedAt;
-                Assert.True(paid > 0);
-                silver.Spin();
-                _world.Game.Step(5);
-                Assert.False(silver.IsSpinning);
-                Assert.False(_world.Parts.WheelHandler.freeSpinAvailable);
                 break;
             case Grant.Video:
                 _adverts.VideoAvailable = true;

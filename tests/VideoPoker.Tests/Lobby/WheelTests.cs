@@ -331,6 +331,50 @@ public sealed class WheelTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_spin_whose_save_fails_does_not_turn_says_why_and_can_be_tried_again(bool silver)
+    {
+        if (!silver)
+        {
+            _world.Settings.SetInt(SpinWheelHandler.FirstTimeKey, 1);
+            _world.Settings.SetString(SpinWheelHandler.SpinTimeKey, Now.ToString(CultureInfo.InvariantCulture));
+            _world.Settings.SetInt(SpinWheelHandler.GoldSpinsKey, 2);
+        }
+        _world.OpenLobby();
+        OpenWheel();
+        var wheel = silver ? _world.Parts.SilverWheel : _world.Parts.GoldWheel;
+        var before = _world.Wallet.WalletCredits;
+        var angle = wheel.spinnerPanel.Rotation;
+        _world.Settings.FailSaves = true;
+        _world.Settings.FailureReason = "the folder /data/videopoker cannot be written";
+
+        for (var press = 0; press < 3; press++)
+        {
+            wheel.Spin();
+            _world.Game.Step(30);
+            Assert.False(wheel.IsSpinning);
+            Assert.Equal(angle, wheel.spinnerPanel.Rotation);
+        }
+        var alert = _world.Lobby!.alertInstance;
+        Assert.True(alert.ScreenObject.ActiveSelf);
+        Assert.Equal(SpinWheelHandler.SpinNotSavedMessage("the folder /data/videopoker cannot be written"), alert.alerttext.Value);
+        Assert.Equal(before, _world.Wallet.WalletCredits);
+        Assert.False(_world.Settings.HasKey(SpinWheelHandler.OwedPrizeKey));
+        Assert.Equal(silver, Handler.freeSpinAvailable);
+        Assert.Equal(silver ? 0 : 2, Handler.goldSpinsAvailable);
+
+        // Writable again: the next press turns the wheel and pays once.
+        _world.Settings.FailSaves = false;
+        alert.ScreenObject.SetActive(false);
+        var paid = SpinOnce(wheel);
+        Assert.True(paid > 0);
+        Assert.Equal(before + (paid * 100), _world.Wallet.WalletCredits);
+        Assert.Equal(silver ? 0 : 1, Handler.goldSpinsAvailable);
+        Assert.False(Handler.freeSpinAvailable);
+    }
+
     [Fact]
     public void Three_golden_spins_leave_none_and_the_fourth_press_buys_more()
     {

@@ -31,4 +31,10 @@ public interface ISettingsStore
 
     /// <summary>As <see cref="Save"/>; false when the writes could not be made permanent (the reason is logged).</summary>
     bool TrySave();
+
+    /// <summary>
+    /// Why the last save failed, in words for the player ("the folder ... cannot be written",
+    /// "the disk is full"); null when it worked or nothing says.
+    /// </summary>
+    string? SaveProblem => null;
 }

@@ -110,9 +110,11 @@ public sealed partial class JsonSettingsStore : ISettingsStore
     /// <summary>As <see cref="Save"/>; false when the file could not be written (the reason is logged).</summary>
     public bool TrySave()
     {
+        SaveProblem = null;
         if (IsReadOnly)
         {
             Log.LogError($"Settings not saved to {FilePath}: the file could not be read at start, and is not written over.");
+            SaveProblem = $"the settings file {FilePath} could not be read at start and is not written over";
             return false;
         }
         var target = SavePath;
@@ -124,6 +126,7 @@ public sealed partial class JsonSettingsStore : ISettingsStore
         if (bytes.Length > MaxFileBytes)
         {
             Log.LogError($"Settings not saved to {FilePath}: {bytes.Length} bytes, more than the {MaxFileBytes} a settings file may hold.");
+            SaveProblem = $"the settings have grown larger than a settings file may hold ({FilePath})";
             return false;
         }
         var temp = target + ".tmp";
@@ -143,9 +146,18 @@ public sealed partial class JsonSettingsStore : ISettingsStore
         {
             Log.LogError($"Settings not saved to {FilePath}: {e.Message}");
             TryDelete(temp);
+            SaveProblem = IsDiskFull(e) ? "the disk is full" : $"the folder {Path.GetDirectoryName(target)} cannot be written";
             return false;
         }
     }
+
+    /// <inheritdoc />
+    public string? SaveProblem { get; private set; }
+
+    // ENOSPC on Linux and macOS (the error number is the HResult there); ERROR_DISK_FULL and
+    // ERROR_HANDLE_DISK_FULL on Windows.
+    private static bool IsDiskFull(Exception e) =>
+        e is IOException && (e.HResult == 28 || (e.HResult & 0xFFFF) is 0x70 or 0x27);
 
     private void Set(string key, object value)
     {

@@ -33,6 +33,11 @@ public sealed class MemorySettingsStore : ISettingsStore
     /// <summary>When true, every save fails as on a full disk: <see cref="TrySave"/> answers false and nothing counts as saved.</summary>
     public bool FailSaves { get; set; }
 
+    /// <summary>What <see cref="SaveProblem"/> says while <see cref="FailSaves"/> is set.</summary>
+    public string FailureReason { get; set; } = "the disk is full";
+
+    public string? SaveProblem => FailSaves ? FailureReason : null;
+
     public void Save() => TrySave();
 
     public bool TrySave()

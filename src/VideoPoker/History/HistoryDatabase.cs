@@ -7,14 +7,23 @@ namespace VideoPoker.History;
 
 /// <summary>
 /// The hand history of the data folder: the SQLite file <see cref="FileName"/>, opened on first
-/// use. A file that is damaged, not a history or held locked by another process is set aside
-/// (renamed to "history.damaged-" followed by the time and ".db") with a log line, and a new one
-/// is started; the game goes on either way.
+/// use. A file that is damaged or not a history of this game (another program's database, a
+/// table of another layout) is set aside (renamed to "history.damaged-" followed by the time and
+/// ".db") with a log line, and a new one is started; the game goes on either way.
 /// </summary>
 /// <remarks>
-/// A file that cannot be made at all (a folder with no room or no right to write) leaves the
-/// history in memory for the run, with a log line. Reads that fail answer with nothing and a log
+/// <para>
+/// A file another program holds locked is never set aside: it is a sound history in use. A write
+/// waits for it and tries again, for as long as the lock is held (on the history's own thread,
+/// never the frame's), with one log line when it starts waiting and one when it gets through; a
+/// read waits a while, then answers with nothing.
+/// </para>
+/// <para>
+/// A file that cannot be made at all (a folder with no room or no right to write, a folder where
+/// the file should be) leaves the history in memory for the run, with a log line, and
+/// <see cref="Problem"/> says why for the player. Reads that fail answer with nothing and a log
 /// line; only opening and writing set a file aside.
+/// </para>
 /// </remarks>
 public sealed class HistoryDatabase : IHistoryStore
 {
@@ -22,10 +31,17 @@ public sealed class HistoryDatabase : IHistoryStore
 
     public const string DamagedPrefix = "history.damaged-";
 
-    // SQLite's codes for a file in use elsewhere (busy, locked) or unsound (I/O error, corrupt, not a database).
-    private static readonly int[] s_setAsideCodes = [5, 6, 10, 11, 26];
+    // SQLite's codes for an unsound file (I/O error, corrupt, not a database) and for one in use elsewhere (busy, locked).
+    private static readonly int[] s_setAsideCodes = [10, 11, 26];
+    private static readonly int[] s_inUseCodes = [5, 6];
 
-    private readonly Lock _gate = new();
+    /// <summary>The longest pause between two tries of a write the file's lock holds back.</summary>
+    private static readonly TimeSpan s_longestRetryPause = TimeSpan.FromSeconds(2);
+
+    /// <summary>How long a read waits for a file another program holds locked before it answers with nothing.</summary>
+    private static readonly TimeSpan s_readWait = TimeSpan.FromSeconds(10);
+
+    private readonly object _gate = new();
     private readonly string _folder;
     private readonly IDiagnosticLog _log;
     private readonly TimeSpan _busyTimeout;
@@ -46,21 +62,53 @@ public sealed class HistoryDatabase : IHistoryStore
     /// <summary>True when the history lives in memory only for this run (no file could be made).</summary>
     public bool IsInMemory { get; private set; }
 
+    /// <summary>Why the history is kept in memory only, in words for the player; null while it is on disk.</summary>
+    public string? Problem { get; private set; }
+
     public long Add(GameRecord game, Action? beforeCommit = null)
     {
         lock (_gate)
         {
-            ObjectDisposedException.ThrowIf(_disposed, this);
-            var store = Store();
-            try
+            var pause = TimeSpan.FromMilliseconds(100);
+            var waited = false;
+            while (true)
             {
-                return store.Add(game, beforeCommit);
+                ObjectDisposedException.ThrowIf(_disposed, this);
+                try
+                {
+                    var id = AddOnce(game, beforeCommit);
+                    if (waited)
+                    {
+                        _log.Log($"History: {FileName} is free again; game {game.Key} is stored");
+                    }
+                    return id;
+                }
+                catch (SqliteException e) when (IsInUse(e))
+                {
+                    if (!waited)
+                    {
+                        _log.LogError($"History: {FilePath} is held locked by another program ({e.Message}); game {game.Key} waits until it is free");
+                        waited = true;
+                    }
+                    // The gate is let go while waiting, so a read or the close gets in.
+                    Monitor.Wait(_gate, pause);
+                    pause = TimeSpan.FromTicks(Math.Min(pause.Ticks * 2, s_longestRetryPause.Ticks));
+                }
             }
-            catch (SqliteException e) when (ShouldSetAside(e) && !IsInMemory)
-            {
-                SetAside(e);
-                return Store().Add(game, beforeCommit);
-            }
+        }
+    }
+
+    private long AddOnce(GameRecord game, Action? beforeCommit)
+    {
+        var store = Store();
+        try
+        {
+            return store.Add(game, beforeCommit);
+        }
+        catch (SqliteException e) when (ShouldSetAside(e) && !IsInMemory)
+        {
+            SetAside(e);
+            return Store().Add(game, beforeCommit);
         }
     }
 
@@ -84,6 +132,7 @@ public sealed class HistoryDatabase : IHistoryStore
             _disposed = true;
             _store?.Dispose();
             _store = null;
+            Monitor.PulseAll(_gate);
         }
     }
 
@@ -91,19 +140,28 @@ public sealed class HistoryDatabase : IHistoryStore
     {
         lock (_gate)
         {
-            ObjectDisposedException.ThrowIf(_disposed, this);
-            try
+            var deadline = DateTime.UtcNow + s_readWait;
+            while (true)
             {
-                return read(Store());
-            }
-            catch (SqliteException e)
-            {
-                _log.LogError($"History: could not read {what} ({e.Message})");
-                return nothing;
+                ObjectDisposedException.ThrowIf(_disposed, this);
+                try
+                {
+                    return read(Store());
+                }
+                catch (SqliteException e) when (IsInUse(e) && DateTime.UtcNow < deadline)
+                {
+                    Monitor.Wait(_gate, TimeSpan.FromMilliseconds(200));
+                }
+                catch (SqliteException e)
+                {
+                    _log.LogError($"History: could not read {what} ({e.Message})");
+                    return nothing;
+                }
             }
         }
     }
 
+    /// <summary>The open store; throws <see cref="SqliteException"/> while another program holds the file locked.</summary>
     private IHistoryStore Store()
     {
         if (_store is { } open)
@@ -118,7 +176,7 @@ public sealed class HistoryDatabase : IHistoryStore
         {
             SetAside(e);
         }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException && !(e is SqliteException s && IsInUse(s)))
         {
             KeepInMemory(e.Message);
         }
@@ -149,10 +207,10 @@ public sealed class HistoryDatabase : IHistoryStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            KeepInMemory($"{FileName} is damaged or locked ({problem.Message}) and could not be set aside ({e.Message})");
+            KeepInMemory($"{FileName} is damaged ({problem.Message}) and could not be set aside ({e.Message})");
             return;
         }
-        _log.LogError($"History: {FileName} is damaged or locked ({problem.Message}); set aside as {aside}, a new one started");
+        _log.LogError($"History: {FileName} is damaged or not a history of this game ({problem.Message}); set aside as {aside}, a new one started");
         try
         {
             _store = OpenFile();
@@ -166,6 +224,9 @@ public sealed class HistoryDatabase : IHistoryStore
     private void KeepInMemory(string why)
     {
         _log.LogError($"History: {FilePath} cannot be used ({why}); this run's games are kept in memory only");
+        Problem = Directory.Exists(FilePath)
+            ? $"The hand history cannot be kept: {FilePath} is a folder, not a file. This run's games are kept until you quit."
+            : $"The hand history cannot be kept in {FilePath} ({why}). This run's games are kept until you quit.";
         _store = SqliteHistoryStore.InMemory();
         IsInMemory = true;
     }
@@ -190,4 +251,6 @@ public sealed class HistoryDatabase : IHistoryStore
     }
 
     private static bool ShouldSetAside(SqliteException e) => Array.IndexOf(s_setAsideCodes, e.SqliteErrorCode) >= 0;
+
+    private static bool IsInUse(SqliteException e) => Array.IndexOf(s_inUseCodes, e.SqliteErrorCode) >= 0;
 }

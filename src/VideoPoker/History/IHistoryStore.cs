@@ -37,4 +37,7 @@ public interface IHistoryStore : IDisposable
 
     /// <summary>The sums of every variant that has stored games, in variant order.</summary>
     IReadOnlyList<HistoryVariantStats> Stats(HistoryFilter filter);
+
+    /// <summary>Why the games are not kept between runs, in words for the player (the file cannot be made); null when they are.</summary>
+    string? Problem => null;
 }

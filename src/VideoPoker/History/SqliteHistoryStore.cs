@@ -42,6 +42,8 @@ public sealed partial class SqliteHistoryStore : IHistoryStore
             }
             if (isFile)
             {
+                // Before anything is changed, so a file that is not this game's is set aside as it was.
+                CheckLayout(UserVersion());
                 Execute("PRAGMA journal_mode=WAL");
                 Execute("PRAGMA synchronous=NORMAL");
                 CheckSound();
@@ -195,6 +197,55 @@ public sealed partial class SqliteHistoryStore : IHistoryStore
         Execute("CREATE INDEX IF NOT EXISTS games_by_time ON games (played_at)", transaction);
         Execute($"PRAGMA user_version = {SchemaVersion}", transaction);
         transaction.Commit();
+    }
+
+    /// <summary>
+    /// A database this game did not make is no history to add to: one with tables of its own
+    /// and no layout number (another program's), or whose games table has other columns.
+    /// </summary>
+    private void CheckLayout(int version)
+    {
+        if (version > SchemaVersion)
+        {
+            throw new SqliteException($"the history database was written by a newer game (layout {version}, this game reads {SchemaVersion})", 26);
+        }
+        var tables = Strings("SELECT name FROM sqlite_schema WHERE type = 'table' AND name NOT LIKE 'sqlite_%'");
+        if (version < 0 || (version == 0 && tables.Any(t => t != "games")))
+        {
+            throw new SqliteException($"the file is another program's database (layout {version}, tables {string.Join(", ", tables.Take(5))})", 26);
+        }
+        if (!tables.Contains("games"))
+        {
+            if (version == SchemaVersion)
+            {
+                throw new SqliteException("the file has this game's layout number but no games table", 26);
+            }
+            return;
+        }
+        var columns = Strings("SELECT name FROM pragma_table_info('games') ORDER BY cid");
+        if (!columns.SequenceEqual(s_columns))
+        {
+            throw new SqliteException($"the games table has other columns ({string.Join(", ", columns.Take(8))}) than this game writes", 26);
+        }
+    }
+
+    private static readonly string[] s_columns =
+    [
+        "id", "game_key", "played_at", "variant", "paytable", "hands", "bet", "denomination", "cost", "dealt", "held",
+        "best_hold", "best_pay", "held_pay", "mistake", "finals", "categories", "win", "win_units", "balance",
+    ];
+
+    private List<string> Strings(string sql)
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        using var reader = command.ExecuteReader();
+        var found = new List<string>();
+        while (reader.Read())
+        {
+            found.Add(reader.GetString(0));
+        }
+        return found;
     }
 
     private SqliteCommand PrepareInsert()

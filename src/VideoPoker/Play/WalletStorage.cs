@@ -13,11 +13,12 @@ namespace VideoPoker.Play;
 /// nearest credit, and so does a whole number of coins stored as an integer.
 /// </para>
 /// <para>
-/// A stored value that cannot be a wallet (negative, not a number, infinite, beyond
-/// <see cref="Money.MaxCredits"/>, or text that is no number) never crashes the game: it reads
-/// like a missing key, as the first-run balance, with one error line in the diagnostic log, and
-/// the unreadable value is copied under <see cref="UnreadableKey"/> so that nothing is lost
-/// without a trace.
+/// A stored text is read only as the game writes it: digits, and a point with decimals after
+/// them (no spaces, sign, exponent or group separators). A stored value that cannot be a wallet
+/// (negative, not a number, infinite, beyond <see cref="Money.MaxCredits"/>, or text written
+/// another way) never crashes the game: it reads as the first-run balance, with one error line
+/// in the diagnostic log and a notice the player reads on the first screen, and the unreadable
+/// value is copied under <see cref="UnreadableKey"/> so that nothing is lost without a trace.
 /// </para>
 /// </remarks>
 public static class WalletStorage
@@ -37,12 +38,18 @@ public static class WalletStorage
         ArgumentNullException.ThrowIfNull(log);
         if (!settings.HasKey(Key))
         {
-            return FirstRunCredits;
+            // A value the file held but could not read (bytes that are no text) is no first run.
+            return settings.UnreadableText(Key) is { } dropped ? Unreadable(settings, log, dropped, "is not valid text") : FirstRunCredits;
         }
 
         var text = settings.GetString(Key, "");
         if (text.Length > 0)
         {
+            if (!IsWrittenAsCoins(text))
+            {
+                return Unreadable(settings, log, text,
+                    text.StartsWith('-') && Money.TryParseCoins(text, out _) ? "is negative" : "is not a number of coins as the game writes one");
+            }
             if (!Money.TryParseCoins(text, out var coins))
             {
                 return Unreadable(settings, log, text, "is not a number");
@@ -113,12 +120,30 @@ public static class WalletStorage
         return settings.TrySave();
     }
 
+    /// <summary>Digits with at most one point among them, as <see cref="Money.ToStorageString"/> writes them.</summary>
+    private static bool IsWrittenAsCoins(string text)
+    {
+        var point = text.IndexOf('.');
+        var whole = point < 0 ? text : text[..point];
+        var fraction = point < 0 ? "0" : text[(point + 1)..];
+        return whole.Length > 0 && fraction.Length > 0 && whole.All(char.IsAsciiDigit) && fraction.All(char.IsAsciiDigit);
+    }
+
     private static long Unreadable(ISettingsStore settings, IDiagnosticLog log, string raw, string problem)
     {
         log.LogError(
             $"Wallet \"{Key}\" = \"{raw}\" {problem}: starting from {Money.ToCashString(FirstRunCredits)} coins; " +
             $"the stored value is kept under \"{UnreadableKey}\"");
         settings.SetString(UnreadableKey, raw);
+        settings.AddNotice(UnreadableNotice(raw));
         return FirstRunCredits;
+    }
+
+    /// <summary>What the player is told when the stored wallet <paramref name="raw"/> could not be read.</summary>
+    public static string UnreadableNotice(string raw)
+    {
+        var shown = raw.Length == 0 ? "an empty value" : raw.Length <= 24 ? $"\"{raw}\"" : $"\"{raw[..24]}...\"";
+        return $"The wallet in the settings file could not be read ({shown}), so it starts again from " +
+            $"{Money.ToCashString(FirstRunCredits)} coins. The value as it was is kept in the settings file under \"{UnreadableKey}\".";
     }
 }

@@ -7,7 +7,7 @@ namespace VideoPoker.Scenes;
 
 /// <summary>
 /// Tells the player, in the screen's message pop-up, what was wrong with the settings file at
-/// start (damaged and copied, or unreadable and left alone): once a run, on the first screen
+/// start (damaged and copied, unreadable and left alone, a wallet that could not be read): once a run, on the first screen
 /// with a message pop-up that opens.
 /// </summary>
 public sealed class SettingsNotice : Component
@@ -27,7 +27,7 @@ public sealed class SettingsNotice : Component
 
     private void Show()
     {
-        if (GameServices.Settings is not JsonSettingsStore { Notice: { } notice } store || ReferenceEquals(s_told, store) || !IsLive(_alert))
+        if (GameServices.Settings is not { Notice: { } notice } store || ReferenceEquals(s_told, store) || !IsLive(_alert))
         {
             return;
         }

@@ -232,6 +232,45 @@ public sealed class SettingsFileDamageTests : IDisposable
         Assert.True(store.TrySave());
     }
 
+    /// <summary>Sound files that would not fit the size limit once written again with the game's spacing.</summary>
+    public static TheoryData<string> FilesTooLargeToSaveAgain()
+    {
+        var unknown = string.Join(",", Enumerable.Range(0, 15_000).Select(i => $"\"unknown{i:D5}\":1"));
+        var manyKeys = "{\"version\":1,\"ints\":{" + unknown + "},\"strings\":{\"gameCoins\":\"1234.50\"}}";
+        var start = "{\"version\":1,\"strings\":{\"gameCoins\":\"1234.50\",\"note\":\"";
+        var end = "\"}}";
+        var exactlyTheLimit = start + new string('x', JsonSettingsStore.MaxFileBytes - start.Length - end.Length) + end;
+        return new() { manyKeys, exactlyTheLimit };
+    }
+
+    [Theory]
+    [MemberData(nameof(FilesTooLargeToSaveAgain))]
+    public void AFileThatReadsButCannotBeSavedAgainIsCopiedToldAndSavedWithoutWhatTheGameDoesNotUse(string content)
+    {
+        File.WriteAllText(SettingsPath, content);
+        var original = File.ReadAllBytes(SettingsPath);
+        Assert.True(original.Length <= JsonSettingsStore.MaxFileBytes);
+        var store = Open();
+        Assert.Empty(store.LoadProblems);
+        Assert.Equal("1234.50", store.GetString("gameCoins"));
+
+        // Said at start, with the copy of the file as it was.
+        Assert.Contains("too large to be saved again", store.Notice);
+        Assert.Equal(original, File.ReadAllBytes(_folder.File(JsonSettingsStore.DamagedFileName)));
+        Assert.Contains(JsonSettingsStore.DamagedFileName, store.Notice);
+
+        // And the game plays on: every save succeeds, without the entries it does not use.
+        store.SetString("gameCoins", "1300.00");
+        Assert.True(store.TrySave());
+        store.SetInt("defaultCoins", 3);
+        Assert.True(store.TrySave());
+        Assert.True(new FileInfo(SettingsPath).Length <= JsonSettingsStore.MaxFileBytes / 2);
+        var reopened = Open();
+        Assert.Equal("1300.00", reopened.GetString("gameCoins"));
+        Assert.Equal(3, reopened.GetInt("defaultCoins"));
+        Assert.Null(reopened.Notice);
+    }
+
     [Fact]
     public void ALinkToARegularFileReadsAndSavingReplacesTheTargetAndKeepsTheLink()
     {

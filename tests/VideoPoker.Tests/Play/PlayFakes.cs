@@ -25,6 +25,12 @@ internal sealed class MemorySettings : ISettingsStore
 
     public void DeleteKey(string key) => Values.Remove(key);
 
+    public List<string> Notices { get; } = [];
+
+    public string? Notice => Notices.Count == 0 ? null : string.Join(" ", Notices);
+
+    public void AddNotice(string notice) => Notices.Add(notice);
+
     public void Save() => Saves++;
 
     public bool TrySave()

@@ -63,6 +63,15 @@ public class WalletStorageTests
         { "1e400", "1e400" },
         { "NaN", "NaN" },
         { "", "" },
+        { "-1", "-1" },
+        { "1,000.00", "1,000.00" },
+        // Read as the game writes a wallet or not at all: no spaces, sign, exponent or lone point.
+        { " 12 ", " 12 " },
+        { "+5", "+5" },
+        { "1.5e3", "1.5e3" },
+        { "12.", "12." },
+        { ".5", ".5" },
+        { "-0.00", "-0.00" },
         { float.NaN, "" },
         { float.PositiveInfinity, "Infinity" },
         { -1f, "-1" },
@@ -82,5 +91,7 @@ public class WalletStorageTests
         var error = Assert.Single(_log.Errors);
         Assert.Contains("\"gameCoins\"", error);
         Assert.Equal(kept, _settings.GetString(WalletStorage.UnreadableKey, "(none)"));
+        // The player is told on the first screen, as for a damaged file.
+        Assert.Equal([WalletStorage.UnreadableNotice(kept)], _settings.Notices);
     }
 }

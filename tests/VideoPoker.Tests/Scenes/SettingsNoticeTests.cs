@@ -89,4 +89,31 @@ public sealed class SettingsNoticeTests : IDisposable
         _game.Step();
         Assert.False(_game.IsShown("Alert"));
     }
+
+    /// <summary>Wallet values the game cannot read, as the bytes of the value in the file.</summary>
+    public static TheoryData<byte[], string> UnreadableWallets => new()
+    {
+        { "\"-1\""u8.ToArray(), "-1" },
+        { "\"NaN\""u8.ToArray(), "NaN" },
+        { "\"1e400\""u8.ToArray(), "1e400" },
+        { "\"1,000.00\""u8.ToArray(), "1,000.00" },
+        { "\"\""u8.ToArray(), "" },
+        { "\" 12 \""u8.ToArray(), " 12 " },
+        { [(byte)'"', 0xFF, (byte)'1', (byte)'2', (byte)'"'], "\uFFFD12" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableWallets))]
+    public void AWalletThatCannotBeReadIsToldOnTheFirstScreenAndKeptAside(byte[] value, string kept)
+    {
+        File.WriteAllBytes(SettingsPath, [.. "{ \"version\": 1, \"strings\": { \"gameCoins\": "u8, .. value, .. " } }"u8]);
+        var store = Install();
+        _game.Start(LobbyScene.Name);
+        _game.Step();
+
+        Assert.True(_game.IsShown("Alert"));
+        Assert.Contains(WalletStorage.UnreadableNotice(kept), _game.TextOf("AlertText"));
+        Assert.Equal(kept, store.GetString(WalletStorage.UnreadableKey, "(none)"));
+        Assert.Equal(WalletStorage.FirstRunCredits, WalletStorage.Load(store, _game.Log));
+    }
 }

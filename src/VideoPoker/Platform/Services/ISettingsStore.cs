@@ -37,4 +37,15 @@ public interface ISettingsStore
     /// "the disk is full"); null when it worked or nothing says.
     /// </summary>
     string? SaveProblem => null;
+
+    /// <summary>The text of a value the stored settings held under <paramref name="key"/> but could not read (not valid text, another type), or null.</summary>
+    string? UnreadableText(string key) => null;
+
+    /// <summary>What the player is told on the first screen about the stored settings (a damaged file, a value that could not be read); null: nothing.</summary>
+    string? Notice => null;
+
+    /// <summary>Adds a sentence to <see cref="Notice"/>; a store that tells the player nothing ignores it.</summary>
+    void AddNotice(string notice)
+    {
+    }
 }

@@ -30,6 +30,10 @@ public sealed partial class JsonSettingsStore
     /// <summary>What the player is told about the file at start (null: nothing to tell).</summary>
     public string? Notice { get; private set; }
 
+    // A notice already given (a value read twice in a run) is not repeated.
+    public void AddNotice(string notice) => Notice = Notice is null ? notice
+        : Notice.Contains(notice, StringComparison.Ordinal) ? Notice : Notice + " " + notice;
+
     /// <summary>The file that saving replaces: the file itself, or the final target of a link to a regular file.</summary>
     private string SavePath => _savePath ?? FilePath;
 
@@ -130,8 +134,9 @@ public sealed partial class JsonSettingsStore
     /// "settings.damaged.json" while that is free, else one with the time of the copy in UTC
     /// (<see cref="DamagedCopyName"/>). When no copy can be made, the file is not written over.
     /// </summary>
+    /// <param name="notice">What the player is told, given the copy's file name.</param>
     /// <returns>The end of the log line that says where the copy is.</returns>
-    private string KeepDamagedCopy(byte[] bytes)
+    private string KeepDamagedCopy(byte[] bytes, Func<string, string> notice)
     {
         var folder = Path.GetDirectoryName(FilePath)!;
         var stamp = DateTime.UtcNow;
@@ -143,7 +148,7 @@ public sealed partial class JsonSettingsStore
                 if (TryCreate(copy, bytes))
                 {
                     DamagedCopyPath = copy;
-                    Notice = $"The settings file was damaged. What could be read is kept; the file as it was is copied to {Path.GetFileName(copy)}.";
+                    AddNotice(notice(Path.GetFileName(copy)));
                     return $"; the file as it was is kept in {copy}";
                 }
             }
@@ -152,7 +157,7 @@ public sealed partial class JsonSettingsStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             IsReadOnly = true;
-            Notice = "The settings file is damaged and no copy of it could be kept, so it is left untouched and nothing is saved this run.";
+            AddNotice("The settings file is damaged and no copy of it could be kept, so it is left untouched and nothing is saved this run.");
             return $"; no copy of it could be kept ({e.Message}), so it is left as it is and nothing is saved this run";
         }
     }

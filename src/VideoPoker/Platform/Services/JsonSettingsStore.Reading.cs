@@ -10,6 +10,16 @@ public sealed partial class JsonSettingsStore
 
     private readonly List<string> _problems = [];
 
+    // The values dropped at load because they could not be read, as near their text as can be shown.
+    private readonly Dictionary<string, string> _unreadable = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The text of the value under <paramref name="key"/> that the file held but could not be
+    /// read (bytes that are no UTF-8, shown with replacement characters; a value of the wrong
+    /// type), or null. The file as it was is in its damaged copy.
+    /// </summary>
+    public string? UnreadableText(string key) => key is not null && _unreadable.TryGetValue(key, out var text) ? text : null;
+
     private void Load()
     {
         if (Open() is not { } bytes)
@@ -24,9 +34,10 @@ public sealed partial class JsonSettingsStore
         Parse(bytes);
         if (_problems.Count == 0)
         {
+            CheckSavable(bytes);
             return;
         }
-        var backup = KeepDamagedCopy(bytes);
+        var backup = KeepDamagedCopy(bytes, copy => $"The settings file was damaged. What could be read is kept; the file as it was is copied to {copy}.");
         // Once the damaged file is copied, the first save replaces it with what was read.
         _dirty = !IsReadOnly;
         var shown = _problems.Take(MaxProblemsInLogLine).ToList();
@@ -35,6 +46,33 @@ public sealed partial class JsonSettingsStore
             shown.Add($"and {_problems.Count - shown.Count} more");
         }
         Log.LogError($"Settings file {FilePath}: {string.Join("; ", shown)}. Kept {_values.Count} values, the rest read as absent{backup}.");
+        if (!IsReadOnly && Serialize().Length > MaxFileBytes)
+        {
+            // Copied already: what the game does not use is left out of the next saves.
+            _trimUnused = true;
+            Log.LogError($"Settings file {FilePath}: what was kept is too large to be saved again; the entries this run does not use are left out of the saved file.");
+        }
+    }
+
+    /// <summary>
+    /// A sound file whose values would not fit in <see cref="MaxFileBytes"/> once written again
+    /// (a file of nearly that size written without spaces, thousands of keys of another program)
+    /// would fail every save: it is copied aside as a damaged one is, and the saved file then
+    /// leaves out what this run does not use (<see cref="SettingsTrim"/>).
+    /// </summary>
+    private void CheckSavable(byte[] bytes)
+    {
+        var size = Serialize().Length;
+        if (size <= MaxFileBytes)
+        {
+            return;
+        }
+        var backup = KeepDamagedCopy(bytes, copy =>
+            $"The settings file is too large to be saved again ({_values.Count:N0} entries). It is copied to {copy}; " +
+            "the game keeps the settings it uses and leaves the others out of the file.");
+        _trimUnused = !IsReadOnly;
+        Log.LogError($"Settings file {FilePath} holds {_values.Count} values that take {size} bytes when written, more than the {MaxFileBytes} a settings file may hold{backup}; " +
+            "the entries this run does not use are left out of the saved file.");
     }
 
     private static bool IsBlank(byte[] bytes)
@@ -142,6 +180,9 @@ public sealed partial class JsonSettingsStore
             {
                 _problems.Add($"\"{Short(key)}\" in \"{section}\" is {Describe(ref reader)}");
                 _values.Remove(key);
+                _unreadable[key] = reader.TokenType is JsonTokenType.String or JsonTokenType.Number
+                    ? Encoding.UTF8.GetString(reader.ValueSpan)
+                    : Describe(ref reader);
             }
             reader.Skip();
         }

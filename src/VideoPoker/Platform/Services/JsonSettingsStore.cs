@@ -49,7 +49,9 @@ public sealed partial class JsonSettingsStore : ISettingsStore
     };
 
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _used = new(StringComparer.Ordinal);
     private readonly IDiagnosticLog? _log;
+    private bool _trimUnused;
     private string? _savePath;
     private bool _dirty;
 
@@ -79,16 +81,16 @@ public sealed partial class JsonSettingsStore : ISettingsStore
 
     private IDiagnosticLog Log => _log ?? GameServices.Log;
 
-    public bool HasKey(string key) => key is not null && _values.ContainsKey(key);
+    public bool HasKey(string key) => Use(key) && _values.ContainsKey(key);
 
     public int GetInt(string key, int defaultValue = 0) =>
-        key is not null && _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+        Use(key) && _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        key is not null && _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+        Use(key) && _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        key is not null && _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+        Use(key) && _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
 
     public void SetInt(string key, int value) => Set(key, value);
 
@@ -98,7 +100,7 @@ public sealed partial class JsonSettingsStore : ISettingsStore
 
     public void DeleteKey(string key)
     {
-        if (key is not null && _values.Remove(key))
+        if (Use(key) && _values.Remove(key))
         {
             _dirty = true;
         }
@@ -166,8 +168,20 @@ public sealed partial class JsonSettingsStore : ISettingsStore
             Log.LogError("A setting without a key was not stored.");
             return;
         }
+        _used.Add(key);
         _values[key] = value;
         _dirty = true;
+    }
+
+    /// <summary>Notes that this run uses <paramref name="key"/>; false for no key.</summary>
+    private bool Use(string? key)
+    {
+        if (key is null)
+        {
+            return false;
+        }
+        _used.Add(key);
+        return true;
     }
 
     private byte[] Serialize()
@@ -177,7 +191,8 @@ public sealed partial class JsonSettingsStore : ISettingsStore
         {
             writer.WriteStartObject();
             writer.WriteNumber("version", FormatVersion);
-            var keys = _values.Keys.Order(StringComparer.Ordinal).ToArray();
+            var keys = (_trimUnused ? SettingsTrim.KeysToKeep(_values, _used, MaxFileBytes / 2) : _values.Keys)
+                .Order(StringComparer.Ordinal).ToArray();
             WriteSection<int>(writer, keys, "ints", static (w, v) => w.WriteNumberValue(v));
             WriteSection<float>(writer, keys, "floats", static (w, v) =>
             {

@@ -30,6 +30,12 @@ public sealed class MemorySettingsStore : ISettingsStore
 
     public void DeleteKey(string key) => _values.Remove(key);
 
+    public string? Notice { get; private set; }
+
+    // A notice already given (a value read twice in a run) is not repeated.
+    public void AddNotice(string notice) => Notice = Notice is null ? notice
+        : Notice.Contains(notice, StringComparison.Ordinal) ? Notice : Notice + " " + notice;
+
     /// <summary>When true, every save fails as on a full disk: <see cref="TrySave"/> answers false and nothing counts as saved.</summary>
     public bool FailSaves { get; set; }
 

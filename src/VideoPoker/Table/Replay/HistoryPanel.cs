@@ -191,7 +191,7 @@ public sealed class HistoryPanel : Component, IClaimsEscape
         {
             writer.Flush(s_flushWait);
             var store = writer.Store;
-            return new Page(store.Latest(filter, RowsPerPage, before), store.Count(filter), store.Variants(), null);
+            return new Page(store.Latest(filter, RowsPerPage, before), store.Count(filter), store.Variants(), store.Problem);
         });
     }
 

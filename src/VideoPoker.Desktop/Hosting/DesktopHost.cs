@@ -24,6 +24,12 @@ internal static class DesktopHost
     /// <summary>No lock can be had in the data folder (it is a file, cannot be written, or its lock file is no file).</summary>
     public const int ExitDataFolderUnusable = 4;
 
+    /// <summary>
+    /// The log line every start of the window writes once its first frame is on the screen:
+    /// from then on the first scene has started and reads the keyboard and the mouse.
+    /// </summary>
+    public const string FirstFrameLine = "Window: the first frame is on the screen";
+
     /// <summary>Game time of one frame in screenshot runs: fixed, so a run repeats exactly.</summary>
     public const float ScreenshotFrameSeconds = 1f / 60f;
 
@@ -129,6 +135,7 @@ internal static class DesktopHost
         {
             var lastFrame = Stopwatch.GetTimestamp();
             var waited = 0.0;
+            var first = true;
             while (true)
             {
                 // Escape quits through the game's input, in its turn among the other presses (the
@@ -143,6 +150,11 @@ internal static class DesktopHost
                 var delta = FramePacer.FrameSeconds(Stopwatch.GetElapsedTime(lastFrame, start).TotalSeconds, waited);
                 lastFrame = start;
                 Frame(window, game, delta);
+                if (first)
+                {
+                    log.Log(FirstFrameLine);
+                    first = false;
+                }
                 waited = FramePacer.WaitAfterFrame(game.SecondsUntilFrameNeeded);
                 if (waited > 0 && !game.QuitRequested)
                 {

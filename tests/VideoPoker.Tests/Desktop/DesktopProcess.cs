@@ -60,6 +60,34 @@ internal static class DesktopProcess
     }
 
     /// <summary>
+    /// How to start the game's window with <c>--home <paramref name="home"/></c> and
+    /// <paramref name="args"/> on <paramref name="display"/>, its output redirected, as a person
+    /// starts it from a terminal: Ctrl+C (SIGINT) and SIGQUIT have their default meaning even
+    /// when this test run was itself started in the background of a script, which would hand
+    /// the game those signals ignored (and the game then rightly keeps ignoring them).
+    /// </summary>
+    public static ProcessStartInfo GameStartInfo(string home, string display, IEnumerable<string> args)
+    {
+        var start = new ProcessStartInfo("env")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        // env replaces itself with the game: the process started is the game's own.
+        foreach (var arg in new[] { "--default-signal=INT,QUIT", Executable(), "--home", home }.Concat(args))
+        {
+            start.ArgumentList.Add(arg);
+        }
+        start.Environment["DISPLAY"] = display;
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        start.Environment.Remove(VideoPoker.Platform.Services.DataFolder.HomeVariable);
+        Directory.CreateDirectory(home);
+        start.Environment["ALSA_CONFIG_PATH"] = NullAlsa(home);
+        return start;
+    }
+
+    /// <summary>
     /// Runs the game with <paramref name="args"/>; <paramref name="environment"/> entries with a
     /// null value are removed from the inherited environment.
     /// </summary>

@@ -22,7 +22,7 @@ public sealed class IdleWindowTests(ITestOutputHelper output) : IDisposable
         waited=0
         until grep -q "pictures painted ahead" "$home/videopoker.log" 2>/dev/null; do
           kill -0 "$game" 2>/dev/null || { echo "the game ended"; exit 3; }
-          [ "$waited" -lt 360 ] || { echo "never painted ahead"; kill "$game"; exit 4; }
+          [ "$waited" -lt 480 ] || { echo "never painted ahead"; kill "$game"; exit 4; }
           sleep 0.25; waited=$((waited + 1))
         done
         for _ in $(seq 1 "$windows"); do
@@ -55,16 +55,17 @@ public sealed class IdleWindowTests(ITestOutputHelper output) : IDisposable
         var noSound = Path.Combine(_folder, "alsa-none.conf");
         File.WriteAllText(noSound, "");
 
-        var result = DesktopProcess.RunProgram("xvfb-run",
-            ["-a", "-s", "-screen 0 1280x720x24", "bash", "-c", Driver, "driver", DesktopProcess.Executable(), _folder, scene, Windows.ToString(CultureInfo.InvariantCulture)],
+        using var display = DesktopProcess.StartDisplay("1280x720x24");
+        var result = DesktopProcess.RunProgram("bash",
+            ["-c", Driver, "driver", DesktopProcess.Executable(), _folder, scene, Windows.ToString(CultureInfo.InvariantCulture)],
             new Dictionary<string, string?>
             {
-                ["DISPLAY"] = null,
+                ["DISPLAY"] = display.Name,
                 ["WAYLAND_DISPLAY"] = null,
                 ["ALSA_CONFIG_PATH"] = noSound,
                 ["VIDEOPOKER_HOME"] = _folder,
             },
-            TimeSpan.FromMinutes(2));
+            TimeSpan.FromMinutes(3));
 
         var samples = result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Where(l => l.StartsWith("cpu ", StringComparison.Ordinal))

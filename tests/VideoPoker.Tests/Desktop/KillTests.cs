@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using VideoPoker.Desktop.Hosting;
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Testing;
 using VideoPoker.Play;
@@ -123,8 +124,8 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
         if (moment == Moment.DuringThePayout)
         {
             // Nothing to finish: a normal start opens the splash, as with no game.
-            WaitForLine(again, "Input: every press of the window", 90, firstLength);
-            Thread.Sleep(2000);
+            // What the start does with a saved game it does in its first frame.
+            WaitForLine(again, DesktopHost.FirstFrameLine, 90, firstLength);
             var startText = Tail(firstLength);
             Assert.DoesNotContain("Resuming the game", startText, StringComparison.Ordinal);
             Assert.DoesNotContain("INFO  start", startText, StringComparison.Ordinal);
@@ -211,38 +212,21 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
 
     private Process StartGame(string display, params string[] args)
     {
-        var start = new ProcessStartInfo(DesktopProcess.Executable())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add("--home");
-        start.ArgumentList.Add(Home);
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-        start.Environment["DISPLAY"] = display;
-        start.Environment.Remove("WAYLAND_DISPLAY");
-        start.Environment.Remove(DataFolder.HomeVariable);
-        start.Environment["ALSA_CONFIG_PATH"] = DesktopProcess.NullAlsa(_folder);
-        var process = Process.Start(start)!;
+        var process = Process.Start(DesktopProcess.GameStartInfo(Home, display, args))!;
         _started.Add(process);
         _ = process.StandardOutput.ReadToEndAsync();
         _ = process.StandardError.ReadToEndAsync();
         return process;
     }
 
-    // The window is up and the table has started (its first frame ran); returns the window's id.
+    // The table has run its first frame and reads the keyboard; returns the window's id.
     private string WaitForTable(Process game, string display, int from = 0)
     {
         WaitForLine(game, "INFO  start", 90, from);
+        WaitForLine(game, DesktopHost.FirstFrameLine, 90, from);
         var search = RunTool(display, "xdotool", "search", "--sync", "--name", "^Video Poker$");
         var window = search.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
         Assert.False(string.IsNullOrEmpty(window), "the window did not open");
-        // The first frames of a software renderer are slow; let the table settle.
-        Thread.Sleep(2000);
         return window!;
     }
 

@@ -69,8 +69,11 @@ public sealed class OneGamePerDataFolderTests : IDisposable
             second=$!
             window=$(timeout 60 xdotool search --sync --name '^{{DataFolderLock.InUseTitle}}$' | head -n 1)
             [ -n "$window" ] || { echo "no message window"; kill "$second"; wait "$second"; exit 99; }
-            sleep 0.5
-            xdotool key --window "$window" space
+            # A key pressed before the window reads the keyboard is lost: pressed again until it ends.
+            while kill -0 "$second" 2>/dev/null; do
+              xdotool key --window "$window" space 2>/dev/null
+              sleep 0.2
+            done
             wait "$second"
             """;
         var second = DesktopProcess.RunProgram("bash", ["-c", driver, "driver", DesktopProcess.Executable(), home, _folder], environment);

@@ -13,7 +13,7 @@ public sealed class RealWindowInputTests : IDisposable
         xdotool mousemove --window "$window" 1198 688 click 1
         wait_for 'OpenHand0:' 100 || fail "a click on DEAL did not deal"
         # The deal's animation, then the hand waits for holds.
-        sleep 4
+        wait_for 'The dealt hand waits for holds' 600 || fail "the dealt hand did not wait for holds"
         xdotool click 1
         wait_for 'DealdHand0:' 100 || fail "a click on DEAL did not draw"
         xdotool key --window "$window" Escape

@@ -8,7 +8,7 @@ namespace VideoPoker.Tests.Desktop;
 public sealed class RealWindowPlacementTests : IDisposable
 {
     // Prints the window's geometry as opened and after F11, then quits with Escape and Enter.
-    private const string Driver = """
+    private const string Driver = $$"""
         set -u
         exe=$1; home=$2; log="$home/videopoker.log"
         "$exe" --home "$home" --scene Main >"$home/game-output.txt" 2>&1 &
@@ -16,16 +16,28 @@ public sealed class RealWindowPlacementTests : IDisposable
         fail() { echo "$1"; kill "$game" 2>/dev/null; wait "$game"; exit 3; }
         window=$(timeout 60 xdotool search --sync --name '^Video Poker$' | head -n 1)
         [ -n "$window" ] || fail "the window did not open"
-        for _ in $(seq 1 600); do grep -q 'INFO  start$' "$log" 2>/dev/null && break; sleep 0.1; done
+        # Tenths of a second to wait for a log line, while the game runs.
+        wait_for() {
+          for _ in $(seq 1 "$2"); do
+            grep -q -- "$1" "$log" 2>/dev/null && return 0
+            kill -0 "$game" 2>/dev/null || return 1
+            sleep 0.1
+          done
+          return 1
+        }
+        wait_for '{{DesktopHost.FirstFrameLine}}' 1200 || fail "the first frame was not shown"
         geometry() { xdotool getwindowgeometry --shell "$window" | grep -E '^(X|Y|WIDTH|HEIGHT)=' | tr '\n' ' '; echo; }
-        echo "opened $(geometry)"
+        opened=$(geometry)
+        echo "opened $opened"
         xdotool key --window "$window" F11
-        for _ in $(seq 1 50); do grep -q 'Window: full screen' "$log" && break; sleep 0.1; done
-        sleep 1
-        echo "full $(geometry)"
+        wait_for 'Window: full screen' 300 || fail "F11 did not go full screen"
+        # The X server resizes the window in its own time.
+        full=$opened
+        for _ in $(seq 1 300); do full=$(geometry); [ "$full" != "$opened" ] && break; sleep 0.1; done
+        echo "full $full"
         # Escape asks first; Enter answers yes.
         xdotool key --window "$window" Escape
-        sleep 0.5
+        wait_for 'Quit asked' 300 || fail "Escape did not ask to quit"
         xdotool key --window "$window" Return
         for _ in $(seq 1 100); do kill -0 "$game" 2>/dev/null || break; sleep 0.1; done
         kill -0 "$game" 2>/dev/null && fail "Escape and Enter did not quit"

@@ -38,44 +38,28 @@ internal sealed class RunningWindowGame : IDisposable
     /// <summary>
     /// Starts the game with <c>--home <paramref name="home"/></c> and <paramref name="args"/> on
     /// <paramref name="display"/> (a display of its own when null), and returns once its first
-    /// scene is open (the settings line is in its log), or throws with what it printed.
+    /// frame is on the screen (every start logs it), or throws with what it printed.
     /// </summary>
     public static RunningWindowGame Start(string home, VirtualDisplay? display = null, params string[] args)
     {
         var own = display is null ? DesktopProcess.StartDisplay() : null;
-        var start = new ProcessStartInfo(DesktopProcess.Executable())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var arg in new[] { "--home", home }.Concat(args))
-        {
-            start.ArgumentList.Add(arg);
-        }
-        start.Environment["DISPLAY"] = (display ?? own)!.Name;
-        start.Environment.Remove("WAYLAND_DISPLAY");
-        start.Environment.Remove(DataFolder.HomeVariable);
-        Directory.CreateDirectory(home);
-        start.Environment["ALSA_CONFIG_PATH"] = DesktopProcess.NullAlsa(home);
+        var start = DesktopProcess.GameStartInfo(home, (display ?? own)!.Name, args);
         var log = Path.Combine(home, FileDiagnosticLog.FileName);
-        // The settings file's line is written just before the first scene opens (a line of an
-        // earlier run in the same folder does not count).
-        var before = Count(log, "Settings file");
+        // A line of an earlier run in the same folder does not count.
+        var before = Count(log, DesktopHost.FirstFrameLine);
         var game = new RunningWindowGame(Process.Start(start)!, own, home);
-        var deadline = DateTime.UtcNow.AddSeconds(90);
-        while (Count(log, "Settings file") == before && !game.HasExited && DateTime.UtcNow < deadline)
+        // Far above the slowest start of a machine busy with other builds and tests.
+        var deadline = DateTime.UtcNow.AddSeconds(120);
+        while (Count(log, DesktopHost.FirstFrameLine) == before && !game.HasExited && DateTime.UtcNow < deadline)
         {
             Thread.Sleep(50);
         }
-        if (game.HasExited || Count(log, "Settings file") == before)
+        if (game.HasExited || Count(log, DesktopHost.FirstFrameLine) == before)
         {
             var (code, output, error) = game.Stop();
             game.Dispose();
-            throw new InvalidOperationException($"the game did not start: exit {code}\n{output}\n{error}");
+            throw new InvalidOperationException($"the game did not start: exit {code}\n{output}\n{error}\n{(File.Exists(log) ? File.ReadAllText(log) : "no log")}");
         }
-        // A few frames more, so the window is up and drawing.
-        Thread.Sleep(500);
         return game;
     }
 
@@ -88,14 +72,28 @@ internal sealed class RunningWindowGame : IDisposable
 
     public int Signal(int signal) => SendSignal(_game.Id, signal);
 
+    // The signals the game ignores, as the kernel says (bit n-1 for signal n), for a failure's message.
+    private string IgnoredSignals()
+    {
+        try
+        {
+            return File.ReadLines($"/proc/{_game.Id}/status").FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal)) ?? "";
+        }
+        catch (IOException)
+        {
+            return "";
+        }
+    }
+
     /// <summary>Waits for the game to end by itself; its exit code and what it printed.</summary>
     public (int ExitCode, string Output, string Error) WaitForExit(TimeSpan timeout)
     {
         if (!_game.WaitForExit(timeout))
         {
+            var ignored = IgnoredSignals();
             _game.Kill();
             _game.WaitForExit();
-            throw new TimeoutException($"the game did not end within {timeout.TotalSeconds:0} s\n{_error.Result}");
+            throw new TimeoutException($"the game did not end within {timeout.TotalSeconds:0} s ({ignored})\n{_error.Result}");
         }
         return (_game.ExitCode, _output.Result, _error.Result);
     }

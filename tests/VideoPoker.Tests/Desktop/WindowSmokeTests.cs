@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+
 namespace VideoPoker.Tests.Desktop;
 
 /// <summary>
@@ -6,6 +9,9 @@ namespace VideoPoker.Tests.Desktop;
 /// </summary>
 public sealed class WindowSmokeTests : IDisposable
 {
+    // Display n of a host is its TCP port 6000 + n.
+    private const int XFirstPort = 6000;
+
     private readonly string _folder = Directory.CreateTempSubdirectory("videopoker-smoke-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
@@ -111,11 +117,18 @@ public sealed class WindowSmokeTests : IDisposable
     [Fact]
     public void ADisplayThatDoesNotAnswerIsRefusedBeforeTheWindowOpens()
     {
-        // A dead display would crash raylib's InitWindow; the check must catch it first.
-        var result = DesktopProcess.Run(["--home", _folder], new Dictionary<string, string?> { ["DISPLAY"] = ":97" });
+        // A dead display would crash raylib's InitWindow; the check must catch it first. This
+        // one is a port of the test's own that refuses every connection (bound, never listening),
+        // so no display started meanwhile by anyone else can answer in its place.
+        using var port = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        port.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        var number = ((IPEndPoint)port.LocalEndPoint!).Port - XFirstPort;
+        Assert.True(number > 0, $"port {number + XFirstPort} is below the X ports");
+        var display = $"127.0.0.1:{number}";
+        var result = DesktopProcess.Run(["--home", _folder], new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null });
 
         Assert.Equal(2, result.ExitCode);
-        Assert.Contains("cannot open display", result.Error);
+        Assert.Contains($"cannot open display \"{display}\"", result.Error);
     }
 
     [WindowTheory]

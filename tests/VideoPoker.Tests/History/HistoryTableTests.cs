@@ -86,7 +86,7 @@ public sealed class HistoryTableTests
         // The mistaken game marks the hold that was best while the holds are shown.
         table.Game.Press("ReplayBack");
         table.Game.Press("HistoryRow0");
-        table.Game.StepUntil(() => replay.Stage == ReplayStage.Held, 10, "the second game's holds");
+        table.Game.StepUntilWorkDone(() => replay.Stage == ReplayStage.Held, "the second game's holds");
         Assert.Equal(Enumerable.Range(0, 5).Select(p => (games[1].BestMask!.Value & (1 << p)) != 0), replay.bestMarks.Select(m => m.ActiveSelf));
         table.Game.Press("ReplaySkip");
         Assert.Equal(ReplayStage.Drawn, replay.Stage);

@@ -204,11 +204,16 @@ public sealed class SettingsFileDamageTests : IDisposable
     {
         File.WriteAllText(SettingsPath, Wallet);
         File.SetUnixFileMode(SettingsPath, UnixFileMode.None);
-        var store = Open();
-        Assert.True(store.IsReadOnly);
-        Assert.Contains("access to it is denied", store.Notice);
-        store.SetString("gameCoins", "75.00");
-        Assert.False(store.TrySave());
+        // With a player's rights also when the tests run as root (as in CI).
+        var (readOnly, notice, saved) = PlayerRights.Run(() =>
+        {
+            var store = JsonSettingsStore.OpenIn(_folder.Path, _log);
+            store.SetString("gameCoins", "75.00");
+            return (store.IsReadOnly, store.Notice, store.TrySave());
+        });
+        Assert.True(readOnly);
+        Assert.Contains("access to it is denied", notice);
+        Assert.False(saved);
         File.SetUnixFileMode(SettingsPath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         Assert.Equal(Wallet, File.ReadAllText(SettingsPath));
     }

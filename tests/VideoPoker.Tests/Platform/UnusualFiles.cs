@@ -113,15 +113,19 @@ internal static class UnusualFiles
     }
 }
 
-/// <summary>A test that needs a file this user may not read: skipped as root, where chmod 000 stops nothing.</summary>
+/// <summary>
+/// A test that needs a file this user may not read. As root, where chmod 000 stops nothing, it
+/// runs the reading through <see cref="PlayerRights"/>; skipped only where no thread can be made
+/// to meet the permissions (never in CI, where it fails instead).
+/// </summary>
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class PermissionsFactAttribute : FactAttribute
 {
     public PermissionsFactAttribute()
     {
-        if (!UnusualFiles.PermissionsStopReads)
+        if (!PlayerRights.PermissionsBind && !VideoPoker.Tests.Desktop.DesktopProcess.InCi)
         {
-            Skip = "permissions do not stop reads for this user (root): chmod 000 cannot make a file unreadable; the \"read error\" case covers a failing read";
+            Skip = "permissions stop no read here (root, and no thread could give up root's rights): chmod 000 cannot make a file unreadable; the \"read error\" case covers a failing read";
         }
     }
 }

@@ -1,6 +1,7 @@
 using VideoPoker.Evaluation;
 using VideoPoker.Platform.Testing;
 using VideoPoker.Play;
+using VideoPoker.Run;
 using VideoPoker.Scenes;
 
 namespace VideoPoker.Tests.Play.Table;
@@ -197,5 +198,59 @@ public sealed class InterruptedGameTests
         table.DrawToTheEnd();
         Assert.Equal(expected.Drawn, table.AllHands());
         Assert.Equal(expected.After, table.Session.Credits);
+    }
+
+    [Fact]
+    public void AResumedGamePaysAtItsOwnDenominationAndPutsItBackAsTheChosenOne()
+    {
+        // The same game at the same denomination, played through: its cost and its wins.
+        var expected = PlayedThrough(CurrentGameType.kJacksOrBetter, 100);
+        Assert.True(expected.After > expected.Before - Money.BetUnitsToCredits(Denominations.ValueAt(2), 100), "the game wins nothing to pay");
+        using var table = new RestartableTable(denominationIndex: 2);
+        table.Start(CurrentGameType.kJacksOrBetter, 100);
+        table.Deal();
+        table.Hold(s_holds);
+        table.Kill();
+        // Another denomination chosen before the next start.
+        var chosen = table.OnDisk();
+        Denominations.Store(chosen, 4);
+        Assert.True(chosen.TrySave());
+
+        table.Start(CurrentGameType.kJacksOrBetter, 100);
+        table.WaitForHolds();
+        Assert.Equal(Denominations.ValueAt(2), table.Session.Denomination);
+        Assert.Equal(2, Denominations.StoredIndex(table.OnDisk(), new RecordingLog()));
+        table.DrawToTheEnd();
+        Assert.Equal(expected.Drawn, table.AllHands());
+        Assert.Equal(expected.After, table.Session.Credits);
+        Assert.Equal(expected.After, WalletStorage.Load(table.OnDisk(), new RecordingLog()));
+        Assert.Equal(2, Denominations.StoredIndex(table.OnDisk(), new RecordingLog()));
+    }
+
+    public static TheoryData<CurrentGameType, int> OtherTables => new()
+    {
+        { CurrentGameType.kDeucesWild, 5 },
+        { CurrentGameType.kJacksOrBetter, 10 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OtherTables))]
+    public void ASavedGameTheTableCannotPlayOnGivesItsCostBack(CurrentGameType variant, int hands)
+    {
+        using var table = new RestartableTable(walletCredits: 10_000);
+        table.Start(CurrentGameType.kJacksOrBetter, 5);
+        table.Deal();
+        Assert.Equal(10_000 - 125, WalletStorage.Load(table.OnDisk(), new RecordingLog()));
+        table.Kill();
+
+        // The table opens at another variant or hand count than the saved game's.
+        table.Start(CurrentGameType.kJacksOrBetter, 5,
+            controller => controller.ResumeWith = controller.ResumeWith! with { Variant = variant, Hands = hands });
+        Assert.False(table.Controller.IsGameInProgress);
+        Assert.Contains(table.Game.Log.Errors, e => e.Contains("its cost of 125 credits is given back, balance 10000 credits", StringComparison.Ordinal));
+        Assert.Equal(10_000, table.Session.Credits);
+        var disk = table.OnDisk();
+        Assert.Equal(10_000, WalletStorage.Load(disk, new RecordingLog()));
+        Assert.False(disk.HasKey(GameInProgressStore.Key));
     }
 }

@@ -46,8 +46,9 @@ internal sealed class RestartableTable : IDisposable
     /// Starts the game on the data folder as the host does: the scene a normal start opens (the
     /// table when a game was interrupted), else the table at <paramref name="variant"/>.
     /// </summary>
+    /// <param name="beforeFirstFrame">Given the table's controller once the scene is built, before its first frame.</param>
     /// <returns>The scene a normal start chose.</returns>
-    public string Start(CurrentGameType variant, int hands = 1)
+    public string Start(CurrentGameType variant, int hands = 1, Action<GameManager>? beforeFirstFrame = null)
     {
         _game?.Dispose();
         _game = new HeadlessGame(_seed);
@@ -60,7 +61,9 @@ internal sealed class RestartableTable : IDisposable
         }
         _game.Register(MainScene.Name, MainScene.Build);
         _game.Register("Lobby", _ => { });
-        _game.Start(MainScene.Name);
+        _game.LoadScene(MainScene.Name);
+        beforeFirstFrame?.Invoke(Controller);
+        _game.Step();
         _game.StepUntil(() => GameManager.Instance is { } c && (c.isGameReadyToStart || c.IsGameInProgress), 2, "the table to open");
         // The layout switches to the hand count on the first frame.
         _game.Step(2);

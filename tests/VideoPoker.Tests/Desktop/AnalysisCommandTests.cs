@@ -76,6 +76,33 @@ public sealed class AnalysisCommandTests
     }
 
     [Theory]
+    [InlineData("ROYALFLUSH 1000000", true)]
+    [InlineData("ROYALFLUSH 1000001", false)]
+    [InlineData("ROYALFLUSH@5 1000000", true)]
+    [InlineData("ROYALFLUSH@5 1000001", false)]
+    public void APayOfAMillionIsTheLargestAccepted(string line, bool accepted)
+    {
+        using var folder = new TempFolder();
+        var file = folder.File("pays.txt");
+        string[] rows = ["ROYALFLUSH 250", "STRAIGHTFLUSH 50", "FOUROFAKIND 25", "FULLHOUSE 9", "FLUSH 6", "STRAIGHT 4", "THREEOFAKIND 3", "TWOPAIR 2", "JACKSORBETTER 1"];
+        File.WriteAllLines(file, line.StartsWith("ROYALFLUSH@5", StringComparison.Ordinal) ? [.. rows, line] : [line, .. rows[1..]]);
+
+        var (code, output, error) = Run("rtp", "--variant", "1", "--pays", file);
+
+        if (accepted)
+        {
+            Assert.True(code == 0, error);
+            Assert.StartsWith("kJacksOrBetter ", Assert.Single(Lines(output)));
+        }
+        else
+        {
+            Assert.Equal(CommandLineApp.ExitBadInput, code);
+            Assert.Equal("", output);
+            Assert.Contains("pay 1000001 is over 1000000", Assert.Single(Lines(error)));
+        }
+    }
+
+    [Theory]
     [InlineData("2")]
     [InlineData("kDeucesWild")]
     [InlineData("deuceswild")]

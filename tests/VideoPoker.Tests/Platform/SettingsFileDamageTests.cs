@@ -218,6 +218,32 @@ public sealed class SettingsFileDamageTests : IDisposable
         Assert.Equal(Wallet, File.ReadAllText(SettingsPath));
     }
 
+    [Theory]
+    [InlineData(262_144, true)]
+    [InlineData(262_145, false)]
+    public void AFileOfExactlyTheLimitIsReadAndOneByteMoreIsNot(int length, bool read)
+    {
+        var head = "{ \"strings\": { \"gameCoins\": \"1234.50\", \"note\": \"";
+        var tail = "\" } }";
+        File.WriteAllText(SettingsPath, head + new string('x', length - head.Length - tail.Length) + tail);
+        Assert.Equal(length, new FileInfo(SettingsPath).Length);
+
+        var store = Open();
+
+        Assert.Equal(!read, store.IsReadOnly);
+        Assert.Equal(read ? "1234.50" : "", store.GetString("gameCoins"));
+        if (read)
+        {
+            // Read whole (that it cannot be saved again as it is, is said apart).
+            Assert.Empty(store.LoadProblems);
+            Assert.DoesNotContain(_log.Errors, e => e.Contains("holds more than", StringComparison.Ordinal));
+        }
+        else
+        {
+            Assert.Contains("holds more than 262144 bytes", Assert.Single(_log.Errors));
+        }
+    }
+
     [Fact]
     public void AFileAtTheSizeLimitReadsAndASaveOverItIsRefusedSoEveryFileWrittenReadsBack()
     {

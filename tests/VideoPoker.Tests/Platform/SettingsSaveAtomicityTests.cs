@@ -50,6 +50,76 @@ public sealed class SettingsSaveAtomicityTests : IDisposable
         Assert.Equal("250.00", Open().GetString("gameCoins"));
     }
 
+    [Fact]
+    public void TheNewFileIsOnTheDiskBeforeTheRenameAndTheRenameBeforeTheSaveIsDone()
+    {
+        var files = new RecordingSaveFiles();
+        var store = JsonSettingsStore.OpenIn(_folder.Path, _log, files);
+        store.SetString("gameCoins", "100.00");
+
+        Assert.True(store.TrySave());
+
+        var temp = SettingsPath + ".tmp";
+        Assert.Equal(
+            [$"create {temp}", $"write {temp}", $"flush {temp}", $"close {temp}", $"replace {temp} {SettingsPath}", $"flush folder {_folder.Path}"],
+            files.Steps);
+        Assert.Equal("100.00", Open().GetString("gameCoins"));
+        // The real folder flush works here: the save is durable, not only ordered.
+        Assert.True(new DiskSaveFiles().FlushFolder(_folder.Path));
+    }
+
+    // The real disk's steps, each written down as it is taken (a write or the closing of the
+    // file as the stream sees it).
+    private sealed class RecordingSaveFiles : ISaveFiles
+    {
+        private readonly DiskSaveFiles _disk = new();
+
+        public List<string> Steps { get; } = [];
+
+        public FileStream Create(string path)
+        {
+            Steps.Add($"create {path}");
+            return new RecordedStream(path, Steps);
+        }
+
+        public void FlushToDisk(FileStream stream)
+        {
+            Steps.Add($"flush {stream.Name}");
+            _disk.FlushToDisk(stream);
+        }
+
+        public void Replace(string from, string to)
+        {
+            Steps.Add($"replace {from} {to}");
+            _disk.Replace(from, to);
+        }
+
+        public bool FlushFolder(string folder)
+        {
+            Steps.Add($"flush folder {folder}");
+            return _disk.FlushFolder(folder);
+        }
+
+        private sealed class RecordedStream(string path, List<string> steps) : FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None)
+        {
+            // A stream derived from FileStream writes a span through this.
+            public override void Write(byte[] buffer, int offset, int count)
+            {
+                steps.Add($"write {Name}");
+                base.Write(buffer, offset, count);
+            }
+
+            protected override void Dispose(bool disposing)
+            {
+                if (disposing)
+                {
+                    steps.Add($"close {Name}");
+                }
+                base.Dispose(disposing);
+            }
+        }
+    }
+
     [SmallDiskFact]
     public void ASaveThatRunsOutOfDiskHalfWayLeavesTheOldFileWhole()
     {

@@ -14,6 +14,9 @@ public sealed class ShortBalanceTests
     [InlineData(1, 100L, "BetMax", false, true, "NOT ENOUGH CREDITS: this game needs 5, you have 4.")]
     [InlineData(100, 2_499L, "Deal", true, true, "NOT ENOUGH CREDITS: this game needs 100, you have 99.")]
     [InlineData(1, 10_000L, "", false, false, "")]
+    // A balance of exactly the cost pays the game: 25 credits for one hand at bet 1, 625 for five at bet 5.
+    [InlineData(1, 25L, "", false, true, "")]
+    [InlineData(5, 625L, "", false, false, "")]
     public void AShortBalanceLooksDisabledAndAPressSaysWhyOnTheStore(int hands, long wallet, string press, bool dealShort, bool maxShort, string needs)
     {
         using var t = new PlayedTable(walletCredits: wallet);

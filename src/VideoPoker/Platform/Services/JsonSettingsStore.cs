@@ -30,8 +30,8 @@ namespace VideoPoker.Platform.Services;
 /// writes more than <see cref="MaxFileBytes"/>, so even a file stuffed with unknown keys costs
 /// a save at most that.</para>
 /// <para>Saving writes a temporary file beside the real one (beside a link's target, so the
-/// link stays), flushes it to the disk and renames it over the real one, so a crash or power
-/// cut leaves either the old file or the new one. A failed save is logged and leaves the
+/// link stays), flushes it to the disk, renames it over the real one and flushes the folder
+/// (see <see cref="ISaveFiles"/>), so a crash or power cut leaves either the old file or the new one. A failed save is logged and leaves the
 /// values in memory for the next try.</para>
 /// </remarks>
 public sealed partial class JsonSettingsStore : ISettingsStore
@@ -52,22 +52,25 @@ public sealed partial class JsonSettingsStore : ISettingsStore
     private readonly HashSet<string> _used = new(StringComparer.Ordinal);
     private readonly IDiagnosticLog? _log;
     private bool _trimUnused;
+    private readonly ISaveFiles _files;
     private string? _savePath;
     private bool _dirty;
 
     /// <summary>Opens the store of the file at <paramref name="filePath"/> and reads it (see the remarks for bad files).</summary>
     /// <param name="log">Where problems go; null: <see cref="GameServices.Log"/> at the time of the problem.</param>
-    public JsonSettingsStore(string filePath, IDiagnosticLog? log = null)
+    /// <param name="files">The file-system steps of a save; null: the real disk's.</param>
+    public JsonSettingsStore(string filePath, IDiagnosticLog? log = null, ISaveFiles? files = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         FilePath = Path.GetFullPath(filePath);
         _log = log;
+        _files = files ?? new DiskSaveFiles();
         Load();
     }
 
     /// <summary>The store of <see cref="FileName"/> in <paramref name="dataFolder"/>.</summary>
-    public static JsonSettingsStore OpenIn(string dataFolder, IDiagnosticLog? log = null) =>
-        new(Path.Combine(dataFolder, FileName), log);
+    public static JsonSettingsStore OpenIn(string dataFolder, IDiagnosticLog? log = null, ISaveFiles? files = null) =>
+        new(Path.Combine(dataFolder, FileName), log, files);
 
     public string FilePath { get; }
 
@@ -135,13 +138,19 @@ public sealed partial class JsonSettingsStore : ISettingsStore
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = _files.Create(temp))
             {
                 stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                _files.FlushToDisk(stream);
             }
-            File.Move(temp, target, overwrite: true);
+            _files.Replace(temp, target);
             _dirty = false;
+            // The rename is in the folder's entries: without this a power cut could still bring
+            // back the old file after the game showed what the new one holds.
+            if (!_files.FlushFolder(Path.GetDirectoryName(target)!))
+            {
+                Log.LogDebug($"Settings saved to {FilePath}; the system could not flush the folder after the rename");
+            }
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException)

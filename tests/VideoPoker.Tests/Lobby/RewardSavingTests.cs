@@ -257,4 +257,22 @@ public sealed class RewardSavingTests : IDisposable
         Assert.Equal(before + paid, _world.Wallet.WalletCredits);
         Assert.Equal(before + paid, CoinsOf(memory));
     }
+
+    [Fact]
+    public void TheDailyOffersNewWindowIsOnDiskWhenItOpens()
+    {
+        // The lobby shows across midnight: the next day's window opens while it runs, in a frame
+        // where nothing else has a reason to save.
+        _world.Clock.Set(new DateTime(2026, 3, 10, 23, 59, 50));
+        Open();
+        Assert.Equal(10, OnDisk().GetInt(OfferWindow.DayKey));
+
+        _world.Clock.Advance(TimeSpan.FromSeconds(15));
+        _world.Game.Advance(1.1);
+
+        Assert.Equal(11, _world.Store.GetInt(OfferWindow.DayKey));
+        var disk = OnDisk();
+        Assert.Equal(11, disk.GetInt(OfferWindow.DayKey));
+        Assert.Equal(OfferWindow.OpenedAt(_world.Store), OfferWindow.OpenedAt(disk));
+    }
 }

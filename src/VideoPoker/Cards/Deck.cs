@@ -64,7 +64,7 @@ public sealed partial class Deck
             {
                 var card = new Card(debug.debugCardSuits[j], debug.debugCardRanks[j]);
                 cards[j] = card;
-                Log.Log("Replacing card " + j + " with " + card);
+                Log.LogDebug("Replacing card " + j + " with " + card);
             }
         }
         ShuffleDeck();

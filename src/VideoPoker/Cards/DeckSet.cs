@@ -116,7 +116,7 @@ public sealed class DeckSet
         NeedsShuffle = false;
         if (log.IsEnabled(LogLevel.Info))
         {
-            log.Log("ShuffleAllDecks");
+            log.LogDebug("ShuffleAllDecks");
         }
         _mainHandDealt = 0;
         NeedsShuffle = false;

@@ -27,7 +27,7 @@ public sealed partial class Admanager
     {
         ev ??= "";
         var log = GameServices.Log;
-        log.Log(ev);
+        log.LogDebug(ev);
         if (!ev.Contains("REWARD", StringComparison.Ordinal))
         {
             return;
@@ -35,7 +35,7 @@ public sealed partial class Admanager
         log.LogDebug("Advert event: " + ev);
         if (ev == "REWARDAPPROVED")
         {
-            log.Log("REWARDAPPROVED" + ev);
+            log.LogDebug("REWARDAPPROVED" + ev);
             provideRewards();
         }
     }

@@ -112,7 +112,7 @@ public sealed partial class Admanager : Component, IRewardVideos
     /// <summary>Shows a user-requested rewarded video if the service has one ready; otherwise nothing is shown.</summary>
     public void ShowInterstitial()
     {
-        GameServices.Log.Log("Showing interstitial ad");
+        GameServices.Log.LogDebug("Showing interstitial ad");
         if (_service.IsRewardedVideoAvailable())
         {
             _service.ShowRewardedVideo();

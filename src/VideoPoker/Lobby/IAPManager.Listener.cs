@@ -72,6 +72,6 @@ public sealed partial class IAPManager : IStoreListener
 
     public void OnTransactionsRestored(bool success)
     {
-        GameServices.Log.Log("Transactions restored " + (success ? "True" : "False"));
+        GameServices.Log.LogDebug("Transactions restored " + (success ? "True" : "False"));
     }
 }

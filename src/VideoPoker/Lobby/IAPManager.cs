@@ -127,7 +127,7 @@ public sealed partial class IAPManager : Component, IStorePurchases
     public void BuyProductID(string productId)
     {
         var log = GameServices.Log;
-        log.Log("puchasing :  " + productId);
+        log.LogDebug("puchasing :  " + productId);
         if (!IsInitialized())
         {
             log.Log("BuyProductID FAIL. Not initialized.");
@@ -161,7 +161,7 @@ public sealed partial class IAPManager : Component, IStorePurchases
             log.Log("RestorePurchases FAIL. Not supported on this platform. Current = " + platform);
             return;
         }
-        log.Log("RestorePurchases started ...");
+        log.LogDebug("RestorePurchases started ...");
         restore.RestoreTransactions(OnTransactionsRestored);
     }
 

@@ -56,16 +56,16 @@ public sealed partial class LobbyManager
 
     public void DisplayOffer() => OfferManager.Instance?.CheckAndShowOffer();
 
-    private static void LogSpinStarted() => GameServices.Log.Log("Spin Started");
+    private static void LogSpinStarted() => GameServices.Log.LogDebug("Spin Started");
 
-    private static void LogSpinned() => GameServices.Log.Log("Spinned");
+    private static void LogSpinned() => GameServices.Log.LogDebug("Spinned");
 
-    private static void LogPrizeClaimed(string prize) => GameServices.Log.Log("prize claimed: " + prize);
+    private static void LogPrizeClaimed(string prize) => GameServices.Log.LogDebug("prize claimed: " + prize);
 
     private static void LogPrizeClaimedIndex(int index) =>
-        GameServices.Log.Log("prize claimed index: " + index.ToString(CultureInfo.InvariantCulture));
+        GameServices.Log.LogDebug("prize claimed index: " + index.ToString(CultureInfo.InvariantCulture));
 
-    private static void LogClosed() => GameServices.Log.Log("Spin To Win Closed");
+    private static void LogClosed() => GameServices.Log.LogDebug("Spin To Win Closed");
 
     // The channels are static and outlive the lobby: each lobby removes what it added, so a
     // later visit logs each event once.

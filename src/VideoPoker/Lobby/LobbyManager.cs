@@ -79,19 +79,19 @@ public sealed partial class LobbyManager : Component, ILobbyScreen, IWalletDispl
     {
         var coins = GameStateManager.Instance?.gameCoins ?? 0m;
         var shown = decimal.Round(coins, 2, MidpointRounding.ToEven);
-        GameServices.Log.Log(shown.ToString("F2", CultureInfo.InvariantCulture));
+        GameServices.Log.LogDebug(shown.ToString("F2", CultureInfo.InvariantCulture));
         coinsText.Value = "CASH: $" + shown.ToString("F2", CultureInfo.InvariantCulture);
     }
 
     public void UpdateBetText(string text)
     {
-        GameServices.Log.Log("Update bet text " + text);
+        GameServices.Log.LogDebug("Update bet text " + text);
         betText.Value = text;
     }
 
     public void UpdateCreditsText(string text)
     {
-        GameServices.Log.Log("Update Credits text " + text);
+        GameServices.Log.LogDebug("Update Credits text " + text);
         creditsText.Value = "CREDITS " + text;
     }
 
@@ -111,8 +111,8 @@ public sealed partial class LobbyManager : Component, ILobbyScreen, IWalletDispl
         var x = scrollView.HorizontalNormalizedPosition;
         GameServices.Settings.SetFloat(ScrollKey, x);
         GameServices.Settings.Save();
-        GameServices.Log.Log(string.Create(CultureInfo.InvariantCulture, $"pos:({x}, 0)"));
-        GameServices.Log.Log("LobbyBannerAction" + index.ToString(CultureInfo.InvariantCulture));
+        GameServices.Log.LogDebug(string.Create(CultureInfo.InvariantCulture, $"pos:({x}, 0)"));
+        GameServices.Log.LogDebug("LobbyBannerAction" + index.ToString(CultureInfo.InvariantCulture));
         if (GameStateManager.Instance is { } wallet)
         {
             wallet.gameType = (Evaluation.CurrentGameType)index;

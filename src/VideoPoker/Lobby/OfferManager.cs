@@ -45,11 +45,11 @@ public sealed class OfferManager : Component
         var log = GameServices.Log;
         var storedDay = settings.HasKey(OfferWindow.DayKey) ? settings.GetInt(OfferWindow.DayKey, -1) : -1;
         var now = RewardClock.NowUnixSeconds;
-        log.Log("timestamp:" + now.ToString(CultureInfo.InvariantCulture));
+        log.LogDebug("timestamp:" + now.ToString(CultureInfo.InvariantCulture));
         if (storedDay == -1)
         {
             OpenWindow();
-            log.Log("1st time date added");
+            log.LogDebug("1st time date added");
             return;
         }
         var opened = OfferWindow.OpenedAt(settings);
@@ -59,7 +59,7 @@ public sealed class OfferManager : Component
         }
         if (opened is { } t && IsWindowOfItsDay(storedDay, t, now))
         {
-            log.Log("same day login");
+            log.LogDebug("same day login");
             _dayIndex = storedDay;
             _nextWindowAt = OfferWindow.NextWindowAt(t);
             var elapsed = now - t;
@@ -70,17 +70,17 @@ public sealed class OfferManager : Component
             }
             if (elapsed > OfferWindow.Seconds)
             {
-                log.Log("offer completed");
+                log.LogDebug("offer completed");
                 offerAvaialable = false;
             }
             else
             {
-                log.Log("offer remaining time " + elapsed.ToString(CultureInfo.InvariantCulture));
+                log.LogDebug("offer remaining time " + elapsed.ToString(CultureInfo.InvariantCulture));
                 offerAvaialable = true;
             }
             return;
         }
-        log.Log("new offer added");
+        log.LogDebug("new offer added");
         OpenWindow();
     }
 
@@ -152,7 +152,7 @@ public sealed class OfferManager : Component
             }
             return;
         }
-        GameServices.Log.Log("offer completed");
+        GameServices.Log.LogDebug("offer completed");
         offerAvaialable = false;
         lobby?.offerItem?.Dismiss();
         Show(lobby?.offerButton, false);

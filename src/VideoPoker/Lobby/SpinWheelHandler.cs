@@ -87,12 +87,12 @@ public sealed class SpinWheelHandler : Component
         }
         if (elapsed > _dayTime)
         {
-            GameServices.Log.Log("offer completed");
+            GameServices.Log.LogDebug("offer completed");
             freeSpinAvailable = true;
         }
         else
         {
-            GameServices.Log.Log("offer remaining time " + elapsed.ToString(CultureInfo.InvariantCulture));
+            GameServices.Log.LogDebug("offer remaining time " + elapsed.ToString(CultureInfo.InvariantCulture));
             freeSpinAvailable = false;
         }
     }
@@ -154,7 +154,7 @@ public sealed class SpinWheelHandler : Component
         }
         else
         {
-            GameServices.Log.Log("offer completed");
+            GameServices.Log.LogDebug("offer completed");
             freeSpinAvailable = true;
             spinText.Value = DueCaption;
         }

@@ -162,7 +162,7 @@ public sealed partial class Timer
         {
             return false;
         }
-        GameServices.Log.Log("BONUS READY TO COLLECT");
+        GameServices.Log.LogDebug("BONUS READY TO COLLECT");
         canRunTimer = false;
         if (CurrentLobbyManager is { } lobby)
         {

@@ -73,7 +73,7 @@ public sealed class ButtonManager : Component
     public void TEST()
     {
         var log = GameServices.Log;
-        log.Log("###CHECKING COMBINATION###");
+        log.LogDebug("###CHECKING COMBINATION###");
         Card[] hand =
         [
             new(Card.Suit.DIAMOND, Card.Rank.TWO),
@@ -83,7 +83,7 @@ public sealed class ButtonManager : Component
             new(Card.Suit.SPADE, Card.Rank.TWO),
         ];
         var result = PokerHands.CalculateHandValue(hand, 0);
-        log.Log("Result: " + result);
+        log.LogDebug("Result: " + result);
     }
 
     private static void Tap() => AudioController.Instance?.playSfx("tap", 1);

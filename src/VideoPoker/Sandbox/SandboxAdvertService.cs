@@ -50,11 +50,11 @@ public sealed class SandboxAdvertService : AdvertServiceBase
     /// <summary>The screen showing now (video, interstitial or offerwall), or null.</summary>
     public SandboxScreen? Showing => _showing is { IsOpen: true } ? _showing : null;
 
-    public override void SetClientSideCallbacks(bool enabled) => GameServices.Log.Log($"Sandbox adverts: client-side callbacks {(enabled ? "on" : "off")}");
+    public override void SetClientSideCallbacks(bool enabled) => GameServices.Log.LogDebug($"Sandbox adverts: client-side callbacks {(enabled ? "on" : "off")}");
 
     public override void Init(string appKey)
     {
-        GameServices.Log.Log($"Sandbox adverts: started with application key {appKey}");
+        GameServices.Log.LogDebug($"Sandbox adverts: started with application key {appKey}");
         _initialised = true;
         SandboxHost.Ensure().After(0f, () =>
         {
@@ -63,9 +63,9 @@ public sealed class SandboxAdvertService : AdvertServiceBase
         });
     }
 
-    public override void SetUserId(string userId) => GameServices.Log.Log($"Sandbox adverts: user {userId}");
+    public override void SetUserId(string userId) => GameServices.Log.LogDebug($"Sandbox adverts: user {userId}");
 
-    public override void ValidateIntegration() => GameServices.Log.Log("Sandbox adverts: integration is the local sandbox");
+    public override void ValidateIntegration() => GameServices.Log.LogDebug("Sandbox adverts: integration is the local sandbox");
 
     public override void LoadInterstitial()
     {
@@ -176,7 +176,7 @@ public sealed class SandboxAdvertService : AdvertServiceBase
         host.After(0f, RaiseOfferwallOpened);
     }
 
-    public override void OnApplicationPause(bool paused) => GameServices.Log.Log($"Sandbox adverts: application {(paused ? "paused" : "resumed")}");
+    public override void OnApplicationPause(bool paused) => GameServices.Log.LogDebug($"Sandbox adverts: application {(paused ? "paused" : "resumed")}");
 
     private static string Countdown(int seconds) =>
         $"The video ends in {seconds.ToString(CultureInfo.InvariantCulture)} s.\nClose it early and it pays nothing.";

@@ -38,7 +38,7 @@ public sealed partial class UIManager
 
     private IEnumerator AnimateCardDealing(Card?[] cards, bool[] willUpdatePosition, bool fastAnim, int hand)
     {
-        Log.Log("OpenHand" + hand + ": " + HandText(cards));
+        Log.LogDebug("OpenHand" + hand + ": " + HandText(cards));
         var flips = hand == 0;
         var images = handCardsList[hand].cardImages;
         for (var i = 0; i < 5; i++)
@@ -122,7 +122,7 @@ public sealed partial class UIManager
             {
                 continue;
             }
-            Log.Log("reset card sprite");
+            Log.LogDebug("reset card sprite");
             if (i < targetImages.Count && targetImages[i] is { } card && PictureFor(card) is { } picture)
             {
                 reqdCards[i].Picture = compact ? Compact(picture) : picture;

@@ -143,7 +143,7 @@ public sealed partial class UIManager : Component, IWalletDisplay, ITableScreen
 
     protected override void Start()
     {
-        Log.Log("start");
+        Log.LogDebug("start");
         CreateWinItems();
     }
 

@@ -69,7 +69,7 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
     [GeneratedRegex(@"Game paid: won (?<won>-?\d+) credits, balance (?<balance>\d+) credits")]
     private static partial Regex Paid();
 
-    [GeneratedRegex(@"INFO  OpenHand(?<hand>\d+): (?<cards>[^\r\n]*)")]
+    [GeneratedRegex(@"DEBUG OpenHand(?<hand>\d+): (?<cards>[^\r\n]*)")]
     private static partial Regex Shown();
 
     [SyntheticInputTheory]
@@ -104,7 +104,7 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
             if (moment == Moment.DuringTheDraw)
             {
                 // A few hands of the 100 turned up, the rest still to come.
-                WaitForLine(game, "INFO  OpenHand5:", 2);
+                WaitForLine(game, "DEBUG OpenHand5:", 2);
             }
             else
             {
@@ -128,7 +128,7 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
             WaitForLine(again, DesktopHost.FirstFrameLine, 90, firstLength);
             var startText = Tail(firstLength);
             Assert.DoesNotContain("Resuming the game", startText, StringComparison.Ordinal);
-            Assert.DoesNotContain("INFO  start", startText, StringComparison.Ordinal);
+            Assert.DoesNotContain("DEBUG start", startText, StringComparison.Ordinal);
             finalBalance = StoredBalanceAfterQuit(again);
             Report(moment, restored: false, lost: Math.Max(0, paidBalance!.Value - finalBalance), twice: Math.Max(0, finalBalance - paidBalance.Value));
             Assert.Equal(paidBalance, finalBalance);
@@ -175,7 +175,7 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
         var balanceAfterCost = long.Parse(deal.Groups["balance"].Value, CultureInfo.InvariantCulture);
         WaitForLine(game, "The dealt hand waits for holds", 10);
         Press(game, display, window, "space", "Game saved at the draw: holds -----");
-        WaitForLine(game, "INFO  OpenHand3:", 2);
+        WaitForLine(game, "DEBUG OpenHand3:", 2);
         Signal(game, SigTerm);
         Assert.True(game.WaitForExit(30_000), "the game did not quit on SIGTERM");
         Assert.Equal(0, game.ExitCode);
@@ -212,7 +212,8 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
 
     private Process StartGame(string display, params string[] args)
     {
-        var process = Process.Start(DesktopProcess.GameStartInfo(Home, display, args))!;
+        // With the debug lines: the cards of every hand as the screen turns them up.
+        var process = Process.Start(DesktopProcess.GameStartInfo(Home, display, ["--verbose", .. args]))!;
         _started.Add(process);
         _ = process.StandardOutput.ReadToEndAsync();
         _ = process.StandardError.ReadToEndAsync();
@@ -222,7 +223,7 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
     // The table has run its first frame and reads the keyboard; returns the window's id.
     private string WaitForTable(Process game, string display, int from = 0)
     {
-        WaitForLine(game, "INFO  start", 90, from);
+        WaitForLine(game, "DEBUG start", 90, from);
         WaitForLine(game, DesktopHost.FirstFrameLine, 90, from);
         var search = RunTool(display, "xdotool", "search", "--sync", "--name", "^Video Poker$");
         var window = search.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();

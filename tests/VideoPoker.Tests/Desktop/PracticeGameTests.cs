@@ -15,8 +15,7 @@ public sealed class PracticeGameTests : IDisposable
     // normally and saves what it saves); says what did not happen and exits 3 when something did not.
     private const string Driver = TableDriverScript.Start + "\n" + """
         xdotool mousemove --window "$window" 1198 688 click 1
-        wait_for 'OpenHand0:' 100 || fail "a click on DEAL did not deal"
-        sleep 1
+        wait_for 'The dealt hand waits for holds' 300 || fail "a click on DEAL did not deal"
         kill -TERM "$game"
         wait "$game"
         """;
@@ -50,7 +49,7 @@ public sealed class PracticeGameTests : IDisposable
 
         var log = File.ReadAllText(Path.Combine(_folder, FileDiagnosticLog.FileName));
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Output}\n{log}");
-        Assert.Contains("OpenHand0:", log);
+        Assert.Contains("The dealt hand waits for holds", log);
         if (seeded)
         {
             Assert.Contains("Practice game (--seed 7)", log);

@@ -11,11 +11,11 @@ public sealed class RealWindowInputTests : IDisposable
     // something did not.
     private const string Driver = TableDriverScript.Start + "\n" + """
         xdotool mousemove --window "$window" 1198 688 click 1
-        wait_for 'OpenHand0:' 100 || fail "a click on DEAL did not deal"
+        wait_for 'Game saved at the deal' 100 || fail "a click on DEAL did not deal"
         # The deal's animation, then the hand waits for holds.
         wait_for 'The dealt hand waits for holds' 600 || fail "the dealt hand did not wait for holds"
         xdotool click 1
-        wait_for 'DealdHand0:' 100 || fail "a click on DEAL did not draw"
+        wait_for 'Game paid:' 300 || fail "a click on DEAL did not draw"
         xdotool key --window "$window" Escape
         wait_for 'Quit asked' 50 || fail "Escape did not ask to quit"
         sleep 0.5
@@ -50,6 +50,6 @@ public sealed class RealWindowInputTests : IDisposable
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Output}\n{string.Join('\n', log)}");
         Assert.Contains(log, l => l.EndsWith("Input: every press of the window is read as it happens", StringComparison.Ordinal));
         // One game, drawn once.
-        Assert.Single(log, l => l.Contains("DealdHand0:", StringComparison.Ordinal));
+        Assert.Single(log, l => l.Contains("Game paid:", StringComparison.Ordinal));
     }
 }

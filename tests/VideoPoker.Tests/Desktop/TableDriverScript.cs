@@ -3,7 +3,7 @@ namespace VideoPoker.Tests.Desktop;
 /// <summary>
 /// The start of a bash driver of the real window: runs the game at the table with the data
 /// folder and any further arguments it is given ("driver EXE HOME [ARGS...]"), finds its window
-/// and waits for the table to start and show its first frame. Defines <c>fail MESSAGE</c> (ends the game, exits 3) and
+/// and waits for the table's first frame on the screen. Defines <c>fail MESSAGE</c> (ends the game, exits 3) and
 /// <c>wait_for LOG-TEXT TENTHS</c>; <c>$game</c>, <c>$window</c> and <c>$log</c> are set.
 /// </summary>
 internal static class TableDriverScript
@@ -25,7 +25,6 @@ internal static class TableDriverScript
         }
         window=$(timeout 60 xdotool search --sync --name '^Video Poker$' | head -n 1)
         [ -n "$window" ] || fail "the window did not open"
-        wait_for 'INFO  start$' 1200 || fail "the table did not start"
         # From its first frame on the screen the table reads the keyboard and the mouse.
         wait_for '{{VideoPoker.Desktop.Hosting.DesktopHost.FirstFrameLine}}' 1200 || fail "the first frame was not shown"
         """;

@@ -30,7 +30,7 @@ public sealed class ChestTests : IDisposable
         _world.Game.Step();
         Assert.Equal("4:59", lobby.rewardText.Value);
         Assert.False(lobby.bonusButton.Interactable);
-        Assert.DoesNotContain("BONUS READY TO COLLECT", _world.Log.Plain);
+        Assert.DoesNotContain("BONUS READY TO COLLECT", _world.Log.DebugLines);
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public sealed class ChestTests : IDisposable
         Assert.Equal(LobbyTimer.ReadyCaption, lobby.rewardText.Value);
         Assert.True(lobby.bonusButton.Interactable);
         _world.Game.Advance(3);
-        Assert.Single(_world.Log.Plain, l => l == "BONUS READY TO COLLECT");
+        Assert.Single(_world.Log.DebugLines, l => l == "BONUS READY TO COLLECT");
     }
 
     [Fact]

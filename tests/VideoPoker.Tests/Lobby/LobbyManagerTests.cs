@@ -66,8 +66,8 @@ public sealed class LobbyManagerTests : IDisposable
         _world.Parts.Banners[41].Press();
         Assert.Equal(1f, _world.Settings.GetFloat(LobbyManager.ScrollKey, -1f));
         Assert.True(_world.Settings.SaveCount > saves);
-        Assert.Contains("pos:(1, 0)", _world.Log.Plain);
-        Assert.Contains("LobbyBannerAction42", _world.Log.Plain);
+        Assert.Contains("pos:(1, 0)", _world.Log.DebugLines);
+        Assert.Contains("LobbyBannerAction42", _world.Log.DebugLines);
         Assert.Equal(CurrentGameType.kSuperDoubleDoubleBonusPoker, _world.Wallet.gameType);
 
         _world.StepUntilScene("Main");
@@ -188,7 +188,7 @@ public sealed class LobbyManagerTests : IDisposable
         _world.Game.Press("VideoButton");
         lobby.OfferwallAction();
         lobby.InterstitialAction();
-        Assert.Equal(3, _world.Log.Plain.Count(l => l == "Showing interstitial ad"));
+        Assert.Equal(3, _world.Log.DebugLines.Count(l => l == "Showing interstitial ad"));
         Assert.False(lobby.alertInstance.ScreenObject.ActiveSelf, "no video ready: nothing is shown");
     }
 

@@ -40,7 +40,7 @@ public sealed class OfferTests : IDisposable
         Assert.Equal(LobbyWorld.DefaultStart.Day, _world.Settings.GetInt(OfferWindow.DayKey));
         Assert.True(long.TryParse(_world.Settings.GetString(OfferWindow.TimeKey), CultureInfo.InvariantCulture, out _));
         Assert.True(Offers.offerAvaialable);
-        Assert.Contains("1st time date added", _world.Log.Plain);
+        Assert.Contains("1st time date added", _world.Log.DebugLines);
         _world.Game.ClockFollowsFrames = false;
         Offers.Check();
         Assert.Equal("ENDS IN 30:00", lobby.offerTime!.Value);
@@ -55,7 +55,7 @@ public sealed class OfferTests : IDisposable
         _world.OpenLobby();
         Restart(LobbyWorld.DefaultStart.AddMinutes(10));
         var lobby = _world.OpenLobby();
-        Assert.Contains("same day login", _world.Log.Plain);
+        Assert.Contains("same day login", _world.Log.DebugLines);
         Assert.True(Offers.offerAvaialable);
         _world.Game.ClockFollowsFrames = false;
         Offers.Check();
@@ -68,7 +68,7 @@ public sealed class OfferTests : IDisposable
         _world.OpenLobby();
         Restart(LobbyWorld.DefaultStart.AddMinutes(31));
         var lobby = _world.OpenLobby();
-        Assert.Contains("offer completed", _world.Log.Plain);
+        Assert.Contains("offer completed", _world.Log.DebugLines);
         Assert.False(Offers.offerAvaialable);
         lobby.offerButton!.SetActive(true);
         lobby.offerItem!.ScreenObject.SetActive(true);
@@ -104,7 +104,7 @@ public sealed class OfferTests : IDisposable
         _world.OpenLobby();
         Restart(new DateTime(2026, 3, 10, 23, 59, 30).AddMinutes(45));
         var lobby = _world.OpenLobby();
-        Assert.Contains("new offer added", _world.Log.Plain);
+        Assert.Contains("new offer added", _world.Log.DebugLines);
         Assert.Equal(11, _world.Settings.GetInt(OfferWindow.DayKey));
 
         _world.Dispose();
@@ -129,8 +129,8 @@ public sealed class OfferTests : IDisposable
         _world.OpenLobby();
         Restart(new DateTime(2026, 2, 5, 9, 10, 0));
         _world.OpenLobby();
-        Assert.Contains("new offer added", _world.Log.Plain);
-        Assert.DoesNotContain("same day login", _world.Log.Plain);
+        Assert.Contains("new offer added", _world.Log.DebugLines);
+        Assert.DoesNotContain("same day login", _world.Log.DebugLines);
         Assert.True(Offers.offerAvaialable);
     }
 

@@ -117,7 +117,7 @@ public sealed class WheelTests : IDisposable
         _world.Game.Advance(1.1);
         Assert.True(Handler.freeSpinAvailable);
         Assert.Equal(SpinWheelHandler.DueCaption, Handler.spinText.Value);
-        Assert.Contains("offer completed", _world.Log.Plain);
+        Assert.Contains("offer completed", _world.Log.DebugLines);
     }
 
     [Fact]
@@ -132,7 +132,7 @@ public sealed class WheelTests : IDisposable
         Restart(spun.AddSeconds(86400));
         _world.OpenLobby();
         Assert.False(Handler.freeSpinAvailable);
-        Assert.Contains("offer remaining time 86400", _world.Log.Plain);
+        Assert.Contains("offer remaining time 86400", _world.Log.DebugLines);
 
         Restart(spun.AddSeconds(86401));
         _world.OpenLobby();
@@ -451,8 +451,8 @@ public sealed class WheelTests : IDisposable
         OpenWheel();
         Assert.Equal(250, SpinOnce(_world.Parts.SilverWheel));
         Assert.Equal(7500 + 25000, _world.Wallet.WalletCredits);
-        Assert.Contains("Spin Started", _world.Log.Plain);
-        Assert.Contains("Spinned", _world.Log.Plain);
+        Assert.Contains("Spin Started", _world.Log.DebugLines);
+        Assert.Contains("Spinned", _world.Log.DebugLines);
     }
 
     [Fact]
@@ -519,6 +519,6 @@ public sealed class WheelTests : IDisposable
         silver.Hide();
         _world.Game.Advance(0.3);
         Assert.Equal(!closes, _world.Lobby!.spinWheel.ActiveSelf);
-        Assert.Equal(closes, _world.Log.Plain.Contains("Spin To Win Closed"));
+        Assert.Equal(closes, _world.Log.DebugLines.Contains("Spin To Win Closed"));
     }
 }

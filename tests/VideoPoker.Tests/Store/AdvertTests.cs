@@ -33,7 +33,7 @@ public sealed class AdvertTests
             t.OpenStore();
         }
         t.Game.Press(button);
-        Assert.Contains("Showing interstitial ad", t.Game.Log.Plain);
+        Assert.Contains("Showing interstitial ad", t.Game.Log.DebugLines);
         Assert.DoesNotContain("ShowRewardedVideo", t.Adverts.Calls);
         Assert.False(t.AlertShown);
     }
@@ -124,8 +124,8 @@ public sealed class AdvertTests
         var before = t.Wallet;
         Admanager.Instance!.onAdEventReceived(ev);
         Assert.Equal(before + paid, t.Wallet);
-        Assert.Contains(ev, t.Game.Log.Plain);
-        Assert.Equal(paid > 0, t.Game.Log.Plain.Contains("REWARDAPPROVED" + ev));
+        Assert.Contains(ev, t.Game.Log.DebugLines);
+        Assert.Equal(paid > 0, t.Game.Log.DebugLines.Contains("REWARDAPPROVED" + ev));
         Assert.Equal(paid > 0, t.AlertShown);
     }
 

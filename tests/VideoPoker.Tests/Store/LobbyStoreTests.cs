@@ -93,7 +93,7 @@ public sealed class LobbyStoreTests : IDisposable
     {
         var lobby = Open();
         _world.Game.Press("VideoButton");
-        Assert.Contains("Showing interstitial ad", _world.Log.Plain);
+        Assert.Contains("Showing interstitial ad", _world.Log.DebugLines);
         Assert.False(lobby.alertInstance.ScreenObject.ActiveSelf);
 
         _adverts.VideoAvailable = true;

@@ -203,7 +203,7 @@ public sealed class SandboxTests
         OpenStore(t);
         t.Game.Press("StoreVideoButton");
         t.Game.Step(5);
-        Assert.Contains("Showing interstitial ad", t.Game.Log.Plain);
+        Assert.Contains("Showing interstitial ad", t.Game.Log.DebugLines);
         Assert.Null(t.Game.TryFind(Root + "SandboxVideo"));
     }
 

@@ -159,7 +159,7 @@ public sealed class StoreTests
             Assert.Equal(message, t.AlertText);
         }
         Assert.Equal(ending == Ending.Success ? before + 50_000 : before, t.Wallet);
-        Assert.Contains("puchasing :  " + pack, t.Game.Log.Plain);
+        Assert.Contains("puchasing :  " + pack, t.Game.Log.DebugLines);
     }
 
     [Fact]
@@ -175,7 +175,7 @@ public sealed class StoreTests
         Assert.Equal(before, t.Wallet);
         Assert.Empty(t.Purchases.Started);
         var lines = t.Game.Log.Plain.ToList();
-        Assert.Contains("puchasing :  " + t.Id("spinoffer"), lines);
+        Assert.Contains("puchasing :  " + t.Id("spinoffer"), t.Game.Log.DebugLines);
         Assert.Contains("RestorePurchases FAIL. Not initialized.", lines);
         Assert.Contains("OnInitializeFailed InitializationFailureReason:AppNotKnown", lines);
         Assert.Equal(2, lines.Count(l => l == "BuyProductID FAIL. Not initialized."));
@@ -193,8 +193,8 @@ public sealed class StoreTests
         if (restores)
         {
             Assert.Equal(1, t.Purchases.Restores);
-            Assert.Contains("RestorePurchases started ...", t.Game.Log.Plain);
-            Assert.Contains("Transactions restored True", t.Game.Log.Plain);
+            Assert.Contains("RestorePurchases started ...", t.Game.Log.DebugLines);
+            Assert.Contains("Transactions restored True", t.Game.Log.DebugLines);
         }
         else
         {

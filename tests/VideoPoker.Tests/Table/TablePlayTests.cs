@@ -223,6 +223,6 @@ public sealed class TableDiagnosticTests
         Assert.False(test.ScreenObject.ActiveSelf);
         test.ScreenObject.SetActive(true);
         Assert.True(test.Press());
-        Assert.Contains("Result: TWOPAIR", t.Game.Log.Plain);
+        Assert.Contains("Result: TWOPAIR", t.Game.Log.DebugLines);
     }
 }

@@ -15,6 +15,9 @@ public sealed class RecordingLog : IDiagnosticLog
     /// <summary>The plain (info) lines.</summary>
     public IEnumerable<string> Plain => Lines.Where(l => l.Level == LogLevel.Info).Select(l => l.Text);
 
+    /// <summary>The debug lines (a real log writes them only when asked to be verbose).</summary>
+    public IEnumerable<string> DebugLines => Lines.Where(l => l.Level == LogLevel.Debug).Select(l => l.Text);
+
     public bool IsEnabled(LogLevel level) => level >= Level && level != LogLevel.Off;
 
     public void Log(string message) => Add(LogLevel.Info, message);

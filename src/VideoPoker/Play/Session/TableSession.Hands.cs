@@ -140,7 +140,7 @@ public sealed partial class TableSession
             }
             if (logging)
             {
-                log.Log("DealdHand" + a + ": " + PlayerHand.CardText(hand));
+                log.LogDebug("DealdHand" + a + ": " + PlayerHand.CardText(hand));
             }
         }
         for (var i = 0; i < HandCards.Count; i++)
@@ -148,8 +148,8 @@ public sealed partial class TableSession
             var r = EvaluateHand(i);
             if (logging)
             {
-                log.Log("Hand" + i + ": " + PlayerHand.CardText(HandCards[i]));
-                log.Log("Result" + i + ": " + r);
+                log.LogDebug("Hand" + i + ": " + PlayerHand.CardText(HandCards[i]));
+                log.LogDebug("Result" + i + ": " + r);
             }
             HandResults[i] = r;
         }

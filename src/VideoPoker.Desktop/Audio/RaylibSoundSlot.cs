@@ -81,7 +81,7 @@ internal sealed class RaylibSoundSlot(string name, RaylibSoundSystem system) : I
         _startedAt = Stopwatch.GetTimestamp();
         if (_alias is { } a)
         {
-            system.BeforePlay();
+            StartStream();
             Raylib.StopSound(a);
             Raylib.PlaySound(a);
         }
@@ -122,7 +122,7 @@ internal sealed class RaylibSoundSlot(string name, RaylibSoundSystem system) : I
         _startedAt += Stopwatch.GetTimestamp() - _pausedAt;
         if (_alias is { } a)
         {
-            system.BeforePlay();
+            StartStream();
             Raylib.ResumeSound(a);
         }
     }
@@ -141,7 +141,7 @@ internal sealed class RaylibSoundSlot(string name, RaylibSoundSystem system) : I
         else if (_alias is { } alias)
         {
             _startedAt = Stopwatch.GetTimestamp();
-            system.BeforePlay();
+            StartStream();
             Raylib.PlaySound(alias);
         }
     }
@@ -162,6 +162,16 @@ internal sealed class RaylibSoundSlot(string name, RaylibSoundSystem system) : I
             }
             var left = _clip.DurationSeconds - Stopwatch.GetElapsedTime(_startedAt).TotalSeconds;
             return Math.Max(EndPoll, left);
+        }
+    }
+
+    // Nothing is heard from a muted loop: it does not start the stream (a device that takes
+    // samples as fast as they come would otherwise run through the loop again and again).
+    private void StartStream()
+    {
+        if (!IsMutedLoop)
+        {
+            system.BeforePlay();
         }
     }
 

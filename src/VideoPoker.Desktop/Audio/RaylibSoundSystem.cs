@@ -17,7 +17,7 @@ namespace VideoPoker.Desktop.Audio;
 /// </remarks>
 internal sealed class RaylibSoundSystem(IDiagnosticLog log, IPlaybackDevice? device = null) : ISoundSystem, IDisposable
 {
-    private readonly PlaybackPause? _pause = device is null ? null : new PlaybackPause(device);
+    private readonly PlaybackPause? _pause = device is null ? null : new PlaybackPause(device, log);
     private readonly ConditionalWeakTable<SoundClip, LoadedClip> _clips = [];
     private readonly List<LoadedClip> _loaded = [];
     private readonly List<RaylibSoundSlot> _slots = [];
@@ -37,7 +37,7 @@ internal sealed class RaylibSoundSystem(IDiagnosticLog log, IPlaybackDevice? dev
         {
             slot.Update();
         }
-        _pause?.Update(AnythingPlaying, deltaSeconds);
+        _pause?.Update(AnythingPlaying);
     }
 
     /// <summary>Before a slot starts or resumes its clip: the stream runs again if it was stopped.</summary>

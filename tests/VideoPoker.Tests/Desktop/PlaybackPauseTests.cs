@@ -27,28 +27,38 @@ public sealed class PlaybackPauseTests
     }
 
     private readonly FakeDevice _device = new();
+    private double _now = 100;
+
+    private PlaybackPause Pause() => new(_device, clock: () => _now);
+
+    private void Update(PlaybackPause pause, bool anythingPlaying, double later)
+    {
+        _now += later;
+        pause.Update(anythingPlaying);
+    }
 
     [Fact]
     public void TheStreamStopsAfterAQuietMomentAndTheFrameThatStopsItIsAskedFor()
     {
-        var pause = new PlaybackPause(_device);
+        var pause = Pause();
 
         // Playing: the stream runs, and no frame is asked for on its account.
-        pause.Update(anythingPlaying: true, 1.0);
+        Update(pause, anythingPlaying: true, 1.0);
         Assert.True(_device.IsRunning);
         Assert.Equal(double.PositiveInfinity, pause.DueIn(anythingPlaying: true));
 
         // Quiet: the stream runs out its last samples, then stops in the frame it asked for.
-        pause.Update(anythingPlaying: false, 0.1);
+        Update(pause, anythingPlaying: false, 0.1);
         Assert.True(_device.IsRunning);
+        _now += 0.1;
         var due = pause.DueIn(anythingPlaying: false);
         Assert.Equal(PlaybackPause.GraceSeconds - 0.1, due, 6);
-        pause.Update(anythingPlaying: false, due);
+        Update(pause, anythingPlaying: false, due);
         Assert.False(_device.IsRunning);
         Assert.Equal(double.PositiveInfinity, pause.DueIn(anythingPlaying: false));
 
         // A still screen: nothing more, until the next sound starts the stream again.
-        pause.Update(anythingPlaying: false, 10);
+        Update(pause, anythingPlaying: false, 10);
         Assert.Equal((0, 1), (_device.Starts, _device.Stops));
         pause.BeforePlay();
         Assert.True(_device.IsRunning);
@@ -59,11 +69,11 @@ public sealed class PlaybackPauseTests
     [Fact]
     public void ASoundStartedInTheQuietMomentKeepsTheStreamRunning()
     {
-        var pause = new PlaybackPause(_device);
-        pause.Update(anythingPlaying: false, PlaybackPause.GraceSeconds * 0.9);
+        var pause = Pause();
+        Update(pause, anythingPlaying: false, PlaybackPause.GraceSeconds * 0.9);
         pause.BeforePlay();
-        pause.Update(anythingPlaying: true, 0.01);
-        pause.Update(anythingPlaying: false, PlaybackPause.GraceSeconds * 0.9);
+        Update(pause, anythingPlaying: true, 0.01);
+        Update(pause, anythingPlaying: false, PlaybackPause.GraceSeconds * 0.9);
         Assert.True(_device.IsRunning);
         Assert.Equal(0, _device.Stops);
     }

@@ -46,13 +46,25 @@ internal sealed class RaylibSoundSlot(string name, RaylibSoundSystem system) : I
         get => _volume;
         set
         {
+            var wasMuted = IsMutedLoop;
             _volume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
             if (_alias is { } a)
             {
                 Raylib.SetSoundVolume(a, _volume);
             }
+            if (wasMuted && !IsMutedLoop && IsPlaying && !IsPaused)
+            {
+                // The stream may have stopped under the muted loop: heard again, it starts over.
+                Play();
+            }
         }
     }
+
+    /// <summary>True while this slot's clip is heard, or could be: playing, not paused, and not a loop turned all the way down.</summary>
+    internal bool IsAudible => IsPlaying && !IsPaused && !IsMutedLoop;
+
+    // A loop at no volume (the music switched off) is nothing to keep the sound stream running for.
+    private bool IsMutedLoop => Loop && _volume == 0f;
 
     public bool IsPlaying { get; private set; }
 
@@ -69,6 +81,7 @@ internal sealed class RaylibSoundSlot(string name, RaylibSoundSystem system) : I
         _startedAt = Stopwatch.GetTimestamp();
         if (_alias is { } a)
         {
+            StartStream();
             Raylib.StopSound(a);
             Raylib.PlaySound(a);
         }
@@ -109,6 +122,7 @@ internal sealed class RaylibSoundSlot(string name, RaylibSoundSystem system) : I
         _startedAt += Stopwatch.GetTimestamp() - _pausedAt;
         if (_alias is { } a)
         {
+            StartStream();
             Raylib.ResumeSound(a);
         }
     }
@@ -127,6 +141,7 @@ internal sealed class RaylibSoundSlot(string name, RaylibSoundSystem system) : I
         else if (_alias is { } alias)
         {
             _startedAt = Stopwatch.GetTimestamp();
+            StartStream();
             Raylib.PlaySound(alias);
         }
     }
@@ -136,7 +151,7 @@ internal sealed class RaylibSoundSlot(string name, RaylibSoundSystem system) : I
     {
         get
         {
-            if (!IsPlaying || IsPaused || _clip is null)
+            if (!IsPlaying || IsPaused || _clip is null || IsMutedLoop)
             {
                 return double.PositiveInfinity;
             }
@@ -147,6 +162,16 @@ internal sealed class RaylibSoundSlot(string name, RaylibSoundSystem system) : I
             }
             var left = _clip.DurationSeconds - Stopwatch.GetElapsedTime(_startedAt).TotalSeconds;
             return Math.Max(EndPoll, left);
+        }
+    }
+
+    // Nothing is heard from a muted loop: it does not start the stream (a device that takes
+    // samples as fast as they come would otherwise run through the loop again and again).
+    private void StartStream()
+    {
+        if (!IsMutedLoop)
+        {
+            system.BeforePlay();
         }
     }
 

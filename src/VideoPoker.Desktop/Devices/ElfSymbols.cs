@@ -3,26 +3,27 @@ using System.Text;
 
 namespace VideoPoker.Desktop.Devices;
 
-/// <summary>Reads function addresses from the symbol tables of a 64-bit little-endian ELF file (a Linux shared library).</summary>
+/// <summary>Reads the addresses and sizes of functions and data from the symbol tables of a 64-bit little-endian ELF file (a Linux shared library).</summary>
 /// <remarks>
 /// Both the full symbol table and the dynamic one are read, so functions a library keeps to
-/// itself are found too when the file was not stripped. Values are relative to the library's
+/// itself (and its own static data) are found too when the file was not stripped. Values are relative to the library's
 /// load address. A file that is not such an ELF file, or is cut short, has no symbols.
 /// </remarks>
 internal static class ElfSymbols
 {
     private const int SymbolTable = 2;
     private const int DynamicSymbols = 11;
+    private const int ObjectType = 1;
     private const int FunctionType = 2;
     private const int SymbolSize = 24;
     private const int SectionHeaderSize = 64;
 
-    /// <summary>The values of the functions among <paramref name="names"/> that the file defines.</summary>
-    public static Dictionary<string, ulong> ReadFunctions(string path, IReadOnlyCollection<string> names)
+    /// <summary>The functions and data among <paramref name="names"/> that the file defines.</summary>
+    public static Dictionary<string, ElfSymbol> ReadSymbols(string path, IReadOnlyCollection<string> names)
     {
         try
         {
-            return ReadFunctions(File.ReadAllBytes(path), names);
+            return ReadSymbols(File.ReadAllBytes(path), names);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -30,9 +31,9 @@ internal static class ElfSymbols
         }
     }
 
-    public static Dictionary<string, ulong> ReadFunctions(ReadOnlySpan<byte> file, IReadOnlyCollection<string> names)
+    public static Dictionary<string, ElfSymbol> ReadSymbols(ReadOnlySpan<byte> file, IReadOnlyCollection<string> names)
     {
-        var found = new Dictionary<string, ulong>();
+        var found = new Dictionary<string, ElfSymbol>();
         if (file.Length < 0x40 || !file[..4].SequenceEqual("\u007fELF"u8) || file[4] != 2 || file[5] != 1)
         {
             return found;
@@ -68,14 +69,15 @@ internal static class ElfSymbols
         return found;
     }
 
-    private static void ReadTable(ReadOnlySpan<byte> symbols, ReadOnlySpan<byte> strings, HashSet<string> wanted, Dictionary<string, ulong> found)
+    private static void ReadTable(ReadOnlySpan<byte> symbols, ReadOnlySpan<byte> strings, HashSet<string> wanted, Dictionary<string, ElfSymbol> found)
     {
         for (var at = 0; at + SymbolSize <= symbols.Length; at += SymbolSize)
         {
             var symbol = symbols.Slice(at, SymbolSize);
             var value = BinaryPrimitives.ReadUInt64LittleEndian(symbol[8..]);
             var nameAt = BinaryPrimitives.ReadUInt32LittleEndian(symbol);
-            if ((symbol[4] & 0xF) != FunctionType || value == 0 || nameAt >= strings.Length)
+            var size = BinaryPrimitives.ReadUInt64LittleEndian(symbol[16..]);
+            if ((symbol[4] & 0xF) is not (FunctionType or ObjectType) || value == 0 || nameAt >= strings.Length)
             {
                 continue;
             }
@@ -88,7 +90,7 @@ internal static class ElfSymbols
             var name = Encoding.ASCII.GetString(rest[..end]);
             if (wanted.Contains(name))
             {
-                found.TryAdd(name, value);
+                found.TryAdd(name, new ElfSymbol(value, size));
             }
         }
     }
@@ -106,3 +108,6 @@ internal static class ElfSymbols
         return true;
     }
 }
+
+/// <summary>A symbol's value (its address relative to the library's load address) and its size in bytes.</summary>
+internal readonly record struct ElfSymbol(ulong Value, ulong Size);

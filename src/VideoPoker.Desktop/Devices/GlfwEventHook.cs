@@ -19,6 +19,11 @@ namespace VideoPoker.Desktop.Devices;
 /// are found with <see cref="RaylibInternals"/>, and the hook is installed only when the
 /// callbacks it replaces are raylib's own. The callbacks run on the main thread inside raylib's
 /// poll (in <c>EndDrawing</c>). Dispose before the window closes: that puts raylib's callbacks back.</para>
+/// <para>Key presses are read where GLFW reads them, from X's event queue (<see cref="RawKeys"/>):
+/// GLFW drops a second press of a key that carries the same time stamp as the one before (to
+/// skip the copies an input method sends), and two taps within one millisecond, as a tool or
+/// a fast keyboard makes them, then count once. Every press that follows a release of its key
+/// counts; GLFW's own key callback only names the key of each key code.</para>
 /// </remarks>
 internal sealed unsafe class GlfwEventHook : IDisposable
 {
@@ -36,6 +41,7 @@ internal sealed unsafe class GlfwEventHook : IDisposable
     private static GlfwEventHook? s_installed;
 
     private readonly List<DeviceEvent> _events = [];
+    private RawKeys? _raw;
     private readonly nint _window;
     private readonly delegate* unmanaged[Cdecl]<nint, nint, nint> _setMouseButtonCallback;
     private readonly delegate* unmanaged[Cdecl]<nint, nint, nint> _setKeyCallback;
@@ -79,15 +85,27 @@ internal sealed unsafe class GlfwEventHook : IDisposable
             log.Log("Input: the window's callbacks are not raylib's; a click shorter than a frame may be missed");
             return null;
         }
+        hook._raw = RawKeys.TryInstall(log, hook.AddRawPress);
         log.Log("Input: every press of the window is read as it happens");
         return hook;
     }
 
+    /// <summary>True when events came since the last <see cref="TakeEvents"/>.</summary>
+    public bool HasEvents => _events.Count > 0;
+
     /// <summary>Moves the events since the last call into <paramref name="events"/>, oldest first.</summary>
     public void TakeEvents(List<DeviceEvent> events)
     {
-        events.AddRange(_events);
+        foreach (var e in _events)
+        {
+            // A key press of a key code GLFW has not named (it knows no key for it) is no key.
+            if (e.Kind != DeviceEventKind.KeyPress || e.Key != KeyboardKey.Null)
+            {
+                events.Add(e);
+            }
+        }
         _events.Clear();
+        _unnamed.Clear();
     }
 
     public void Dispose()
@@ -96,6 +114,7 @@ internal sealed unsafe class GlfwEventHook : IDisposable
         {
             return;
         }
+        _raw?.Dispose();
         _setMouseButtonCallback(_window, (nint)_raylibMouseButton);
         _setKeyCallback(_window, (nint)_raylibKey);
         s_installed = null;
@@ -106,6 +125,29 @@ internal sealed unsafe class GlfwEventHook : IDisposable
         if (_events.Count < MaxEvents)
         {
             _events.Add(e);
+        }
+    }
+
+    /// <summary>A press X reported, in its place among the other events; its key is named by GLFW's key callback that follows.</summary>
+    internal void AddRawPress(int keycode, bool alt)
+    {
+        var key = _raw!.KeyOf(keycode);
+        Add(DeviceEvent.KeyPress(key, alt));
+        if (key == KeyboardKey.Null)
+        {
+            _unnamed[keycode] = _events.Count - 1;
+        }
+    }
+
+    // Presses whose key code GLFW has not named yet, by key code: the index of their event.
+    private readonly Dictionary<int, int> _unnamed = [];
+
+    private void Name(int keycode, KeyboardKey key)
+    {
+        _raw!.Learn(keycode, key);
+        if (_unnamed.Remove(keycode, out var index) && index < _events.Count && _events[index].Kind == DeviceEventKind.KeyPress)
+        {
+            _events[index] = _events[index] with { Key = key };
         }
     }
 
@@ -144,7 +186,15 @@ internal sealed unsafe class GlfwEventHook : IDisposable
         }
         try
         {
-            if (action == Press)
+            if (hook._raw is not null)
+            {
+                // The press itself was taken from X's queue; this names its key.
+                if (action != Release)
+                {
+                    hook.Name(scancode, (KeyboardKey)key);
+                }
+            }
+            else if (action == Press)
             {
                 hook.Add(DeviceEvent.KeyPress((KeyboardKey)key, (mods & AltModifier) != 0));
             }

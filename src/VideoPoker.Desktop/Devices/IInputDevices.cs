@@ -12,6 +12,13 @@ internal interface IInputDevices
     /// </summary>
     void TakeEvents(List<DeviceEvent> events);
 
+    /// <summary>
+    /// True when presses or releases came since the last <see cref="TakeEvents"/> (the window's
+    /// poll at the end of a frame takes in what happened while the frame was made): the next
+    /// frame is needed now, not after a wait for the next event.
+    /// </summary>
+    bool HasEvents { get; }
+
     /// <summary>The mouse position now, in window pixels.</summary>
     Vector2 MousePosition { get; }
 

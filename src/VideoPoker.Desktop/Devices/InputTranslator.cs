@@ -32,6 +32,9 @@ internal sealed class InputTranslator : IDisposable
         engine.EscapeQuits = true;
     }
 
+    /// <summary>True when the devices hold presses or releases that no frame has fed yet.</summary>
+    public bool HasUnfedInput => _devices.HasEvents;
+
     /// <summary>Feeds this frame's input; <paramref name="box"/> places the canvas in the window.</summary>
     public void Feed(Letterbox box)
     {

@@ -29,6 +29,9 @@ internal sealed class RaylibInputDevices : IInputDevices, IDisposable
 
     public bool IsKeyDown(KeyboardKey key) => Raylib.IsKeyDown(key);
 
+    // Without the hook raylib's state and queue cannot be looked at without taking from them.
+    public bool HasEvents => _hook?.HasEvents ?? false;
+
     public void TakeEvents(List<DeviceEvent> events)
     {
         if (_hook is not null)

@@ -5,9 +5,9 @@ using Raylib_cs;
 namespace VideoPoker.Desktop.Devices;
 
 /// <summary>
-/// Finds functions inside raylib's native library that it does not export (the GLFW calls that
-/// set the window's input callbacks), through the symbol table the Linux build of the library
-/// keeps.
+/// Finds functions and data inside raylib's native library that it does not export (the GLFW
+/// calls that set the window's input callbacks, the sound device's start and stop), through the
+/// symbol table the Linux build of the library keeps.
 /// </summary>
 /// <remarks>
 /// The library's load address comes from two exported functions: each one's address minus its
@@ -20,7 +20,14 @@ internal static class RaylibInternals
 
     public static bool TryFind(IReadOnlyList<string> names, out nint[] addresses, out string why)
     {
+        return TryFind(names, out addresses, out _, out why);
+    }
+
+    /// <summary>As <see cref="TryFind(IReadOnlyList{string}, out nint[], out string)"/>, with each symbol's size in bytes.</summary>
+    public static bool TryFind(IReadOnlyList<string> names, out nint[] addresses, out ulong[] sizes, out string why)
+    {
         addresses = [];
+        sizes = [];
         if (!OperatingSystem.IsLinux())
         {
             why = "raylib's own symbols are read on Linux only";
@@ -40,13 +47,13 @@ internal static class RaylibInternals
                 why = "raylib's native library file was not found";
                 return false;
             }
-            var symbols = ElfSymbols.ReadFunctions(path, [.. names, .. s_anchors]);
+            var symbols = ElfSymbols.ReadSymbols(path, [.. names, .. s_anchors]);
             if (!s_anchors.All(symbols.ContainsKey))
             {
                 why = $"{path} has no symbol table";
                 return false;
             }
-            var bases = s_anchors.Select((a, i) => anchors[i] - (nint)symbols[a]).Distinct().ToList();
+            var bases = s_anchors.Select((a, i) => anchors[i] - (nint)symbols[a].Value).Distinct().ToList();
             if (bases.Count != 1)
             {
                 why = $"{path} is not the library that was loaded";
@@ -58,7 +65,8 @@ internal static class RaylibInternals
                 why = $"{path} does not define {string.Join(", ", missing)}";
                 return false;
             }
-            addresses = [.. names.Select(n => bases[0] + (nint)symbols[n])];
+            addresses = [.. names.Select(n => bases[0] + (nint)symbols[n].Value)];
+            sizes = [.. names.Select(n => symbols[n].Size)];
             why = "";
             return true;
         }

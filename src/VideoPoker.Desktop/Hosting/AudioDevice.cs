@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using VideoPoker.Desktop.Audio;
 using VideoPoker.Platform.Services;
 
 namespace VideoPoker.Desktop.Hosting;
@@ -11,9 +12,16 @@ namespace VideoPoker.Desktop.Hosting;
 /// </summary>
 internal sealed partial class AudioDevice : IDisposable
 {
-    private AudioDevice(bool ready) => IsReady = ready;
+    private AudioDevice(bool ready, IPlaybackDevice? playback)
+    {
+        IsReady = ready;
+        Playback = playback;
+    }
 
     public bool IsReady { get; }
+
+    /// <summary>The device's stream, to stop while nothing plays; null when it cannot be reached (it then runs the whole game).</summary>
+    public IPlaybackDevice? Playback { get; }
 
     public static AudioDevice Open(IDiagnosticLog log, bool verbose)
     {
@@ -27,7 +35,7 @@ internal sealed partial class AudioDevice : IDisposable
         {
             log.Log("No sound device: the game runs silently");
         }
-        return new AudioDevice(ready);
+        return new AudioDevice(ready, ready ? RaylibPlaybackDevice.Find(log) : null);
     }
 
     // Without a sound card ALSA prints some thirty lines of configuration errors while the

@@ -65,7 +65,7 @@ internal sealed partial class DataFolderLock : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            problem = $"its lock file {path} cannot be opened ({e.Message})";
+            problem = $"its lock file {path} cannot be opened ({e.Message}){WithoutTheLock}";
             return Outcome.Unavailable;
         }
 
@@ -81,7 +81,7 @@ internal sealed partial class DataFolderLock : IDisposable
                 {
                     return Outcome.InUse;
                 }
-                problem = $"the lock of {path} cannot be taken ({Marshal.GetPInvokeErrorMessage(errno)})";
+                problem = $"the lock of {path} cannot be taken ({Marshal.GetPInvokeErrorMessage(errno)}){WithoutTheLock}";
                 return Outcome.Unavailable;
             }
         }
@@ -114,7 +114,10 @@ internal sealed partial class DataFolderLock : IDisposable
 
     /// <summary>The line for a player whose game found no lock to take in the folder.</summary>
     public static string UnavailableMessage(string folder, string problem) =>
-        $"Video Poker cannot start with the data folder {folder}: {problem} (without its lock, two games could share the folder and overwrite each other's coins)";
+        $"Video Poker cannot start with the data folder {folder}: {problem}";
+
+    // Said after a problem of the lock file itself, which the folder would otherwise be fine without.
+    private const string WithoutTheLock = "; without its lock two games could share the folder and overwrite each other's coins";
 
     /// <summary>Lets go of the lock (the file stays; it means nothing without the lock).</summary>
     public void Dispose() => _file.Dispose();
@@ -140,11 +143,11 @@ internal sealed partial class DataFolderLock : IDisposable
             case FileKind.Regular:
                 return null;
             case FileKind.Missing:
-                return LinkTarget(path) is { } target ? $"its lock file {path} is a link to {target}, which is not there" : null;
+                return LinkTarget(path) is { } target ? $"its lock file {path} is a link to {target}, which is not there{WithoutTheLock}" : null;
             case FileKind.Unknown:
-                return $"its lock file {path} cannot be examined ({detail})";
+                return $"its lock file {path} cannot be examined ({detail}){WithoutTheLock}";
             default:
-                return $"its lock file {path} is {FileKinds.Describe(kind)}, not a file";
+                return $"its lock file {path} is {FileKinds.Describe(kind)}, not a file{WithoutTheLock}";
         }
     }
 

@@ -79,11 +79,13 @@ internal sealed class EngineGame(Engine engine, Renderer renderer, InputTranslat
     public void KeepCanvas() => renderer.Keep();
 
     /// <summary>
-    /// 0 while the renderer has pictures left to paint (a screen shows once whole) or scripted
-    /// input is queued; otherwise the engine's answer (<see cref="Engine.SecondsUntilFrameNeeded"/>).
+    /// 0 while the renderer has pictures left to paint (a screen shows once whole), scripted
+    /// input is queued or the window took in presses while the last frame was made (waiting for
+    /// the next event would leave them unanswered until then); otherwise the engine's answer
+    /// (<see cref="Engine.SecondsUntilFrameNeeded"/>).
     /// </summary>
     public double SecondsUntilFrameNeeded =>
-        renderer.Incomplete || renderer.AheadCount > 0 || _scripted.Count > 0
+        renderer.Incomplete || renderer.AheadCount > 0 || _scripted.Count > 0 || devices?.HasUnfedInput == true
             ? 0
             : engine.SecondsUntilFrameNeeded;
 

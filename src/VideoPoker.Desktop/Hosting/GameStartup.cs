@@ -35,7 +35,7 @@ internal static class GameStartup
         GameHistory.Install(history);
         GameServices.Random = options.Seed is { } seed ? new SystemRandomSource(seed) : new SystemRandomSource();
         GameServices.Resources = resources;
-        GameServices.Sound = audio.IsReady ? new RaylibSoundSystem(log) : new SilentSoundSystem();
+        GameServices.Sound = audio.IsReady ? new RaylibSoundSystem(log, audio.Playback) : new SilentSoundSystem();
         // No store or advertising network on the desktop: local sandboxes that charge nothing.
         GameServices.Purchases = new SandboxPurchaseService();
         GameServices.Adverts = new SandboxAdvertService { VideosAvailable = !options.NoVideos };

@@ -88,7 +88,8 @@ public sealed class HistoryWriter : IDisposable
     /// <summary>Flushes (waiting at most <paramref name="timeout"/>), stops the thread and closes the store.</summary>
     public void Close(TimeSpan timeout)
     {
-        if (!Flush(timeout))
+        var flushed = Flush(timeout);
+        if (!flushed)
         {
             _log.LogError($"History: games were still being written after {timeout.TotalSeconds:0} s at close; the last ones may be missing");
         }
@@ -101,7 +102,13 @@ public sealed class HistoryWriter : IDisposable
             _disposed = true;
             _queue.CompleteAdding();
         }
-        if (_thread.Join(timeout))
+        if (!flushed)
+        {
+            // A write still waiting for a file another program holds locked stops waiting: the
+            // store closes under it, and the thread ends with what is left unwritten.
+            _store.Dispose();
+        }
+        if (_thread.Join(timeout) && flushed)
         {
             _store.Dispose();
         }

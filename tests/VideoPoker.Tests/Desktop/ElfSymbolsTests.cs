@@ -13,11 +13,11 @@ public sealed class ElfSymbolsTests
     [Fact]
     public void TheShippedLibraryNamesTheExportedAndTheInternalFunctionsTheWindowHookNeeds()
     {
-        var found = ElfSymbols.ReadFunctions(s_library, [.. s_hookFunctions, "InitWindow", "NoSuchFunction"]);
+        var found = ElfSymbols.ReadSymbols(s_library, [.. s_hookFunctions, "InitWindow", "NoSuchFunction"]);
 
         Assert.Equal([.. s_hookFunctions.Append("InitWindow").Order(StringComparer.Ordinal)], found.Keys.Order(StringComparer.Ordinal));
-        Assert.Equal(found.Count, found.Values.Distinct().Count());
-        Assert.DoesNotContain(0ul, found.Values);
+        Assert.Equal(found.Count, found.Values.Select(s => s.Value).Distinct().Count());
+        Assert.DoesNotContain(0ul, found.Values.Select(s => s.Value));
     }
 
     [Theory]
@@ -41,12 +41,12 @@ public sealed class ElfSymbolsTests
             _ => throw new ArgumentOutOfRangeException(nameof(damage)),
         };
 
-        Assert.Empty(ElfSymbols.ReadFunctions(bytes, s_hookFunctions));
+        Assert.Empty(ElfSymbols.ReadSymbols(bytes, s_hookFunctions));
     }
 
     [Fact]
     public void AMissingFileHasNoSymbols() =>
-        Assert.Empty(ElfSymbols.ReadFunctions(Path.Combine(AppContext.BaseDirectory, "no-such-library.so"), s_hookFunctions));
+        Assert.Empty(ElfSymbols.ReadSymbols(Path.Combine(AppContext.BaseDirectory, "no-such-library.so"), s_hookFunctions));
 
     private static byte[] With(byte[] bytes, int at, byte value)
     {

@@ -22,6 +22,8 @@ internal sealed class FakeInputDevices : IInputDevices
 
     public bool IsKeyDown(KeyboardKey key) => Held.Contains(key);
 
+    public bool HasEvents => _next.Count > 0;
+
     public void TakeEvents(List<DeviceEvent> events)
     {
         events.AddRange(_next);

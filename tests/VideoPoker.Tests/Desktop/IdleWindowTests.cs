@@ -50,10 +50,15 @@ public sealed class IdleWindowTests(ITestOutputHelper output) : IDisposable
     [InlineData("Lobby")]
     public void AStillScreenCostsAFewPerCentOfACore(string scene)
     {
-        // No sound device: ALSA's null device (the other window tests' choice) keeps the audio
-        // library's thread busy at a whole core, which a real sound card never does.
-        var noSound = Path.Combine(_folder, "alsa-none.conf");
-        File.WriteAllText(noSound, "");
+        // ALSA's null device, the other window tests' choice: it takes samples as fast as they
+        // are made, so a sound stream left running costs a whole core there. Nothing plays on a
+        // still table, and the stream stops; the lobby's music plays for as long as the lobby
+        // shows, so there it is switched off, as a player may.
+        var noSound = DesktopProcess.NullAlsa(_folder);
+        if (scene == "Lobby")
+        {
+            File.WriteAllText(Path.Combine(_folder, "settings.json"), "{ \"version\": 1, \"ints\": { \"music\": 0 } }");
+        }
 
         using var display = DesktopProcess.StartDisplay("1280x720x24");
         var result = DesktopProcess.RunProgram("bash",

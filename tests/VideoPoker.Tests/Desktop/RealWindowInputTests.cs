@@ -26,6 +26,19 @@ public sealed class RealWindowInputTests : IDisposable
         wait "$game"
         """;
 
+    // Deals with Space, then taps the hold keys as fast as the X server takes them (through its
+    // test extension, as a keyboard does: each press gets the server's time, several the same
+    // millisecond): "1" three times, "2" twice, "3" nine times; then Space draws.
+    private const string TapsDriver = TableDriverScript.Start + "\n" + """
+        xdotool windowfocus --sync "$window"
+        xdotool key space
+        wait_for 'The dealt hand waits for holds' 100 || fail "Space did not deal"
+        xdotool key --delay 0 1 1 1 2 2 3 3 3 3 3 3 3 3 3 space
+        wait_for 'Game saved at the draw' 100 || fail "Space did not draw"
+        kill "$game"; wait "$game"
+        exit 0
+        """;
+
     private readonly string _folder = Directory.CreateTempSubdirectory("videopoker-input-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
@@ -51,5 +64,28 @@ public sealed class RealWindowInputTests : IDisposable
         Assert.Contains(log, l => l.EndsWith("Input: every press of the window is read as it happens", StringComparison.Ordinal));
         // One game, drawn once.
         Assert.Single(log, l => l.Contains("Game paid:", StringComparison.Ordinal));
+    }
+
+    [SyntheticInputFact]
+    public void EveryTapOfAKeyCountsOnceHoweverFastTheyCome()
+    {
+        var alsa = DesktopProcess.NullAlsa(_folder);
+        using var display = DesktopProcess.StartDisplay("1280x720x24");
+
+        var result = DesktopProcess.RunProgram("bash",
+            ["-c", TapsDriver, "driver", DesktopProcess.Executable(), _folder, "--verbose"],
+            new Dictionary<string, string?>
+            {
+                ["DISPLAY"] = display.Name,
+                ["WAYLAND_DISPLAY"] = null,
+                ["ALSA_CONFIG_PATH"] = alsa,
+                ["VIDEOPOKER_HOME"] = _folder,
+            });
+
+        var log = File.ReadAllLines(Path.Combine(_folder, "videopoker.log"));
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Output}\n{string.Join('\n', log)}");
+        // Three taps hold, two release again, nine hold.
+        var draw = Assert.Single(log, l => l.Contains("Game saved at the draw: holds ", StringComparison.Ordinal));
+        Assert.EndsWith("holds H-H--", draw);
     }
 }

@@ -46,6 +46,24 @@ public sealed class WindowInputTests : IDisposable
         Assert.Equal(1, deal.PressCount);
     }
 
+    /// <summary>
+    /// The window's poll at the end of a frame takes in what came while the frame was made: the
+    /// host must not then wait for the next event (which may not come for a long while), so the
+    /// presses say they are waiting until a frame feeds them.
+    /// </summary>
+    [Fact]
+    public void PressesTakenInAfterAFrameAskForTheNextFrameUntilOneFeedsThem()
+    {
+        _input.Feed(s_box);
+        Assert.False(_input.HasUnfedInput);
+
+        _devices.Happen([DeviceEvent.KeyPress(KeyboardKey.One), .. Click("Hold2")]);
+        Assert.True(_input.HasUnfedInput);
+
+        _input.Feed(s_box);
+        Assert.False(_input.HasUnfedInput);
+    }
+
     [Fact]
     public void SeveralHoldPressesInOneFrameEachCountOnceInTurn()
     {

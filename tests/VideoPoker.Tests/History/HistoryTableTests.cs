@@ -106,6 +106,23 @@ public sealed class HistoryTableTests
     }
 
     [Fact]
+    public void AHistoryThatCannotBeKeptSaysWhyOnThePanelInsteadOfNoGames()
+    {
+        using var folder = new VideoPoker.Tests.Platform.TempFolder();
+        Directory.CreateDirectory(folder.File(HistoryDatabase.FileName));
+        using var writer = new HistoryWriter(new HistoryDatabase(folder.Path, new RecordingLog()), new RecordingLog());
+        using var table = new AidsTable(CurrentGameType.kJacksOrBetter, _ => GameHistory.Install(writer));
+        var panel = HistoryPanelScene.LastPanel!;
+
+        table.Game.Press("History");
+        table.Game.StepUntilWorkDone(() => !panel.IsBusy, "the history");
+
+        Assert.Equal("0 GAMES", panel.count.Value);
+        Assert.StartsWith("The hand history cannot be kept: ", panel.status.Value);
+        Assert.Contains("is a folder, not a file", panel.status.Value);
+    }
+
+    [Fact]
     public void ThePanelPagesThroughOlderGamesAndCyclesTheVariantFilter()
     {
         using var writer = new HistoryWriter(SqliteHistoryStore.InMemory(), new RecordingLog());

@@ -7,10 +7,13 @@ namespace VideoPoker.Desktop.Cli;
 /// <summary>The options of the root command, which starts the game (window or screenshot run).</summary>
 internal static class GameCommand
 {
+    /// <summary>The option of a screenshot run, which writes to the console it was started from.</summary>
+    public const string ScreenshotOption = "--screenshot";
+
     /// <summary>Adds the game's options to <paramref name="root"/> and makes the root run <paramref name="runGame"/>.</summary>
     public static void Configure(RootCommand root, Func<GameOptions, int> runGame)
     {
-        var screenshot = PathOption.Create("--screenshot", "a file");
+        var screenshot = PathOption.Create(ScreenshotOption, "a file");
         screenshot.Description = "Run without a person: play the --script, wait until the screen settles, write it as a PNG and exit.";
         screenshot.HelpName = "FILE";
         var seed = WholeNumberOption.CreateOptional("--seed", int.MinValue, int.MaxValue);

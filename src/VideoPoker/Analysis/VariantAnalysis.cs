@@ -229,7 +229,7 @@ public sealed class VariantAnalysis
 
     private static Classification Classify(CurrentGameType gameType)
     {
-        var hands = FinalHandTable.Build(VariantRules.DeckSize(gameType), () => VariantRules.ClassifierFor(gameType));
+        var hands = FinalHandTable.Build(VariantRules.DeckSize(gameType), () => VariantRules.ClassifierFor(gameType), VariantRules.Symmetry(gameType));
         var counts = new long[256];
         foreach (var category in hands.CategoriesArray)
         {

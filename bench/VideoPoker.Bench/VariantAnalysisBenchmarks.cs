@@ -7,8 +7,8 @@ namespace VideoPoker.Bench;
 
 /// <summary>
 /// The full-game return of one variant from nothing (classify every final hand, build the hold
-/// tables, walk every deal), and the parts of it: building the tables alone, and the hold values
-/// of one dealt hand as the table's hold advisor needs them.
+/// tables, walk every deal), and the parts of it: building the tables alone, the hold values of
+/// one dealt hand as the hint lists them, and its best hold alone as the advisor and simulate ask.
 /// </summary>
 [MemoryDiagnoser]
 public class VariantAnalysisBenchmarks
@@ -34,4 +34,7 @@ public class VariantAnalysisBenchmarks
 
     [Benchmark(Description = "32 holds of one deal")]
     public HoldValue[] HoldsOfOneDeal() => _built.Holds(_deal, 5);
+
+    [Benchmark(Description = "best hold of one deal")]
+    public HoldValue BestHoldOfOneDeal() => _built.BestHold(_deal, 5);
 }

@@ -6,7 +6,8 @@ namespace VideoPoker.Bench.Play;
 
 /// <summary>
 /// The simulate command's work: whole games played on table sessions, at 100 hands and at one
-/// hand, holding nothing, at random or as the advisor says, on one worker or on every core.
+/// hand, of a 52-card and a 54-card deck, holding nothing, at random or as the advisor says, on
+/// one worker or on every core.
 /// Hands per second = Games × Hands / the time of one call.
 /// </summary>
 [MemoryDiagnoser]
@@ -14,6 +15,10 @@ public class SimulationBench
 {
     [Params(1, 100)]
     public int Hands { get; set; }
+
+    /// <summary>A 52-card deck, and one of 54 whose two jokers are equal copies.</summary>
+    [Params(CurrentGameType.kJacksOrBetter, CurrentGameType.kDoubleJokerPoker)]
+    public CurrentGameType Variant { get; set; } = CurrentGameType.kJacksOrBetter;
 
     [Params(HoldPolicy.None, HoldPolicy.Random, HoldPolicy.Best)]
     public HoldPolicy Holds { get; set; }
@@ -28,12 +33,12 @@ public class SimulationBench
     private long Games => 2_000_000 / Hands;
 
     [GlobalSetup]
-    public void Setup() => _chooser = HoldChoosers.For(Holds, CurrentGameType.kJacksOrBetter);
+    public void Setup() => _chooser = HoldChoosers.For(Holds, Variant);
 
     [Benchmark]
     public long PlaySession()
     {
-        var request = new SimulationRequest(CurrentGameType.kJacksOrBetter, Hands, Games, 5, Seed: 11);
+        var request = new SimulationRequest(Variant, Hands, Games, 5, Seed: 11);
         return TableSimulation.Run(request, _chooser, workers: Workers == 0 ? null : Workers).FinalBalance;
     }
 }

@@ -39,8 +39,8 @@ internal static class AdviseCommand
                 result.AddError($"advise: --variant is needed ({VariantNames.Accepted})");
                 return;
             }
-            // An unknown variant is the option's own error.
-            if (VariantNames.TryParse(result.GetValue(variant), out var v)
+            // An unknown variant, or one given twice, is the option's own error.
+            if (VariantOption.TryReadGiven(result, variant, out var v)
                 && !HandText.TryParse(result.GetValue(cards) ?? [], v, out _, out var problem))
             {
                 result.AddError("advise: " + problem);

@@ -7,14 +7,15 @@ namespace VideoPoker.Desktop.Cli;
 /// <summary>The options of the root command, which starts the game (window or screenshot run).</summary>
 internal static class GameCommand
 {
+    /// <summary>The option of a screenshot run, which writes to the console it was started from.</summary>
+    public const string ScreenshotOption = "--screenshot";
+
     /// <summary>Adds the game's options to <paramref name="root"/> and makes the root run <paramref name="runGame"/>.</summary>
     public static void Configure(RootCommand root, Func<GameOptions, int> runGame)
     {
-        var screenshot = new Option<FileInfo?>("--screenshot")
-        {
-            Description = "Run without a person: play the --script, wait until the screen settles, write it as a PNG and exit.",
-            HelpName = "FILE",
-        };
+        var screenshot = PathOption.Create(ScreenshotOption, "a file");
+        screenshot.Description = "Run without a person: play the --script, wait until the screen settles, write it as a PNG and exit.";
+        screenshot.HelpName = "FILE";
         var seed = WholeNumberOption.CreateOptional("--seed", int.MinValue, int.MaxValue);
         seed.Description = "Fixed seed for the shuffles, so a run repeats exactly; in the window, a practice game that saves nothing.";
         seed.HelpName = "N";
@@ -24,11 +25,9 @@ internal static class GameCommand
             HelpName = "STEPS",
         };
         script.Validators.Add(ValidateScript);
-        var home = new Option<DirectoryInfo?>("--home")
-        {
-            Description = "Data folder for settings and the log (default: VIDEOPOKER_HOME, else the user's application-data folder).",
-            HelpName = "DIR",
-        };
+        var home = PathOption.Create("--home", "a folder");
+        home.Description = "Data folder for settings and the log (default: VIDEOPOKER_HOME, else the user's application-data folder).";
+        home.HelpName = "DIR";
         var verbose = new Option<bool>("--verbose")
         {
             Description = "Also write debug lines to the log (raylib's own among them) and copy every line to standard error; with --frame-stats, print every frame's time.",
@@ -67,10 +66,10 @@ internal static class GameCommand
             var sceneName = parse.GetValue(scene);
             var options = new GameOptions
             {
-                ScreenshotFile = parse.GetValue(screenshot)?.FullName,
+                ScreenshotFile = parse.GetValue(screenshot),
                 Seed = parse.GetValue(seed),
                 Script = parse.GetValue(script),
-                Home = parse.GetValue(home)?.FullName,
+                Home = parse.GetValue(home),
                 Verbose = parse.GetValue(verbose),
                 FrameStats = parse.GetValue(frameStats),
                 Variant = parse.GetValue(variant),

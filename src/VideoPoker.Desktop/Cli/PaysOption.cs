@@ -55,22 +55,36 @@ internal static class PaysOption
         string[] lines;
         try
         {
-            var file = new FileInfo(path);
-            if (!file.Exists)
+            if (!File.Exists(path))
             {
                 problem = $"--pays: no file \"{path}\"";
                 return false;
             }
-            if (file.Length > MaxFileBytes)
+            // Read at most one byte beyond the limit: a device or a pipe ("/dev/zero") may never end
+            // and says nothing of its length beforehand.
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.SequentialScan);
+            var bytes = new byte[MaxFileBytes + 1];
+            var length = 0;
+            while (length < bytes.Length && stream.Read(bytes, length, bytes.Length - length) is var read and > 0)
             {
-                problem = $"--pays: \"{path}\" is {file.Length} bytes, too large to be a paytable";
+                length += read;
+            }
+            if (length > MaxFileBytes)
+            {
+                problem = $"--pays: \"{path}\" is more than {MaxFileBytes} bytes, too large to be a paytable";
                 return false;
             }
-            lines = File.ReadAllLines(path);
+            using var reader = new StreamReader(new MemoryStream(bytes, 0, length), detectEncodingFromByteOrderMarks: true);
+            var kept = new List<string>();
+            while (reader.ReadLine() is { } line)
+            {
+                kept.Add(line);
+            }
+            lines = [.. kept];
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            problem = $"--pays: cannot read \"{path}\": {e.Message}";
+            problem = $"--pays: cannot read \"{path}\" ({ReadProblem(e)})";
             return false;
         }
         if (!PaytableText.TryParse(gameType, lines, out paytable, out var reason))
@@ -81,4 +95,11 @@ internal static class PaysOption
         problem = "";
         return true;
     }
+
+    private static string ReadProblem(Exception e) => e switch
+    {
+        UnauthorizedAccessException => "permission denied",
+        ArgumentException or NotSupportedException => "not a path",
+        _ => string.Join(' ', e.Message.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries)),
+    };
 }

@@ -47,9 +47,9 @@ internal static class RtpCommand
             Paytable[] paytables = parse.GetValue(all)
                 ? [.. Enum.GetValues<CurrentGameType>().Select(Paytable.Of)]
                 : [PaysOption.Read(parse, variant, pays)];
-            var lines = isTerminal && paytables.Length > 1
-                ? ReturnsWithProgress(paytables)
-                : paytables.Select(ReturnLine);
+            var lines = paytables.Length == 1
+                ? [ReturnLine(paytables[0])]
+                : isTerminal ? ReturnsWithProgress(paytables) : ReturnLines(paytables, null);
             foreach (var line in lines)
             {
                 output.WriteLine(line);
@@ -65,22 +65,21 @@ internal static class RtpCommand
         return Line(paytable.GameType, maxBet, lowerBets);
     }
 
+    // Many paytables are worked side by side, one per core, and printed in the order given.
+    private static List<string> ReturnLines(Paytable[] paytables, Action<int>? finished) =>
+        [.. SideBySideAnalysis.Moments(paytables, finished).Select((m, i) => Line(paytables[i].GameType, m.MaxBet, m.LowerBets))];
+
     // On a terminal the lines are worked out under a progress bar, then printed once it is gone.
     private static List<string> ReturnsWithProgress(Paytable[] paytables)
     {
-        var lines = new List<string>(paytables.Length);
+        List<string> lines = [];
         AnsiConsole.Progress()
             .AutoClear(true)
             .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new RemainingTimeColumn())
             .Start(context =>
             {
                 var task = context.AddTask("Analysing", maxValue: paytables.Length);
-                foreach (var paytable in paytables)
-                {
-                    task.Description = paytable.GameType.ToString();
-                    lines.Add(ReturnLine(paytable));
-                    task.Increment(1);
-                }
+                lines = ReturnLines(paytables, _ => task.Increment(1));
             });
         return lines;
     }

@@ -22,6 +22,16 @@ internal static class VariantOption
     public static CurrentGameType? Read(ParseResult parse, Option<string?> option) =>
         parse.GetValue(option) is { } text && VariantNames.TryParse(text, out var variant) ? variant : null;
 
+    /// <summary>
+    /// In a command's validator: the variant the option names, when it is given once and known
+    /// (given twice or unknown, the option reports its own error).
+    /// </summary>
+    public static bool TryReadGiven(CommandResult result, Option<string?> option, out CurrentGameType variant)
+    {
+        variant = default;
+        return result.GetResult(option) is { Tokens: [var token] } && VariantNames.TryParse(token.Value, out variant);
+    }
+
     private static void Validate(OptionResult result)
     {
         var text = result.GetValueOrDefault<string?>();

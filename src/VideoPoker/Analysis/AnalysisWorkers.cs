@@ -16,6 +16,9 @@ public static class AnalysisWorkers
     /// <summary>The options of the analysis's parallel loops on this thread.</summary>
     internal static ParallelOptions Options => new() { MaxDegreeOfParallelism = s_limit > 0 ? s_limit : -1 };
 
+    /// <summary>The cores an analysis started on this thread may use: its limit, else every core.</summary>
+    public static int Available => s_limit > 0 ? s_limit : Environment.ProcessorCount;
+
     /// <summary>Runs <paramref name="work"/> with its parallel loops on at most <paramref name="workers"/> cores.</summary>
     public static T Limited<T>(int workers, Func<T> work)
     {

@@ -49,13 +49,53 @@ public sealed class FinalHandTable
     /// Classifies every hand of a deck of <paramref name="deckSize"/> cards, in parallel.
     /// <paramref name="classifierFactory"/> makes one classifier per worker thread.
     /// </summary>
-    public static FinalHandTable Build(int deckSize, Func<HandClassifier> classifierFactory)
+    public static FinalHandTable Build(int deckSize, Func<HandClassifier> classifierFactory) =>
+        Build(deckSize, classifierFactory, SuitSymmetry.None);
+
+    /// <summary>
+    /// As <see cref="Build(int, Func{HandClassifier})"/>, for a classification that does not change
+    /// when the suits are permuted by <paramref name="symmetry"/>: with all 24 permutations only one
+    /// hand of each set of hands that differ by their suits alone is classified (about one in 20),
+    /// and the others take its category.
+    /// </summary>
+    public static FinalHandTable Build(int deckSize, Func<HandClassifier> classifierFactory, SuitSymmetry symmetry)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(deckSize, Combinatorics.HandSize + 5);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(deckSize, Combinatorics.MaxCards);
         var categories = new byte[Combinatorics.ChooseInt(deckSize, 5)];
-        // One job per pair of top cards (a < b): its hands hold a contiguous block of ranks.
-        // The biggest blocks go first so that the workers finish together.
+        var bySuits = symmetry.IsFull;
+        ForEachHand(deckSize, classifierFactory, (hand, rank, classify) =>
+        {
+            if (!bySuits || IsRepresentative(hand))
+            {
+                var category = classify(hand);
+                if ((uint)category > byte.MaxValue)
+                {
+                    throw new InvalidOperationException($"Hand category {category} is outside 0 to 255.");
+                }
+                categories[rank] = (byte)category;
+            }
+        });
+        if (bySuits)
+        {
+            ForEachHand(deckSize, classifierFactory, (hand, rank, _) =>
+            {
+                if (!IsRepresentative(hand))
+                {
+                    categories[rank] = categories[RepresentativeRank(hand)];
+                }
+            });
+        }
+        return new FinalHandTable(deckSize, categories);
+    }
+
+    private delegate void HandVisit(Span<int> hand, int rank, HandClassifier classify);
+
+    // Every hand of the deck in increasing cards with its rank, in parallel: one job per pair of
+    // top cards (a < b), whose hands hold a contiguous block of ranks; the biggest blocks go first
+    // so that the workers finish together.
+    private static void ForEachHand(int deckSize, Func<HandClassifier> classifierFactory, HandVisit visit)
+    {
         var jobs = new List<(int Low, int High)>();
         for (var b = 4; b < deckSize; b++)
         {
@@ -78,16 +118,57 @@ public sealed class FinalHandTable
             var low = hand[..3];
             do
             {
-                var category = classify(hand);
-                if ((uint)category > byte.MaxValue)
-                {
-                    throw new InvalidOperationException($"Hand category {category} is outside 0 to 255.");
-                }
-                categories[rank++] = (byte)category;
+                visit(hand, rank++, classify);
             }
             while (Combinatorics.NextCombination(low, job.Low));
             return classify;
         }, _ => { });
-        return new FinalHandTable(deckSize, categories);
+    }
+
+    // The hand of its suit orbit whose suits' rank masks, read in suit order, never increase (the
+    // representative the analysis walks too); jokers have no suit.
+    private static bool IsRepresentative(ReadOnlySpan<int> hand)
+    {
+        Span<int> masks = stackalloc int[4];
+        SuitMasks(hand, masks);
+        return masks[0] >= masks[1] && masks[1] >= masks[2] && masks[2] >= masks[3];
+    }
+
+    private static int RepresentativeRank(ReadOnlySpan<int> hand)
+    {
+        Span<int> masks = stackalloc int[4];
+        SuitMasks(hand, masks);
+        masks.Sort();
+        // Suit 0 takes the largest mask, suit 3 the smallest; the cards then come out in
+        // increasing order, the jokers (above every suited card) last.
+        Span<int> cards = stackalloc int[5];
+        var n = 0;
+        for (var suit = 0; suit < 4; suit++)
+        {
+            for (var bits = masks[3 - suit]; bits != 0; bits &= bits - 1)
+            {
+                cards[n++] = (suit * 13) + System.Numerics.BitOperations.TrailingZeroCount(bits);
+            }
+        }
+        foreach (var card in hand)
+        {
+            if (card >= 52)
+            {
+                cards[n++] = card;
+            }
+        }
+        return Combinatorics.Rank(cards);
+    }
+
+    private static void SuitMasks(ReadOnlySpan<int> hand, Span<int> masks)
+    {
+        masks.Clear();
+        foreach (var card in hand)
+        {
+            if (card < 52)
+            {
+                masks[card / 13] |= 1 << (card % 13);
+            }
+        }
     }
 }

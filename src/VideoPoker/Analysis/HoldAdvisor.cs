@@ -60,15 +60,19 @@ public sealed class HoldAdvisor
         return true;
     }
 
-    /// <summary>The best hold of <paramref name="hand"/>: the highest expected pay, ties to the hold that keeps the earlier cards.</summary>
+    /// <summary>
+    /// The best hold of <paramref name="hand"/>: the highest expected pay, ties to the hold that keeps
+    /// the earlier cards (the first of <see cref="TryGetHolds"/>, found without making the list).
+    /// </summary>
     public bool TryGetBestHold(ReadOnlySpan<Card> hand, int bet, out HoldValue best)
     {
-        if (TryGetHolds(hand, bet, out var holds))
-        {
-            best = holds[0];
-            return true;
-        }
         best = default;
-        return false;
+        Span<int> deal = stackalloc int[5];
+        if (!IsReady || bet < 1 || bet > 5 || !VariantRules.TryIndicesOf(GameType, hand, deal, out _))
+        {
+            return false;
+        }
+        best = _analysis.Result.BestHold(deal, bet);
+        return true;
     }
 }

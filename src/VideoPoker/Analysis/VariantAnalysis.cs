@@ -158,7 +158,32 @@ public sealed class VariantAnalysis
     }
 
     /// <summary>The best hold of <paramref name="hand"/> (the first in the best-first order).</summary>
-    public HoldValue BestHold(ReadOnlySpan<Card> hand, int bet) => Holds(hand, bet)[0];
+    public HoldValue BestHold(ReadOnlySpan<Card> hand, int bet)
+    {
+        Span<int> deal = stackalloc int[5];
+        return VariantRules.TryIndicesOf(GameType, hand, deal, out var problem) ? BestHold(deal, bet) : throw new ArgumentException(problem, nameof(hand));
+    }
+
+    /// <summary>
+    /// The best hold of a hand given as deck indices: the one <see cref="Holds(ReadOnlySpan{int}, int)"/>
+    /// lists first, found by one pass over the 32 holds without making or sorting the list.
+    /// </summary>
+    public HoldValue BestHold(ReadOnlySpan<int> deal, int bet)
+    {
+        var tables = TablesFor(bet);
+        Span<long> sums = stackalloc long[32];
+        tables.Evaluate(deal, sums);
+        var best = new HoldValue(0, sums[0], tables.DrawCount(0));
+        for (var mask = 1; mask < 32; mask++)
+        {
+            var hold = new HoldValue(mask, sums[mask], tables.DrawCount(System.Numerics.BitOperations.PopCount((uint)mask)));
+            if (HoldValue.CompareBestFirst(hold, best) < 0)
+            {
+                best = hold;
+            }
+        }
+        return best;
+    }
 
     /// <summary>The exact return per bet unit of perfect play at a bet of 5 and at a bet of 1 to 4.</summary>
     public (ExactRatio MaxBet, ExactRatio LowerBets) PerfectPlayReturns(IProgress<double>? progress = null)
@@ -204,7 +229,7 @@ public sealed class VariantAnalysis
 
     private static Classification Classify(CurrentGameType gameType)
     {
-        var hands = FinalHandTable.Build(VariantRules.DeckSize(gameType), () => VariantRules.ClassifierFor(gameType));
+        var hands = FinalHandTable.Build(VariantRules.DeckSize(gameType), () => VariantRules.ClassifierFor(gameType), VariantRules.Symmetry(gameType));
         var counts = new long[256];
         foreach (var category in hands.CategoriesArray)
         {

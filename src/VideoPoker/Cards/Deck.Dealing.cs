@@ -34,10 +34,14 @@ public sealed partial class Deck
             return deck[TakePosition(deckIndex, deck)];
         }
 
-        // With no two equal cards (up to one joker), a card is passed over exactly when it equals
-        // one to pass over; only equal copies (the two jokers of 54 cards) need one chosen.
-        var distinct = deck.Length <= 53;
-        var claimed = distinct ? 0 : ClaimCopies(deck, passOver);
+        // The standard cards are in the deck once each, so one is passed over exactly when it is
+        // one to pass over. Only the two jokers of a 54-card deck are equal copies: one joker on
+        // the main hand passes over one of them, chosen once per shuffle (see CopyChoice).
+        var jokersToPass = deck.Length > 53 ? CountJokers(passOver) : 0;
+        if (jokersToPass > 0)
+        {
+            _ = CopyChoice();
+        }
         var log = Log;
         var debug = log.IsEnabled(LogLevel.Debug);
         var position = TakePosition(deckIndex, deck);
@@ -45,7 +49,7 @@ public sealed partial class Deck
         {
             log.LogDebug(DealLine("nc", deckIndex, position, deck[position]));
         }
-        while (distinct ? Contains(passOver, deck[position]) : position < 64 && (claimed & (1UL << position)) != 0)
+        while (IsPassedOver(deck, position, passOver, jokersToPass))
         {
             position = TakePosition(deckIndex, deck);
             if (debug)
@@ -54,6 +58,30 @@ public sealed partial class Deck
             }
         }
         return deck[position];
+    }
+
+    private bool IsPassedOver(Card[] deck, int position, ReadOnlySpan<Card> passOver, int jokersToPass)
+    {
+        var card = deck[position];
+        if (!card.IsJoker || deck.Length <= 53)
+        {
+            return Contains(passOver, card);
+        }
+        // Of two jokers to pass over both go; of one, the copy the shuffle chose: the one nearer
+        // the top (0) or the other (1). Looked up only when a joker comes up.
+        return jokersToPass >= 2 || (jokersToPass == 1 && (CopyChoice() == 0) == IsFirstJoker(deck, position));
+    }
+
+    private static bool IsFirstJoker(Card[] deck, int position) => !deck.AsSpan(0, position).Contains(Card.Joker);
+
+    private static int CountJokers(ReadOnlySpan<Card> cards)
+    {
+        var jokers = 0;
+        foreach (var c in cards)
+        {
+            jokers += c.IsJoker ? 1 : 0;
+        }
+        return jokers;
     }
 
     private static bool Contains(ReadOnlySpan<Card> cards, Card card)
@@ -78,41 +106,6 @@ public sealed partial class Deck
         return currentIndex++;
     }
 
-    // The copies: for each card to pass over, one card of this deck equal to it that no other one
-    // claimed yet. Where two equal cards are left (the two jokers of a 54-card deck), the copy
-    // passed over is chosen at random, once per shuffle: always passing over the one nearer the
-    // top would leave the other where it is dealt less often than a fair deck deals it.
-    private ulong ClaimCopies(Card[] deck, ReadOnlySpan<Card> passOver)
-    {
-        ulong claimed = 0;
-        var limit = Math.Min(deck.Length, 64);
-        foreach (var card in passOver)
-        {
-            var first = -1;
-            var second = -1;
-            for (var p = 0; p < limit; p++)
-            {
-                if (deck[p] == card && (claimed & (1UL << p)) == 0)
-                {
-                    if (first < 0)
-                    {
-                        first = p;
-                    }
-                    else
-                    {
-                        second = p;
-                        break;
-                    }
-                }
-            }
-            if (first >= 0)
-            {
-                claimed |= 1UL << (second >= 0 && CopyChoice() == 1 ? second : first);
-            }
-        }
-        return claimed;
-    }
-
     /// <summary>
     /// Which of two equal copies this shuffle passes over: -1 while not chosen yet, else 0 (the one
     /// nearer the top) or 1. A saved game keeps it, so its draw deals the same after a restart.
@@ -130,12 +123,15 @@ public sealed partial class Deck
     /// </summary>
     public void SettleCopyChoice(ReadOnlySpan<Card> passOver)
     {
-        if (cards is { Length: > 53 } deck)
+        if (cards is { Length: > 53 } && CountJokers(passOver) > 0)
         {
-            _ = ClaimCopies(deck, passOver);
+            _ = CopyChoice();
         }
     }
 
+    // Where two equal cards are left (the two jokers of a 54-card deck), the copy passed over is
+    // chosen at random, once per shuffle: always passing over the one nearer the top would leave
+    // the other where it is dealt less often than a fair deck deals it.
     private int CopyChoice()
     {
         if (_copyChoice < 0)

@@ -30,7 +30,11 @@ public class VariantAnalysisTests
     public void EveryPaytablesFiguresAreTheStoredOnesAndItsSuitSymmetryHolds(CurrentGameType gameType)
     {
         var analysis = VariantAnalysis.Build(gameType);
-        Assert.True(VariantRules.Symmetry(gameType).HoldsFor(analysis.Hands));
+        // The analysis classifies one hand of each suit orbit; every hand classified on its own
+        // gets the same categories, and its classification keeps the symmetry.
+        var everyHand = FinalHandTable.Build(VariantRules.DeckSize(gameType), () => VariantRules.ClassifierFor(gameType));
+        Assert.True(everyHand.CategoriesArray.AsSpan().SequenceEqual(analysis.Hands.CategoriesArray));
+        Assert.True(VariantRules.Symmetry(gameType).HoldsFor(everyHand));
         Assert.Empty(analysis.UnpaidCategories);
 
         var (maxBet, lowerBets) = analysis.PerfectPlayMoments();

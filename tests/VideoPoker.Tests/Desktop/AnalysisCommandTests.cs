@@ -168,6 +168,9 @@ public sealed class AnalysisCommandTests
     [InlineData("rtp|--all|--pays|pays.txt", "rtp: --pays is the paytable of one variant")]
     [InlineData("rtp|--variant|1|--pays|/no/such/file.txt", "--pays: no file \"/no/such/file.txt\"")]
     [InlineData("rtp|--variant|1|--pays", "--pays")]
+    [InlineData("rtp|--variant|1|--pays|/dev/zero", "--pays: \"/dev/zero\" is more than 65536 bytes, too large to be a paytable")]
+    [InlineData("advise|--variant|1|--pays|/dev/zero|As|Ks|Qs|Js|9d", "--pays: \"/dev/zero\" is more than 65536 bytes")]
+    [InlineData("advise|--variant|1|--variant|2|As|Ks|Qs|Js|9d", "Option '--variant' expects a single argument but 2 were provided")]
     public void BadInputIsRefusedWithOneLineExitTwoAndNothingOnStandardOutput(string args, string expected)
     {
         var (code, output, error) = Run(args.Split('|'));

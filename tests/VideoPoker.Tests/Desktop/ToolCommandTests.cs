@@ -102,6 +102,11 @@ public sealed class ToolCommandTests
     [InlineData("simulate|--variant|1|--hands|10|--games|5|--bet|0", "--bet expects", "a whole number from 1 to 5, got '0'")]
     [InlineData("simulate|--variant|1|--hands|10|--games|5|--bet|6", "--bet expects", "a whole number from 1 to 5, got '6'")]
     [InlineData("simulate|--variant|1|--hands|10|--games|5|--seed|2147483648", "--seed expects", "got '2147483648'")]
+    [InlineData("classify|--variant|1|--variant|2|As|Ks|Qs|Js|Ts", "Option '--variant' expects a single argument", "but 2 were provided")]
+    [InlineData("advise|--variant|1|--variant|1|As|Ks|Qs|Js|Ts", "Option '--variant' expects a single argument", "but 2 were provided")]
+    [InlineData("--home||--variant|1", "--home expects a folder", "got an empty name")]
+    [InlineData("--screenshot||--variant|1", "--screenshot expects a file", "got an empty name")]
+    [InlineData("--home|a\0b", "--home expects a folder", "got \"a?b\", which cannot be a path")]
     public void BadInputIsOneLineOnStandardErrorWithExitTwoAndNothingPrinted(string args, string what, string accepted)
     {
         var (code, output, error) = Run(args.Split('|'));

@@ -81,10 +81,17 @@ public sealed class HistoryCommandTests : IDisposable
     [InlineData(new[] { "history", "--stats", "--since", "yesterday" }, "--since: \"yesterday\" is not a date")]
     [InlineData(new[] { "history", "--stats", "--since", "2025-02-30" }, "--since: \"2025-02-30\" is not a date")]
     [InlineData(new[] { "history", "--stats", "--variant", "kNoSuchPoker" }, "--variant: unknown variant \"kNoSuchPoker\"")]
-    [InlineData(new[] { "history", "--export", "/no/such/folder/out.csv" }, "--export: cannot write /no/such/folder/out.csv")]
+    [InlineData(new[] { "history", "--export", "/no/such/folder/out.csv" }, "--export: cannot write /no/such/folder/out.csv (there is no folder /no/such/folder)")]
+    [InlineData(new[] { "history", "--export", "HOME" }, "--export: HOME is a folder; give the name of the file to write")]
+    [InlineData(new[] { "history", "--export", "" }, "--export expects a file, got an empty name")]
+    [InlineData(new[] { "history", "--stats", "--home", "" }, "--home expects a folder, got an empty name")]
+    [InlineData(new[] { "history", "--stats", "--home", "HOME/settings.json" }, "history: the data folder HOME/settings.json is a file, not a folder")]
     public void BadInputGetsOneLineOnStandardErrorAndExitCode2(string[] args, string expected)
     {
-        var (code, output, error) = Run([.. args, "--home", _home.Path]);
+        File.WriteAllText(_home.File("settings.json"), "{}");
+        var given = args.Select(a => a.Replace("HOME", _home.Path, StringComparison.Ordinal)).ToArray();
+        var (code, output, error) = Run(given.Contains("--home") ? given : [.. given, "--home", _home.Path]);
+        expected = expected.Replace("HOME", _home.Path, StringComparison.Ordinal);
 
         Assert.Equal(CommandLineApp.ExitBadInput, code);
         Assert.Equal("", output);
@@ -93,15 +100,39 @@ public sealed class HistoryCommandTests : IDisposable
     }
 
     [Fact]
-    public void ADamagedHistoryIsReportedAndLeftAlone()
+    public void AFileThatIsNoHistoryIsReportedAndLeftAlone()
     {
         File.WriteAllText(_home.File(HistoryDatabase.FileName), "this is no database");
 
-        var (code, _, error) = Run("history", "--stats", "--home", _home.Path);
+        var (code, output, error) = Run("history", "--stats", "--home", _home.Path);
 
-        Assert.Equal(HistoryCommand.ExitUnreadable, code);
-        Assert.StartsWith("history: ", error);
+        Assert.Equal(CommandLineApp.ExitBadInput, code);
+        Assert.Equal("", output);
+        Assert.StartsWith("history: ", Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
         Assert.Equal("this is no database", File.ReadAllText(_home.File(HistoryDatabase.FileName)));
+    }
+
+    [Theory]
+    [InlineData("--stats")]
+    [InlineData("--export")]
+    public void AHistoryWithADamagedPageIsOneLineNotACrashAndLeavesNoHalfExport(string what)
+    {
+        Store([.. Enumerable.Range(0, 400).Select(i => Game("g" + i, playedAt: 1_750_000_000 + i))]);
+        var path = _home.File(HistoryDatabase.FileName);
+        var bytes = File.ReadAllBytes(path);
+        // Two pages in the middle of the file, among the games' rows (the first page holds the
+        // file's header and its schema, so it still opens).
+        Assert.True(bytes.Length > 8 * 4096, $"the history is only {bytes.Length} bytes");
+        bytes.AsSpan(bytes.Length / 2 / 4096 * 4096, 2 * 4096).Fill(0x5A);
+        File.WriteAllBytes(path, bytes);
+        var file = _home.File("out.csv");
+
+        var (code, output, error) = what == "--stats" ? Run("history", "--stats", "--home", _home.Path) : Run("history", "--export", file, "--home", _home.Path);
+
+        Assert.Equal(CommandLineApp.ExitBadInput, code);
+        Assert.Equal("", output);
+        Assert.StartsWith($"history: {path} cannot be read", Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.False(File.Exists(file));
     }
 
     private void Store(params GameRecord[] games)

@@ -26,20 +26,56 @@ public static class ChartMaker
     public static StrategyChart Make(CurrentGameType gameType, int bet, HoldTables tables, HoldKinds vocabulary, SuitSymmetry symmetry)
     {
         var deals = ChartDeals.Build(tables, vocabulary, symmetry);
-        var order = ChartSearch.BestOrder(deals);
-        return Tally(gameType, bet, tables, vocabulary, deals, order);
+        return Tally(gameType, bet, tables, vocabulary, deals, ChartSearch.BestOrder(deals));
     }
 
-    // The exact return of playing by the order: every deal's first line, counted with its weight.
-    private static StrategyChart Tally(CurrentGameType gameType, int bet, HoldTables tables, HoldKinds vocabulary, ChartDeals deals, int[] order)
+    /// <summary>The chart that plays the kinds <paramref name="order"/> (kind ids, best first), over the deals taken one per orbit of <paramref name="symmetry"/>.</summary>
+    internal static StrategyChart Play(CurrentGameType gameType, int bet, HoldTables tables, HoldKinds vocabulary, SuitSymmetry symmetry, IReadOnlyList<int> order) =>
+        Tally(gameType, bet, tables, vocabulary, ChartDeals.Build(tables, vocabulary, symmetry), order);
+
+    /// <summary>The exact return of playing the kinds <paramref name="order"/> (kind ids, best first) on <paramref name="deals"/>; every deal must have one of them.</summary>
+    internal static ExactRatio ReturnOf(ChartDeals deals, IReadOnlyList<int> order)
+    {
+        var (_, values, _) = Count(deals, order);
+        Int128 total = 0;
+        foreach (var value in values)
+        {
+            total += value;
+        }
+        return new ExactRatio((BigInteger)total, new BigInteger(deals.Common) * deals.TotalWeight);
+    }
+
+    private static StrategyChart Tally(CurrentGameType gameType, int bet, HoldTables tables, HoldKinds vocabulary, ChartDeals deals, IReadOnlyList<int> order)
+    {
+        var (weights, values, perfect) = Count(deals, order);
+        var denominator = new BigInteger(deals.Common) * deals.TotalWeight;
+        var lines = new List<ChartLine>();
+        Int128 total = 0;
+        for (var i = 0; i < order.Count; i++)
+        {
+            if (weights[i] == 0)
+            {
+                continue;
+            }
+            total += values[i];
+            lines.Add(new ChartLine(lines.Count + 1, vocabulary.Kinds[order[i]],
+                new ExactRatio(weights[i], deals.TotalWeight), new ExactRatio((BigInteger)values[i], denominator)));
+        }
+        return new StrategyChart(gameType, bet, vocabulary, tables, [.. lines],
+            new ExactRatio((BigInteger)total, denominator), new ExactRatio((BigInteger)perfect, denominator));
+    }
+
+    // Every deal's first line of the order, counted with the deal's weight: per line, the deals
+    // and their values; and the best value of every deal (perfect play).
+    private static (long[] Weights, Int128[] Values, Int128 Perfect) Count(ChartDeals deals, IReadOnlyList<int> order)
     {
         var position = Enumerable.Repeat(int.MaxValue, deals.KindCount).ToArray();
-        for (var i = 0; i < order.Length; i++)
+        for (var i = 0; i < order.Count; i++)
         {
             position[order[i]] = i;
         }
-        var weights = new long[order.Length];
-        var values = new Int128[order.Length];
+        var weights = new long[order.Count];
+        var values = new Int128[order.Count];
         Int128 perfect = 0;
         for (var d = 0; d < deals.DealCount; d++)
         {
@@ -54,24 +90,14 @@ public static class ChartMaker
                 top = Math.Max(top, deals.Values[e]);
             }
             var line = position[deals.Kinds[first]];
+            if (line == int.MaxValue)
+            {
+                throw new ArgumentException("Some deal has no hold of any kind of the order.", nameof(order));
+            }
             weights[line] += deals.Weights[d];
             values[line] += (Int128)deals.Values[first] * deals.Weights[d];
             perfect += (Int128)top * deals.Weights[d];
         }
-        var denominator = new BigInteger(deals.Common) * deals.TotalWeight;
-        var lines = new List<ChartLine>();
-        Int128 total = 0;
-        for (var i = 0; i < order.Length; i++)
-        {
-            if (weights[i] == 0)
-            {
-                continue;
-            }
-            total += values[i];
-            lines.Add(new ChartLine(lines.Count + 1, vocabulary.Kinds[order[i]],
-                new ExactRatio(weights[i], deals.TotalWeight), new ExactRatio((BigInteger)values[i], denominator)));
-        }
-        return new StrategyChart(gameType, bet, vocabulary, tables, [.. lines],
-            new ExactRatio((BigInteger)total, denominator), new ExactRatio((BigInteger)perfect, denominator));
+        return (weights, values, perfect);
     }
 }

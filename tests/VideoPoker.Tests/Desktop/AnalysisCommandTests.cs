@@ -69,7 +69,8 @@ public sealed class AnalysisCommandTests
         var difference = decimal.Parse(lines[^1].Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(difference, 0m, 0.01m);
         var chartReturn = decimal.Parse(lines[^3].Split(' ')[2], System.Globalization.CultureInfo.InvariantCulture);
-        Assert.Equal(99.543904m - difference, chartReturn);
+        // Each figure is rounded on its own.
+        Assert.InRange(chartReturn + difference - 99.543904m, -0.000001m, 0.000001m);
     }
 
     [Theory]

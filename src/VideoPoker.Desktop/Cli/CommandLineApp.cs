@@ -42,6 +42,7 @@ public static class CommandLineApp
         root.Subcommands.Add(ClassifyCommand.Create(output));
         root.Subcommands.Add(RtpCommand.Create(output, isTerminal));
         root.Subcommands.Add(AdviseCommand.Create(output));
+        root.Subcommands.Add(StrategyCommand.Create(output));
         root.Subcommands.Add(SimulateCommand.Create(output, error, ReferenceEquals(error, Console.Error) && !Console.IsErrorRedirected));
         root.Subcommands.Add(HistoryCommand.Create(output, error));
         return root;

@@ -18,6 +18,7 @@ public sealed class LayerTests
         ["Evaluation"] = ["Cards", "Platform"],
         ["Pay"] = ["Evaluation", "Cards", "Platform"],
         ["Analysis"] = ["Pay", "Evaluation", "Cards", "Platform"],
+        ["Strategy"] = ["Analysis", "Pay", "Evaluation", "Cards", "Platform"],
         ["Run"] = ["Art", "Platform"],
         ["Play"] = ["Run", "Analysis", "Pay", "Evaluation", "Cards", "Art", "Platform"],
         ["History"] = ["Play", "Run", "Analysis", "Pay", "Evaluation", "Cards", "Art", "Platform"],

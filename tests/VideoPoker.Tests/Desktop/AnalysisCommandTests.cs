@@ -47,12 +47,39 @@ public sealed class AnalysisCommandTests
         Assert.Contains("money conserved: yes", report);
     }
 
+    [Fact]
+    public void StrategyPrintsTheChartLineByLineThenItsReturnBesidePerfectPlays()
+    {
+        using var folder = new TempFolder();
+        var nineSix = folder.File("nine-six.txt");
+        File.WriteAllLines(nineSix, ["ROYALFLUSH 250", "STRAIGHTFLUSH 50", "FOUROFAKIND 25", "FULLHOUSE 9", "FLUSH 6", "STRAIGHT 4", "THREEOFAKIND 3", "TWOPAIR 2", "JACKSORBETTER 1"]);
+
+        var (code, output, error) = Run("strategy", "--variant", "kJacksOrBetter", "--pays", nineSix);
+
+        Assert.Equal(0, code);
+        Assert.Equal("", error);
+        var lines = Lines(output);
+        var count = int.Parse(lines[0].Split(' ')[^2], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal($"kJacksOrBetter at bet 5: {count} lines", lines[0]);
+        Assert.Equal("line    used %  return %  hold", lines[1]);
+        Assert.Equal(count + 5, lines.Length);
+        Assert.Equal("   1    0.0002    0.1237  made royal flush", lines[2]);
+        Assert.EndsWith("discard everything", lines[count + 1]);
+        Assert.Equal("perfect play 99.543904 %", lines[^2]);
+        var difference = decimal.Parse(lines[^1].Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(difference, 0m, 0.01m);
+        var chartReturn = decimal.Parse(lines[^3].Split(' ')[2], System.Globalization.CultureInfo.InvariantCulture);
+        // Each figure is rounded on its own.
+        Assert.InRange(chartReturn + difference - 99.543904m, -0.000001m, 0.000001m);
+    }
+
     [Theory]
     [InlineData("rtp", "FULLHOUSE 9|BIGHAND 3", "line 2: unknown category \"BIGHAND\"")]
     [InlineData("rtp", "FULLHOUSE 9|FULLHOUSE 8", "line 2: FULLHOUSE is repeated (first on line 1)")]
     [InlineData("rtp", "FULLHOUSE 9", "line 2 (end): missing rows ROYALFLUSH, STRAIGHTFLUSH, FOUROFAKIND, FLUSH,")]
     [InlineData("advise", "FLUSH 6.5", "line 1: pay \"6.5\" is not a whole number")]
     [InlineData("advise", "FLUSH -1", "line 1: pay -1 is negative")]
+    [InlineData("strategy", "FLUSH 7|FLUSH 6", "line 2: FLUSH is repeated (first on line 1)")]
     [InlineData("simulate", "FLUSH 2000000", "line 1: pay 2000000 is over 1000000")]
     [InlineData("simulate", "FOURDEUCES 200", "line 1: FOURDEUCES is not a row of kJacksOrBetter")]
     public void ABadPaysFileIsRefusedNamingTheLineExitTwoAndNothingOnStandardOutput(string tool, string lines, string expected)
@@ -64,6 +91,7 @@ public sealed class AnalysisCommandTests
         {
             "rtp" => ["rtp", "--variant", "1", "--pays", file],
             "advise" => ["advise", "--variant", "1", "--pays", file, "As", "Ks", "Qs", "Js", "9d"],
+            "strategy" => ["strategy", "--variant", "1", "--pays", file],
             _ => ["simulate", "--variant", "1", "--hands", "1", "--games", "2", "--pays", file],
         };
 

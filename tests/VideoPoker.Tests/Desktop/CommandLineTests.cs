@@ -76,6 +76,7 @@ public sealed class CommandLineTests
         ["classify"] = ["--variant", "1", "As", "Ks", "Qs", "Js", "9d"],
         ["rtp"] = ["--variant", "1"],
         ["advise"] = ["--variant", "1", "--bet", "5", "As", "Ks", "Qs", "Js", "9d"],
+        ["strategy"] = ["--variant", "1", "--bet", "5"],
         ["simulate"] = ["--variant", "1", "--hands", "1", "--games", "1", "--bet", "5", "--seed", "1"],
         ["history"] = ["--stats"],
     };
@@ -111,6 +112,7 @@ public sealed class CommandLineTests
         // The walk reached the number options of the game and the tools.
         Assert.Contains("--hands", numberOptions);
         Assert.Contains("advise --bet", numberOptions);
+        Assert.Contains("strategy --bet", numberOptions);
         Assert.Contains("simulate --games", numberOptions);
     }
 

@@ -64,38 +64,12 @@ public sealed class FinalHandTable
         ArgumentOutOfRangeException.ThrowIfGreaterThan(deckSize, Combinatorics.MaxCards);
         var categories = new byte[Combinatorics.ChooseInt(deckSize, 5)];
         var bySuits = symmetry.IsFull;
-        ForEachHand(deckSize, classifierFactory, (hand, rank, classify) =>
-        {
-            if (!bySuits || IsRepresentative(hand))
-            {
-                var category = classify(hand);
-                if ((uint)category > byte.MaxValue)
-                {
-                    throw new InvalidOperationException($"Hand category {category} is outside 0 to 255.");
-                }
-                categories[rank] = (byte)category;
-            }
-        });
         if (bySuits)
         {
-            ForEachHand(deckSize, classifierFactory, (hand, rank, _) =>
-            {
-                if (!IsRepresentative(hand))
-                {
-                    categories[rank] = categories[RepresentativeRank(hand)];
-                }
-            });
+            categories.AsSpan().Fill(Unknown);
         }
-        return new FinalHandTable(deckSize, categories);
-    }
-
-    private delegate void HandVisit(Span<int> hand, int rank, HandClassifier classify);
-
-    // Every hand of the deck in increasing cards with its rank, in parallel: one job per pair of
-    // top cards (a < b), whose hands hold a contiguous block of ranks; the biggest blocks go first
-    // so that the workers finish together.
-    private static void ForEachHand(int deckSize, Func<HandClassifier> classifierFactory, HandVisit visit)
-    {
+        // One job per pair of top cards (a < b): its hands hold a contiguous block of ranks.
+        // The biggest blocks go first so that the workers finish together.
         var jobs = new List<(int Low, int High)>();
         for (var b = 4; b < deckSize; b++)
         {
@@ -109,6 +83,7 @@ public sealed class FinalHandTable
         Parallel.ForEach(partitioner, AnalysisWorkers.Options, classifierFactory, (job, _, classify) =>
         {
             Span<int> hand = stackalloc int[5];
+            Span<int> representative = stackalloc int[5];
             hand[0] = 0;
             hand[1] = 1;
             hand[2] = 2;
@@ -118,38 +93,75 @@ public sealed class FinalHandTable
             var low = hand[..3];
             do
             {
-                visit(hand, rank++, classify);
+                if (!bySuits)
+                {
+                    categories[rank] = Classify(classify, hand);
+                }
+                else if (Representative(hand, representative) is var first && first == rank)
+                {
+                    categories[rank] = Classify(classify, hand);
+                }
+                else
+                {
+                    // The representative may be another worker's or still to come: whoever needs
+                    // it first classifies it (two workers doing so write the same category).
+                    var category = categories[first];
+                    if (category == Unknown)
+                    {
+                        category = Classify(classify, representative);
+                        categories[first] = category;
+                    }
+                    categories[rank] = category;
+                }
+                rank++;
             }
             while (Combinatorics.NextCombination(low, job.Low));
             return classify;
         }, _ => { });
+        return new FinalHandTable(deckSize, categories);
     }
 
-    // The hand of its suit orbit whose suits' rank masks, read in suit order, never increase (the
-    // representative the analysis walks too); jokers have no suit.
-    private static bool IsRepresentative(ReadOnlySpan<int> hand)
-    {
-        Span<int> masks = stackalloc int[4];
-        SuitMasks(hand, masks);
-        return masks[0] >= masks[1] && masks[1] >= masks[2] && masks[2] >= masks[3];
-    }
+    // Not classified yet, while the table is built by suit orbits; no category may be this one.
+    private const byte Unknown = byte.MaxValue;
 
-    private static int RepresentativeRank(ReadOnlySpan<int> hand)
+    private static byte Classify(HandClassifier classify, ReadOnlySpan<int> hand)
     {
-        Span<int> masks = stackalloc int[4];
-        SuitMasks(hand, masks);
-        masks.Sort();
-        // Suit 0 takes the largest mask, suit 3 the smallest; the cards then come out in
-        // increasing order, the jokers (above every suited card) last.
-        Span<int> cards = stackalloc int[5];
-        var n = 0;
-        for (var suit = 0; suit < 4; suit++)
+        var category = classify(hand);
+        if ((uint)category >= Unknown)
         {
-            for (var bits = masks[3 - suit]; bits != 0; bits &= bits - 1)
+            throw new InvalidOperationException($"Hand category {category} is outside 0 to 254.");
+        }
+        return (byte)category;
+    }
+
+    // The hand of the suit orbit of <hand> whose suits' rank masks, read in suit order, never
+    // increase (the representative the analysis walks too): its cards in increasing order and its
+    // rank. Suit 0 takes the largest mask, suit 3 the smallest; jokers have no suit and come last.
+    private static int Representative(ReadOnlySpan<int> hand, Span<int> cards)
+    {
+        int m0 = 0, m1 = 0, m2 = 0, m3 = 0;
+        foreach (var card in hand)
+        {
+            var bit = card < 52 ? 1 << (card % 13) : 0;
+            switch (card / 13)
             {
-                cards[n++] = (suit * 13) + System.Numerics.BitOperations.TrailingZeroCount(bits);
+                case 0: m0 |= bit; break;
+                case 1: m1 |= bit; break;
+                case 2: m2 |= bit; break;
+                case 3: m3 |= bit; break;
             }
         }
+        // Largest first, by a network of five exchanges.
+        Order(ref m0, ref m1);
+        Order(ref m2, ref m3);
+        Order(ref m0, ref m2);
+        Order(ref m1, ref m3);
+        Order(ref m1, ref m2);
+        var n = 0;
+        n = AddSuit(cards, n, 0, m0);
+        n = AddSuit(cards, n, 1, m1);
+        n = AddSuit(cards, n, 2, m2);
+        n = AddSuit(cards, n, 3, m3);
         foreach (var card in hand)
         {
             if (card >= 52)
@@ -160,15 +172,20 @@ public sealed class FinalHandTable
         return Combinatorics.Rank(cards);
     }
 
-    private static void SuitMasks(ReadOnlySpan<int> hand, Span<int> masks)
+    private static void Order(ref int high, ref int low)
     {
-        masks.Clear();
-        foreach (var card in hand)
+        if (low > high)
         {
-            if (card < 52)
-            {
-                masks[card / 13] |= 1 << (card % 13);
-            }
+            (high, low) = (low, high);
         }
+    }
+
+    private static int AddSuit(Span<int> cards, int n, int suit, int mask)
+    {
+        for (var bits = mask; bits != 0; bits &= bits - 1)
+        {
+            cards[n++] = (suit * 13) + System.Numerics.BitOperations.TrailingZeroCount(bits);
+        }
+        return n;
     }
 }

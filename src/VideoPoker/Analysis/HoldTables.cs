@@ -102,6 +102,30 @@ public sealed partial class HoldTables
         return new HoldTables(Hands, pays, levels);
     }
 
+    /// <summary>
+    /// <see cref="Build(FinalHandTable, ReadOnlySpan{int})"/> and <see cref="BuildSquares"/> of the
+    /// same pays in one walk of the subsets (about two thirds of the time of building them apart).
+    /// </summary>
+    public static (HoldTables Pays, HoldTables Squares) BuildWithSquares(FinalHandTable hands, ReadOnlySpan<int> payByCategory)
+    {
+        var pays = new long[256];
+        var squares = new long[256];
+        for (var i = 0; i < payByCategory.Length && i < pays.Length; i++)
+        {
+            pays[i] = payByCategory[i];
+            squares[i] = (long)payByCategory[i] * payByCategory[i];
+        }
+        var n = hands.DeckSize;
+        var levels = new long[5][];
+        var squareLevels = new long[5][];
+        (levels[4], squareLevels[4]) = PullLevels(n, 4, new FinalLevels(hands.CategoriesArray, pays, squares));
+        for (var k = 3; k >= 0; k--)
+        {
+            (levels[k], squareLevels[k]) = PullLevels(n, k, new StoredLevels(levels[k + 1], squareLevels[k + 1]));
+        }
+        return (new HoldTables(hands, pays, levels), new HoldTables(hands, squares, squareLevels));
+    }
+
     private static HoldTables Build(FinalHandTable hands, long[] pays)
     {
         var n = hands.DeckSize;

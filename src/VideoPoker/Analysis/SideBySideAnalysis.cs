@@ -35,7 +35,7 @@ public static class SideBySideAnalysis
                 while (Interlocked.Increment(ref next) is var taken && taken < order.Length)
                 {
                     var index = order[taken];
-                    results[index] = AnalysisWorkers.Limited(1, () => VariantAnalysis.Build(paytables[index]).PerfectPlayMoments());
+                    results[index] = AnalysisWorkers.Limited(1, () => VariantAnalysis.PerfectPlayMomentsFromNothing(paytables[index]));
                     finished?.Invoke(index);
                 }
             }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);

@@ -31,14 +31,14 @@ public sealed class VariantAnalysis
     private readonly Lazy<HoldTables> _maxBet;
     private readonly HoldTables _lowerBets;
 
-    private VariantAnalysis(Paytable paytable, Classification classification)
+    private VariantAnalysis(Paytable paytable, Classification classification, HoldTables? lowerBets = null)
     {
         Paytable = paytable;
         _classification = classification;
         var hands = classification.Hands;
         // The maximum bet differs from the lower bets only in what a royal flush pays; its tables
         // are made when a hold at that bet is first asked for (the figures need none).
-        _lowerBets = HoldTables.Build(hands, PaySchedule(paytable, 1));
+        _lowerBets = lowerBets ?? HoldTables.Build(hands, PaySchedule(paytable, 1));
         _maxBet = new Lazy<HoldTables>(
             () => _lowerBets.WithCategoryPay(Royal, paytable.PayPerUnit(PokerHands.Hands.ROYALFLUSH, Paytables.MaxBet)),
             LazyThreadSafetyMode.ExecutionAndPublication);
@@ -196,11 +196,25 @@ public sealed class VariantAnalysis
     /// The exact return and spread of perfect play at a bet of 5 and at a bet of 1 to 4, in one pass
     /// over the deals (the table of squared pays is built for it and dropped).
     /// </summary>
-    public (PlayMoments MaxBet, PlayMoments LowerBets) PerfectPlayMoments(IProgress<double>? progress = null)
+    public (PlayMoments MaxBet, PlayMoments LowerBets) PerfectPlayMoments(IProgress<double>? progress = null) =>
+        PerfectPlayMoments(HoldTables.BuildSquares(Hands, PaySchedule(Paytable, 1)), progress);
+
+    /// <summary>
+    /// <see cref="PerfectPlayMoments(IProgress{double}?)"/> of <paramref name="paytable"/> from
+    /// nothing, as <c>Build(paytable).PerfectPlayMoments()</c> gives them, with the tables of its
+    /// pays and of their squares built in one pass (the figures of many paytables, side by side).
+    /// </summary>
+    public static (PlayMoments MaxBet, PlayMoments LowerBets) PerfectPlayMomentsFromNothing(Paytable paytable)
+    {
+        var classification = Classify(paytable.GameType);
+        var (pays, squares) = HoldTables.BuildWithSquares(classification.Hands, PaySchedule(paytable, 1));
+        return new VariantAnalysis(paytable, classification, pays).PerfectPlayMoments(squares, null);
+    }
+
+    private (PlayMoments MaxBet, PlayMoments LowerBets) PerfectPlayMoments(HoldTables squares, IProgress<double>? progress)
     {
         // The two bets differ only in what a royal flush pays: one look-up of the lower bets'
         // tables serves both.
-        var squares = HoldTables.BuildSquares(Hands, PaySchedule(Paytable, 1));
         long[] royal = [Paytable.PayPerUnit(PokerHands.Hands.ROYALFLUSH, Paytables.MaxBet), Paytable.PayPerUnit(PokerHands.Hands.ROYALFLUSH, 1)];
         var moments = OptimalPlay.MomentsByCategoryPay(_lowerBets, squares, Royal, royal, VariantRules.Symmetry(GameType), progress);
         return (moments[0], moments[1]);

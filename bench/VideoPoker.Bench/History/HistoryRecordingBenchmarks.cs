@@ -30,15 +30,12 @@ public class HistoryRecordingBenchmarks
             new SystemRandomSource(3), NullDiagnosticLog.Instance)
         { Bet = 5, Phase = TablePhase.ReadyToStart };
         _session.Decks.ShuffleAllDecks();
-        _session.TryDeal();
-        _session.ToggleHold(0);
-        _session.ToggleHold(1);
+        _session.Deal();
+        _session.DealShown();
+        _session.Hold(0);
+        _session.Hold(1);
         // The draw and the payout as the table plays them; the shuffle for the next game waits.
-        _session.Phase = TablePhase.Redealing;
-        _session.DrawAllHands();
-        var (_, balance) = _session.CountPayout();
-        _session.LastGameWin = balance - _session.Credits;
-        _session.SetCredits(balance);
+        _session.Draw();
         // The variant's analysis is built once per run, before the first game is advised.
         _writer.ToRecord(GameCapture.Of(_session, "warm-up", 0)!);
     }

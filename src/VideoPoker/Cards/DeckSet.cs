@@ -140,28 +140,40 @@ public sealed class DeckSet
     }
 
     /// <summary>
-    /// The first <paramref name="hands"/> decks as they stand, to be dealt from again after a restart
-    /// (see <see cref="TryRestore"/>). Each deck's copy choice is made first, as the draw past the
-    /// main hand's deal would make it, so the saved decks deal exactly what these would.
+    /// The decks of a game resumed after a restart, of which only the dealt hand was ever shown: the
+    /// first <paramref name="hands"/> decks freshly shuffled, then deck 0's copies of
+    /// <paramref name="dealt"/> moved to its top in their order (for the main hand to be dealt
+    /// them again), so every card still to come is a fresh shuffle of what is left. Nothing changes
+    /// and the reason is given when deck 0 does not hold the dealt cards.
     /// </summary>
-    public SavedDeck[] Capture(int hands)
+    public bool TryResumeDeal(IReadOnlyList<Card> dealt, int hands, out string problem)
     {
-        var count = deckList is { } list ? Math.Min(Math.Clamp(hands, 1, DeckCount), list.Count) : 0;
-        var saved = new SavedDeck[count];
-        for (var i = 0; i < count; i++)
+        ArgumentNullException.ThrowIfNull(dealt);
+        _buildingOrder ??= Deck.CardsFor(Jokers);
+        var left = new List<Card>(_buildingOrder);
+        foreach (var card in dealt)
         {
-            var deck = deckList![i];
-            if (i > 0)
+            if (!left.Remove(card))
             {
-                deck.SettleCopyChoice(MainHandDeal);
+                problem = $"the dealt {card.ToShortString()} is not a card this table's decks hold as often";
+                return false;
             }
-            saved[i] = new SavedDeck(deck.cards is { } cards ? (Card[])cards.Clone() : [], deck.currentIndex, deck.CopyChoiceMade);
         }
-        return saved;
+        Shuffle(Math.Clamp(hands, 1, DeckCount));
+        var deck = deckList![0];
+        var cards = deck.cards!;
+        for (var p = 0; p < dealt.Count; p++)
+        {
+            var at = Array.IndexOf(cards, dealt[p], p);
+            (cards[p], cards[at]) = (cards[at], cards[p]);
+        }
+        deck.currentIndex = 0;
+        problem = "";
+        return true;
     }
 
     /// <summary>
-    /// Puts saved decks back as the first decks of the set (building the set first when needed):
+    /// Puts decks in a given order back as the first decks of the set (building the set first when needed):
     /// each deals from its saved order and position with its saved copy choice. Nothing changes
     /// and the reason is given when a deck does not hold exactly the cards of this set's decks.
     /// </summary>

@@ -5,9 +5,9 @@ using VideoPoker.Play;
 namespace VideoPoker.History;
 
 /// <summary>
-/// Records every paid game of the table into the run's history: when the payout display starts
-/// (every hand is paid and the balance stored), it copies the game from the table's session and
-/// hands it to the background writer, so the frame never waits for the database.
+/// Records every paid game of the table into the run's history: when the table's session has paid
+/// a game and saved it (inside the draw, before the screen shows it), it copies the game from the
+/// session and hands it to the background writer, so the frame never waits for the database.
 /// </summary>
 public sealed class HistoryRecorder : Component
 {
@@ -17,18 +17,40 @@ public sealed class HistoryRecorder : Component
     /// <summary>Games handed to the writer by this table.</summary>
     public int Recorded { get; private set; }
 
-    protected override void Awake() => Listen(EventManager.Animation.OnStartAnimatePayout, OnPayout);
+    private TableSession? _session;
+
+    /// <summary>The session whose games are recorded; the table's, when the recorder starts, if none is given.</summary>
+    public TableSession? Session
+    {
+        get => _session;
+        set
+        {
+            if (_session is { } old)
+            {
+                old.GamePaid -= OnGamePaid;
+            }
+            _session = value;
+            if (value is not null)
+            {
+                value.GamePaid += OnGamePaid;
+            }
+        }
+    }
+
+    protected override void Start() => Session ??= GameManager.Instance?.Session;
+
+    protected override void OnDestroy() => Session = null;
 
     protected override void OnApplicationQuit() => GameHistory.Writer?.Flush(QuitFlushTimeout);
 
-    private void OnPayout(long old, long balance)
+    private void OnGamePaid(TableSession session)
     {
-        if (GameHistory.Writer is not { } writer || GameManager.Instance is not { } controller)
+        if (GameHistory.Writer is not { } writer)
         {
             return;
         }
         var key = GameHistory.NextKey();
-        var game = GameCapture.Of(controller.Session, key, GameServices.Clock.UtcNowUnixSeconds);
+        var game = GameCapture.Of(session, key, GameServices.Clock.UtcNowUnixSeconds);
         if (game is null)
         {
             GameServices.Log.LogError($"History: game {key} has no whole hands to record; not recorded");

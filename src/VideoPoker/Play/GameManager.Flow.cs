@@ -41,7 +41,7 @@ public sealed partial class GameManager
         Session.Decks.ShuffleAllDecks();
         AtEndOfFrame(() =>
         {
-            isGameReadyToStart = true;
+            Session.GetReady();
             ResumeIfInterrupted();
         });
     }
@@ -51,15 +51,19 @@ public sealed partial class GameManager
     {
         if (isGameReadyToStart && CurrentBet >= 1)
         {
-            var cost = CostOfGame();
-            if (Session.CanPay(cost))
+            var old = Credits;
+            switch (Session.Deal())
             {
-                Session.LastGameCost = cost;
-                StartGame();
-            }
-            else
-            {
-                OpenStore(cost);
+                case StepOutcome.Played:
+                    EventManager.Credits.OnBetPlaced.Raise(old, Credits);
+                    BeginGame();
+                    break;
+                case StepOutcome.ShortBalance:
+                    OpenStore(CostOfGame());
+                    break;
+                case StepOutcome.NotSaved:
+                    Screen.ShowProgressNotSaved(TableSaves.DealNotSaved(Session.LastSaveProblem));
+                    break;
             }
         }
         else if (isGameWaitingForHold)
@@ -68,50 +72,10 @@ public sealed partial class GameManager
         }
     }
 
-    // The deal is made and saved before the game starts: the balance after the cost and the game
-    // in progress go to disk in one save, or the game does not start and the balance stays.
-    private void StartGame()
-    {
-        var old = Credits;
-        DealNewHands();
-        if (!SaveDeal(Session.LastGameCost))
-        {
-            // Nothing was shown of these cards; the next deal starts from freshly shuffled decks.
-            DealNewHands(dealMainHand: false);
-            Session.Decks.ShuffleAllDecks();
-            return;
-        }
-        EventManager.Credits.OnBetPlaced.Raise(old, Credits);
-        BeginGame();
-    }
-
-    private void DealNewHands(bool dealMainHand = true)
-    {
-        if (playerHandInstance is { } hands)
-        {
-            hands.RefreshPlayerHands();
-        }
-        else
-        {
-            Session.RefreshPlayerHands();
-        }
-        if (dealMainHand)
-        {
-            Session.DealMainHand();
-        }
-        Session.MainHandDealtAhead = dealMainHand;
-    }
-
     // The dealt game goes on the table: the hands show it and it waits for holds.
     private void BeginGame()
     {
-        isGameReadyToStart = false;
-        isGameStarting = true;
         _gameEndRaised = false;
-        _drawn = false;
-        _paidOut = false;
-        _saveFailureShown = false;
-        Session.LastGameWin = 0;
         EventManager.Game.OnGameStart.Raise();
     }
 
@@ -121,7 +85,7 @@ public sealed partial class GameManager
         {
             EventManager.Game.OnGameWaitingForHold.Raise();
         }
-        // One payout per game, even if a display reported the last hand twice before the flags moved.
+        // One payout display per game, even if a display reported the last hand twice before the flags moved.
         if (isGameRedealing && !_gameEndRaised)
         {
             _gameEndRaised = true;
@@ -131,36 +95,44 @@ public sealed partial class GameManager
 
     private void OnGameWaitingForHold() => AtEndOfFrame(() =>
     {
-        isGameStarting = false;
-        isGameWaitingForHold = true;
+        Session.DealShown();
         GameLog.Log("The dealt hand waits for holds");
     });
 
-    private void OnHoldButtonPressed(int position)
+    private void OnHoldButtonPressed(int position) => Hold(position);
+
+    // The hold is made and saved by the session, then shown.
+    private void Hold(int position)
     {
-        if (isGameWaitingForHold && position is >= 0 and < PlayerHand.HAND_SIZE)
+        switch (Session.Hold(position))
         {
-            EventManager.Card.OnCardHeld.Raise(position);
-            SaveHolds();
+            case StepOutcome.Played:
+                EventManager.Card.OnCardHeld.Raise(position);
+                break;
+            case StepOutcome.NotSaved:
+                Screen.ShowProgressNotSaved(TableSaves.HoldNotSaved(Session.LastSaveProblem));
+                break;
         }
     }
 
+    // The draw is dealt, paid and saved by the session before anything of it is shown.
     private void Redeal()
     {
-        isGameWaitingForHold = false;
-        isGameRedealing = true;
-        SaveDraw();
-        EventManager.Game.OnRedeal.Raise();
-        _drawn = true;
+        switch (Session.Draw())
+        {
+            case StepOutcome.Played:
+                EventManager.Game.OnRedeal.Raise();
+                break;
+            case StepOutcome.NotSaved:
+                Screen.ShowProgressNotSaved(TableSaves.DrawNotSaved(Session.LastSaveProblem));
+                break;
+        }
     }
 
+    // The last hand of the draw is on the screen: the payout, already made, is shown.
     private void OnGameEnd()
     {
-        AtEndOfFrame(() =>
-        {
-            isGameRedealing = false;
-            shouldResetCurrentBet = true;
-        });
+        AtEndOfFrame(Session.DrawShown);
         EventManager.Game.OnGamePayout.Raise();
     }
 

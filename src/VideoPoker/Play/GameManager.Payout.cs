@@ -38,15 +38,15 @@ public sealed partial class GameManager
             : TableSession.WinInBetUnits(hand, bet, PokerHands.gameHands, PokerHands.handMultipliers, MaxBetRoyalFlushUnits, GameServices.Log);
     }
 
-    /// <summary>Pays every winning hand, then starts the payout display from the old to the new balance.</summary>
+    /// <summary>Shows the payout the draw made: the total win, then the count-up from the old to the new balance.</summary>
     private void OnGamePayout()
     {
-        var old = Credits;
-        var (units, balance) = Session.CountPayout();
-        Session.LastGameWin += balance - old;
-        SavePayout(balance);
-        Screen.ShowTotalWin(units);
-        EventManager.Animation.OnStartAnimatePayout.Raise(old, Credits);
+        if (Session.LastPayout is not { } payout)
+        {
+            return;
+        }
+        Screen.ShowPayout(payout);
+        EventManager.Animation.OnStartAnimatePayout.Raise(payout.BalanceBefore, payout.BalanceAfter);
     }
 
     /// <summary>Loads the seated paytable into the table (<see cref="PokerHands.gameHands"/> and <see cref="PokerHands.handMultipliers"/>).</summary>

@@ -1,11 +1,10 @@
 using System.Collections;
-using VideoPoker.Pay;
 using VideoPoker.Run;
 
 namespace VideoPoker.Play;
 
 // A game interrupted before its payout (the game was killed, or quit with a hand dealt) is played
-// on when the table opens again: the same deal, the same holds, and the same cards at the draw.
+// on when the table opens again: the same deal and the same holds; the draw is dealt fresh.
 public sealed partial class GameManager
 {
     /// <summary>
@@ -33,14 +32,13 @@ public sealed partial class GameManager
         {
             GameLog.Log($"The balance is {Session.Credits} credits, not the {game.BalanceAfterCost} saved with the game; the game is played on it");
         }
-        _saved = game;
-        Session.LastGameCost = game.Cost;
+        Session.Resume(game);
         BeginGame();
         StartCoroutine(HoldAndDrawAsSaved(game));
     }
 
-    // The table as the game was dealt: denomination, paytable, bet, decks, and the main hand dealt
-    // again from the saved top of deck 0. False with the reason when the table cannot take it.
+    // The table as the game was dealt: denomination, paytable, bet, and the main hand dealt again
+    // as saved. False with the reason when the table cannot take it.
     private bool TryPrepareResume(GameInProgress game, out string problem)
     {
         if (Session.GameType != game.Variant || Session.NumberOfHands != game.Hands)
@@ -53,34 +51,14 @@ public sealed partial class GameManager
             GameLog.Log($"The denomination is set back to {game.Denomination}, the game's");
             Denominations.Store(Settings, Denominations.Values.ToList().IndexOf(game.Denomination));
         }
-        if (!Paytable.TryCreate(game.Variant, game.Pays, game.RoyalAtMaxBet, out var paytable, out problem))
+        playerHandInstance?.RefreshPlayerHands();
+        if (!Session.TryDealAgain(game, out problem))
         {
-            return false;
-        }
-        if (!paytable.Equals(Session.Paytable))
-        {
-            GameLog.Log("The game's paytable is seated again: " + paytable);
-            Session.Seat(paytable, null);
-        }
-        if (!Session.Decks.TryRestore(game.Decks, out problem))
-        {
+            Session.RefreshPlayerHands();
             return false;
         }
         CurrentBet = game.Bet;
         ShowBetPerHand();
-        shouldResetCurrentBet = false;
-        Session.Decks.DeckAt(0)!.currentIndex = 0;
-        DealNewHands();
-        for (var p = 0; p < TableSession.HandSize; p++)
-        {
-            if (Session.MainHandCard(p) != game.Dealt[p])
-            {
-                problem = "deck 0 did not deal the saved cards again";
-                DealNewHands(dealMainHand: false);
-                return false;
-            }
-        }
-        problem = "";
         return true;
     }
 
@@ -99,7 +77,7 @@ public sealed partial class GameManager
         {
             if (game.IsHeld(p) && !Session.IsCardHeld(p))
             {
-                EventManager.Card.OnCardHeld.Raise(p);
+                Hold(p);
             }
         }
         if (game.Stage == GameStage.Drawing)

@@ -212,7 +212,10 @@ public sealed partial class GameManager : Component
         }
         return new TableSession(
             wallet?.gameType ?? CurrentGameType.kNone,
-            (ITableWallet?)wallet ?? new StoredWallet(GameServices.Settings, GameServices.Log));
+            (ITableWallet?)wallet ?? new StoredWallet(GameServices.Settings, GameServices.Log))
+        {
+            Saves = new TableSaves(GameServices.Settings, GameServices.Log),
+        };
     }
 
     private void SetPhase(TablePhase phase, bool on)

@@ -15,9 +15,8 @@ public sealed partial class PlayerHand
     }
 
     /// <summary>
-    /// The deal: five cards from deck 0 into hand 0 (unless the controller dealt them already, to
-    /// save the game before it starts), every position of every hand face down and untinted,
-    /// hand 0 evaluated, the hub buttons locked.
+    /// The deal, made and saved by the session: every position of every hand face down and
+    /// untinted, the dealt hand shown, the hub buttons locked.
     /// </summary>
     /// <remarks>
     /// A new game starts from a clean table: a card-update routine of the previous draw that is
@@ -27,11 +26,6 @@ public sealed partial class PlayerHand
     private void OnGameStart()
     {
         StopCardUpdate();
-        if (!Session.MainHandDealtAhead)
-        {
-            Session.DealMainHand();
-        }
-        Session.MainHandDealtAhead = false;
         for (var p = 0; p < HAND_SIZE; p++)
         {
             ShowBackAndUntint(p);
@@ -40,34 +34,30 @@ public sealed partial class PlayerHand
         Screen.LockHubButtons();
     }
 
-    /// <summary>Toggles hold <paramref name="index"/> of the main hand and copies it into every other hand.</summary>
+    /// <summary>A hold was made (or released) on the main hand: every other hand shows its copy of the card, or its back.</summary>
     private void OnCardHeld(int index)
     {
         var screen = Screen;
-        var shown = screen.ShownHands;
-        Session.ToggleHold(index, (hand, card) =>
+        var shown = Math.Min(screen.ShownHands, currentHandList.Count);
+        if (Session.MainHandCard(index) is null)
         {
-            if (hand >= shown)
+            return;
+        }
+        for (var hand = 1; hand < shown; hand++)
+        {
+            if (currentHandList[hand][index] is { } card)
             {
-                return;
-            }
-            if (card is { } c)
-            {
-                screen.ShowCard(c, index, hand);
+                screen.ShowCard(card, index, hand);
             }
             else
             {
                 screen.ShowCardBack(hand, index);
             }
-        });
+        }
     }
 
-    /// <summary>The draw: every hand fills its unheld positions from its own deck; then every hand is evaluated.</summary>
-    private void OnRedeal()
-    {
-        Session.DrawAllHands();
-        StartCardUpdate(isFirstDeal: false);
-    }
+    /// <summary>The draw, dealt and paid by the session: the hands are shown one after the other.</summary>
+    private void OnRedeal() => StartCardUpdate(isFirstDeal: false);
 
     /// <summary>Passes every hand's category, in hand order, to the screen's category text.</summary>
     private void OnDealAnimComplete()

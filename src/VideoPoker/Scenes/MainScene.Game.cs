@@ -35,7 +35,7 @@ public static partial class MainScene
             StartWith = new TableStart(interrupted.Variant, interrupted.Hands);
         }
         var variant = StartWith?.Variant ?? wallet?.gameType ?? CurrentGameType.kNone;
-        var session = new TableSession(variant, balance);
+        var session = new TableSession(variant, balance) { Saves = new TableSaves(GameServices.Settings, GameServices.Log) };
         session.Seat(PaytableStore.Read(GameServices.Settings, GameServices.Log, session.GameType));
 
         var game = scene.CreateObject("Game");

@@ -45,7 +45,6 @@ public sealed partial class UIManager
             allWinItems[k].UpdateReward(1);
         }
         rewardItems.Add(box);
-        NoteWin(result, pay);
     }
 
     /// <summary>
@@ -85,21 +84,31 @@ public sealed partial class UIManager
         }
     }
 
-    // The game's biggest win so far, for the celebration at the payout.
-    private void NoteWin(PokerHands.Hands hand, long pay)
+    // The hand a game's payout celebrates: of the big wins among its hands a royal flush first, else
+    // the one paying most (the first such hand); NOTHING when no hand won big. The banner then
+    // counts up to the game's whole win.
+    private static (PokerHands.Hands Hand, long Pay) BigWinOf(GamePayout payout)
     {
-        if (!HandDisplayNames.IsBigWin(hand))
+        var best = PokerHands.Hands.NOTHING;
+        long bestPay = 0;
+        for (var h = 0; h < payout.Results.Length && h < payout.Wins.Length; h++)
         {
-            return;
+            var hand = payout.Results[h];
+            if (!HandDisplayNames.IsBigWin(hand))
+            {
+                continue;
+            }
+            var better = best == PokerHands.Hands.NOTHING
+                || (HandDisplayNames.IsRoyal(hand) != HandDisplayNames.IsRoyal(best)
+                    ? HandDisplayNames.IsRoyal(hand)
+                    : payout.Wins[h] > bestPay);
+            if (better)
+            {
+                best = hand;
+                bestPay = payout.Wins[h];
+            }
         }
-        var (best, bestPay) = _bestWin;
-        var better = HandDisplayNames.IsRoyal(hand) != HandDisplayNames.IsRoyal(best)
-            ? HandDisplayNames.IsRoyal(hand)
-            : pay > bestPay;
-        if (best == PokerHands.Hands.NOTHING || better)
-        {
-            _bestWin = (hand, pay);
-        }
+        return best == PokerHands.Hands.NOTHING ? (best, 0) : (best, payout.Units);
     }
 
     // Stretches a child over its parent less the given margins (in the parent's units).

@@ -72,12 +72,13 @@ public sealed partial class UIManager : ITablePresentation
         }
     }
 
-    void ITablePresentation.ShowTotalWin(long units)
+    void ITablePresentation.ShowPayout(GamePayout payout)
     {
         if (totalWin is { } text)
         {
-            text.Value = "WIN " + MoneyText.Credits(units);
+            text.Value = "WIN " + MoneyText.Credits(payout.Units);
         }
+        _celebrated = BigWinOf(payout);
     }
 
     void ITablePresentation.ShowStore(long cost, long credits)

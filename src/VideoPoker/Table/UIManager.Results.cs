@@ -12,7 +12,8 @@ namespace VideoPoker.Table;
 // payout count-up, what a game leaves on the table, and the pop-ups the table opens.
 public sealed partial class UIManager
 {
-    private (PokerHands.Hands Hand, long Pay) _bestWin = (PokerHands.Hands.NOTHING, 0);
+    // The big win the payout being shown celebrates (NOTHING for none), and the game's whole win.
+    private (PokerHands.Hands Hand, long Pay) _celebrated = (PokerHands.Hands.NOTHING, 0);
 
     /// <summary>The win meter before the first payout and while a game is played: its label alone.</summary>
     public const string EmptyWinMeter = "WIN";
@@ -38,9 +39,9 @@ public sealed partial class UIManager
     public void OnStartAnimatePayout(long oldVal, long newVal)
     {
         Run(AnimatePayout(oldVal, newVal));
-        if (_bestWin.Hand != PokerHands.Hands.NOTHING && bigWin is { } banner)
+        if (_celebrated.Hand != PokerHands.Hands.NOTHING && bigWin is { } banner)
         {
-            banner.Celebrate(_bestWin.Hand, _bestWin.Pay, Game.playSfx);
+            banner.Celebrate(_celebrated.Hand, _celebrated.Pay, Game.playSfx);
         }
     }
 
@@ -147,7 +148,7 @@ public sealed partial class UIManager
         winText.ScreenObject.SetActive(true);
         winText.Value = EmptyWinMeter;
         Game.ResetTexts();
-        _bestWin = (PokerHands.Hands.NOTHING, 0);
+        _celebrated = (PokerHands.Hands.NOTHING, 0);
         bigWin?.Dismiss();
         totalWin.Value = "WIN 0";
         gameOverObject.SetActive(false);

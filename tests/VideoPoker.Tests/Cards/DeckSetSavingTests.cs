@@ -3,7 +3,7 @@ using VideoPoker.Platform.Testing;
 
 namespace VideoPoker.Tests.Cards;
 
-/// <summary>Decks saved after a deal deal the same draw when put back into another table's set.</summary>
+/// <summary>Decks put back after a restart: the dealt cards dealt again, everything else shuffled fresh; decks in a given order refused unless they are the set's cards.</summary>
 public sealed class DeckSetSavingTests
 {
     private static Card[] DealMain(DeckSet set)
@@ -21,29 +21,31 @@ public sealed class DeckSetSavingTests
     [InlineData(0, 3)]
     [InlineData(1, 10)]
     [InlineData(2, 25)]
-    public void SavedDecksDealTheSameDrawOnAnotherRandomSource(int jokers, int hands)
+    public void AResumedDealIsDealtAgainAndWhatIsLeftIsShuffledFreshOnEachRandomSource(int jokers, int hands)
     {
-        for (var seed = 1; seed <= 8; seed++)
+        var played = new DeckSet(jokers, new ScriptedRandomSource(1), new RecordingLog());
+        played.ShuffleAllDecks();
+        var main = DealMain(played);
+        var draws = new HashSet<string>();
+        for (var seed = 1; seed <= 4; seed++)
         {
-            var played = new DeckSet(jokers, new ScriptedRandomSource(seed), new RecordingLog());
-            played.ShuffleAllDecks();
-            // A joker in the main hand: with two in a deck, which copy the other hands pass over is a random pick.
-            var deck0 = played.DeckAt(0)!.cards!;
-            var joker = Array.IndexOf(deck0, Card.Joker);
-            if (joker >= 0)
-            {
-                (deck0[0], deck0[joker]) = (deck0[joker], deck0[0]);
-            }
-            var main = DealMain(played);
-            var saved = played.Capture(hands);
-            var drawn = Draw(played, hands);
-
-            var restored = new DeckSet(jokers, new ScriptedRandomSource(1000 + seed), new RecordingLog());
-            Assert.True(restored.TryRestore(saved, out var problem), problem);
-            restored.DeckAt(0)!.currentIndex = 0;
-            Assert.Equal(main, DealMain(restored));
-            Assert.Equal(drawn, Draw(restored, hands));
+            var resumed = new DeckSet(jokers, new ScriptedRandomSource(1000 + seed), new RecordingLog());
+            Assert.True(resumed.TryResumeDeal(main, hands, out var problem), problem);
+            Assert.Equal(main, DealMain(resumed));
+            var rest = resumed.DeckAt(0)!.cards![5..];
+            Assert.Equal(Deck.CardsFor(jokers).Length - 5, rest.Length);
+            draws.Add(string.Join(' ', rest.Take(5).Select(c => c.ToShortString())) + " | " + Draw(resumed, hands));
         }
+        // Nothing of the first order carries over: every random source draws its own cards.
+        Assert.Equal(4, draws.Count);
+    }
+
+    [Fact]
+    public void ADealTheDecksCannotHoldIsRefused()
+    {
+        var set = new DeckSet(0, new ScriptedRandomSource(3), new RecordingLog());
+        Assert.False(set.TryResumeDeal([Card.Joker, .. Deck.CardsFor(0)[..4]], 1, out var problem));
+        Assert.Contains("X", problem, StringComparison.Ordinal);
     }
 
     [Fact]

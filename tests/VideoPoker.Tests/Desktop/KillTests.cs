@@ -69,9 +69,6 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
     [GeneratedRegex(@"Game paid: won (?<won>-?\d+) credits, balance (?<balance>\d+) credits")]
     private static partial Regex Paid();
 
-    [GeneratedRegex(@"DEBUG OpenHand(?<hand>\d+): (?<cards>[^\r\n]*)")]
-    private static partial Regex Shown();
-
     [SyntheticInputTheory]
     [InlineData(Moment.AtTheDeal)]
     [InlineData(Moment.DuringTheHolds)]
@@ -88,7 +85,6 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
         var balanceAfterCost = long.Parse(deal.Groups["balance"].Value, CultureInfo.InvariantCulture);
         var dealt = deal.Groups["dealt"].Value;
         var holdsOnScreen = "-----";
-        string[] shownAtKill = [];
         long? paidBalance = null;
         if (moment != Moment.AtTheDeal)
         {
@@ -100,7 +96,9 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
         }
         if (moment is Moment.DuringTheDraw or Moment.DuringThePayout)
         {
-            Press(game, display, window, "space", "Game saved at the draw: holds H-H--");
+            // The draw is paid and saved before a card of it is shown.
+            var paid = Press(game, display, window, "space", Paid());
+            paidBalance = long.Parse(paid.Groups["balance"].Value, CultureInfo.InvariantCulture);
             if (moment == Moment.DuringTheDraw)
             {
                 // A few hands of the 100 turned up, the rest still to come.
@@ -108,20 +106,18 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
             }
             else
             {
-                var paid = WaitForMatch(game, Paid());
-                paidBalance = long.Parse(paid.Groups["balance"].Value, CultureInfo.InvariantCulture);
+                WaitForLine(game, "DEBUG OpenHand99:", 30);
             }
         }
         Signal(game, SigKill);
         Assert.True(game.WaitForExit(10_000), "the game did not die on SIGKILL");
         var firstLog = File.ReadAllText(LogPath);
-        shownAtKill = [.. Shown().Matches(firstLog).Select(m => m.Value)];
         var firstLength = firstLog.Length;
 
         // The second run: a normal start, no options.
         var again = StartGame(display);
         long finalBalance;
-        if (moment == Moment.DuringThePayout)
+        if (moment is Moment.DuringTheDraw or Moment.DuringThePayout)
         {
             // Nothing to finish: a normal start opens the splash, as with no game.
             // What the start does with a saved game it does in its first frame.
@@ -141,25 +137,13 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(dealt, resumed.Groups["dealt"].Value);
         Assert.Equal(holdsOnScreen, resumed.Groups["holds"].Value);
         Assert.Equal(balanceAfterCost, long.Parse(resumed.Groups["balance"].Value, CultureInfo.InvariantCulture));
-        Assert.Equal(moment == Moment.DuringTheDraw ? "during the draw" : "at the deal", resumed.Groups["at"].Value);
-        if (moment != Moment.DuringTheDraw)
-        {
-            // Finish it by hand: the resumed deal is shown, then DEAL draws.
-            WaitForLine(again, "The dealt hand waits for holds", 10, from: firstLength);
-            Press(again, display, againWindow, "space", Paid(), from: firstLength);
-        }
+        Assert.Equal("at the deal", resumed.Groups["at"].Value);
+        // Finish it by hand: the resumed deal is shown, then DEAL draws.
+        WaitForLine(again, "The dealt hand waits for holds", 10, from: firstLength);
+        Press(again, display, againWindow, "space", Paid(), from: firstLength);
         var won = WaitForMatch(again, Paid(), from: firstLength);
         var paidAgain = long.Parse(won.Groups["balance"].Value, CultureInfo.InvariantCulture);
         Assert.Equal(balanceAfterCost + long.Parse(won.Groups["won"].Value, CultureInfo.InvariantCulture), paidAgain);
-        if (moment == Moment.DuringTheDraw)
-        {
-            // Every hand the screen had turned up before the kill comes again, card for card.
-            var shownAgain = Shown().Matches(Tail(firstLength)).Select(m => m.Value).ToList();
-            foreach (var line in shownAtKill.Skip(1))
-            {
-                Assert.Contains(line, shownAgain);
-            }
-        }
         finalBalance = StoredBalanceAfterQuit(again);
         Report(moment, restored: true, lost: Math.Max(0, paidAgain - finalBalance), twice: Math.Max(0, finalBalance - paidAgain));
         Assert.Equal(paidAgain, finalBalance);
@@ -174,14 +158,14 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
         var deal = Press(game, display, window, "space", DealSaved());
         var balanceAfterCost = long.Parse(deal.Groups["balance"].Value, CultureInfo.InvariantCulture);
         WaitForLine(game, "The dealt hand waits for holds", 10);
-        Press(game, display, window, "space", "Game saved at the draw: holds -----");
+        Press(game, display, window, "space", Paid());
         WaitForLine(game, "DEBUG OpenHand3:", 2);
         Signal(game, SigTerm);
         Assert.True(game.WaitForExit(30_000), "the game did not quit on SIGTERM");
         Assert.Equal(0, game.ExitCode);
 
         var log = File.ReadAllText(LogPath);
-        Assert.Contains("Quit during the draw: the game is paid before the game ends", log, StringComparison.Ordinal);
+        Assert.Contains("Quit during the draw: the game was paid and saved at the draw", log, StringComparison.Ordinal);
         var paid = Paid().Match(log);
         Assert.True(paid.Success, log);
         var settings = JsonSettingsStore.OpenIn(Home, new RecordingLog());

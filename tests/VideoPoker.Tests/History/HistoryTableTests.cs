@@ -14,6 +14,33 @@ namespace VideoPoker.Tests.History;
 public sealed class HistoryTableTests
 {
     [Fact]
+    public void AGameQuitDuringItsDrawIsPaidAndRecordedOnceLikeEveryOtherPaidGame()
+    {
+        var log = new RecordingLog();
+        using var writer = new HistoryWriter(SqliteHistoryStore.InMemory(), log);
+        using var table = new AidsTable(CurrentGameType.kJacksOrBetter, _ => GameHistory.Install(writer), C.Of("Ks Kh 3d 8c Js"));
+        table.Table.ShowHands(10);
+        table.Deal();
+        table.Draw(0, 1);
+
+        // The second game is quit while its draw is still being shown.
+        table.Deal();
+        table.Game.Press("Deal");
+        table.Game.Step(10);
+        Assert.True(table.Table.Controller.isGameRedealing, "the draw is still being shown");
+        var credits = GameManager.Credits;
+        table.Game.Quit();
+        Assert.True(writer.Flush(TimeSpan.FromSeconds(30)));
+
+        var games = writer.Store.All(HistoryFilter.All).ToList();
+        Assert.Equal(2, games.Count);
+        Assert.Equal(2, games.Select(g => g.Key).Distinct().Count());
+        Assert.Equal(credits, games[1].Balance);
+        Assert.Equal(WalletStorage.Load(table.Game.Settings, table.Game.Log), games[1].Balance);
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
     public void EveryPaidGameIsRecordedOnceAsTheTablePlayedItAndTheReplayShowsExactlyThatWithoutTouchingTheWallet()
     {
         var log = new RecordingLog();

@@ -19,7 +19,7 @@ public sealed class HistoryWriterTests
         var checkedGames = 0;
         for (var game = 0; game < 12; game++)
         {
-            Assert.True(session.TryDeal());
+            Assert.Equal(StepOutcome.Played, session.Deal());
             Assert.True(advisor.TryGetHolds(session.Decks.MainHandDeal, session.Bet, out var holds));
             // Every other game the best hold, else a hold further down the list.
             var chosen = holds[game % 2 == 0 ? 0 : 1 + (game % 7)];
@@ -61,7 +61,7 @@ public sealed class HistoryWriterTests
         using var writer = new HistoryWriter(SqliteHistoryStore.InMemory(), new RecordingLog());
         var session = NewSession(CurrentGameType.kJacksOrBetter, hands: 1, seed: 3);
         session.PaytablePays = [.. session.PaytablePays.Select(p => p * 2)];
-        session.TryDeal();
+        session.Deal();
 
         writer.Enqueue(PayAndCapture(session, "other table"));
         writer.Flush(TimeSpan.FromSeconds(30));
@@ -81,7 +81,7 @@ public sealed class HistoryWriterTests
         var session = NewSession(CurrentGameType.kJacksOrBetter, hands: 1, seed: 5);
         for (var i = 0; i < 2; i++)
         {
-            session.TryDeal();
+            session.Deal();
             writer.Enqueue(PayAndCapture(session, $"k{i}"));
             session.GetReady();
         }
@@ -99,15 +99,12 @@ public sealed class HistoryWriterTests
         Assert.Null(GameCapture.Of(session, "none", 0));
     }
 
-    // The draw and the payout as the table plays them; the table shuffles for the next game only
-    // after the payout display has started, which is when the recorder copies the game.
+    // The draw and the payout as the table plays them; the recorder copies the game as soon as the
+    // draw has paid it, before the screen shows anything of it.
     private static GameCapture PayAndCapture(TableSession session, string key)
     {
-        session.Phase = TablePhase.Redealing;
-        session.DrawAllHands();
-        var (_, balance) = session.CountPayout();
-        session.LastGameWin = balance - session.Credits;
-        session.SetCredits(balance);
+        session.DealShown();
+        Assert.Equal(StepOutcome.Played, session.Draw());
         return GameCapture.Of(session, key, 1000)!;
     }
 

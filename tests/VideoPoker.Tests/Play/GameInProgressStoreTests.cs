@@ -17,14 +17,13 @@ public sealed class GameInProgressStoreTests
 {
     private const long Balance = 4_975;
 
-    // Three hands of Joker Poker at bet 2 and 0.25 coins: 150 credits, the decks in building order.
+    // Three hands of Joker Poker at bet 2 and 0.25 coins: 150 credits, the first five cards of the deck dealt.
     private static GameInProgress Sound()
     {
         var order = Deck.CardsFor(1);
-        var decks = new[] { new SavedDeck(order, 5, -1), new SavedDeck(order, 0, -1), new SavedDeck(order, 0, 1) };
         var paytable = Paytable.Of(CurrentGameType.kJokerPoker);
         return new GameInProgress(CurrentGameType.kJokerPoker, 3, 2, 0.25m, 150, Balance, GameStage.Dealt, 0b10010,
-            order[..5], [.. paytable.Pays], paytable.MaxBetRoyalPay, decks);
+            order[..5], [.. paytable.Pays], paytable.MaxBetRoyalPay);
     }
 
     private static string Edited(Action<JsonObject> edit)
@@ -43,19 +42,30 @@ public sealed class GameInProgressStoreTests
         Assert.Equal(text, read.ToText());
         Assert.Equal("-H--H", read.HoldsText);
         Assert.Equal(game.Dealt, read.Dealt);
-        Assert.Equal(1, read.Decks[2].CopyChoice);
-        // Compact: a deck is one character per card.
-        Assert.InRange(text.Length, 250, 450);
+        // Only what was shown and paid: no card still to come.
+        Assert.DoesNotContain("decks", text, StringComparison.Ordinal);
+        Assert.InRange(text.Length, 150, 300);
+    }
+
+    [Fact]
+    public void AnEntryOfTheFirstVersionReadsAsTheSameGameWithItsDeckOrdersLeftUnread()
+    {
+        var json = JsonNode.Parse(Sound().ToText())!.AsObject();
+        json["v"] = 1;
+        var order = string.Concat(Enumerable.Range(0, 52).Select(i => "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz"[i])) + "*";
+        json["decks"] = new JsonArray(order + "/5/-1", order + "/0/-1", order + "/0/1");
+
+        Assert.True(GameInProgress.TryParse(json.ToJsonString(), out var read, out var problem), problem);
+        Assert.Equal(Sound().ToText(), read.ToText());
     }
 
     public static TheoryData<string, string, bool> Damaged => new()
     {
         { "not JSON", "{\"v\":1,\"hands\":3", false },
-        { "a newer version", Edited(j => j["v"] = 2), true },
+        { "a newer version", Edited(j => j["v"] = 3), true },
         { "no stage", Edited(j => j.Remove("stage")), true },
-        { "a deck short of a card", Edited(j => j["decks"]![1] = j["decks"]![1]!.GetValue<string>()[1..]), true },
-        { "a deck with a card twice", Edited(j => j["decks"]![0] = "AA" + j["decks"]![0]!.GetValue<string>()[2..]), true },
-        { "dealt cards that are not the top of deck 0", Edited(j => j["dealt"] = "BCDEF"), true },
+        { "a dealt card twice", Edited(j => j["dealt"] = "AABCD"), true },
+        { "two jokers dealt from a deck of one", Edited(j => j["dealt"] = "**ABC"), true },
         { "a paytable of another variant", Edited(j => j["pays"] = new JsonArray(1, 2, 3)), true },
         { "a balance out of range", Edited(j => j["balance"] = -5), true },
         { "a hand count the table does not offer", Edited(j => j["hands"] = 4), false },
@@ -94,7 +104,7 @@ public sealed class GameInProgressStoreTests
         var settings = new MemorySettingsStore { FailSaves = true };
         var log = new RecordingLog();
         WalletStorage.Store(settings, Balance);
-        var text = Edited(j => j["v"] = 2);
+        var text = Edited(j => j["v"] = 3);
         settings.SetString(GameInProgressStore.Key, text);
         Assert.Null(GameInProgressStore.Settle(settings, log));
         Assert.Contains(log.Errors, l => l.Contains("(not saved yet)", StringComparison.Ordinal));
@@ -112,7 +122,7 @@ public sealed class GameInProgressStoreTests
         Assert.Equal(SceneCatalog.Main, SceneCatalog.StartScene(null));
         Assert.Equal(Balance, WalletStorage.Load(game.Settings, game.Log));
 
-        game.Settings.SetString(GameInProgressStore.Key, Edited(j => j["dealt"] = "BCDEF"));
+        game.Settings.SetString(GameInProgressStore.Key, Edited(j => j["dealt"] = "AABCD"));
         Assert.Equal(SceneCatalog.Splash, SceneCatalog.StartScene(null));
         Assert.Equal(Balance + 150, WalletStorage.Load(game.Settings, game.Log));
     }

@@ -1,4 +1,5 @@
 using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Testing;
 using VideoPoker.Play;
 using VideoPoker.Run;
 using VideoPoker.Tests.Platform;
@@ -12,6 +13,9 @@ namespace VideoPoker.Tests.Table;
 public sealed class FailedSaveTests : IDisposable
 {
     private readonly PlayedTable _table = new(walletCredits: 10_000);
+
+    // What the test store's failing saves say.
+    private const string FullDisk = "The disk is full.";
 
     public void Dispose() => _table.Dispose();
 
@@ -29,7 +33,7 @@ public sealed class FailedSaveTests : IDisposable
         _table.Game.Press("Deal");
         _table.Game.Step(30);
 
-        Assert.Equal(GameManager.DealNotSavedMessage, ShownAlert());
+        Assert.Equal(TableSaves.DealNotSaved(FullDisk), ShownAlert());
         Assert.True(_table.Controller.isGameReadyToStart, "the table is ready for another try");
         Assert.Equal(10_000, GameStateManager.Instance!.WalletCredits);
         Assert.Equal(cashShown, _table.Game.TextOf("CashText"));
@@ -45,33 +49,104 @@ public sealed class FailedSaveTests : IDisposable
     }
 
     [Fact]
-    public void AGameWhoseStepsCannotBeSavedFinishesAndTheNextPaidGameWaitsForTheDisk()
+    public void AStepOfAGameThatCannotBeSavedIsNotShownAndCanBeTriedAgain()
     {
         _table.ShowHands(10);
         _table.Deal();
+        var dealt = _table.Controller.SavedGame!;
         _table.Game.Settings.FailSaves = true;
 
+        // A hold that cannot be saved is not made.
         _table.Game.Press("Hold0");
-        Assert.Equal(GameManager.GameNotSavedMessage, ShownAlert());
+        Assert.Equal(TableSaves.HoldNotSaved(FullDisk), ShownAlert());
+        Assert.False(_table.Controller.Session.IsCardHeld(0));
         DismissAlert();
-        // The table does not lock with the hand dealt: the draw and the payout still happen.
-        _table.Draw();
-        Assert.True(_table.Controller.isGameReadyToStart);
-        var paid = GameStateManager.Instance!.WalletCredits;
-        Assert.Equal(10_000 - 250 + _table.Controller.lastGameWin, paid);
-        // The message is shown once per game, not at every step.
-        Assert.Null(ShownAlert());
 
+        // Nor is a draw: the hands stay as dealt and the game waits for holds, its cost paid.
         _table.Game.Press("Deal");
         _table.Game.Step(30);
-        Assert.Equal(GameManager.DealNotSavedMessage, ShownAlert());
+        Assert.Equal(TableSaves.DrawNotSaved(FullDisk), ShownAlert());
+        Assert.True(_table.Controller.isGameWaitingForHold);
+        Assert.All(_table.Controller.Session.HandCards.Skip(1), hand => Assert.All(hand, Assert.Null));
+        Assert.Equal(10_000 - 250, GameStateManager.Instance!.WalletCredits);
+        Assert.Equal(dealt.ToText(), _table.Game.Settings.GetString(GameInProgressStore.Key));
+        Assert.True(_table.Game.Log.Contains("The draw could not be saved"));
+        DismissAlert();
+
+        // Once the disk takes writes again, the same presses play and pay.
+        _table.Game.Settings.FailSaves = false;
+        _table.Game.Press("Hold0");
+        Assert.True(_table.Controller.Session.IsCardHeld(0));
+        _table.Draw();
         Assert.True(_table.Controller.isGameReadyToStart);
-        Assert.Equal(paid, GameStateManager.Instance!.WalletCredits);
+        Assert.Equal(10_000 - 250 + _table.Controller.lastGameWin, GameStateManager.Instance!.WalletCredits);
+        Assert.False(_table.Game.Settings.HasKey(GameInProgressStore.Key));
+        Assert.Null(ShownAlert());
+    }
+
+    [Fact]
+    public void NoPaidGameStartsWhileTheBalanceCannotBeSaved()
+    {
+        _table.Game.Settings.FailSaves = true;
+        _table.Game.Press("Deal");
+        _table.Game.Step(30);
+        Assert.Equal(TableSaves.DealNotSaved(FullDisk), ShownAlert());
+        Assert.True(_table.Controller.isGameReadyToStart);
+        Assert.Equal(10_000, GameStateManager.Instance!.WalletCredits);
 
         DismissAlert();
         _table.Game.Settings.FailSaves = false;
         _table.Deal();
-        Assert.Equal(paid - 250, GameStateManager.Instance!.WalletCredits);
+        Assert.Equal(10_000 - 25, GameStateManager.Instance!.WalletCredits);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADrawTheDataFolderCannotTakeIsNotDealtAndThePlayerIsToldWhy(bool diskFull)
+    {
+        using var folder = new TempFolder();
+        using var table = new PlayedTable(installServices: () => GameServices.Settings = JsonSettingsStore.OpenIn(folder.Path));
+        string? Shown() => table.Ui.alert.ActiveInHierarchy ? table.Ui.alert.GetComponent<Alert>()!.alerttext.Value : null;
+        table.ShowHands(5);
+        table.Deal();
+        var path = folder.File(JsonSettingsStore.FileName);
+        var atTheDeal = File.ReadAllText(path);
+        // The save's temporary file cannot be made (a folder in its place, which stops root too), or
+        // is the full device.
+        var temp = path + ".tmp";
+        if (diskFull)
+        {
+            File.CreateSymbolicLink(temp, "/dev/full");
+        }
+        else
+        {
+            Directory.CreateDirectory(temp);
+        }
+
+        table.Game.Press("Deal");
+        table.Game.Step(30);
+
+        var why = diskFull ? "The disk is full." : $"The folder {folder.Path} cannot be written.";
+        Assert.Equal(TableSaves.DrawNotSaved(why), Shown());
+        Assert.True(table.Controller.isGameWaitingForHold, "the game waits as dealt");
+        Assert.All(table.Controller.Session.HandCards.Skip(1), hand => Assert.All(hand, Assert.Null));
+        Assert.Equal(atTheDeal, File.ReadAllText(path));
+
+        // Tried again once the folder takes writes: the draw is dealt, paid and saved.
+        table.Ui.alert.GetComponent<Alert>()!.Dismiss();
+        if (diskFull)
+        {
+            File.Delete(temp);
+        }
+        else
+        {
+            Directory.Delete(temp);
+        }
+        table.Draw();
+        var saved = JsonSettingsStore.OpenIn(folder.Path, new RecordingLog());
+        Assert.False(saved.HasKey(GameInProgressStore.Key));
+        Assert.Equal(GameStateManager.Instance!.WalletCredits, WalletStorage.Load(saved, new RecordingLog()));
     }
 
     [Fact]
@@ -92,7 +167,7 @@ public sealed class FailedSaveTests : IDisposable
         table.Game.Press("Deal");
         table.Game.Step(30);
 
-        Assert.Equal(GameManager.DealNotSavedUnreadableMessage, Shown());
+        Assert.Equal(TableSaves.DealNotSaved($"The settings file {path} could not be read at start and is not written over."), Shown());
         Assert.True(table.Controller.isGameReadyToStart);
         Assert.Equal(credits, GameStateManager.Instance!.WalletCredits);
         Assert.Equal(before, File.ReadAllBytes(path));

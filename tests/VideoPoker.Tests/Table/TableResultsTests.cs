@@ -63,21 +63,21 @@ public sealed class TableResultsTests
     }
 
     [Theory]
-    [InlineData(new[] { PokerHands.Hands.FULLHOUSE, PokerHands.Hands.FLUSH }, null, 0L)]
-    [InlineData(new[] { PokerHands.Hands.FULLHOUSE, PokerHands.Hands.FOUROFAKIND }, "FOUR OF A KIND", 125L)]
-    [InlineData(new[] { PokerHands.Hands.STRAIGHTFLUSH, PokerHands.Hands.FOUROFAKIND }, "STRAIGHT FLUSH", 250L)]
-    [InlineData(new[] { PokerHands.Hands.STRAIGHTFLUSH, PokerHands.Hands.ROYALFLUSH }, "ROYAL FLUSH", 4000L)]
-    public void FourOfAKindAndBetterAreCelebratedWithTheirNameAndACountUpWithCoins(PokerHands.Hands[] wins, string? name, long pay)
+    [InlineData(new[] { PokerHands.Hands.FULLHOUSE, PokerHands.Hands.FLUSH }, null, 45L + 30L)]
+    [InlineData(new[] { PokerHands.Hands.FULLHOUSE, PokerHands.Hands.FOUROFAKIND }, "FOUR OF A KIND", 45L + 125L)]
+    [InlineData(new[] { PokerHands.Hands.STRAIGHTFLUSH, PokerHands.Hands.FOUROFAKIND }, "STRAIGHT FLUSH", 250L + 125L)]
+    [InlineData(new[] { PokerHands.Hands.STRAIGHTFLUSH, PokerHands.Hands.ROYALFLUSH }, "ROYAL FLUSH", 250L + 4000L)]
+    [InlineData(new[] { PokerHands.Hands.NOTHING, PokerHands.Hands.NOTHING, PokerHands.Hands.FOUROFAKIND }, "FOUR OF A KIND", 125L)]
+    public void FourOfAKindAndBetterAreCelebratedWithTheirNameAndACountUpToTheGamesWholeWin(PokerHands.Hands[] wins, string? name, long pay)
     {
         using var t = new TableFixture();
         var sounds = new List<string>();
         t.Ui.Game = new SoundRecordingGame(t.Game, sounds);
         t.ShowHands(5);
         t.Game.ChooseBet(5);
-        for (var h = 0; h < wins.Length; h++)
-        {
-            t.Ui.UpdateResult(h, wins[h]);
-        }
+        var payout = PayoutOf(wins, 5);
+        Assert.Equal(pay, payout.Units);
+        ((ITablePresentation)t.Ui).ShowPayout(payout);
         EventManager.Animation.OnStartAnimatePayout.Raise(1000, 2000);
         var banner = t.Ui.bigWin!;
         Assert.Equal(name is not null, banner.IsShowing);
@@ -98,11 +98,18 @@ public sealed class TableResultsTests
         // It goes by itself, or with the next game.
         t.Tick(300);
         Assert.False(banner.IsShowing);
-        t.Ui.UpdateResult(0, wins[^1]);
+        ((ITablePresentation)t.Ui).ShowPayout(PayoutOf([wins[^1]], 5));
         EventManager.Animation.OnStartAnimatePayout.Raise(1000, 2000);
         Assert.True(banner.IsShowing);
         EventManager.Game.OnGameStart.Raise();
         Assert.False(banner.IsShowing);
+    }
+
+    // A payout of hands with these categories at bet <paramref name="bet"/> by the table's paytable.
+    private static GamePayout PayoutOf(PokerHands.Hands[] results, int bet)
+    {
+        var wins = results.Select(r => r == PokerHands.Hands.NOTHING ? 0 : UIManager.PayAtBet(Array.IndexOf(PokerHands.gameHands, r), bet)).ToArray();
+        return new GamePayout(1000, 2000, wins.Sum(), results, wins);
     }
 
     [Theory]

@@ -20,18 +20,19 @@ public enum GameStage
 
 /// <summary>
 /// A game that was paid for and not yet paid out, as the settings keep it so that the next start
-/// can finish it exactly: the variant and its paytable, the hand count, the bet and the
-/// denomination, the cost and the balance left after it, the dealt cards, the holds, and the
-/// order of every deck still to deal from.
+/// can finish it: the variant and its paytable, the hand count, the bet and the denomination, the
+/// cost and the balance left after it, the dealt cards and the holds. Only what the player has
+/// seen and paid is kept: no card still to come is written anywhere, and a resumed game draws
+/// from a fresh shuffle of what is left in each deck.
 /// </summary>
 /// <remarks>
 /// <para>
-/// The stored form is one compact, versioned JSON object (a few kilobytes at 100 hands: each
-/// deck is one character per card). <see cref="TryParse"/> reads it defensively: anything that
-/// does not check out (an unknown version, a field missing or out of range, a deck that is not
-/// exactly the variant's cards, dealt cards that are not the top of deck 0, a cost that is not
-/// bet × hands × denomination) is refused with the reason, and whether the cost itself could still
-/// be trusted is said apart (see <see cref="TryReadCost"/>).
+/// The stored form is one compact, versioned JSON object of a few hundred bytes.
+/// <see cref="TryParse"/> reads it defensively: anything that does not check out (an unknown
+/// version, a field missing or out of range, dealt cards the variant's deck cannot deal, a cost
+/// that is not bet × hands × denomination) is refused with the reason, and whether the cost itself
+/// could still be trusted is said apart (see <see cref="TryReadCost"/>). An entry of the first
+/// version also held the order of every deck: it reads as the same game, the orders unread.
 /// </para>
 /// </remarks>
 public sealed record GameInProgress(
@@ -45,11 +46,13 @@ public sealed record GameInProgress(
     int HeldMask,
     Card[] Dealt,
     int[] Pays,
-    int RoyalAtMaxBet,
-    SavedDeck[] Decks)
+    int RoyalAtMaxBet)
 {
     /// <summary>The version of the stored form written now.</summary>
-    public const int Version = 1;
+    public const int Version = 2;
+
+    // The first version, which also held every deck's order (read, the orders ignored).
+    private const int VersionWithDecks = 1;
 
     // One character per card: clubs, diamonds, hearts, spades from ace to king, then the joker.
     private const string CardLetters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
@@ -67,8 +70,7 @@ public sealed record GameInProgress(
         var paytable = session.Paytable;
         return new GameInProgress(
             session.GameType, session.NumberOfHands, session.Bet, session.Denomination, cost, balanceAfterCost,
-            GameStage.Dealt, session.HeldMask(), dealt, [.. paytable.Pays], paytable.MaxBetRoyalPay,
-            session.Decks.Capture(session.NumberOfHands));
+            GameStage.Dealt, session.HeldMask(), dealt, [.. paytable.Pays], paytable.MaxBetRoyalPay);
     }
 
     /// <summary>Whether position <paramref name="position"/> of the main hand is held.</summary>
@@ -108,13 +110,6 @@ public sealed record GameInProgress(
             }
             json.WriteEndArray();
             json.WriteNumber("royal", RoyalAtMaxBet);
-            json.WriteStartArray("decks");
-            foreach (var deck in Decks)
-            {
-                json.WriteStringValue(Letters(deck.Order) + "/" + deck.Next.ToString(CultureInfo.InvariantCulture)
-                    + "/" + deck.CopyChoice.ToString(CultureInfo.InvariantCulture));
-            }
-            json.WriteEndArray();
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
@@ -183,7 +178,7 @@ public sealed record GameInProgress(
             problem = "not a saved game";
             return false;
         }
-        if (!TryInt(root, "v", out var version) || version != Version)
+        if (!TryInt(root, "v", out var version) || version is not (Version or VersionWithDecks))
         {
             problem = root.TryGetProperty("v", out var v) ? $"version {v.GetRawText()} is not one this game reads" : "no version";
             return false;
@@ -236,16 +231,17 @@ public sealed record GameInProgress(
             problem = "no five dealt cards";
             return false;
         }
+        if (!IsADeal(variant, dealt))
+        {
+            problem = "the dealt cards are not five cards of the variant's deck";
+            return false;
+        }
         if (!TryPaytable(root, variant, out var pays, out var royal, out problem))
         {
             return false;
         }
-        if (!TryDecks(root, variant, hands, dealt, out var decks, out problem))
-        {
-            return false;
-        }
         game = new GameInProgress(variant, hands, bet, denomination, cost, balance,
-            stage == "drawing" ? GameStage.Drawing : GameStage.Dealt, held, dealt, pays, royal, decks);
+            stage == "drawing" ? GameStage.Drawing : GameStage.Dealt, held, dealt, pays, royal);
         problem = "";
         return true;
     }
@@ -279,50 +275,17 @@ public sealed record GameInProgress(
         return true;
     }
 
-    private static bool TryDecks(JsonElement root, CurrentGameType variant, int hands, Card[] dealt, out SavedDeck[] decks, out string problem)
+    // Five cards one deck of the variant can deal: each of them in the deck, no more often than it holds it.
+    private static bool IsADeal(CurrentGameType variant, Card[] dealt)
     {
-        decks = [];
-        if (!root.TryGetProperty("decks", out var array) || array.ValueKind != JsonValueKind.Array || array.GetArrayLength() != hands)
+        var left = new List<Card>(Deck.CardsFor(VariantDeck.JokersIn(variant)));
+        foreach (var card in dealt)
         {
-            problem = $"not one deck for each of the {hands} hands";
-            return false;
-        }
-        var expected = Deck.CardsFor(VariantDeck.JokersIn(variant));
-        Array.Sort(expected);
-        var list = new List<SavedDeck>(hands);
-        foreach (var item in array.EnumerateArray())
-        {
-            var parts = item.ValueKind == JsonValueKind.String ? item.GetString()!.Split('/') : [];
-            if (parts.Length != 3 || !TryCards(parts[0], out var order)
-                || !int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var next)
-                || !int.TryParse(parts[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out var copy))
+            if (!left.Remove(card))
             {
-                problem = $"deck {list.Count} is not cards, a position and a copy choice";
                 return false;
             }
-            var sorted = (Card[])order.Clone();
-            Array.Sort(sorted);
-            if (!sorted.AsSpan().SequenceEqual(expected))
-            {
-                problem = $"deck {list.Count} does not hold exactly the variant's {expected.Length} cards";
-                return false;
-            }
-            // Deck 0 dealt the main hand; every other deck deals only at the draw.
-            var dealtNext = list.Count == 0 ? TableSession.HandSize : 0;
-            if (next != dealtNext || copy is < -1 or > 1)
-            {
-                problem = $"deck {list.Count} is at position {next}, not {dealtNext}, or has no copy choice";
-                return false;
-            }
-            list.Add(new SavedDeck(order, next, copy));
         }
-        if (!list[0].Order.AsSpan(0, TableSession.HandSize).SequenceEqual(dealt))
-        {
-            problem = "the dealt cards are not the top of deck 0";
-            return false;
-        }
-        decks = [.. list];
-        problem = "";
         return true;
     }
 

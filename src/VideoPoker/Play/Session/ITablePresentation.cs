@@ -44,8 +44,8 @@ public interface ITablePresentation
     /// <summary>The bet per hand label.</summary>
     void ShowBetPerHand(int bet);
 
-    /// <summary>The total win of the game in bet units.</summary>
-    void ShowTotalWin(long units);
+    /// <summary>The payout of the drawn game, paid and saved already: its total win, and every hand's win for the celebration of a big one.</summary>
+    void ShowPayout(GamePayout payout);
 
     /// <summary>The balance does not cover a game: the coin store opens (with why).</summary>
     void ShowStore(long cost, long credits);

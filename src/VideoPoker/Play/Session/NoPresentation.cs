@@ -42,7 +42,7 @@ public sealed class NoPresentation : ITablePresentation
     {
     }
 
-    public void ShowTotalWin(long units)
+    public void ShowPayout(GamePayout payout)
     {
     }
 

@@ -23,12 +23,6 @@ public sealed partial class TableSession
     /// <summary>Hold flags per hand and position; only hand 0's are ever set.</summary>
     public List<bool[]> HeldFlags { get; set; } = [];
 
-    /// <summary>
-    /// The main hand of the game about to start is dealt already (the table deals it first, to
-    /// save the game before it is shown); the hands' deal then only shows it.
-    /// </summary>
-    public bool MainHandDealtAhead { get; set; }
-
     /// <summary>New, empty hands for the current hand count: five empty positions and five clear holds each.</summary>
     public void RefreshPlayerHands()
     {

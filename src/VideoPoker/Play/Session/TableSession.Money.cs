@@ -101,56 +101,6 @@ public sealed partial class TableSession
         return (units, balance);
     }
 
-    /// <summary>
-    /// Plays the start of a game without a screen: when the table is ready and the balance covers
-    /// the cost, charges it, renews the hands and deals the main hand, which then waits for holds.
-    /// </summary>
-    /// <returns>False (nothing changed) when not ready or the balance is short.</returns>
-    public bool TryDeal()
-    {
-        if (Phase != TablePhase.ReadyToStart || Bet < 1)
-        {
-            return false;
-        }
-        var cost = CostOfGame();
-        if (!CanPay(cost))
-        {
-            return false;
-        }
-        if (Decks.NeedsShuffle)
-        {
-            Decks.ShuffleDecksInPlay(NumberOfHands);
-        }
-        LastGameCost = cost;
-        LastGameWin = 0;
-        SetCredits(Credits - cost);
-        RefreshPlayerHands();
-        DealMainHand();
-        Phase = TablePhase.WaitingForHold;
-        return true;
-    }
-
-    /// <summary>
-    /// Plays the end of a game without a screen: the draw and the payout; the table is then ready
-    /// for the next game (whose deal shuffles the decks, unless they were shuffled since).
-    /// Returns the win in credits.
-    /// </summary>
-    public long DrawAndPay()
-    {
-        if (Phase != TablePhase.WaitingForHold)
-        {
-            return 0;
-        }
-        Phase = TablePhase.Redealing;
-        DrawAllHands();
-        var (_, balance) = CountPayout();
-        LastGameWin = balance - Credits;
-        SetCredits(balance);
-        ShouldResetCurrentBet = true;
-        GetReady();
-        return LastGameWin;
-    }
-
     /// <summary>The table ready for a new game, the hand being shown back to 0.</summary>
     public void GetReady()
     {

@@ -140,13 +140,14 @@ public static partial class TableSimulation
             var session = _session;
             _random.Reseed(FastRandomSource.StreamSeed(_request.Seed, game));
             session.Decks.ShuffleFreshDecks(_request.Hands, MostCardsDealtPerDeck);
-            session.Phase = TablePhase.ReadyToStart;
+            session.GetReady();
             _wallet.SetCredits(_cost);
-            if (!session.TryDeal() || _wallet.Credits != 0 || session.LastGameCost != _cost)
+            if (session.Deal() != StepOutcome.Played || _wallet.Credits != 0 || session.LastGameCost != _cost)
             {
                 tally.Fail($"game {game + 1}: the deal charged {session.LastGameCost} credits from {_cost}, leaving {_wallet.Credits}");
                 return;
             }
+            session.DealShown();
             var main = session.HandCards[0];
             for (var p = 0; p < _dealt.Length; p++)
             {
@@ -157,14 +158,15 @@ public static partial class TableSimulation
             {
                 if ((mask & (1 << p)) != 0)
                 {
-                    session.ToggleHold(p);
+                    session.Hold(p);
                 }
             }
             if (session.HeldMask() != mask)
             {
                 tally.Fail($"game {game + 1}: holds {session.HeldMask()} taken for {mask}");
             }
-            var paid = session.DrawAndPay();
+            var paid = session.Draw() == StepOutcome.Played ? session.LastGameWin : 0;
+            session.DrawShown();
             tally.Record(game, session.HandResults, _request, _cost, paid, _wallet.Credits);
         }
     }

@@ -8,8 +8,9 @@ namespace VideoPoker.Tests.Play.Table;
 
 /// <summary>
 /// A game killed at any moment between its deal and its payout, started again on what reached
-/// the disk, ends exactly as the same game played without the kill: the same deal, the same
-/// holds, the same cards at the draw and the same balance, paid once.
+/// the disk, ends as the same game played without the kill: the same deal and holds, paid once on
+/// the cost paid once. A game killed before its draw draws fresh cards (none was saved); one
+/// killed during the draw was paid by it.
 /// </summary>
 public sealed class InterruptedGameTests
 {
@@ -86,9 +87,9 @@ public sealed class InterruptedGameTests
         table.Kill();
 
         var chosen = table.Start(variant, hands);
-        if (moment == Moment.DuringThePayout)
+        if (moment is Moment.DuringTheDraw or Moment.DuringThePayout)
         {
-            // Paid before the kill: nothing to resume, and the payout is on disk once.
+            // The draw pays before it is shown: nothing to resume, and the payout is on disk once.
             Assert.NotEqual(MainScene.Name, chosen);
             Assert.False(table.Game.Log.Contains("Resuming the game"));
             Assert.False(table.Controller.IsGameInProgress);
@@ -100,30 +101,70 @@ public sealed class InterruptedGameTests
         Assert.Equal(variant, table.Session.GameType);
         Assert.Equal(hands, table.Session.NumberOfHands);
         Assert.Single(table.Game.Log.Plain, l => l.StartsWith("Resuming the game interrupted", StringComparison.Ordinal));
-        if (moment == Moment.DuringTheDraw)
+        table.WaitForHolds();
+        table.Game.Step(2);
+        Assert.Equal(expected.Dealt, table.MainHand());
+        Assert.Equal(expected.Before - cost, table.Session.Credits);
+        Assert.Equal(moment == Moment.DuringTheHolds ? "H-H--" : "-----", table.Holds());
+        if (moment == Moment.AtTheDeal)
         {
-            // The draw goes on by itself.
-            table.FinishTheDraw();
+            table.Hold(s_holds);
         }
-        else
-        {
-            table.WaitForHolds();
-            table.Game.Step(2);
-            Assert.Equal(expected.Dealt, table.MainHand());
-            Assert.Equal(expected.Before - cost, table.Session.Credits);
-            Assert.Equal(moment == Moment.DuringTheHolds ? "H-H--" : "-----", table.Holds());
-            if (moment == Moment.AtTheDeal)
-            {
-                table.Hold(s_holds);
-            }
-            table.DrawToTheEnd();
-        }
-        Assert.Equal(expected.Drawn, table.AllHands());
-        Assert.Equal(expected.After, table.Session.Credits);
+        table.DrawToTheEnd();
+        // The draw is dealt fresh (no card still to come was saved) and paid on the cost paid before the kill.
+        AssertHeldEverywhere(table, s_holds);
+        Assert.Equal(expected.Before - cost + table.Session.LastGameWin, table.Session.Credits);
         var disk = table.OnDisk();
-        Assert.Equal(expected.After, WalletStorage.Load(disk, new RecordingLog()));
+        Assert.Equal(table.Session.Credits, WalletStorage.Load(disk, new RecordingLog()));
         Assert.False(disk.HasKey(GameInProgressStore.Key));
         Assert.Empty(table.Game.Log.Errors);
+    }
+
+    // Every hand keeps the main hand's held cards at their positions.
+    private static void AssertHeldEverywhere(RestartableTable table, int[] holds)
+    {
+        foreach (var hand in table.Session.HandCards)
+        {
+            foreach (var p in holds)
+            {
+                Assert.Equal(table.Session.MainHandCard(p), hand[p]);
+            }
+        }
+    }
+
+    [Fact]
+    public void NothingSavedDuringTheHoldsDeterminesTheDrawOfAResumedGame()
+    {
+        // One saved deal, resumed twice on different random sources.
+        string saved;
+        using (var table = new RestartableTable())
+        {
+            table.Start(CurrentGameType.kJacksOrBetter, 10);
+            table.Deal();
+            table.Hold(s_holds);
+            saved = table.OnDisk().GetString(GameInProgressStore.Key);
+        }
+        Assert.True(GameInProgress.TryParse(saved, out var game, out var problem), problem);
+        var draws = new List<string[]>();
+        foreach (var seed in new[] { 11, 12 })
+        {
+            var session = new TableSession(game.Variant, new MemoryWallet(game.BalanceAfterCost, game.Hands), () => game.Denomination,
+                new ScriptedRandomSource(seed), new RecordingLog());
+            Assert.True(session.TryDealAgain(game, out problem), problem);
+            session.Resume(game);
+            session.DealShown();
+            foreach (var p in s_holds)
+            {
+                session.Hold(p);
+            }
+            Assert.Equal(game.Dealt, Enumerable.Range(0, 5).Select(p => session.MainHandCard(p)!.Value));
+            Assert.Equal(StepOutcome.Played, session.Draw());
+            draws.Add([.. session.HandCards.Select(h => string.Join(' ', h.Select(c => c!.Value.ToShortString())))]);
+        }
+        Assert.NotEqual(draws[0], draws[1]);
+        // The saved text holds the variant, the money, the dealt cards, the holds and the paytable, nothing more.
+        Assert.Equal(["v", "variant", "hands", "bet", "denomination", "cost", "balance", "stage", "holds", "dealt", "pays", "royal"],
+            System.Text.Json.Nodes.JsonNode.Parse(saved)!.AsObject().Select(p => p.Key));
     }
 
     [Fact]
@@ -137,7 +178,6 @@ public sealed class InterruptedGameTests
         Assert.Equal(10_000 - 125, WalletStorage.Load(atDeal, new RecordingLog()));
         Assert.True(GameInProgress.TryParse(atDeal.GetString(GameInProgressStore.Key), out var saved, out var problem), problem);
         Assert.Equal((GameStage.Dealt, 5, 1, 0.25m, 125L, 10_000L - 125), (saved.Stage, saved.Hands, saved.Bet, saved.Denomination, saved.Cost, saved.BalanceAfterCost));
-        Assert.Equal(5, saved.Decks.Length);
         table.WaitForHolds();
         Assert.Equal(saved.DealtText, table.MainHand());
 
@@ -145,11 +185,9 @@ public sealed class InterruptedGameTests
         Assert.True(GameInProgress.TryParse(table.OnDisk().GetString(GameInProgressStore.Key), out saved, out _));
         Assert.Equal("-H--H", saved.HoldsText);
 
+        // The draw and its payout in one save, in the frame of the press, before any card is turned.
         table.Game.Press("Deal");
-        Assert.True(GameInProgress.TryParse(table.OnDisk().GetString(GameInProgressStore.Key), out saved, out _));
-        Assert.Equal(GameStage.Drawing, saved.Stage);
-
-        table.FinishTheDraw();
+        Assert.True(table.Controller.isGameRedealing);
         var paid = table.OnDisk();
         Assert.False(paid.HasKey(GameInProgressStore.Key));
         Assert.Equal(table.Session.Credits, WalletStorage.Load(paid, new RecordingLog()));
@@ -196,18 +234,17 @@ public sealed class InterruptedGameTests
         Assert.Equal("H----", table.Holds());
         table.Hold(2);
         table.DrawToTheEnd();
-        Assert.Equal(expected.Drawn, table.AllHands());
-        Assert.Equal(expected.After, table.Session.Credits);
+        AssertHeldEverywhere(table, [0, 2]);
+        Assert.Equal(expected.Before - table.Session.LastGameCost + table.Session.LastGameWin, table.Session.Credits);
     }
 
     [Fact]
     public void AResumedGamePaysAtItsOwnDenominationAndPutsItBackAsTheChosenOne()
     {
-        // The same game at the same denomination, played through: its cost and its wins.
-        var expected = PlayedThrough(CurrentGameType.kJacksOrBetter, 100);
-        Assert.True(expected.After > expected.Before - Money.BetUnitsToCredits(Denominations.ValueAt(2), 100), "the game wins nothing to pay");
+        var denomination = Denominations.ValueAt(2);
         using var table = new RestartableTable(denominationIndex: 2);
         table.Start(CurrentGameType.kJacksOrBetter, 100);
+        var before = table.Session.Credits;
         table.Deal();
         table.Hold(s_holds);
         table.Kill();
@@ -218,12 +255,16 @@ public sealed class InterruptedGameTests
 
         table.Start(CurrentGameType.kJacksOrBetter, 100);
         table.WaitForHolds();
-        Assert.Equal(Denominations.ValueAt(2), table.Session.Denomination);
+        Assert.Equal(denomination, table.Session.Denomination);
         Assert.Equal(2, Denominations.StoredIndex(table.OnDisk(), new RecordingLog()));
         table.DrawToTheEnd();
-        Assert.Equal(expected.Drawn, table.AllHands());
-        Assert.Equal(expected.After, table.Session.Credits);
-        Assert.Equal(expected.After, WalletStorage.Load(table.OnDisk(), new RecordingLog()));
+        // Its win in bet units paid at the game's own denomination, on the cost paid at it.
+        var units = table.Session.LastPayout!.Units;
+        Assert.True(units > 0, "the game wins nothing to pay");
+        Assert.Equal(Money.BetUnitsToCredits(denomination, units), table.Session.LastGameWin);
+        var after = before - Money.BetUnitsToCredits(denomination, 100) + table.Session.LastGameWin;
+        Assert.Equal(after, table.Session.Credits);
+        Assert.Equal(after, WalletStorage.Load(table.OnDisk(), new RecordingLog()));
         Assert.Equal(2, Denominations.StoredIndex(table.OnDisk(), new RecordingLog()));
     }
 

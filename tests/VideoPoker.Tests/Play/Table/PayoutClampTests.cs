@@ -31,12 +31,14 @@ public sealed class PayoutClampTests
         session.Bet = 5;
         session.GetReady();
 
-        Assert.True(session.TryDeal());
+        Assert.Equal(StepOutcome.Played, session.Deal());
+        session.DealShown();
         for (var p = 0; p < 5; p++)
         {
-            session.ToggleHold(p);
+            session.Hold(p);
         }
-        var win = session.DrawAndPay();
+        Assert.Equal(StepOutcome.Played, session.Draw());
+        var win = session.LastGameWin;
 
         var expected = passes ? Money.MaxCredits : start - Cost + RoyalWin;
         Assert.Equal(PokerHands.Hands.ROYALFLUSH, session.HandResults[0]);

@@ -7,8 +7,8 @@ using VideoPoker.Run;
 namespace VideoPoker.Play;
 
 /// <summary>
-/// Turns the table's button presses into events. It decides nothing about the game: which
-/// phase accepts which press, and whether the player can pay, is the game controller's.
+/// The table's buttons: each press goes to the table's controller. It decides nothing about the
+/// game: which phase accepts which press, and whether the player can pay, is the session's.
 /// </summary>
 /// <remarks>
 /// Bet One, Bet Max, Deal and the lobby button play "tap" on sound slot 1 on every press, also
@@ -19,33 +19,38 @@ public sealed class ButtonManager : Component
     /// <summary>The scene the lobby button loads.</summary>
     public const string LobbySceneName = "Lobby";
 
-    public void OnCard1HoldPressed() => EventManager.Input.OnHoldButtonPressed.Raise(0);
+    /// <summary>The table's controller the presses go to (the scene's builder wires it).</summary>
+    public GameManager? Controller { get; set; }
 
-    public void OnCard2HoldPressed() => EventManager.Input.OnHoldButtonPressed.Raise(1);
+    public void OnCard1HoldPressed() => Live?.PressHold(0);
 
-    public void OnCard3HoldPressed() => EventManager.Input.OnHoldButtonPressed.Raise(2);
+    public void OnCard2HoldPressed() => Live?.PressHold(1);
 
-    public void OnCard4HoldPressed() => EventManager.Input.OnHoldButtonPressed.Raise(3);
+    public void OnCard3HoldPressed() => Live?.PressHold(2);
 
-    public void OnCard5HoldPressed() => EventManager.Input.OnHoldButtonPressed.Raise(4);
+    public void OnCard4HoldPressed() => Live?.PressHold(3);
+
+    public void OnCard5HoldPressed() => Live?.PressHold(4);
 
     public void OnBetOnePressed()
     {
         Tap();
-        EventManager.Input.OnAddBetOneButtonPressed.Raise();
+        Live?.PressBetOne();
     }
 
     public void OnBetMaxPressed()
     {
         Tap();
-        EventManager.Input.OnAddBetMaxButtonPressed.Raise();
+        Live?.PressBetMax();
     }
 
     public void OnDealPressed()
     {
         Tap();
-        EventManager.Input.OnDealButtonPressed.Raise();
+        Live?.PressDeal();
     }
+
+    private GameManager? Live => IsLive(Controller) ? Controller : null;
 
 #pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>

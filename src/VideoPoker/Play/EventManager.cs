@@ -1,8 +1,9 @@
 namespace VideoPoker.Play;
 
 /// <summary>
-/// The table's system-wide event channels, in five groups: <see cref="Game"/>, <see cref="Card"/>,
-/// <see cref="Animation"/>, <see cref="Credits"/> and <see cref="Input"/>.
+/// The table's system-wide event channels, in four groups: <see cref="Game"/>, <see cref="Card"/>,
+/// <see cref="Animation"/> and <see cref="Credits"/>. The buttons do not go through them: a press
+/// goes straight to the table's controller, which plays it on its session.
 /// </summary>
 /// <remarks>
 /// <para>
@@ -22,7 +23,7 @@ public static partial class EventManager
 
     /// <summary>Every channel of every group, in declared order.</summary>
     public static IReadOnlyList<EventChannelBase> AllChannels =>
-        s_all ??= [.. Game.Channels, .. Card.Channels, .. Animation.Channels, .. Credits.Channels, .. Input.Channels];
+        s_all ??= [.. Game.Channels, .. Card.Channels, .. Animation.Channels, .. Credits.Channels];
 
     /// <summary>Total number of entries attached to all channels.</summary>
     public static int TotalAttached

@@ -17,10 +17,6 @@ public sealed partial class GameManager
         Listen(EventManager.Game.OnGamePayout, OnGamePayout);
         Listen(EventManager.Animation.OnDealAnimComplete, OnDealAnimComplete);
         Listen(EventManager.Animation.OnPayoutAnimComplete, OnPayoutAnimComplete);
-        Listen(EventManager.Input.OnHoldButtonPressed, OnHoldButtonPressed);
-        Listen(EventManager.Input.OnAddBetOneButtonPressed, OnAddBetOneButtonPressed);
-        Listen(EventManager.Input.OnAddBetMaxButtonPressed, OnAddBetMaxButtonPressed);
-        Listen(EventManager.Input.OnDealButtonPressed, OnDealButtonPressed);
     }
 
     /// <summary>Table start: balance from the wallet, the variant's paytable, bet 1, then ready at the end of the frame.</summary>
@@ -46,8 +42,8 @@ public sealed partial class GameManager
         });
     }
 
-    /// <summary>Deal: starts a paid game when ready, draws while waiting for holds. Bet One and Bet Max call it too.</summary>
-    private void OnDealButtonPressed()
+    /// <summary>DEAL: starts a paid game when ready, draws while waiting for holds. Bet One and Bet Max call it too.</summary>
+    public void PressDeal()
     {
         if (isGameReadyToStart && CurrentBet >= 1)
         {
@@ -99,7 +95,8 @@ public sealed partial class GameManager
         GameLog.Log("The dealt hand waits for holds");
     });
 
-    private void OnHoldButtonPressed(int position) => Hold(position);
+    /// <summary>A hold button: holds or releases card <paramref name="position"/> (0 to 4) while the dealt hand waits.</summary>
+    public void PressHold(int position) => Hold(position);
 
     // The hold is made and saved by the session, then shown.
     private void Hold(int position)
@@ -138,7 +135,8 @@ public sealed partial class GameManager
 
     private void OnPayoutAnimComplete() => EventManager.Game.OnGameReadyToStart.Raise();
 
-    private void OnAddBetOneButtonPressed()
+    /// <summary>BET ONE between games: one more per hand, up to 5 (the fifth deals); after a game it starts over at 1.</summary>
+    public void PressBetOne()
     {
         if (!isGameReadyToStart)
         {
@@ -157,13 +155,14 @@ public sealed partial class GameManager
             }
             if (CurrentBet >= 5)
             {
-                OnDealButtonPressed();
+                PressDeal();
             }
         }
         ShowBetPerHand();
     }
 
-    private void OnAddBetMaxButtonPressed()
+    /// <summary>BET MAX between games: bet 5 per hand, then deal.</summary>
+    public void PressBetMax()
     {
         if (!isGameReadyToStart)
         {
@@ -172,7 +171,7 @@ public sealed partial class GameManager
         CurrentBet = 5;
         // The bet-per-hand label follows Bet Max too, not only Bet One.
         ShowBetPerHand();
-        OnDealButtonPressed();
+        PressDeal();
     }
 
     private void AtEndOfFrame(Action action) => StartCoroutine(WaitForEndOfFrameThen(action));

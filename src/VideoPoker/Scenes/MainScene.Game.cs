@@ -35,7 +35,9 @@ public static partial class MainScene
             StartWith = new TableStart(interrupted.Variant, interrupted.Hands);
         }
         var variant = StartWith?.Variant ?? wallet?.gameType ?? CurrentGameType.kNone;
-        var session = new TableSession(variant, balance) { Saves = new TableSaves(GameServices.Settings, GameServices.Log) };
+        // A run given a seed deals every game from it, as the simulation of the same seed does.
+        var seed = GameServices.Random is SystemRandomSource { Seed: { } s } ? s : (int?)null;
+        var session = new TableSession(variant, balance, shuffleSeed: seed) { Saves = new TableSaves(GameServices.Settings, GameServices.Log) };
         session.Seat(PaytableStore.Read(GameServices.Settings, GameServices.Log, session.GameType));
 
         var game = scene.CreateObject("Game");
@@ -48,6 +50,7 @@ public static partial class MainScene
         controller.playerHandInstance = hands;
         controller.ResumeWith = interrupted;
         var buttons = game.AddComponent<ButtonManager>();
+        buttons.Controller = controller;
         // Back in the lobby, the day's offer looks in.
         buttons.LobbyRequested += static () => OfferManager.Instance?.CheckAndShowOffer();
         var sounds = game.AddComponent<AudioManager>();

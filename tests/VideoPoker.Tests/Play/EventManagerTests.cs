@@ -32,11 +32,10 @@ public sealed class EventManagerTests : IDisposable
             "OnStartAnimatePayout", "OnDealAnimComplete", "OnPayoutAnimComplete", "OnOneCardDrawAnimated",
             "OnOneCreditPayoutAnimated",
             "OnBetPlaced", "OnCurrentBetValueChanged",
-            "OnHoldButtonPressed", "OnAddBetOneButtonPressed", "OnAddBetMaxButtonPressed", "OnDealButtonPressed",
         ];
         Assert.Equal(expected, EventManager.AllChannels.Select(c => c.Name));
         Assert.Equal(0, EventManager.TotalAttached);
-        Assert.IsType<EventChannel<int>>(EventManager.Input.OnHoldButtonPressed);
+        Assert.IsType<EventChannel<int>>(EventManager.Card.OnCardHeld);
         Assert.IsType<EventChannel<long, long>>(EventManager.Credits.OnCurrentBetValueChanged);
     }
 
@@ -61,7 +60,7 @@ public sealed class EventManagerTests : IDisposable
     {
         var a = new Recorder("a", _calls);
         var b = new Recorder("b", _calls);
-        var channel = EventManager.Input.OnHoldButtonPressed;
+        var channel = EventManager.Card.OnCardHeld;
         channel.Attach(a.HandleInt);
         channel.Attach(b.HandleInt);
         channel.Attach(a.HandleInt);

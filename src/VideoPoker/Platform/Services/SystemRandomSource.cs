@@ -7,7 +7,14 @@ public sealed class SystemRandomSource : IRandomSource
 
     public SystemRandomSource() => _random = new Random();
 
-    public SystemRandomSource(int seed) => _random = new Random(seed);
+    public SystemRandomSource(int seed)
+    {
+        _random = new Random(seed);
+        Seed = seed;
+    }
+
+    /// <summary>The seed given, or null for a source seeded by the system.</summary>
+    public int? Seed { get; }
 
     public int Range(int minInclusive, int maxExclusive) =>
         maxExclusive <= minInclusive ? minInclusive : _random.Next(minInclusive, maxExclusive);

@@ -1,5 +1,6 @@
 using VideoPoker.Cards;
 using VideoPoker.Evaluation;
+using VideoPoker.Platform.Services;
 
 namespace VideoPoker.Play;
 
@@ -36,14 +37,34 @@ public sealed record GamePayout(long BalanceBefore, long BalanceAfter, long Unit
 // reports back only when it has shown the deal or the draw, which holds back the next press.
 public sealed partial class TableSession
 {
+    // A deck deals at most ten cards in a game: five and five again for the main hand, and for
+    // another hand five draws past up to five copies of the main hand's cards. A seeded game
+    // shuffles only that many into place.
+    private const int MostCardsDealtPerDeck = 10;
+
+    /// <summary>The seed the games are shuffled from, or null when they are shuffled from the random source given.</summary>
+    public int? ShuffleSeed { get; }
+
+    /// <summary>The number of the next game dealt from <see cref="ShuffleSeed"/>: its decks are shuffled by that stream of the seed.</summary>
+    public long NextGame { get; set; }
+
+    /// <summary>
+    /// The random stream of the game being played when the session shuffles from a seed (its
+    /// shuffle first, then anything the game draws, such as random holds); null otherwise.
+    /// </summary>
+    public IRandomSource? GameRandom => _gameRandom;
+
     /// <summary>Where the game is saved at every step; null for a table whose games are never saved (a simulation).</summary>
     public TableSaves? Saves { get; init; }
 
     /// <summary>Why the last step could not be saved, in words for the player ("" when it was).</summary>
     public string LastSaveProblem { get; private set; } = "";
 
-    /// <summary>What the last drawn game paid; null before the first draw and from a deal to its draw.</summary>
-    public GamePayout? LastPayout { get; private set; }
+    // The balance before and after the last payout and its win in bet units; null from a deal to its draw.
+    private (long Before, long After, long Units)? _payout;
+
+    /// <summary>What the last drawn game paid, hand by hand; null before the first draw and from a deal to its draw.</summary>
+    public GamePayout? LastPayout => _payout is { } p ? PayoutOf(p.Before, p.After, p.Units) : null;
 
     /// <summary>A game was paid: its payout is on disk (with the game in progress cleared). Raised before the screen hears of the draw.</summary>
     public event Action<TableSession>? GamePaid;
@@ -64,7 +85,12 @@ public sealed partial class TableSession
         {
             return StepOutcome.ShortBalance;
         }
-        if (Decks.NeedsShuffle)
+        if (_gameRandom is { } stream)
+        {
+            stream.Reseed(FastRandomSource.StreamSeed(ShuffleSeed!.Value, NextGame++));
+            Decks.ShuffleFreshDecks(NumberOfHands, MostCardsDealtPerDeck);
+        }
+        else if (Decks.NeedsShuffle)
         {
             Decks.ShuffleDecksInPlay(NumberOfHands);
         }
@@ -88,7 +114,7 @@ public sealed partial class TableSession
         LastSaveProblem = "";
         LastGameCost = cost;
         LastGameWin = 0;
-        LastPayout = null;
+        _payout = null;
         Phase = TablePhase.Starting;
         return StepOutcome.Played;
     }
@@ -104,7 +130,7 @@ public sealed partial class TableSession
         LastSaveProblem = "";
         LastGameCost = game.Cost;
         LastGameWin = 0;
-        LastPayout = null;
+        _payout = null;
         Phase = TablePhase.Starting;
     }
 
@@ -161,8 +187,9 @@ public sealed partial class TableSession
         {
             return StepOutcome.NotNow;
         }
-        var dealt = (Card?[])HandCards[0].Clone();
-        var positions = DeckPositions();
+        // What taking the draw back needs, when it is saved (a simulation saves nothing).
+        var dealt = Saves is null ? null : (Card?[])HandCards[0].Clone();
+        var positions = Saves is null ? null : DeckPositions();
         DrawAllHands();
         var before = Credits;
         var (units, balance) = CountPayout();
@@ -171,7 +198,7 @@ public sealed partial class TableSession
             if (!saves.SavePayout(this, balance, out var problem))
             {
                 LastSaveProblem = problem;
-                TakeBackDraw(dealt, positions);
+                TakeBackDraw(dealt!, positions!);
                 return StepOutcome.NotSaved;
             }
         }
@@ -181,7 +208,7 @@ public sealed partial class TableSession
         }
         LastSaveProblem = "";
         LastGameWin += balance - before;
-        LastPayout = PayoutOf(before, balance, units);
+        _payout = (before, balance, units);
         ShouldResetCurrentBet = true;
         Phase = TablePhase.Redealing;
         GamePaid?.Invoke(this);

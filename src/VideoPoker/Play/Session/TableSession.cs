@@ -28,6 +28,7 @@ public sealed partial class TableSession : IEvaluationContext
     private readonly ITableWallet _wallet;
     private readonly Func<decimal> _denomination;
     private readonly IDiagnosticLog? _log;
+    private readonly FastRandomSource? _gameRandom;
     private Paytable _paytable;
 
     /// <param name="gameType">The variant seated at the table.</param>
@@ -35,12 +36,18 @@ public sealed partial class TableSession : IEvaluationContext
     /// <param name="denomination">Wallet coins per bet unit, read at every game; null reads the stored denomination.</param>
     /// <param name="random">The shuffles' random source; null for the game's.</param>
     /// <param name="log">The diagnostic log; null for the game's.</param>
+    /// <param name="shuffleSeed">
+    /// A seed to shuffle from instead of <paramref name="random"/>: game i then deals from decks
+    /// shuffled by stream i of the seed (see <see cref="NextGame"/>), the same cards wherever a
+    /// session of the same seed plays it (the table given a seed, the simulation).
+    /// </param>
     public TableSession(
         CurrentGameType gameType,
         ITableWallet wallet,
         Func<decimal>? denomination = null,
         IRandomSource? random = null,
-        IDiagnosticLog? log = null)
+        IDiagnosticLog? log = null,
+        int? shuffleSeed = null)
     {
         ArgumentNullException.ThrowIfNull(wallet);
         gameType = (int)gameType is >= 0 and <= 42 ? gameType : CurrentGameType.kNone;
@@ -48,6 +55,12 @@ public sealed partial class TableSession : IEvaluationContext
         _wallet = wallet;
         _denomination = denomination ?? (static () => Run.Denominations.Current(GameServices.Settings, GameServices.Log));
         _log = log;
+        if (shuffleSeed is { } seed)
+        {
+            ShuffleSeed = seed;
+            _gameRandom = new FastRandomSource(seed);
+            random = _gameRandom;
+        }
         Decks = new DeckSet(VariantDeck.JokersIn(gameType), random, log);
         _paytable = Pay.Paytable.Of(gameType);
         PaytableFigures = PaytableReturns.FiguresOf(gameType);

@@ -26,10 +26,6 @@ public static partial class TableSimulation
     /// <summary>Credits of one bet unit at the denomination the simulated table plays (0.01 coins).</summary>
     public const long CreditsPerBetUnit = 1;
 
-    // A deck deals at most ten cards in a game: five and five again for the main hand, and for
-    // another hand five draws past up to five copies of the main hand's cards.
-    private const int MostCardsDealtPerDeck = 10;
-
     // Games per unit of work: the units, not the cores, fix how the sums are added up.
     private const int ChunkGames = 2048;
 
@@ -95,12 +91,34 @@ public static partial class TableSimulation
         return report;
     }
 
+    /// <summary>
+    /// Plays the request's games one after the other on one session, as <see cref="Run"/> plays
+    /// each of them, and shows <paramref name="played"/> the session after every game's draw (its
+    /// hands, results and win), for a game-by-game look at what a seed deals.
+    /// </summary>
+    public static void PlayInOrder(SimulationRequest request, HoldChooser chooseHolds, Action<TableSession> played)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        ArgumentNullException.ThrowIfNull(chooseHolds);
+        ArgumentNullException.ThrowIfNull(played);
+        if (request.Problem is { } problem)
+        {
+            throw new ArgumentException(problem, nameof(request));
+        }
+        var player = new Player(request, chooseHolds);
+        for (var game = 0L; game < request.Games; game++)
+        {
+            var tally = new Tally();
+            player.PlayOne(game, ref tally);
+            played(player.Session);
+        }
+    }
+
     /// <summary>One worker: a session of its own, played game after game.</summary>
     private sealed class Player
     {
         private readonly SimulationRequest _request;
         private readonly HoldChooser _chooseHolds;
-        private readonly FastRandomSource _random = new(0);
         private readonly MemoryWallet _wallet;
         private readonly TableSession _session;
         private readonly Card[] _dealt = new Card[TableSession.HandSize];
@@ -113,7 +131,7 @@ public static partial class TableSimulation
             _cost = request.Bet * request.Hands * CreditsPerBetUnit;
             // The balance only has to cover the next game; every game is accounted for on its own.
             _wallet = new MemoryWallet(0, request.Hands);
-            _session = new TableSession(request.Variant, _wallet, static () => 0.01m, _random, NullDiagnosticLog.Instance)
+            _session = new TableSession(request.Variant, _wallet, static () => 0.01m, log: NullDiagnosticLog.Instance, shuffleSeed: request.Seed)
             {
                 Paytable = request.Paytable,
                 Bet = request.Bet,
@@ -135,11 +153,13 @@ public static partial class TableSimulation
             return tally;
         }
 
-        private void PlayOne(long game, ref Tally tally)
+        public TableSession Session => _session;
+
+        public void PlayOne(long game, ref Tally tally)
         {
             var session = _session;
-            _random.Reseed(FastRandomSource.StreamSeed(_request.Seed, game));
-            session.Decks.ShuffleFreshDecks(_request.Hands, MostCardsDealtPerDeck);
+            // Game i deals from stream i of the seed, as a table seated with the same seed deals its game i.
+            session.NextGame = game;
             session.GetReady();
             _wallet.SetCredits(_cost);
             if (session.Deal() != StepOutcome.Played || _wallet.Credits != 0 || session.LastGameCost != _cost)
@@ -153,7 +173,7 @@ public static partial class TableSimulation
             {
                 _dealt[p] = main[p] ?? default;
             }
-            var mask = _chooseHolds(_dealt, _request.Bet, _random) & 31;
+            var mask = _chooseHolds(_dealt, _request.Bet, session.GameRandom!) & 31;
             for (var p = 0; p < _dealt.Length; p++)
             {
                 if ((mask & (1 << p)) != 0)

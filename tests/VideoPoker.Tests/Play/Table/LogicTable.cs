@@ -74,7 +74,7 @@ internal sealed class LogicTable : IDisposable
     {
         foreach (var p in positions)
         {
-            EventManager.Input.OnHoldButtonPressed.Raise(p);
+            Controller.PressHold(p);
         }
     }
 
@@ -96,8 +96,10 @@ internal sealed class LogicTable : IDisposable
         table.AddComponent<DebugObject>().DEBUG_MODE = false;
         table.AddComponent<DeckManager>();
         var hand = table.AddComponent<PlayerHand>();
-        table.AddComponent<GameManager>().playerHandInstance = hand;
+        var controller = table.AddComponent<GameManager>();
+        controller.playerHandInstance = hand;
         Buttons = table.AddComponent<ButtonManager>();
+        Buttons.Controller = controller;
         Animations = table.AddComponent<AnimationStandIn>();
     }
 }

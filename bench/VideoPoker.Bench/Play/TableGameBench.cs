@@ -42,12 +42,12 @@ public class TableGameBench
             table.AddComponent<DeckManager>();
             var hand = table.AddComponent<PlayerHand>();
             _controller = table.AddComponent<GameManager>();
-            _controller.playerHandInstance = hand;
+            _controller.PlayerHandInstance = hand;
             _buttons = table.AddComponent<ButtonManager>();
             table.AddComponent<InstantAnimations>();
         });
         _game.Start("Main");
-        _game.StepUntil(() => _controller.isGameReadyToStart);
+        _game.StepUntil(() => _controller.IsGameReadyToStart);
     }
 
     [GlobalCleanup]
@@ -57,11 +57,11 @@ public class TableGameBench
     public long PlayOneGame()
     {
         _buttons.OnDealPressed();
-        _game.StepUntil(() => _controller.isGameWaitingForHold);
+        _game.StepUntil(() => _controller.IsGameWaitingForHold);
         _buttons.OnCard1HoldPressed();
         _buttons.OnCard3HoldPressed();
         _buttons.OnDealPressed();
-        _game.StepUntil(() => _controller.isGameReadyToStart);
+        _game.StepUntil(() => _controller.IsGameReadyToStart);
         return GameManager.Credits;
     }
 }

@@ -33,12 +33,12 @@ public class TableDrawBenchmark
     {
         _game = Open();
         var ui = UIManager.Instance!;
-        while (ui.handsList[ui.currentHand] != Hands)
+        while (ui.HandsList[ui.CurrentHand] != Hands)
         {
             ui.ChangeHands();
         }
         _game.PressDirect("Deal");
-        _game.StepUntil(() => GameManager.Instance!.isGameWaitingForHold, 3);
+        _game.StepUntil(() => GameManager.Instance!.IsGameWaitingForHold, 3);
         _game.PressDirect("Hold0");
         _game.Step();
     }
@@ -49,7 +49,7 @@ public class TableDrawBenchmark
     {
         var game = _game!;
         game.PressDirect("Deal");
-        _frames = 1 + game.StepUntil(() => GameManager.Instance!.isGameReadyToStart, 30);
+        _frames = 1 + game.StepUntil(() => GameManager.Instance!.IsGameReadyToStart, 30);
         _frames += game.StepUntilSettled(5);
         return _frames;
     }
@@ -76,7 +76,7 @@ public class TableDrawBenchmark
         WalletStorage.Store(game.Settings, 100_000_000);
         game.Register(MainScene.Name, MainScene.Build);
         game.Start(MainScene.Name);
-        game.StepUntil(() => GameManager.Instance is { isGameReadyToStart: true }, 2);
+        game.StepUntil(() => GameManager.Instance is { IsGameReadyToStart: true }, 2);
         return game;
     }
 }

@@ -21,10 +21,8 @@ public sealed class DeckManager : Component
     /// <summary>The decks this object holds.</summary>
     public DeckSet Decks { get; set; } = new();
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The decks, index = hand number; absent until the first shuffle of the visit.</summary>
-    public List<Deck>? deckList
-#pragma warning restore IDE1006
+    public List<Deck>? DeckList
     {
         get => Decks.deckList;
         set => Decks.deckList = value;

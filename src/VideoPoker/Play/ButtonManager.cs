@@ -52,14 +52,12 @@ public sealed class ButtonManager : Component
 
     private GameManager? Live => IsLive(Controller) ? Controller : null;
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>
     /// Back to the lobby. The lobby button is one of the hub buttons, locked from the deal until
     /// the game ends; a press that still arrives during a game is ignored, so a game is never
     /// abandoned with its cost paid and its hands unpaid.
     /// </summary>
-    public void onLobbyPressed()
-#pragma warning restore IDE1006
+    public void OnLobbyPressed()
     {
         Tap();
         if (GameManager.Instance is { IsGameInProgress: true })

@@ -23,9 +23,9 @@ public sealed partial class GameManager
     protected override void Start()
     {
         StopLobbyMusic();
-        startingCredits = Session.Credits;
+        StartingCredits = Session.Credits;
         AssignHandMultipliers();
-        Credits = startingCredits;
+        Credits = StartingCredits;
         CurrentBet = 1;
         ShowBetPerHand();
         EventManager.Game.OnGameReadyToStart.Raise();
@@ -45,7 +45,7 @@ public sealed partial class GameManager
     /// <summary>DEAL: starts a paid game when ready, draws while waiting for holds. Bet One and Bet Max call it too.</summary>
     public void PressDeal()
     {
-        if (isGameReadyToStart && CurrentBet >= 1)
+        if (IsGameReadyToStart && CurrentBet >= 1)
         {
             var old = Credits;
             switch (Session.Deal())
@@ -62,7 +62,7 @@ public sealed partial class GameManager
                     break;
             }
         }
-        else if (isGameWaitingForHold)
+        else if (IsGameWaitingForHold)
         {
             Redeal();
         }
@@ -77,12 +77,12 @@ public sealed partial class GameManager
 
     private void OnDealAnimComplete()
     {
-        if (isGameStarting)
+        if (IsGameStarting)
         {
             EventManager.Game.OnGameWaitingForHold.Raise();
         }
         // One payout display per game, even if a display reported the last hand twice before the flags moved.
-        if (isGameRedealing && !_gameEndRaised)
+        if (IsGameRedealing && !_gameEndRaised)
         {
             _gameEndRaised = true;
             EventManager.Game.OnGameEnd.Raise();
@@ -138,13 +138,13 @@ public sealed partial class GameManager
     /// <summary>BET ONE between games: one more per hand, up to 5 (the fifth deals); after a game it starts over at 1.</summary>
     public void PressBetOne()
     {
-        if (!isGameReadyToStart)
+        if (!IsGameReadyToStart)
         {
             return;
         }
-        if (shouldResetCurrentBet)
+        if (ShouldResetCurrentBet)
         {
-            shouldResetCurrentBet = false;
+            ShouldResetCurrentBet = false;
             CurrentBet = 1;
         }
         else
@@ -164,7 +164,7 @@ public sealed partial class GameManager
     /// <summary>BET MAX between games: bet 5 per hand, then deal.</summary>
     public void PressBetMax()
     {
-        if (!isGameReadyToStart)
+        if (!IsGameReadyToStart)
         {
             return;
         }

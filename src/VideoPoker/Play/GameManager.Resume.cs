@@ -51,7 +51,7 @@ public sealed partial class GameManager
             GameLog.Log($"The denomination is set back to {game.Denomination}, the game's");
             Denominations.Store(Settings, Denominations.Values.ToList().IndexOf(game.Denomination));
         }
-        playerHandInstance?.RefreshPlayerHands();
+        PlayerHandInstance?.RefreshPlayerHands();
         if (!Session.TryDealAgain(game, out problem))
         {
             Session.RefreshPlayerHands();
@@ -65,11 +65,11 @@ public sealed partial class GameManager
     // Once the dealt hand waits for holds: the saved holds, then the draw when it had been asked for.
     private IEnumerator HoldAndDrawAsSaved(GameInProgress game)
     {
-        while (isGameStarting)
+        while (IsGameStarting)
         {
             yield return null;
         }
-        if (!isGameWaitingForHold)
+        if (!IsGameWaitingForHold)
         {
             yield break;
         }

@@ -22,7 +22,7 @@ public sealed partial class GameManager
         {
             return;
         }
-        if (isGameRedealing)
+        if (IsGameRedealing)
         {
             GameLog.Log("Quit during the draw: the game was paid and saved at the draw");
         }

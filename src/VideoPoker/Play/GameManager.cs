@@ -30,13 +30,11 @@ public sealed partial class GameManager : Component
     private static readonly InstanceSlot<GameManager> s_slot = new();
     private TableSession? _session;
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The balance in credits read from the wallet when the table started.</summary>
-    public long startingCredits = 100;
+    public long StartingCredits { get; set; } = 100;
 
     /// <summary>The multi-hand state of this table, wired when the scene is built.</summary>
-    public PlayerHand? playerHandInstance;
-#pragma warning restore IDE1006
+    public PlayerHand? PlayerHandInstance { get; set; }
 
     /// <summary>The live controller, or null when no table is open.</summary>
     public static GameManager? Instance => s_slot.Current;
@@ -59,46 +57,36 @@ public sealed partial class GameManager : Component
         }
     }
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>A new game may be started.</summary>
-    public bool isGameReadyToStart
-#pragma warning restore IDE1006
+    public bool IsGameReadyToStart
     {
         get => Session.Phase == TablePhase.ReadyToStart;
         set => SetPhase(TablePhase.ReadyToStart, value);
     }
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The first hand is being dealt.</summary>
-    public bool isGameStarting
-#pragma warning restore IDE1006
+    public bool IsGameStarting
     {
         get => Session.Phase == TablePhase.Starting;
         set => SetPhase(TablePhase.Starting, value);
     }
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The dealt hand waits for holds and the draw.</summary>
-    public bool isGameWaitingForHold
-#pragma warning restore IDE1006
+    public bool IsGameWaitingForHold
     {
         get => Session.Phase == TablePhase.WaitingForHold;
         set => SetPhase(TablePhase.WaitingForHold, value);
     }
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The replacement cards are being drawn and shown.</summary>
-    public bool isGameRedealing
-#pragma warning restore IDE1006
+    public bool IsGameRedealing
     {
         get => Session.Phase == TablePhase.Redealing;
         set => SetPhase(TablePhase.Redealing, value);
     }
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The next Bet One press starts the bet over at 1.</summary>
-    public bool shouldResetCurrentBet
-#pragma warning restore IDE1006
+    public bool ShouldResetCurrentBet
     {
         get => Session.ShouldResetCurrentBet;
         set => Session.ShouldResetCurrentBet = value;
@@ -151,16 +139,14 @@ public sealed partial class GameManager : Component
     /// <summary>True from a paid Deal until the draw's last hand has been shown: the table's hub controls stay locked.</summary>
     public bool IsGameInProgress => Session.IsGameInProgress;
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>What the last game started cost, in credits.</summary>
-    public long lastGameCost => Session.LastGameCost;
+    public long LastGameCost => Session.LastGameCost;
 
     /// <summary>What the last finished game paid, in credits (0 when nothing won).</summary>
-    public long lastGameWin => Session.LastGameWin;
+    public long LastGameWin => Session.LastGameWin;
 
     /// <summary>How often a Deal found the balance short and opened the coin store.</summary>
-    public int storeRequests { get; private set; }
-#pragma warning restore IDE1006
+    public int StoreRequests { get; private set; }
 
     /// <summary>Raised when a Deal finds the balance short of the cost, right after the store is asked to open.</summary>
     public event Action? StoreRequested;

@@ -59,7 +59,7 @@ public sealed partial class PlayerHand
     private IEnumerator UpdateCardsAtEndOfFrame(bool isFirstDeal)
     {
         yield return WaitForEndOfFrame.Instance;
-        var held = isHeldList[currentHandIndex];
+        var held = IsHeldList[CurrentHandIndex];
         var cardsToUpdate = new bool[HAND_SIZE];
         var heldCount = 0;
         for (var p = 0; p < HAND_SIZE; p++)
@@ -69,18 +69,18 @@ public sealed partial class PlayerHand
         }
         if (isFirstDeal)
         {
-            Screen.DealHand(currentHandList[0], cardsToUpdate, false, 0);
+            Screen.DealHand(CurrentHandList[0], cardsToUpdate, false, 0);
             yield break;
         }
 
-        var hands = currentHandList.Count;
+        var hands = CurrentHandList.Count;
         var delay = DelayBetweenHands(heldCount, hands);
         yield return new WaitForSeconds(DrawStartPause);
         var defaultDelay = DelayAfterFirstHand(hands);
         for (var i = 0; i < hands; i++)
         {
-            currentHandIndex = i;
-            var cards = currentHandList[i];
+            CurrentHandIndex = i;
+            var cards = CurrentHandList[i];
             Screen.DealHand(cards, cardsToUpdate, true, i);
             yield return new WaitForSeconds(i == 0 ? defaultDelay : delay);
             ShowHandResult(i, cards);
@@ -90,9 +90,9 @@ public sealed partial class PlayerHand
     /// <summary>A losing hand is dimmed; a winning one gets its win box; face-down cards are turned up.</summary>
     private void ShowHandResult(int i, Card?[] cards)
     {
-        if (i < Screen.ShownHands && i < handresults.Count)
+        if (i < Screen.ShownHands && i < HandResults.Count)
         {
-            Screen.ShowHandOutcome(i, handresults[i], cards);
+            Screen.ShowHandOutcome(i, HandResults[i], cards);
         }
     }
 }

@@ -38,14 +38,14 @@ public sealed partial class PlayerHand
     private void OnCardHeld(int index)
     {
         var screen = Screen;
-        var shown = Math.Min(screen.ShownHands, currentHandList.Count);
+        var shown = Math.Min(screen.ShownHands, CurrentHandList.Count);
         if (Session.MainHandCard(index) is null)
         {
             return;
         }
         for (var hand = 1; hand < shown; hand++)
         {
-            if (currentHandList[hand][index] is { } card)
+            if (CurrentHandList[hand][index] is { } card)
             {
                 screen.ShowCard(card, index, hand);
             }
@@ -62,7 +62,7 @@ public sealed partial class PlayerHand
     /// <summary>Passes every hand's category, in hand order, to the screen's category text.</summary>
     private void OnDealAnimComplete()
     {
-        var results = handresults;
+        var results = HandResults;
         for (var h = 0; h < results.Count; h++)
         {
             Screen.ShowHandCategory(results[h], h);
@@ -76,13 +76,13 @@ public sealed partial class PlayerHand
     public void ResetCardEffects()
     {
         StopCardUpdate();
-        if (isHeldList.Count == 0 || isHeldList.Count != currentHandList.Count)
+        if (IsHeldList.Count == 0 || IsHeldList.Count != CurrentHandList.Count)
         {
             Session.RefreshPlayerHands();
         }
         for (var p = 0; p < HAND_SIZE; p++)
         {
-            isHeldList[0][p] = false;
+            IsHeldList[0][p] = false;
             ShowBackAndUntint(p);
         }
     }
@@ -91,7 +91,7 @@ public sealed partial class PlayerHand
     private void ShowBackAndUntint(int p)
     {
         var screen = Screen;
-        var shown = Math.Min(currentHandList.Count, screen.ShownHands);
+        var shown = Math.Min(CurrentHandList.Count, screen.ShownHands);
         for (var h = 0; h < shown; h++)
         {
             screen.ShowCardBack(h, p);

@@ -34,47 +34,39 @@ public sealed partial class PlayerHand : Component
         set => _session = value;
     }
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The category of each hand; <c>NOTHING</c> when not evaluated or not paying.</summary>
-    public List<PokerHands.Hands> handresults
-#pragma warning restore IDE1006
+    public List<PokerHands.Hands> HandResults
     {
         get => Session.HandResults;
         set => Session.HandResults = value;
     }
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>
     /// The hand whose holds count: 0 from the start of every game until the draw; during the
     /// draw's presentation the hand being shown; the last hand afterwards.
     /// </summary>
-    public int currentHandIndex
-#pragma warning restore IDE1006
+    public int CurrentHandIndex
     {
         get => Session.CurrentHandIndex;
         set => Session.CurrentHandIndex = value;
     }
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The cards of each hand, positions 0 to 4; a position may be empty.</summary>
-    public List<Card?[]> currentHandList
-#pragma warning restore IDE1006
+    public List<Card?[]> CurrentHandList
     {
         get => Session.HandCards;
         set => Session.HandCards = value;
     }
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>Hold flags per hand and position; only hand 0's are ever set.</summary>
-    public List<bool[]> isHeldList
-#pragma warning restore IDE1006
+    public List<bool[]> IsHeldList
     {
         get => Session.HeldFlags;
         set => Session.HeldFlags = value;
     }
 
     /// <summary>Hands in the lists now.</summary>
-    public int HandCount => currentHandList.Count;
+    public int HandCount => CurrentHandList.Count;
 
     private ITablePresentation Screen => Session.Presentation;
 

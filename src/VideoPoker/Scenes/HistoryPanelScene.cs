@@ -50,16 +50,16 @@ public static class HistoryPanelScene
         Label("Title", box, "HAND HISTORY", 24, 10, 400, 40, 28, s_gold, TextAlignment.MiddleLeft, bold: true);
 
         var panel = panelObject.AddComponent<HistoryPanel>();
-        panel.panel = panelObject;
-        panel.pictures = CardPictures();
-        panel.count = Label("Count", box, "", 760, 10, 416, 40, 22, s_cream, TextAlignment.MiddleRight, bold: true);
+        panel.Panel = panelObject;
+        panel.Pictures = CardPictures();
+        panel.Count = Label("Count", box, "", 760, 10, 416, 40, 22, s_cream, TextAlignment.MiddleRight, bold: true);
         BuildList(box, panel);
         // The replay is built on first use, in its place among the box's children.
         var replayPlace = box.ChildCount;
-        panel.replayBuilder = () =>
+        panel.ReplayBuilder = () =>
         {
             var replay = BuildReplay(box);
-            replay.view.SetSiblingIndex(replayPlace);
+            replay.View.SetSiblingIndex(replayPlace);
             return replay;
         };
         var close = Button("HistoryClose", box, ButtonColor.Gold, "CLOSE", Box.Width - 174, 614, 150, 46);
@@ -73,14 +73,14 @@ public static class HistoryPanelScene
     private static void BuildList(ScreenObject box, HistoryPanel panel)
     {
         var list = Node("List", box, 0, 0, Box.Width, Box.Height);
-        panel.list = list;
+        panel.List = list;
         var variant = Button("HistoryVariant", list, ButtonColor.Purple, "ALL VARIANTS", 24, 58, 330, 40, 18);
         variant.OnClick.AddListener(panel.CycleVariant);
-        panel.variantLabel = LabelOf(variant);
+        panel.VariantLabel = LabelOf(variant);
         var mistakes = Button("HistoryMistakes", list, ButtonColor.Orange, "EVERY HOLD", 364, 58, 250, 40, 18);
         mistakes.OnClick.AddListener(panel.ToggleMistakes);
-        panel.mistakesLabel = LabelOf(mistakes);
-        panel.status = Label("Status", list, "", 630, 58, 546, 40, 18, s_cream, TextAlignment.MiddleRight);
+        panel.MistakesLabel = LabelOf(mistakes);
+        panel.Status = Label("Status", list, "", 630, 58, 546, 40, 18, s_cream, TextAlignment.MiddleRight);
 
         Label("WhenHeading", list, "WHEN", 36, 104, 160, 20, 14, s_gold, TextAlignment.MiddleLeft, bold: true);
         Label("GameHeading", list, "GAME", 200, 104, 300, 20, 14, s_gold, TextAlignment.MiddleLeft, bold: true);
@@ -96,11 +96,11 @@ public static class HistoryPanelScene
             rows[i].Button.OnClick.AddListener(() => panel.Choose(index));
             rows[i].Hide();
         }
-        panel.rows = rows;
-        panel.newer = Button("HistoryNewer", list, ButtonColor.Blue, "NEWER", 24, 614, 150, 46);
-        panel.newer.OnClick.AddListener(panel.Newer);
-        panel.older = Button("HistoryOlder", list, ButtonColor.Blue, "OLDER", 184, 614, 150, 46);
-        panel.older.OnClick.AddListener(panel.Older);
+        panel.Rows = rows;
+        panel.NewerButton = Button("HistoryNewer", list, ButtonColor.Blue, "NEWER", 24, 614, 150, 46);
+        panel.NewerButton.OnClick.AddListener(panel.Newer);
+        panel.OlderButton = Button("HistoryOlder", list, ButtonColor.Blue, "OLDER", 184, 614, 150, 46);
+        panel.OlderButton.OnClick.AddListener(panel.Older);
     }
 
     private static HistoryRowView BuildRow(ScreenObject list, int index)
@@ -128,8 +128,8 @@ public static class HistoryPanelScene
     {
         var view = Node("Replay", box, 0, 0, Box.Width, Box.Height);
         var replay = view.AddComponent<ReplayView>();
-        replay.view = view;
-        replay.header = Label("ReplayHeader", view, "", 24, 58, Box.Width - 48, 36, 20, s_gold, TextAlignment.MiddleLeft, bold: true);
+        replay.View = view;
+        replay.Header = Label("ReplayHeader", view, "", 24, 58, Box.Width - 48, 36, 20, s_gold, TextAlignment.MiddleLeft, bold: true);
         BuildOtherHands(view, replay);
 
         var left = (Box.Width - (4 * MainScene.MainCardPitch) - MainScene.MainCardWidth) / 2f;
@@ -143,12 +143,12 @@ public static class HistoryPanelScene
             tags[p] = Picture($"ReplayHeld{p}", view, Pic(ArtPaths.Held), x + 8, ReplayCardsTop - 30, MainScene.MainCardWidth - 16, 28).ScreenObject;
             marks[p] = BestMark(view, p, x);
         }
-        replay.mainCards = cards;
-        replay.heldTags = tags;
-        replay.bestMarks = marks;
-        replay.mainResult = Label("ReplayResult", view, "", 24, 510, Box.Width - 48, 30, 24, s_gold, bold: true);
-        replay.results = Label("ReplayResults", view, "", 24, 542, Box.Width - 48, 26, 18, s_cream);
-        replay.footer = Label("ReplayFooter", view, "", 24, 572, Box.Width - 48, 34, 17, s_cream, bold: true);
+        replay.MainCards = cards;
+        replay.HeldTags = tags;
+        replay.BestMarks = marks;
+        replay.MainResult = Label("ReplayResult", view, "", 24, 510, Box.Width - 48, 30, 24, s_gold, bold: true);
+        replay.Results = Label("ReplayResults", view, "", 24, 542, Box.Width - 48, 26, 18, s_cream);
+        replay.FooterText = Label("ReplayFooter", view, "", 24, 572, Box.Width - 48, 34, 17, s_cream, bold: true);
         var back = Button("ReplayBack", view, ButtonColor.Blue, "BACK", 24, 614, 150, 46);
         var again = Button("ReplayAgain", view, ButtonColor.Green, "AGAIN", 184, 614, 150, 46);
         var finish = Button("ReplaySkip", view, ButtonColor.Gray, "TO THE END", 344, 614, 170, 46, 18);
@@ -178,12 +178,12 @@ public static class HistoryPanelScene
             }
             hands[h].SetActive(false);
         }
-        replay.otherHands = hands;
-        replay.otherCards = cards;
-        replay.otherFrames = frames;
+        replay.OtherHands = hands;
+        replay.OtherCards = cards;
+        replay.OtherFrames = frames;
         foreach (var count in GameStateManager.HandCounts.Where(n => n > 1))
         {
-            replay.layouts[count] = PlaceReplayHands(count - 1, s_otherHandsArea.Width, s_otherHandsArea.Height, OtherCardMaxHeight);
+            replay.Layouts[count] = PlaceReplayHands(count - 1, s_otherHandsArea.Width, s_otherHandsArea.Height, OtherCardMaxHeight);
         }
     }
 

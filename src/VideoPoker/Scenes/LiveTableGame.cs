@@ -44,11 +44,11 @@ public sealed class LiveTableGame(GameManager controller, PlayerHand hands) : IT
     /// <remarks>A chosen bet is the player's: the next Bet One press goes on from it rather than starting over at 1.</remarks>
     public bool ChooseBet(int bet)
     {
-        if (!Component.IsLive(controller) || !controller.isGameReadyToStart || bet is < 1 or > TableSession.MaxBet)
+        if (!Component.IsLive(controller) || !controller.IsGameReadyToStart || bet is < 1 or > TableSession.MaxBet)
         {
             return false;
         }
-        controller.shouldResetCurrentBet = false;
+        controller.ShouldResetCurrentBet = false;
         GameManager.CurrentBet = bet;
         return true;
     }
@@ -73,7 +73,7 @@ public sealed class LiveTableGame(GameManager controller, PlayerHand hands) : IT
         }
     }
 
-    public void playSfx(string name, int slot) => AudioController.Instance?.playSfx(name, slot);
+    public void PlaySfx(string name, int slot) => AudioController.Instance?.playSfx(name, slot);
 
     public void ShowInterstitial()
     {

@@ -37,7 +37,7 @@ public static partial class MainScene
 
     private static TableControls BuildControls(ScreenObject root, UIManager ui)
     {
-        var holdRow = ui.cardPanels[0]!.Find("HoldButtons")!;
+        var holdRow = ui.CardPanels[0]!.Find("HoldButtons")!;
         var hold = new Button[5];
         for (var i = 0; i < 5; i++)
         {
@@ -57,18 +57,18 @@ public static partial class MainScene
             Test = Button("Test", bar, ButtonColor.Gray, "TEST", 560, 0, 100, BarHeight),
         };
         controls.Test.ScreenObject.SetActive(false);
-        ui.selectedBetText = LabelOf(controls.Coins);
-        ui.hubButtons = [controls.Lobby, controls.Hands, controls.Coins, controls.FreeCoins];
+        ui.SelectedBetText = LabelOf(controls.Coins);
+        ui.HubButtons = [controls.Lobby, controls.Hands, controls.Coins, controls.FreeCoins];
         controls.Hands.OnClick.AddListener(ui.ChangeHands);
-        for (var i = 0; i < ui.payoutDisplays.Length; i++)
+        for (var i = 0; i < ui.PayoutDisplays.Length; i++)
         {
             var bet = i + 1;
-            ui.payoutDisplays[i].ScreenObject.GetComponent<Button>()!.OnClick.AddListener(() => ui.ChooseBet(bet));
+            ui.PayoutDisplays[i].ScreenObject.GetComponent<Button>()!.OnClick.AddListener(() => ui.ChooseBet(bet));
         }
         controls.Coins.OnClick.AddListener(ui.ShowCoins);
         controls.FreeCoins.OnClick.AddListener(ui.ShowAd);
         // A click on a card of the main hand is a press of its hold button.
-        var mainCards = ui.singleCardList[0].cardImages;
+        var mainCards = ui.SingleCardList[0].CardImages;
         for (var i = 0; i < 5; i++)
         {
             var holdButton = hold[i];
@@ -82,18 +82,18 @@ public static partial class MainScene
         _ = ui;
         var o = new ScreenObject("Controls", root);
         var keys = o.AddComponent<TableKeyboard>();
-        keys.holdButtons = controls.Hold;
-        keys.dealButton = controls.Deal;
-        keys.betOneButton = controls.BetOne;
-        keys.betMaxButton = controls.BetMax;
-        keys.handsButton = controls.Hands;
+        keys.HoldButtons = controls.Hold;
+        keys.DealButton = controls.Deal;
+        keys.BetOneButton = controls.BetOne;
+        keys.BetMaxButton = controls.BetMax;
+        keys.HandsButton = controls.Hands;
         var states = o.AddComponent<TableButtonStates>();
-        states.holdButtons = controls.Hold;
-        states.betButtons = [controls.BetOne, controls.BetMax, .. ui.payoutDisplays.Select(m => m.ScreenObject.GetComponent<Button>()!)];
-        states.dealButton = controls.Deal;
-        states.betMaxButton = controls.BetMax;
-        states.dealLabel = LabelOf(controls.Deal);
-        states.game = ui.Game;
+        states.HoldButtons = controls.Hold;
+        states.BetButtons = [controls.BetOne, controls.BetMax, .. ui.PayoutDisplays.Select(m => m.ScreenObject.GetComponent<Button>()!)];
+        states.DealButton = controls.Deal;
+        states.BetMaxButton = controls.BetMax;
+        states.DealLabel = LabelOf(controls.Deal);
+        states.Game = ui.Game;
         LastControls = controls;
     }
 

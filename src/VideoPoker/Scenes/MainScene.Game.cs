@@ -47,17 +47,17 @@ public static partial class MainScene
         hands.Session = session;
         var controller = game.AddComponent<GameManager>();
         controller.Session = session;
-        controller.playerHandInstance = hands;
+        controller.PlayerHandInstance = hands;
         controller.ResumeWith = interrupted;
         var buttons = game.AddComponent<ButtonManager>();
         buttons.Controller = controller;
         // Back in the lobby, the day's offer looks in.
         buttons.LobbyRequested += static () => OfferManager.Instance?.CheckAndShowOffer();
         var sounds = game.AddComponent<AudioManager>();
-        sounds.coin = GameServices.Sound.CreateSlot("coin");
-        sounds.coin.Clip = GameServices.Resources.LoadSound("Sounds/coin");
-        sounds.blip = GameServices.Sound.CreateSlot("blip");
-        sounds.blip.Clip = GameServices.Resources.LoadSound("Sounds/blip");
+        sounds.Coin = GameServices.Sound.CreateSlot("coin");
+        sounds.Coin.Clip = GameServices.Resources.LoadSound("Sounds/coin");
+        sounds.Blip = GameServices.Sound.CreateSlot("blip");
+        sounds.Blip.Clip = GameServices.Resources.LoadSound("Sounds/blip");
         return new GameParts(buttons, controller, hands);
     }
 
@@ -72,12 +72,12 @@ public static partial class MainScene
         controls.BetOne.OnClick.AddListener(b.OnBetOnePressed);
         controls.BetMax.OnClick.AddListener(b.OnBetMaxPressed);
         controls.Deal.OnClick.AddListener(b.OnDealPressed);
-        controls.Lobby.OnClick.AddListener(b.onLobbyPressed);
+        controls.Lobby.OnClick.AddListener(b.OnLobbyPressed);
         controls.Test.OnClick.AddListener(b.TEST);
         // Until the game has a lobby to go back to, its button is left out of the table.
         controls.Lobby.ScreenObject.SetActive(controls.Lobby.Engine.Scenes.IsRegistered(ButtonManager.LobbySceneName));
 
-        var coins = ui.coinsSelection.AddComponent<CoinsDenominations>();
+        var coins = ui.CoinsSelection.AddComponent<CoinsDenominations>();
         coins.allTexts = [.. chooser.Labels];
         coins.allButtons = [.. chooser.Buttons];
         for (var i = 0; i < chooser.Buttons.Count; i++)
@@ -87,6 +87,6 @@ public static partial class MainScene
         }
         chooser.Store.OnClick.AddListener(coins.OpenStore);
         chooser.Close.OnClick.AddListener(coins.Dismiss);
-        ui.coinsSelection.AddComponent<PopupEscape>().close = coins.Dismiss;
+        ui.CoinsSelection.AddComponent<PopupEscape>().close = coins.Dismiss;
     }
 }

@@ -72,11 +72,11 @@ public static partial class MainScene
 
     private static void BuildHands(ScreenObject root, UIManager ui)
     {
-        ui.singleWinItem = WinLabelTemplate(root);
-        ui.compactFaces = CompactFaces();
+        ui.SingleWinItem = WinLabelTemplate(root);
+        ui.CompactFaces = CompactFaces();
         var (mainPanel, main) = BuildMainPanel(root, ui);
-        ui.cardPanels = [mainPanel];
-        ui.layoutPlaces.Add(Follow(mainPanel, l => l.MainAt, l => l.MainScale));
+        ui.CardPanels = [mainPanel];
+        ui.LayoutPlaces.Add(Follow(mainPanel, l => l.MainAt, l => l.MainScale));
         var cardLists = new List<List<CardsDisplayList>>();
         var glowLists = new List<List<ScreenObject>>();
         var handCounts = GameStateManager.HandCounts;
@@ -98,23 +98,23 @@ public static partial class MainScene
                     glows.Add(slot.Glow);
                 }
                 panel.SetActive(false);
-                ui.cardPanels.Add(panel);
+                ui.CardPanels.Add(panel);
             }
             cardLists.Add(cards);
             glowLists.Add(glows);
         }
-        (ui.singleCardList, ui.twoCardList, ui.threeCardList, ui.fiveCardList) = (cardLists[0], cardLists[1], cardLists[2], cardLists[3]);
-        (ui.tenCardList, ui.twentyFiveCardList, ui.fiftyCardList, ui.hundredCardList) = (cardLists[4], cardLists[5], cardLists[6], cardLists[7]);
-        (ui.singleGlow, ui.twoCardGlow, ui.threeCardGlow, ui.fiveCardGlow) = (glowLists[0], glowLists[1], glowLists[2], glowLists[3]);
-        (ui.tenCardGlow, ui.twentyCardGlow, ui.fiftyCardGlow, ui.hundredCardGlow) = (glowLists[4], glowLists[5], glowLists[6], glowLists[7]);
+        (ui.SingleCardList, ui.TwoCardList, ui.ThreeCardList, ui.FiveCardList) = (cardLists[0], cardLists[1], cardLists[2], cardLists[3]);
+        (ui.TenCardList, ui.TwentyFiveCardList, ui.FiftyCardList, ui.HundredCardList) = (cardLists[4], cardLists[5], cardLists[6], cardLists[7]);
+        (ui.SingleGlow, ui.TwoCardGlow, ui.ThreeCardGlow, ui.FiveCardGlow) = (glowLists[0], glowLists[1], glowLists[2], glowLists[3]);
+        (ui.TenCardGlow, ui.TwentyCardGlow, ui.FiftyCardGlow, ui.HundredCardGlow) = (glowLists[4], glowLists[5], glowLists[6], glowLists[7]);
     }
 
     /// <summary>A place by layout for <paramref name="target"/>, from the layout table.</summary>
     private static LayoutPlace Follow(ScreenObject target, Func<HandLayout, Vector2> at, Func<HandLayout, float> scale) => new()
     {
-        target = target,
-        positions = [.. s_layouts.Select(at)],
-        scales = [.. s_layouts.Select(scale)],
+        Target = target,
+        Positions = [.. s_layouts.Select(at)],
+        Scales = [.. s_layouts.Select(scale)],
     };
 
     private static (ScreenObject Panel, HandSlot Main) BuildMainPanel(ScreenObject root, UIManager ui)
@@ -133,7 +133,7 @@ public static partial class MainScene
             marker.ScreenObject.SetActive(false);
             held[i] = marker.ScreenObject;
         }
-        ui.heldDisplays = held;
+        ui.HeldDisplays = held;
 
         var row = Node("MainRow", panel, 0, 0, MainPanelWidth, MainPanelHeight);
         var cardsWidth = (4 * MainCardPitch) + MainCardWidth;
@@ -143,14 +143,14 @@ public static partial class MainScene
         var list = new CardsDisplayList();
         for (var i = 0; i < 5; i++)
         {
-            var card = Picture($"Card{i + 1}", holder, ui.cardBackSprite, i * MainCardPitch, 0, MainCardWidth, MainCardHeight, raycast: true);
+            var card = Picture($"Card{i + 1}", holder, ui.CardBackSprite, i * MainCardPitch, 0, MainCardWidth, MainCardHeight, raycast: true);
             var click = card.ScreenObject.AddComponent<Button>();
             click.HoverTint = Color.White;
             click.PressedTint = Rgb(235, 235, 235);
             click.DisabledTint = Color.White;
-            list.cardImages[i] = card;
+            list.CardImages[i] = card;
         }
-        list.labelSlot = Node("Label", row, MainCardsLeft, 0, cardsWidth, TagStripHeight);
+        list.LabelSlot = Node("Label", row, MainCardsLeft, 0, cardsWidth, TagStripHeight);
         return (panel, new HandSlot(list, glow.ScreenObject));
     }
 
@@ -170,14 +170,14 @@ public static partial class MainScene
         }
         glow.SetActive(false);
         var holder = Node("Cards", row, 0, 0, bounds.Width, bounds.Height);
-        var list = new CardsDisplayList { compactFaces = place.Compact };
+        var list = new CardsDisplayList { CompactFaces = place.Compact };
         for (var i = 0; i < 5; i++)
         {
             var r = place.Cards[i];
-            list.cardImages[i] = Picture($"Card{i + 1}", holder, ui.cardBackSprite, r.X - bounds.X, 0, r.Width, r.Height);
+            list.CardImages[i] = Picture($"Card{i + 1}", holder, ui.CardBackSprite, r.X - bounds.X, 0, r.Width, r.Height);
         }
         var label = place.Label;
-        list.labelSlot = Node("Label", row, label.X - bounds.X, label.Y - bounds.Y, label.Width, label.Height);
+        list.LabelSlot = Node("Label", row, label.X - bounds.X, label.Y - bounds.Y, label.Width, label.Height);
         return new HandSlot(list, glow);
     }
 

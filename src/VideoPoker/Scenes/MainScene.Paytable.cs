@@ -29,8 +29,8 @@ public static partial class MainScene
     private static void BuildPaytable(ScreenObject root, UIManager ui)
     {
         var panel = Node("Paytable", root, 16, PaytableTop, 1248, PaytableHeight);
-        ui.payTableImage = Picture("PaytableImage", panel, null, 0, 0, 1248, PaytableHeight);
-        ui.gameName = Label("GameName", panel, "PAYTABLE", 14, 5, 520, 22, 17, Gold, TextAlignment.MiddleLeft, bold: true);
+        ui.PayTableImage = Picture("PaytableImage", panel, null, 0, 0, 1248, PaytableHeight);
+        ui.GameName = Label("GameName", panel, "PAYTABLE", 14, 5, 520, 22, 17, Gold, TextAlignment.MiddleLeft, bold: true);
 
         Label("BetLabel", panel, "BET", 960, 5, 60, 22, 16, Cream, TextAlignment.MiddleRight, bold: true);
         var markers = new Image[5];
@@ -41,12 +41,12 @@ public static partial class MainScene
             markers[i].ScreenObject.AddComponent<Button>();
             Label("Number", markers[i].ScreenObject, (i + 1).ToString(CultureInfo.InvariantCulture), 0, 0, 38, 22, 16, Color.White, bold: true);
         }
-        ui.payoutDisplays = markers;
-        ui.payoutBorders = [.. markers];
+        ui.PayoutDisplays = markers;
+        ui.PayoutBorders = [.. markers];
 
-        ui.leftItems = Column(root, "LeftRows", 16 + 312);
-        ui.rightItems = Column(root, "RightRows", 16 + 936);
-        ui.paytableRowsHeight = RowsHeight;
+        ui.LeftItems = Column(root, "LeftRows", 16 + 312);
+        ui.RightItems = Column(root, "RightRows", 16 + 936);
+        ui.PaytableRowsHeight = RowsHeight;
     }
 
     // Each slot turns about the column's top: its pivot lies i slot heights above it, so a
@@ -86,19 +86,19 @@ public static partial class MainScene
         var item = slot.AddComponent<WinItem>();
         var w = RowSize.X;
         var h = RowSize.Y;
-        item.lit = Picture("Lit", slot, Pic(ArtPaths.RowLit), -12, -5, w + 24, h + 10).ScreenObject;
-        item.lit.SetActive(false);
-        item.bgImage = Picture("Background", slot, null, 0, 0, w, h);
-        item.bgImage.Color = new Color(1f, 1f, 1f, 0.5f);
-        item.titleBg = Fill("TitleBackground", slot, Color.Clear, 0, 0, w * 0.6f, h);
-        item.title = Label("Title", slot, "", 30, 0, 900, h, RowFontSize, NameColor, TextAlignment.MiddleLeft, bold: true);
-        item.note = Label("Note", slot, "", 800, 0, 440, h, 34, NoteColor, TextAlignment.MiddleRight, bold: true);
-        item.note.ScreenObject.SetActive(false);
-        item.hitPlate = Picture("HitPlate", slot, Pic(ArtPaths.HitPlate), 1000, 4, 190, h - 8).ScreenObject;
-        item.hitPlate.SetActive(false);
-        item.rewardAmount = Label("Hits", slot, "", 1000, 0, 190, h, RowFontSize, Color.White, bold: true);
-        item.rewardAmount.ScreenObject.SetActive(false);
-        item.winAmount = Label("Amount", slot, "", 1250, 0, 240, h, RowFontSize, AmountColor, TextAlignment.MiddleRight, bold: true);
+        item.Lit = Picture("Lit", slot, Pic(ArtPaths.RowLit), -12, -5, w + 24, h + 10).ScreenObject;
+        item.Lit.SetActive(false);
+        item.BgImage = Picture("Background", slot, null, 0, 0, w, h);
+        item.BgImage.Color = new Color(1f, 1f, 1f, 0.5f);
+        item.TitleBg = Fill("TitleBackground", slot, Color.Clear, 0, 0, w * 0.6f, h);
+        item.Title = Label("Title", slot, "", 30, 0, 900, h, RowFontSize, NameColor, TextAlignment.MiddleLeft, bold: true);
+        item.Note = Label("Note", slot, "", 800, 0, 440, h, 34, NoteColor, TextAlignment.MiddleRight, bold: true);
+        item.Note.ScreenObject.SetActive(false);
+        item.HitPlate = Picture("HitPlate", slot, Pic(ArtPaths.HitPlate), 1000, 4, 190, h - 8).ScreenObject;
+        item.HitPlate.SetActive(false);
+        item.RewardAmount = Label("Hits", slot, "", 1000, 0, 190, h, RowFontSize, Color.White, bold: true);
+        item.RewardAmount.ScreenObject.SetActive(false);
+        item.WinAmount = Label("Amount", slot, "", 1250, 0, 240, h, RowFontSize, AmountColor, TextAlignment.MiddleRight, bold: true);
         return item;
     }
 
@@ -112,13 +112,13 @@ public static partial class MainScene
         var box = new ScreenObject("WinLabel", root);
         box.Transform.PlaceCentered(640, 360, 400, UIManager.WinLabelHeight);
         var item = box.AddComponent<WinItem>();
-        item.bgImage = Picture("Background", box, Pic(ArtPaths.WinBg(0)), 0, 0, 400, UIManager.WinLabelHeight);
-        item.bgImage.Transform.Stretch();
-        item.titleBg = Fill("TitleBackground", box, Color.Clear, 0, 0, 1, 1);
-        item.title = Label("Title", box, "", 20, 0, 260, UIManager.WinLabelHeight, RowFontSize, NameColor, TextAlignment.MiddleLeft, bold: true);
-        item.rewardAmount = Label("Hits", box, "", 0, 0, 1, 1, RowFontSize, NameColor, bold: true);
-        item.rewardAmount.ScreenObject.SetActive(false);
-        item.winAmount = Label("Amount", box, "", 280, 0, 100, UIManager.WinLabelHeight, RowFontSize, AmountColor, TextAlignment.MiddleRight, bold: true);
+        item.BgImage = Picture("Background", box, Pic(ArtPaths.WinBg(0)), 0, 0, 400, UIManager.WinLabelHeight);
+        item.BgImage.Transform.Stretch();
+        item.TitleBg = Fill("TitleBackground", box, Color.Clear, 0, 0, 1, 1);
+        item.Title = Label("Title", box, "", 20, 0, 260, UIManager.WinLabelHeight, RowFontSize, NameColor, TextAlignment.MiddleLeft, bold: true);
+        item.RewardAmount = Label("Hits", box, "", 0, 0, 1, 1, RowFontSize, NameColor, bold: true);
+        item.RewardAmount.ScreenObject.SetActive(false);
+        item.WinAmount = Label("Amount", box, "", 280, 0, 100, UIManager.WinLabelHeight, RowFontSize, AmountColor, TextAlignment.MiddleRight, bold: true);
         box.SetActive(false);
         return box;
     }

@@ -31,34 +31,34 @@ public static partial class MainScene
     {
         // Left of the main hand, below the other hands: clear of every layout's cards.
         var banner = Node("GameOver", root, s_layouts[0].BannerAt.X, s_layouts[0].BannerAt.Y, 310, 100);
-        ui.layoutPlaces.Add(Follow(banner, l => l.BannerAt, l => l.BannerScale));
+        ui.LayoutPlaces.Add(Follow(banner, l => l.BannerAt, l => l.BannerScale));
         Picture("Banner", banner, Pic(ArtPaths.GameOver), 0, 0, 310, 64);
         Picture("WinPlate", banner, Pic(ArtPaths.WinPanel), 45, 66, 220, 34);
-        ui.totalWin = Label("TotalWin", banner, "WIN 0", 45, 66, 220, 34, 26, Gold, bold: true);
-        ui.gameOverObject = banner;
+        ui.TotalWin = Label("TotalWin", banner, "WIN 0", 45, 66, 220, 34, 26, Gold, bold: true);
+        ui.GameOverObject = banner;
         banner.SetActive(false);
 
-        ui.bigWin = BuildBigWin(root);
+        ui.BigWin = BuildBigWin(root);
 
         var chooser = BuildChooser(root, out var parts);
-        ui.coinsSelection = chooser;
+        ui.CoinsSelection = chooser;
         LastChooser = parts;
-        ui.store = StorePanel.Build(root);
+        ui.Store = StorePanel.Build(root);
         // Between the packs and the store's buttons: why the store opened when a game was short.
-        var storePanel = ui.store.Find("Panel")!;
+        var storePanel = ui.Store.Find("Panel")!;
         var note = Node("ShortBalance", storePanel, 60, 430, StorePanel.Width - 120, 62);
         Fill("Plate", note, Rgb(120, 10, 24, 235), 0, 0, StorePanel.Width - 120, 62);
-        ui.shortBalanceText = Label("Text", note, "", 12, 2, StorePanel.Width - 144, 58, 20, Color.White, bold: true);
-        ui.shortBalanceText.Wrap = true;
-        ui.shortBalanceNote = note;
+        ui.ShortBalanceLabel = Label("Text", note, "", 12, 2, StorePanel.Width - 144, 58, 20, Color.White, bold: true);
+        ui.ShortBalanceLabel.Wrap = true;
+        ui.ShortBalanceNote = note;
         note.SetActive(false);
 
-        ui.alert = BuildAlert(root);
-        SettingsNotice.AddTo(root, ui.alert.GetComponent<Alert>()!);
-        ui.processingAlert = Dialog(root, "Processing", "PLEASE WAIT", out var processing);
+        ui.Alert = BuildAlert(root);
+        SettingsNotice.AddTo(root, ui.Alert.GetComponent<Alert>()!);
+        ui.ProcessingAlert = Dialog(root, "Processing", "PLEASE WAIT", out var processing);
         Label("Message", processing, "Your purchase is being processed...", 40, 90, 520, 80, 24, Cream);
         // Escape waits for the purchase: it neither closes this screen nor asks to quit.
-        ui.processingAlert.AddComponent<PopupEscape>();
+        ui.ProcessingAlert.AddComponent<PopupEscape>();
     }
 
     // Over the felt, under the pop-ups: the banner of a big win and the grander one of a royal
@@ -69,18 +69,18 @@ public static partial class MainScene
         var banner = o.AddComponent<BigWinBanner>();
         var w = TableArt.BigWinWidth;
         var panel = Picture("BigWinPanel", o, Pic(ArtPaths.BigWin), (CanvasSize.Width - w) / 2f, 290, w, TableArt.BigWinHeight, raycast: true).ScreenObject;
-        banner.title = Label("Name", panel, "", 40, 56, w - 80, 46, 34, Gold, bold: true);
-        banner.amount = Label("Pay", panel, "", 40, 98, w - 80, 50, 46, Color.White, bold: true);
+        banner.Title = Label("Name", panel, "", 40, 56, w - 80, 46, 34, Gold, bold: true);
+        banner.Amount = Label("Pay", panel, "", 40, 98, w - 80, 50, 46, Color.White, bold: true);
         Label("Credits", panel, "CREDITS", 40, 146, w - 80, 20, 16, Cream, bold: true);
         panel.AddComponent<Button>().OnClick.AddListener(banner.Dismiss);
-        banner.panel = panel;
+        banner.Panel = panel;
         var rw = TableArt.RoyalWinWidth;
         var royal = Picture("RoyalWinPanel", o, Pic(ArtPaths.RoyalWin), (CanvasSize.Width - rw) / 2f, 250, rw, TableArt.RoyalWinHeight, raycast: true).ScreenObject;
-        banner.royalTitle = Label("Name", royal, "", 80, 84, rw - 160, 56, 46, Gold, bold: true);
-        banner.royalAmount = Label("Pay", royal, "", 80, 136, rw - 160, 70, 64, Color.White, bold: true);
+        banner.RoyalTitle = Label("Name", royal, "", 80, 84, rw - 160, 56, 46, Gold, bold: true);
+        banner.RoyalAmount = Label("Pay", royal, "", 80, 136, rw - 160, 70, 64, Color.White, bold: true);
         Label("Credits", royal, "CREDITS", 80, 204, rw - 160, 24, 20, Cream, bold: true);
         royal.AddComponent<Button>().OnClick.AddListener(banner.Dismiss);
-        banner.royalPanel = royal;
+        banner.RoyalPanel = royal;
         panel.SetActive(false);
         royal.SetActive(false);
         return banner;

@@ -45,7 +45,7 @@ public static partial class MainScene
         }
         if (start.Hands != 1)
         {
-            controls.AddComponent<StartingHandCount>().hands = start.Hands;
+            controls.AddComponent<StartingHandCount>().Hands = start.Hands;
         }
     }
 }

@@ -27,15 +27,15 @@ public static partial class MainScene
         Fill("Plate", box, Rgb(10, 24, 66), 0, 0, 900, 600, raycast: true);
         Fill("Rule", box, Gold, 0, 0, 900, 4);
         var stats = owner.AddComponent<SessionStatsPanel>();
-        stats.hands = hands;
-        stats.panel = panel;
+        stats.Hands = hands;
+        stats.Panel = panel;
         panel.AddComponent<PopupEscape>().close = stats.Close;
         Label("Title", box, "SESSION STATISTICS", 24, 12, 600, 40, 28, Gold, TextAlignment.MiddleLeft, bold: true);
-        stats.summary = Label("Summary", box, "", 24, 60, 430, 214, 19, Cream, TextAlignment.TopLeft);
-        stats.summary.ShrinkToFit = false;
+        stats.Summary = Label("Summary", box, "", 24, 60, 430, 214, 19, Cream, TextAlignment.TopLeft);
+        stats.Summary.ShrinkToFit = false;
         Label("CategoriesTitle", box, "HANDS", 470, 58, 400, 26, 18, Gold, TextAlignment.MiddleLeft, bold: true);
-        stats.categories = Label("Categories", box, "", 470, 86, 410, 200, 15, Cream, TextAlignment.TopLeft);
-        stats.categories.ShrinkToFit = false;
+        stats.Categories = Label("Categories", box, "", 470, 86, 410, 200, 15, Cream, TextAlignment.TopLeft);
+        stats.Categories.ShrinkToFit = false;
 
         Label("ChartTitle", box, "BALANCE OVER THE LATEST GAMES", 24, 290, 600, 26, 18, Gold, TextAlignment.MiddleLeft, bold: true);
         var chartFrame = Node("ChartFrame", box, 24, 318, 852, 196);
@@ -44,22 +44,22 @@ public static partial class MainScene
         Fill("CashAxis", chartFrame, axisColor, ChartPlot.X - 2, ChartPlot.Y, 2, ChartPlot.Height + 2);
         Fill("GamesAxis", chartFrame, axisColor, ChartPlot.X - 2, ChartPlot.Bottom, ChartPlot.Width + 2, 2);
         // Cash at the top, the middle and the bottom of the plot, each beside a tick on the axis.
-        stats.chartHigh = AxisValue(chartFrame, "High", ChartPlot.Y, axisColor);
-        stats.chartMid = AxisValue(chartFrame, "Mid", ChartPlot.Y + (ChartPlot.Height / 2f), axisColor);
-        stats.chartLow = AxisValue(chartFrame, "Low", ChartPlot.Bottom, axisColor);
-        stats.chartFirst = Label("FirstGame", chartFrame, "", ChartPlot.X - 2, ChartPlot.Bottom + 6, 200, 20, 14, Cream, TextAlignment.MiddleLeft);
-        stats.chartLast = Label("LastGame", chartFrame, "", ChartPlot.Right - 200, ChartPlot.Bottom + 6, 200, 20, 14, Cream, TextAlignment.MiddleRight);
+        stats.ChartHigh = AxisValue(chartFrame, "High", ChartPlot.Y, axisColor);
+        stats.ChartMid = AxisValue(chartFrame, "Mid", ChartPlot.Y + (ChartPlot.Height / 2f), axisColor);
+        stats.ChartLow = AxisValue(chartFrame, "Low", ChartPlot.Bottom, axisColor);
+        stats.ChartFirst = Label("FirstGame", chartFrame, "", ChartPlot.X - 2, ChartPlot.Bottom + 6, 200, 20, 14, Cream, TextAlignment.MiddleLeft);
+        stats.ChartLast = Label("LastGame", chartFrame, "", ChartPlot.Right - 200, ChartPlot.Bottom + 6, 200, 20, 14, Cream, TextAlignment.MiddleRight);
         Label("GamesCaption", chartFrame, "GAMES", ChartPlot.X + (ChartPlot.Width / 2f) - 100, ChartPlot.Bottom + 6, 200, 20, 14, axisColor, bold: true);
-        stats.chartEmpty = Label("Empty", chartFrame, "", ChartPlot.X, ChartPlot.Y, ChartPlot.Width, ChartPlot.Height, 18, Cream);
+        stats.ChartEmpty = Label("Empty", chartFrame, "", ChartPlot.X, ChartPlot.Y, ChartPlot.Width, ChartPlot.Height, 18, Cream);
         var chart = Node("Chart", chartFrame, ChartPlot.X, ChartPlot.Y, ChartPlot.Width, ChartPlot.Height);
-        stats.chart = chart;
+        stats.Chart = chart;
         var segments = new Image[ChartSegments];
         for (var i = 0; i < segments.Length; i++)
         {
             segments[i] = Fill($"Segment{i}", chart, HintGreen, 0, 0, 1, 3);
             segments[i].ScreenObject.SetActive(false);
         }
-        stats.segments = segments;
+        stats.Segments = segments;
 
         reset = Button("StatsReset", box, ButtonColor.Red, "RESET", 24, 536, 150, 48);
         close = Button("StatsClose", box, ButtonColor.Gold, "CLOSE", 726, 536, 150, 48);

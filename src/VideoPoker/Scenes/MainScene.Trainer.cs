@@ -74,7 +74,7 @@ public static partial class MainScene
         var hands = scene.Find("Game")!.GetComponent<PlayerHand>()!;
         var o = new ScreenObject("Aids", root);
         var advice = o.AddComponent<TableAdvice>();
-        advice.hands = hands;
+        advice.Hands = hands;
         var layer = root.Find("AidsLayer")!;
         var line = BuildAdviceLine(layer, o, ui);
 
@@ -116,28 +116,28 @@ public static partial class MainScene
     private static void WireHint(AidContext a)
     {
         var hint = a.Owner.AddComponent<HintMarkers>();
-        hint.advice = a.Advice;
-        hint.line = a.Line;
-        hint.hintButton = a.Button;
-        hint.markers = BuildHintMarkers(a.Ui);
+        hint.Advice = a.Advice;
+        hint.Line = a.Line;
+        hint.HintButton = a.Button;
+        hint.Markers = BuildHintMarkers(a.Ui);
         a.Button.OnClick.AddListener(hint.ShowHint);
     }
 
     private static void WireTrainer(AidContext a)
     {
         var coach = a.Owner.AddComponent<TrainerCoach>();
-        coach.advice = a.Advice;
-        coach.line = a.Line;
-        coach.toggleLabel = LabelOf(a.Button);
-        coach.toggleLabel.FontSize = 13;
+        coach.Advice = a.Advice;
+        coach.Line = a.Line;
+        coach.ToggleLabel = LabelOf(a.Button);
+        coach.ToggleLabel.FontSize = 13;
         a.Button.OnClick.AddListener(coach.Toggle);
     }
 
     private static void WireSpeed(AidContext a)
     {
         var speed = a.Owner.AddComponent<GameSpeedSetting>();
-        speed.label = LabelOf(a.Button);
-        speed.label.FontSize = 13;
+        speed.Label = LabelOf(a.Button);
+        speed.Label.FontSize = 13;
         a.Button.OnClick.AddListener(speed.Cycle);
     }
 
@@ -156,19 +156,19 @@ public static partial class MainScene
         // Inside the felt's frame, right of the main hand, wherever the layout puts it.
         var panel = Node("AdvicePanel", root, s_layouts[0].AdviceAt.X, s_layouts[0].AdviceAt.Y, 304, 160);
         panel.Transform.Scale = new System.Numerics.Vector2(s_layouts[0].AdviceScale);
-        ui.layoutPlaces.Add(Follow(panel, l => l.AdviceAt, l => l.AdviceScale));
+        ui.LayoutPlaces.Add(Follow(panel, l => l.AdviceAt, l => l.AdviceScale));
         Fill("Plate", panel, Rgb(4, 10, 30, 230), 0, 0, 304, 160);
         Fill("Rule", panel, HintGreen, 0, 0, 304, 3);
         var line = owner.AddComponent<AdviceLine>();
-        line.panel = panel;
-        line.heading = Label("Heading", panel, "", 10, 6, 284, 26, 19, Gold, TextAlignment.MiddleLeft, bold: true);
-        line.message = Label("Message", panel, "", 10, 34, 284, 92, 17, Cream, TextAlignment.TopLeft);
-        line.message.Wrap = true;
-        line.message.ShrinkToFit = false;
-        line.tally = Label("Tally", panel, "", 10, 128, 150, 26, 16, HintGreen, TextAlignment.MiddleLeft, bold: true);
-        line.errors = Label("Errors", panel, "", 164, 128, 130, 26, 16, HintGreen, TextAlignment.MiddleRight, bold: true);
-        line.messageColor = Cream;
-        line.tallyColor = HintGreen;
+        line.Panel = panel;
+        line.Heading = Label("Heading", panel, "", 10, 6, 284, 26, 19, Gold, TextAlignment.MiddleLeft, bold: true);
+        line.Message = Label("Message", panel, "", 10, 34, 284, 92, 17, Cream, TextAlignment.TopLeft);
+        line.Message.Wrap = true;
+        line.Message.ShrinkToFit = false;
+        line.Tally = Label("Tally", panel, "", 10, 128, 150, 26, 16, HintGreen, TextAlignment.MiddleLeft, bold: true);
+        line.Errors = Label("Errors", panel, "", 164, 128, 130, 26, 16, HintGreen, TextAlignment.MiddleRight, bold: true);
+        line.MessageColor = Cream;
+        line.TallyColor = HintGreen;
         panel.SetActive(false);
         return line;
     }
@@ -178,7 +178,7 @@ public static partial class MainScene
     // wild card's ribbon.
     private static ScreenObject[] BuildHintMarkers(UIManager ui)
     {
-        var layer = ui.cardPanels[0]!.Find("HintLayer")!;
+        var layer = ui.CardPanels[0]!.Find("HintLayer")!;
         var markers = new ScreenObject[5];
         for (var i = 0; i < markers.Length; i++)
         {

@@ -85,13 +85,13 @@ public static partial class MainScene
     {
         var o = new ScreenObject("UIManager", root);
         var ui = o.AddComponent<UIManager>();
-        ui.clubSprites = SuitPictures(0);
-        ui.diamondSprites = SuitPictures(1);
-        ui.heartSprites = SuitPictures(2);
-        ui.spadeSprites = SuitPictures(3);
-        ui.cardBackSprite = Pic(ArtPaths.CardBack);
-        ui.jokerSprite = Pic(ArtPaths.Joker);
-        ui.winBgs = [.. Enumerable.Range(0, ArtPaths.WinBgCount).Select(i => Pic(ArtPaths.WinBg(i)))];
+        ui.ClubSprites = SuitPictures(0);
+        ui.DiamondSprites = SuitPictures(1);
+        ui.HeartSprites = SuitPictures(2);
+        ui.SpadeSprites = SuitPictures(3);
+        ui.CardBackSprite = Pic(ArtPaths.CardBack);
+        ui.JokerSprite = Pic(ArtPaths.Joker);
+        ui.WinBgs = [.. Enumerable.Range(0, ArtPaths.WinBgCount).Select(i => Pic(ArtPaths.WinBg(i)))];
         return ui;
     }
 
@@ -100,10 +100,10 @@ public static partial class MainScene
 
     private static void BuildHeader(ScreenObject root, UIManager ui)
     {
-        ui.gameTitle = Label("GameTitle", root, "", 16, 2, 460, 36, 26, Gold, TextAlignment.MiddleLeft, bold: true);
-        ui.handsText = Label("HandsText", root, "1 HAND", 486, 2, 150, 36, 22, Cream, bold: true);
-        ui.betButton = Label("BetPerHandText", root, "BET PER HAND 1", 646, 2, 260, 36, 22, Cream, bold: true);
-        ui.cashText = Label("CashText", root, "CASH $0.00", 916, 2, 348, 36, 22, Gold, TextAlignment.MiddleRight, bold: true);
+        ui.GameTitle = Label("GameTitle", root, "", 16, 2, 460, 36, 26, Gold, TextAlignment.MiddleLeft, bold: true);
+        ui.HandsText = Label("HandsText", root, "1 HAND", 486, 2, 150, 36, 22, Cream, bold: true);
+        ui.BetButton = Label("BetPerHandText", root, "BET PER HAND 1", 646, 2, 260, 36, 22, Cream, bold: true);
+        ui.CashText = Label("CashText", root, "CASH $0.00", 916, 2, 348, 36, 22, Gold, TextAlignment.MiddleRight, bold: true);
     }
 
     private static void BuildStatus(ScreenObject root, UIManager ui)
@@ -111,11 +111,11 @@ public static partial class MainScene
         Picture("WinReadout", root, Pic(ArtPaths.WinPanel), 12, 624, 238, 34);
         Picture("BetReadout", root, Pic(ArtPaths.BetPanel), 942, 624, 130, 34);
         Picture("CreditReadout", root, Pic(ArtPaths.CreditPanel), 1078, 624, 192, 34);
-        ui.winText = Label("WinText", root, UIManager.EmptyWinMeter, 24, 626, 218, 30, 24, Gold, TextAlignment.MiddleLeft, bold: true);
+        ui.WinText = Label("WinText", root, UIManager.EmptyWinMeter, 24, 626, 218, 30, 24, Gold, TextAlignment.MiddleLeft, bold: true);
         // The dealt hand's category: never shown by the table (the win labels name every hand); kept hidden where the aids are.
-        ui.handText = Label("HandText", root, "", 258, 626, 676, 30, 24, Color.White, bold: true);
-        ui.betText = Label("BetText", root, "BET 1", 946, 626, 118, 30, 22, Cream, TextAlignment.MiddleRight, bold: true);
-        ui.creditText = Label("CreditText", root, "CREDITS 0", 1082, 626, 180, 30, 22, Gold, TextAlignment.MiddleRight, bold: true);
-        ui.winTexts = [ui.winText];
+        ui.HandText = Label("HandText", root, "", 258, 626, 676, 30, 24, Color.White, bold: true);
+        ui.BetText = Label("BetText", root, "BET 1", 946, 626, 118, 30, 22, Cream, TextAlignment.MiddleRight, bold: true);
+        ui.CreditText = Label("CreditText", root, "CREDITS 0", 1082, 626, 180, 30, 22, Gold, TextAlignment.MiddleRight, bold: true);
+        ui.WinTexts = [ui.WinText];
     }
 }

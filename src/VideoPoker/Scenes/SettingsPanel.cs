@@ -104,7 +104,7 @@ public static class SettingsPanel
         if (Engine.Current?.FindComponent<AudioManager>(includeInactive: true) is { } sounds)
         {
             var follow = root.AddComponent<EffectSlots>();
-            follow.slots = [.. new[] { sounds.coin, sounds.blip }.OfType<Platform.Audio.ISoundSlot>()];
+            follow.slots = [.. new[] { sounds.Coin, sounds.Blip }.OfType<Platform.Audio.ISoundSlot>()];
         }
         return gear;
     }

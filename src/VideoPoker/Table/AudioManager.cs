@@ -18,16 +18,14 @@ public sealed class AudioManager : Component
     private const int FirstCardSlot = 2;
     private const int EndCardSlot = 5;
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>A slot of the scene data that nothing plays.</summary>
-    public ISoundSlot? blip { get; set; }
+    public ISoundSlot? Blip { get; set; }
 
     /// <summary>The slot holding the coin sound, from the scene data.</summary>
-    public ISoundSlot? coin { get; set; }
+    public ISoundSlot? Coin { get; set; }
 
     /// <summary>The slot of the next card sound.</summary>
-    public int index { get; set; } = FirstCardSlot;
-#pragma warning restore IDE1006
+    public int Index { get; set; } = FirstCardSlot;
 
     protected override void Awake()
     {
@@ -38,14 +36,14 @@ public sealed class AudioManager : Component
     /// <summary>A card was turned up: its sound goes to the next card slot.</summary>
     public void OnOneCardDrawAnimated()
     {
-        if (index == EndCardSlot)
+        if (Index == EndCardSlot)
         {
-            index = FirstCardSlot;
+            Index = FirstCardSlot;
         }
-        AudioController.Instance?.playSfx(CardSound, index);
-        index++;
+        AudioController.Instance?.playSfx(CardSound, Index);
+        Index++;
     }
 
     /// <summary>A credit was counted up: the coin sound plays from the beginning.</summary>
-    public void OnOneCreditPayoutAnimated() => coin?.Play();
+    public void OnOneCreditPayoutAnimated() => Coin?.Play();
 }

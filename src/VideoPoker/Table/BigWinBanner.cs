@@ -25,19 +25,17 @@ public sealed class BigWinBanner : Component
     /// <summary>Seconds between two coin sounds while the pay counts up.</summary>
     public const float CoinEvery = 0.12f;
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The banner of a big win; <see cref="royalPanel"/> is the grand one of a royal flush.</summary>
-    public ScreenObject panel = null!;
-    public ScreenObject royalPanel = null!;
-    public Text title = null!;
-    public Text amount = null!;
-    public Text royalTitle = null!;
-    public Text royalAmount = null!;
-#pragma warning restore IDE1006
+    public ScreenObject Panel { get; set; } = null!;
+    public ScreenObject RoyalPanel { get; set; } = null!;
+    public Text Title { get; set; } = null!;
+    public Text Amount { get; set; } = null!;
+    public Text RoyalTitle { get; set; } = null!;
+    public Text RoyalAmount { get; set; } = null!;
 
     private Routine? _show;
 
-    public bool IsShowing => panel.ActiveSelf || royalPanel.ActiveSelf;
+    public bool IsShowing => Panel.ActiveSelf || RoyalPanel.ActiveSelf;
 
     /// <summary>The pay the banner counts up to, in bet units.</summary>
     public long Target { get; private set; }
@@ -48,7 +46,7 @@ public sealed class BigWinBanner : Component
         Dismiss();
         Target = pay;
         var royal = HandDisplayNames.IsRoyal(hand);
-        var (shown, name, figure) = royal ? (royalPanel, royalTitle, royalAmount) : (panel, title, amount);
+        var (shown, name, figure) = royal ? (RoyalPanel, RoyalTitle, RoyalAmount) : (Panel, Title, Amount);
         name.Value = HandDisplayNames.ForScreen(hand);
         figure.Value = Counting(0);
         shown.SetActive(true);
@@ -61,8 +59,8 @@ public sealed class BigWinBanner : Component
         StopCoroutine(_show);
         _show = null;
         Engine.CancelDelayed(this, nameof(Dismiss));
-        panel.SetActive(false);
-        royalPanel.SetActive(false);
+        Panel.SetActive(false);
+        RoyalPanel.SetActive(false);
     }
 
     /// <summary>

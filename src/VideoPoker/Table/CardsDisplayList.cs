@@ -11,13 +11,11 @@ namespace VideoPoker.Table;
 /// </remarks>
 public sealed class CardsDisplayList
 {
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-    public Image[] cardImages = new Image[5];
+    public Image[] CardImages { get; set; } = new Image[5];
 
     /// <summary>Where the hand's win label goes; null puts it on the hand's row.</summary>
-    public ScreenObject? labelSlot;
+    public ScreenObject? LabelSlot { get; set; }
 
     /// <summary>The hand's cards show the compact faces.</summary>
-    public bool compactFaces;
-#pragma warning restore IDE1006
+    public bool CompactFaces { get; set; }
 }

@@ -57,9 +57,7 @@ public interface ITableGame
     /// <summary>Fills the denomination chooser on the table (<c>CoinsDenominations.SetValues</c>).</summary>
     void SetUpDenominations(Platform.ScreenObject coinsSelection);
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-    void playSfx(string name, int slot);
-#pragma warning restore IDE1006
+    void PlaySfx(string name, int slot);
 
     /// <summary>Asks for a user-requested advert (<c>Admanager.ShowInterstitial</c>).</summary>
     void ShowInterstitial();

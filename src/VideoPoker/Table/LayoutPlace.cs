@@ -10,24 +10,22 @@ namespace VideoPoker.Table;
 /// </summary>
 public sealed class LayoutPlace
 {
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-    public ScreenObject target = null!;
-    public Vector2[] positions = [];
-    public float[] scales = [];
-#pragma warning restore IDE1006
+    public ScreenObject Target { get; set; } = null!;
+    public Vector2[] Positions { get; set; } = [];
+    public float[] Scales { get; set; } = [];
 
     /// <summary>Puts <see cref="target"/> where layout <paramref name="layout"/> wants it; a layout without an entry leaves it.</summary>
     public void Apply(int layout)
     {
-        if (target is null || !target || layout < 0 || layout >= positions.Length)
+        if (Target is null || !Target || layout < 0 || layout >= Positions.Length)
         {
             return;
         }
-        var t = target.Transform;
-        t.AnchoredPosition = positions[layout];
-        if (layout < scales.Length)
+        var t = Target.Transform;
+        t.AnchoredPosition = Positions[layout];
+        if (layout < Scales.Length)
         {
-            t.Scale = new Vector2(scales[layout]);
+            t.Scale = new Vector2(Scales[layout]);
         }
     }
 }

@@ -57,12 +57,12 @@ public sealed class StandaloneTableGame : ITableGame
         Array.Clear(_held);
         if (UIManager.Instance is { } ui && ui)
         {
-            for (var h = 0; h < ui.handCardsList.Count; h++)
+            for (var h = 0; h < ui.HandCardsList.Count; h++)
             {
                 for (var p = 0; p < 5; p++)
                 {
                     ui.ResetHelCardSprite(h, p);
-                    ui.handCardsList[h].cardImages[p].Color = Color.White;
+                    ui.HandCardsList[h].CardImages[p].Color = Color.White;
                 }
             }
         }
@@ -74,7 +74,7 @@ public sealed class StandaloneTableGame : ITableGame
     {
     }
 
-    public void playSfx(string name, int slot)
+    public void PlaySfx(string name, int slot)
     {
     }
 

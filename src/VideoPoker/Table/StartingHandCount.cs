@@ -8,18 +8,16 @@ namespace VideoPoker.Table;
 /// </summary>
 public sealed class StartingHandCount : Component
 {
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-    public int hands = 1;
-#pragma warning restore IDE1006
+    public int Hands { get; set; } = 1;
 
     protected override void Start()
     {
-        if (UIManager.Instance is not { } ui || Array.IndexOf(ui.handsList, hands) < 0)
+        if (UIManager.Instance is not { } ui || Array.IndexOf(ui.HandsList, Hands) < 0)
         {
-            Engine.Log.LogError($"No layout for {hands} hands; the table opens with one hand.");
+            Engine.Log.LogError($"No layout for {Hands} hands; the table opens with one hand.");
             return;
         }
-        for (var i = 0; i < ui.handsList.Length && ui.handsList[ui.currentHand] != hands; i++)
+        for (var i = 0; i < ui.HandsList.Length && ui.HandsList[ui.CurrentHand] != Hands; i++)
         {
             ui.ChangeHands();
         }

@@ -17,16 +17,14 @@ namespace VideoPoker.Table;
 /// </remarks>
 public sealed class TableButtonStates : Component
 {
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-    public Button[] holdButtons = [];
-    public Button[] betButtons = [];
-    public Button dealButton = null!;
-    public Button? betMaxButton;
-    public Text? dealLabel;
+    public Button[] HoldButtons { get; set; } = [];
+    public Button[] BetButtons { get; set; } = [];
+    public Button DealButton { get; set; } = null!;
+    public Button? BetMaxButton { get; set; }
+    public Text? DealLabel { get; set; }
 
     /// <summary>The game whose balance and cost the looks follow; none leaves DEAL and BET MAX looking ready.</summary>
-    public ITableGame? game;
-#pragma warning restore IDE1006
+    public ITableGame? Game { get; set; }
 
     private static readonly Color s_shortTint = new(0.55f, 0.55f, 0.55f, 0.7f);
 
@@ -54,25 +52,25 @@ public sealed class TableButtonStates : Component
 
     protected override void Update()
     {
-        DealLooksShort = _ready && !Covers(game?.CurrentBet ?? 1);
+        DealLooksShort = _ready && !Covers(Game?.CurrentBet ?? 1);
         BetMaxLooksShort = _ready && !Covers(TableSession.MaxBet);
-        Look(dealButton, DealLooksShort);
-        if (betMaxButton is not null)
+        Look(DealButton, DealLooksShort);
+        if (BetMaxButton is not null)
         {
-            Look(betMaxButton, BetMaxLooksShort);
+            Look(BetMaxButton, BetMaxLooksShort);
         }
     }
 
     private bool Covers(int bet)
     {
-        if (game is null)
+        if (Game is null)
         {
             return true;
         }
         try
         {
-            var cost = Money.BetUnitsToCredits(game.DenominationValue, (long)bet * game.NumberOfHands);
-            return Money.ToCredits(game.WalletCoins) >= cost;
+            var cost = Money.BetUnitsToCredits(Game.DenominationValue, (long)bet * Game.NumberOfHands);
+            return Money.ToCredits(Game.WalletCoins) >= cost;
         }
         catch (OverflowException)
         {
@@ -91,18 +89,18 @@ public sealed class TableButtonStates : Component
     private void Set(bool holds, bool bets, bool deal, bool draw)
     {
         _ready = bets;
-        foreach (var b in holdButtons)
+        foreach (var b in HoldButtons)
         {
             b.Interactable = holds;
         }
-        foreach (var b in betButtons)
+        foreach (var b in BetButtons)
         {
             b.Interactable = bets;
         }
-        dealButton.Interactable = deal;
-        if (dealLabel is not null)
+        DealButton.Interactable = deal;
+        if (DealLabel is not null)
         {
-            dealLabel.Value = draw ? "DRAW" : "DEAL";
+            DealLabel.Value = draw ? "DRAW" : "DEAL";
         }
     }
 }

@@ -13,13 +13,11 @@ namespace VideoPoker.Table;
 /// <remarks>While a pop-up is open over the table (one that claims Escape), the keys are its, not the table's.</remarks>
 public sealed class TableKeyboard : Component
 {
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-    public Button[] holdButtons = [];
-    public Button dealButton = null!;
-    public Button betOneButton = null!;
-    public Button betMaxButton = null!;
-    public Button handsButton = null!;
-#pragma warning restore IDE1006
+    public Button[] HoldButtons { get; set; } = [];
+    public Button DealButton { get; set; } = null!;
+    public Button BetOneButton { get; set; } = null!;
+    public Button BetMaxButton { get; set; } = null!;
+    public Button HandsButton { get; set; } = null!;
 
     protected override double UpdateDueIn => OnlyWhenWoken;
 
@@ -31,25 +29,25 @@ public sealed class TableKeyboard : Component
             return;
         }
         var hold = KeyList.Hold.PressedIndex(input);
-        if (hold >= 0 && hold < holdButtons.Length)
+        if (hold >= 0 && hold < HoldButtons.Length)
         {
-            holdButtons[hold].Press();
+            HoldButtons[hold].Press();
         }
         if (KeyList.Deal.WasPressed(input))
         {
-            dealButton.Press();
+            DealButton.Press();
         }
         if (KeyList.BetOne.WasPressed(input))
         {
-            betOneButton.Press();
+            BetOneButton.Press();
         }
         if (KeyList.BetMax.WasPressed(input))
         {
-            betMaxButton.Press();
+            BetMaxButton.Press();
         }
         if (KeyList.Hands.WasPressed(input))
         {
-            handsButton.Press();
+            HandsButton.Press();
         }
         if (KeyList.FourColourDeck.WasPressed(input))
         {

@@ -25,7 +25,7 @@ public sealed partial class UIManager
     /// <inheritdoc cref="UpdateCards(IReadOnlyList{Card}, bool[], bool, int)"/>
     public void UpdateCards(IReadOnlyList<Card?> cards, bool[] willUpdatePosition, bool fastAnim, int ii)
     {
-        animIndex = ii;
+        AnimIndex = ii;
         Run(AnimateCardDealing([.. cards], [.. willUpdatePosition], fastAnim, ii));
     }
 
@@ -34,18 +34,18 @@ public sealed partial class UIManager
     /// is turned up per wait (a flip for the main hand, a direct change for the others).
     /// </summary>
     public IEnumerator AnimateCardDealing(Card?[] cards, bool[] willUpdatePosition, bool fastAnim) =>
-        AnimateCardDealing(cards, willUpdatePosition, fastAnim, animIndex);
+        AnimateCardDealing(cards, willUpdatePosition, fastAnim, AnimIndex);
 
     private IEnumerator AnimateCardDealing(Card?[] cards, bool[] willUpdatePosition, bool fastAnim, int hand)
     {
-        Log.LogDebug("OpenHand" + hand + ": " + HandText(cards));
+        Log.LogDebug("OpenHand" + hand + ": " + CardsText(cards));
         var flips = hand == 0;
-        var images = handCardsList[hand].cardImages;
+        var images = HandCardsList[hand].CardImages;
         for (var i = 0; i < 5; i++)
         {
             if (Flag(willUpdatePosition, i))
             {
-                images[i].Picture = cardBackSprite;
+                images[i].Picture = CardBackSprite;
             }
         }
         var last = LastFlagged(willUpdatePosition);
@@ -55,7 +55,7 @@ public sealed partial class UIManager
             {
                 continue;
             }
-            yield return new WaitForSeconds(fastAnim ? FastCardDelay : 0.25f / animSpeedMultiplier);
+            yield return new WaitForSeconds(fastAnim ? FastCardDelay : 0.25f / AnimSpeedMultiplier);
             var picture = i < cards.Length && cards[i] is { } card ? FaceFor(card, hand) : null;
             if (picture is not null)
             {
@@ -70,7 +70,7 @@ public sealed partial class UIManager
             }
             EventManager.Animation.OnOneCardDrawAnimated.Raise();
         }
-        var isLastHand = hand == handCardsList.Count - 1;
+        var isLastHand = hand == HandCardsList.Count - 1;
         if ((Game.IsGameStarting && hand == 0) || isLastHand || (hand == 0 && Game.NumberOfHands == 1))
         {
             EventManager.Animation.OnDealAnimComplete.Raise();
@@ -98,15 +98,15 @@ public sealed partial class UIManager
     {
         if (FaceFor(c, handIndex) is { } picture)
         {
-            handCardsList[handIndex].cardImages[i].Picture = picture;
+            HandCardsList[handIndex].CardImages[i].Picture = picture;
         }
     }
 
     /// <summary>Turns one position of a hand face down and hides every hand glow of the layout.</summary>
     public void ResetHelCardSprite(int handIndex, int index)
     {
-        handCardsList[handIndex].cardImages[index].Picture = cardBackSprite;
-        foreach (var glow in cardsGlowList)
+        HandCardsList[handIndex].CardImages[index].Picture = CardBackSprite;
+        foreach (var glow in CardsGlowList)
         {
             glow.SetActive(false);
         }
@@ -115,7 +115,7 @@ public sealed partial class UIManager
     /// <summary>Shows the face of every image of a hand that still shows the back, from the card at its position.</summary>
     public void UpdateCardImageAgain(Image[] reqdCards, IReadOnlyList<Card?> targetImages)
     {
-        var compact = handCardsList.Find(h => ReferenceEquals(h.cardImages, reqdCards)) is { compactFaces: true };
+        var compact = HandCardsList.Find(h => ReferenceEquals(h.CardImages, reqdCards)) is { CompactFaces: true };
         for (var i = 0; i < reqdCards.Length; i++)
         {
             if (!IsFaceDown(reqdCards[i]))
@@ -138,7 +138,7 @@ public sealed partial class UIManager
     public void OnCardHeld(int index) => Run(ShowHeldMarker(index));
 
     /// <summary>True when the image shows the card back (the same picture).</summary>
-    public bool IsFaceDown(Image image) => ReferenceEquals(image.Picture, cardBackSprite);
+    public bool IsFaceDown(Image image) => ReferenceEquals(image.Picture, CardBackSprite);
 
     /// <summary>
     /// The picture of a card under the current variant: its suit's face by rank, the wild-deuce
@@ -158,15 +158,15 @@ public sealed partial class UIManager
         }
         var sprites = card.suit switch
         {
-            Card.Suit.CLUB => clubSprites,
-            Card.Suit.DIAMOND => diamondSprites,
-            Card.Suit.HEART => heartSprites,
-            Card.Suit.SPADE => spadeSprites,
+            Card.Suit.CLUB => ClubSprites,
+            Card.Suit.DIAMOND => DiamondSprites,
+            Card.Suit.HEART => HeartSprites,
+            Card.Suit.SPADE => SpadeSprites,
             _ => null,
         };
         if (card.suit == Card.Suit.NONE)
         {
-            return jokerSprite;
+            return JokerSprite;
         }
         if (sprites is null || index < 0 || index >= sprites.Length)
         {
@@ -180,22 +180,22 @@ public sealed partial class UIManager
     public Picture? FaceFor(Card card, int hand)
     {
         var picture = PictureFor(card);
-        return picture is not null && hand >= 0 && hand < handCardsList.Count && handCardsList[hand].compactFaces
+        return picture is not null && hand >= 0 && hand < HandCardsList.Count && HandCardsList[hand].CompactFaces
             ? Compact(picture)
             : picture;
     }
 
-    private Picture Compact(Picture full) => compactFaces.TryGetValue(full, out var small) ? small : full;
+    private Picture Compact(Picture full) => CompactFaces.TryGetValue(full, out var small) ? small : full;
 
 
     private IEnumerator ShowHeldMarker(int index)
     {
         yield return WaitForEndOfFrame.Instance;
-        if (index >= 0 && index < heldDisplays.Length)
+        if (index >= 0 && index < HeldDisplays.Length)
         {
-            heldDisplays[index].SetActive(Game.IsCardHeld(index));
+            HeldDisplays[index].SetActive(Game.IsCardHeld(index));
         }
-        Game.playSfx("hold", 2);
+        Game.PlaySfx("hold", 2);
     }
 
     // The angle is absolute: the parents' own turns about the vertical axis are taken off. Past
@@ -229,7 +229,7 @@ public sealed partial class UIManager
         return -1;
     }
 
-    private static string HandText(IReadOnlyList<Card?> cards)
+    private static string CardsText(IReadOnlyList<Card?> cards)
     {
         var sb = new StringBuilder();
         foreach (var c in cards)

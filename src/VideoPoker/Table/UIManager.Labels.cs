@@ -23,14 +23,14 @@ public sealed partial class UIManager
     /// </summary>
     public void UpdateResult(int index, PokerHands.Hands result)
     {
-        var box = Instantiate(singleWinItem);
+        var box = Instantiate(SingleWinItem);
         box.SetActive(true);
-        var hand = handCardsList[index];
-        var slot = hand.labelSlot ?? hand.cardImages[0].ScreenObject.Parent?.Parent;
+        var hand = HandCardsList[index];
+        var slot = hand.LabelSlot ?? hand.CardImages[0].ScreenObject.Parent?.Parent;
         box.SetParent(slot);
-        if (cardsGlowList.Count > 0 && index < cardsGlowList.Count)
+        if (CardsGlowList.Count > 0 && index < CardsGlowList.Count)
         {
-            cardsGlowList[index].SetActive(true);
+            CardsGlowList[index].SetActive(true);
         }
         var k = Game.GetIndexForWiningHand(result);
         var item = box.GetComponent<WinItem>()!;
@@ -40,11 +40,11 @@ public sealed partial class UIManager
         {
             FitWinLabel(item, slot.Transform.Size, result);
         }
-        if (k >= 0 && k < allWinItems.Count)
+        if (k >= 0 && k < AllWinItems.Count)
         {
-            allWinItems[k].UpdateReward(1);
+            AllWinItems[k].UpdateReward(1);
         }
-        rewardItems.Add(box);
+        RewardItems.Add(box);
     }
 
     /// <summary>
@@ -65,22 +65,22 @@ public sealed partial class UIManager
         var scale = slotSize.Y / height;
         t.Scale = new Vector2(scale);
         t.SizeDelta = new Vector2(slotSize.X / scale, height);
-        var title = item.title.Transform;
-        var amount = item.winAmount.Transform;
+        var title = item.Title.Transform;
+        var amount = item.WinAmount.Transform;
         if (wide)
         {
             Inset(title, 20f, 0f, 0.3f * t.SizeDelta.X, 0f);
             Inset(amount, 0.7f * t.SizeDelta.X, 0f, 20f, 0f);
-            item.title.Alignment = TextAlignment.MiddleLeft;
-            item.winAmount.Alignment = TextAlignment.MiddleRight;
+            item.Title.Alignment = TextAlignment.MiddleLeft;
+            item.WinAmount.Alignment = TextAlignment.MiddleRight;
         }
         else
         {
-            item.title.Value = HandDisplayNames.Code(result);
+            item.Title.Value = HandDisplayNames.Code(result);
             Inset(title, 6f, 4f, 6f, WinLabelHeight);
             Inset(amount, 6f, WinLabelHeight - 4f, 6f, 4f);
-            item.title.Alignment = TextAlignment.MiddleCenter;
-            item.winAmount.Alignment = TextAlignment.MiddleCenter;
+            item.Title.Alignment = TextAlignment.MiddleCenter;
+            item.WinAmount.Alignment = TextAlignment.MiddleCenter;
         }
     }
 
@@ -139,12 +139,12 @@ public sealed partial class UIManager
     // flush's row says what bet 5 would pay.
     private void ShowRowPays(long bet)
     {
-        for (var i = 0; i < allWinItems.Count; i++)
+        for (var i = 0; i < AllWinItems.Count; i++)
         {
-            allWinItems[i].UpdateWinScore(PayAtBet(i, bet));
+            AllWinItems[i].UpdateWinScore(PayAtBet(i, bet));
             var showsTopAward = PokerHands.gameHands[i] == PokerHands.Hands.ROYALFLUSH && bet < TableSession.MaxBet
                 && PayAtBet(i, TableSession.MaxBet) > TableSession.MaxBet * Multiplier(i);
-            allWinItems[i].ShowNote(showsTopAward ? RoyalNote : "");
+            AllWinItems[i].ShowNote(showsTopAward ? RoyalNote : "");
         }
     }
 }

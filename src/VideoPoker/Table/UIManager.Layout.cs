@@ -13,18 +13,18 @@ public sealed partial class UIManager
     /// <summary>Switches to the next hand layout: 1, 2, 3, 5, 10, 25, 50, 100, then 1 again.</summary>
     public void ChangeHands()
     {
-        currentHand += 1;
-        if (currentHand > handsList.Length - 1)
+        CurrentHand += 1;
+        if (CurrentHand > HandsList.Length - 1)
         {
-            currentHand = 0;
+            CurrentHand = 0;
         }
         HideAllPanels();
-        cardPanels[0]?.SetActive(true);
-        cardPanels[currentHand]?.SetActive(true);
-        SetHandCount(handsList[currentHand]);
+        CardPanels[0]?.SetActive(true);
+        CardPanels[CurrentHand]?.SetActive(true);
+        SetHandCount(HandsList[CurrentHand]);
         Game.ReassignCurrentBet();
-        PlaceForLayout(currentHand);
-        (handCardsList, cardsGlowList) = LayoutLists(currentHand);
+        PlaceForLayout(CurrentHand);
+        (HandCardsList, CardsGlowList) = LayoutLists(CurrentHand);
         Game.RefreshPlayerHands();
         Game.ResetCardEffects();
         HidePostgameElements();
@@ -37,13 +37,13 @@ public sealed partial class UIManager
     /// </summary>
     public void CreateWinItems()
     {
-        allWinItems = [];
+        AllWinItems = [];
         var n = PokerHands.gameHands.Length;
         var half = n / 2;
         var scale = RowScaleFor(n);
         for (var i = 0; i < n; i++)
         {
-            var slot = i < half ? leftItems[i] : rightItems[i - half];
+            var slot = i < half ? LeftItems[i] : RightItems[i - half];
             if (scale is { } s)
             {
                 slot.Transform.Scale = new Vector2(s);
@@ -51,7 +51,7 @@ public sealed partial class UIManager
             slot.SetActive(true);
             var item = slot.GetComponent<WinItem>()!;
             item.UpdateItem(PokerHands.gameHands[i], Multiplier(i), WinBackground(i), false);
-            allWinItems.Add(item);
+            AllWinItems.Add(item);
         }
         ShowRowPays(Game.CurrentBet);
     }
@@ -60,21 +60,19 @@ public sealed partial class UIManager
     public float? RowScaleFor(int rows)
     {
         var longest = rows - (rows / 2);
-        var slot = leftItems.Count > 0 ? leftItems[0] : null;
-        if (slot is null || paytableRowsHeight <= 0f || longest == 0)
+        var slot = LeftItems.Count > 0 ? LeftItems[0] : null;
+        if (slot is null || PaytableRowsHeight <= 0f || longest == 0)
         {
             return null;
         }
-        var fit = paytableRowsHeight / (longest * slot.Transform.SizeDelta.Y);
+        var fit = PaytableRowsHeight / (longest * slot.Transform.SizeDelta.Y);
         return fit < slot.Transform.Scale.Y ? fit : null;
     }
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>Locks the hub buttons while a game runs (they come back when it ends).</summary>
-    public void hidebuttons()
-#pragma warning restore IDE1006
+    public void HideButtons()
     {
-        foreach (var button in hubButtons)
+        foreach (var button in HubButtons)
         {
             button.Interactable = false;
         }
@@ -106,21 +104,21 @@ public sealed partial class UIManager
         };
         if (name is not null)
         {
-            gameName.Value = name;
+            GameName.Value = name;
         }
         return path;
     }
 
     private (List<CardsDisplayList> Cards, List<ScreenObject> Glows) LayoutLists(int layout) => layout switch
     {
-        0 => (singleCardList, singleGlow),
-        1 => (twoCardList, twoCardGlow),
-        2 => (threeCardList, threeCardGlow),
-        3 => (fiveCardList, fiveCardGlow),
-        4 => (tenCardList, tenCardGlow),
-        5 => (twentyFiveCardList, twentyCardGlow),
-        6 => (fiftyCardList, fiftyCardGlow),
-        _ => (hundredCardList, hundredCardGlow),
+        0 => (SingleCardList, SingleGlow),
+        1 => (TwoCardList, TwoCardGlow),
+        2 => (ThreeCardList, ThreeCardGlow),
+        3 => (FiveCardList, FiveCardGlow),
+        4 => (TenCardList, TenCardGlow),
+        5 => (TwentyFiveCardList, TwentyCardGlow),
+        6 => (FiftyCardList, FiftyCardGlow),
+        _ => (HundredCardList, HundredCardGlow),
     };
 
     /// <summary>
@@ -129,7 +127,7 @@ public sealed partial class UIManager
     /// </summary>
     public void PlaceForLayout(int layout)
     {
-        foreach (var place in layoutPlaces)
+        foreach (var place in LayoutPlaces)
         {
             place.Apply(layout);
         }
@@ -137,7 +135,7 @@ public sealed partial class UIManager
 
     private void HideAllPanels()
     {
-        foreach (var panel in cardPanels)
+        foreach (var panel in CardPanels)
         {
             if (panel is not null && panel)
             {
@@ -149,11 +147,11 @@ public sealed partial class UIManager
     private void SetHandCount(int hands)
     {
         Game.NumberOfHands = hands;
-        handsText.Value = MoneyText.Hands(hands);
+        HandsText.Value = MoneyText.Hands(hands);
     }
 
     private static int Multiplier(int row) =>
         row >= 0 && row < PokerHands.handMultipliers.Length ? PokerHands.handMultipliers[row] : 0;
 
-    private Platform.Drawing.Picture? WinBackground(int row) => row >= 0 && row < winBgs.Length ? winBgs[row] : null;
+    private Platform.Drawing.Picture? WinBackground(int row) => row >= 0 && row < WinBgs.Length ? WinBgs[row] : null;
 }

@@ -16,7 +16,7 @@ public sealed partial class UIManager : ITablePresentation
 
     private TableSession? _shownSession;
 
-    int ITablePresentation.ShownHands => handCardsList.Count;
+    int ITablePresentation.ShownHands => HandCardsList.Count;
 
     private void TakePresentation()
     {
@@ -40,14 +40,14 @@ public sealed partial class UIManager : ITablePresentation
 
     void ITablePresentation.ShowCard(Card card, int position, int hand) => SetCardSprite(card, position, hand);
 
-    void ITablePresentation.ShowHandUntinted(int hand) => Tint(handCardsList[hand].cardImages, s_untinted);
+    void ITablePresentation.ShowHandUntinted(int hand) => Tint(HandCardsList[hand].CardImages, s_untinted);
 
     void ITablePresentation.DealHand(IReadOnlyList<Card?> cards, bool[] positions, bool fast, int hand) =>
         UpdateCards(cards, positions, fast, hand);
 
     void ITablePresentation.ShowHandOutcome(int hand, PokerHands.Hands result, IReadOnlyList<Card?> cards)
     {
-        var images = handCardsList[hand].cardImages;
+        var images = HandCardsList[hand].CardImages;
         if (result == PokerHands.Hands.NOTHING)
         {
             Tint(images, s_dimmed);
@@ -62,11 +62,11 @@ public sealed partial class UIManager : ITablePresentation
 
     void ITablePresentation.ShowHandCategory(PokerHands.Hands result, int hand) => UpdateHandText(result, hand);
 
-    void ITablePresentation.LockHubButtons() => hidebuttons();
+    void ITablePresentation.LockHubButtons() => HideButtons();
 
     void ITablePresentation.ShowBetPerHand(int bet)
     {
-        if (betButton is { } text)
+        if (BetButton is { } text)
         {
             text.Value = "BET PER HAND " + bet.ToString(CultureInfo.InvariantCulture);
         }
@@ -74,7 +74,7 @@ public sealed partial class UIManager : ITablePresentation
 
     void ITablePresentation.ShowPayout(GamePayout payout)
     {
-        if (totalWin is { } text)
+        if (TotalWin is { } text)
         {
             text.Value = "WIN " + MoneyText.Credits(payout.Units);
         }

@@ -22,14 +22,14 @@ public sealed partial class UIManager
     public void UpdateHandText(PokerHands.Hands handValue, int index)
     {
         _ = index;
-        handText.Value = HandDisplayNames.ForHandLabel(handValue);
+        HandText.Value = HandDisplayNames.ForHandLabel(handValue);
     }
 
     public string GetNameForWinType(PokerHands.Hands type) => HandDisplayNames.ForScreen(type);
 
     public void ResetWinTexts()
     {
-        foreach (var item in allWinItems)
+        foreach (var item in AllWinItems)
         {
             item.ResetCount();
         }
@@ -39,9 +39,9 @@ public sealed partial class UIManager
     public void OnStartAnimatePayout(long oldVal, long newVal)
     {
         Run(AnimatePayout(oldVal, newVal));
-        if (_celebrated.Hand != PokerHands.Hands.NOTHING && bigWin is { } banner)
+        if (_celebrated.Hand != PokerHands.Hands.NOTHING && BigWin is { } banner)
         {
-            banner.Celebrate(_celebrated.Hand, _celebrated.Pay, Game.playSfx);
+            banner.Celebrate(_celebrated.Hand, _celebrated.Pay, Game.PlaySfx);
         }
     }
 
@@ -51,15 +51,15 @@ public sealed partial class UIManager
     /// </summary>
     public IEnumerator AnimatePayout(long oldVal, long newVal)
     {
-        winText.ScreenObject.SetActive(true);
-        winText.Value = "WIN 0";
+        WinText.ScreenObject.SetActive(true);
+        WinText.Value = "WIN 0";
         yield return null;
         UpdateCreditText(newVal);
         if (newVal > oldVal)
         {
             EventManager.Animation.OnOneCreditPayoutAnimated.Raise();
         }
-        winText.Value = "WIN " + WinInBetUnits(newVal - oldVal, Game.DenominationValue);
+        WinText.Value = "WIN " + WinInBetUnits(newVal - oldVal, Game.DenominationValue);
         EventManager.Animation.OnPayoutAnimComplete.Raise();
     }
 
@@ -92,27 +92,27 @@ public sealed partial class UIManager
         var cash = newVal / 100m;
         var denomination = Game.DenominationValue;
         var units = denomination > 0m ? (long)decimal.Truncate(cash / denomination) : 0L;
-        creditText.Value = "CREDITS " + MoneyText.Credits(units);
-        cashText.Value = "CASH " + MoneyText.CashOfCoins(cash);
+        CreditText.Value = "CREDITS " + MoneyText.Credits(units);
+        CashText.Value = "CASH " + MoneyText.CashOfCoins(cash);
     }
 
     public void OnCurrentBetValueChanged(long oldVal, long newVal)
     {
         _ = oldVal;
-        foreach (var marker in payoutDisplays)
+        foreach (var marker in PayoutDisplays)
         {
-            marker.Color = payoutNormalColor;
+            marker.Color = PayoutNormalColor;
         }
-        if (newVal >= 1 && newVal <= payoutDisplays.Length)
+        if (newVal >= 1 && newVal <= PayoutDisplays.Length)
         {
-            payoutDisplays[newVal - 1].Color = payoutHighlightColor;
+            PayoutDisplays[newVal - 1].Color = PayoutHighlightColor;
         }
-        betText.Value = "BET " + MoneyText.Credits(newVal * Game.NumberOfHands);
-        if (newVal >= 1 && betButton is { } perHand)
+        BetText.Value = "BET " + MoneyText.Credits(newVal * Game.NumberOfHands);
+        if (newVal >= 1 && BetButton is { } perHand)
         {
             perHand.Value = "BET PER HAND " + newVal.ToString(CultureInfo.InvariantCulture);
         }
-        foreach (var row in allWinItems)
+        foreach (var row in AllWinItems)
         {
             row.ResetCount();
         }
@@ -130,13 +130,13 @@ public sealed partial class UIManager
     {
         CancelGameOver();
         After(0.5f, EnableGameOver, nameof(EnableGameOver));
-        foreach (var button in hubButtons)
+        foreach (var button in HubButtons)
         {
             button.Interactable = true;
         }
     }
 
-    public void EnableGameOver() => gameOverObject.SetActive(true);
+    public void EnableGameOver() => GameOverObject.SetActive(true);
 
     /// <summary>
     /// Clears what a finished game left: labels, hand results, total win, banner, hit counts, held
@@ -144,40 +144,40 @@ public sealed partial class UIManager
     /// </summary>
     public void HidePostgameElements()
     {
-        handText.ScreenObject.SetActive(false);
-        winText.ScreenObject.SetActive(true);
-        winText.Value = EmptyWinMeter;
+        HandText.ScreenObject.SetActive(false);
+        WinText.ScreenObject.SetActive(true);
+        WinText.Value = EmptyWinMeter;
         Game.ResetTexts();
         _celebrated = (PokerHands.Hands.NOTHING, 0);
-        bigWin?.Dismiss();
-        totalWin.Value = "WIN 0";
-        gameOverObject.SetActive(false);
+        BigWin?.Dismiss();
+        TotalWin.Value = "WIN 0";
+        GameOverObject.SetActive(false);
         ResetWinTexts();
-        foreach (var marker in heldDisplays)
+        foreach (var marker in HeldDisplays)
         {
             marker.SetActive(false);
         }
-        foreach (var box in rewardItems)
+        foreach (var box in RewardItems)
         {
             Destroy(box);
         }
-        rewardItems.Clear();
+        RewardItems.Clear();
     }
 
-    public void ShowCoins() => coinsSelection.SetActive(true);
+    public void ShowCoins() => CoinsSelection.SetActive(true);
 
     /// <summary>A click on bet marker <paramref name="bet"/>: that bet per hand, between games.</summary>
     public void ChooseBet(int bet)
     {
-        Game.playSfx("tap", 1);
+        Game.PlaySfx("tap", 1);
         Game.ChooseBet(bet);
     }
 
     /// <summary>Opens the coin store (from the denomination chooser: without the short-balance note).</summary>
     public void ShowStore()
     {
-        store.SetActive(true);
-        shortBalanceNote?.SetActive(false);
+        Store.SetActive(true);
+        ShortBalanceNote?.SetActive(false);
     }
 
     /// <summary>
@@ -186,7 +186,7 @@ public sealed partial class UIManager
     /// </summary>
     public void ShowShortBalance(long cost, long credits)
     {
-        if (shortBalanceNote is not { } note || shortBalanceText is not { } text)
+        if (ShortBalanceNote is not { } note || ShortBalanceLabel is not { } text)
         {
             return;
         }
@@ -208,23 +208,23 @@ public sealed partial class UIManager
 
     public void ShowAlert(string text)
     {
-        alert.GetComponent<Alert>()?.Updatetext(text);
-        alert.SetActive(true);
+        Alert.GetComponent<Alert>()?.Updatetext(text);
+        Alert.SetActive(true);
     }
 
     public void ShowProcessing() => SetProcessing(true);
 
     public void HideProcessing() => SetProcessing(false);
 
-    public void UpdateBetText(string text) => selectedBetText.Value = MoneyText.Denomination(text ?? "");
+    public void UpdateBetText(string text) => SelectedBetText.Value = MoneyText.Denomination(text ?? "");
 
     /// <summary>The wallet in credits from the denomination chooser (a whole number, shown grouped).</summary>
     public void UpdateCreditsText(string text) =>
-        creditText.Value = "CREDITS " + (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var units) ? MoneyText.Credits(units) : text);
+        CreditText.Value = "CREDITS " + (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var units) ? MoneyText.Credits(units) : text);
 
     private void SetProcessing(bool shown)
     {
-        if (processingAlert is { } processing)
+        if (ProcessingAlert is { } processing)
         {
             processing.SetActive(shown);
         }

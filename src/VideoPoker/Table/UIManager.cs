@@ -20,84 +20,82 @@ namespace VideoPoker.Table;
 /// </remarks>
 public sealed partial class UIManager : Component, IWalletDisplay, ITableScreen
 {
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-    public Image[] cardDisplays = [];
-    public List<CardsDisplayList> handCardsList = [];
-    public List<CardsDisplayList> singleCardList = [];
-    public List<CardsDisplayList> twoCardList = [];
-    public List<CardsDisplayList> threeCardList = [];
-    public List<CardsDisplayList> fiveCardList = [];
-    public List<CardsDisplayList> tenCardList = [];
-    public List<CardsDisplayList> twentyFiveCardList = [];
-    public List<CardsDisplayList> fiftyCardList = [];
-    public List<CardsDisplayList> hundredCardList = [];
-    public List<ScreenObject> cardsGlowList = [];
-    public List<ScreenObject> singleGlow = [];
-    public List<ScreenObject> twoCardGlow = [];
-    public List<ScreenObject> threeCardGlow = [];
-    public List<ScreenObject> fiveCardGlow = [];
-    public List<ScreenObject> tenCardGlow = [];
-    public List<ScreenObject> twentyCardGlow = [];
-    public List<ScreenObject> fiftyCardGlow = [];
-    public List<ScreenObject> hundredCardGlow = [];
-    public Image[] payoutDisplays = [];
-    public ScreenObject[] heldDisplays = [];
-    public Text handText = null!;
-    public List<Text> winTexts = [];
-    public Text gameName = null!;
-    public Text winText = null!;
-    public Text betText = null!;
-    public Text creditText = null!;
-    public Text cashText = null!;
-    public ScreenObject gameOverObject = null!;
-    public Picture[] clubSprites = [];
-    public Picture[] diamondSprites = [];
-    public Picture[] heartSprites = [];
-    public Picture[] spadeSprites = [];
-    public Picture cardBackSprite = null!;
-    public Picture jokerSprite = null!;
-    public Color payoutHighlightColor = new(1f, 0f, 0f, 1f);
-    public Color payoutNormalColor = new(0f, 0f, 1f, 1f);
-    public float animSpeedMultiplier = 5f;
-    public int[] handsList = [];
-    public int currentHand;
-    public List<ScreenObject?> cardPanels = [];
-    public Image payTableImage = null!;
-    public List<Image> payoutBorders = [];
-    public ScreenObject coinsSelection = null!;
-    public ScreenObject alert = null!;
-    public ScreenObject store = null!;
-    public ScreenObject processingAlert = null!;
-    public Text selectedBetText = null!;
-    public ScreenObject singleWinItem = null!;
-    public List<ScreenObject> leftItems = [];
-    public List<ScreenObject> rightItems = [];
-    public Picture[] winBgs = [];
-    public Text handsText = null!;
-    public Text gameTitle = null!;
-    public Text totalWin = null!;
-    public Text betButton = null!;
-    public Button[] hubButtons = [];
-    public List<WinItem> allWinItems = [];
-    public int animIndex;
-    public List<ScreenObject> rewardItems = [];
+    public Image[] CardDisplays { get; set; } = [];
+    public List<CardsDisplayList> HandCardsList { get; set; } = [];
+    public List<CardsDisplayList> SingleCardList { get; set; } = [];
+    public List<CardsDisplayList> TwoCardList { get; set; } = [];
+    public List<CardsDisplayList> ThreeCardList { get; set; } = [];
+    public List<CardsDisplayList> FiveCardList { get; set; } = [];
+    public List<CardsDisplayList> TenCardList { get; set; } = [];
+    public List<CardsDisplayList> TwentyFiveCardList { get; set; } = [];
+    public List<CardsDisplayList> FiftyCardList { get; set; } = [];
+    public List<CardsDisplayList> HundredCardList { get; set; } = [];
+    public List<ScreenObject> CardsGlowList { get; set; } = [];
+    public List<ScreenObject> SingleGlow { get; set; } = [];
+    public List<ScreenObject> TwoCardGlow { get; set; } = [];
+    public List<ScreenObject> ThreeCardGlow { get; set; } = [];
+    public List<ScreenObject> FiveCardGlow { get; set; } = [];
+    public List<ScreenObject> TenCardGlow { get; set; } = [];
+    public List<ScreenObject> TwentyCardGlow { get; set; } = [];
+    public List<ScreenObject> FiftyCardGlow { get; set; } = [];
+    public List<ScreenObject> HundredCardGlow { get; set; } = [];
+    public Image[] PayoutDisplays { get; set; } = [];
+    public ScreenObject[] HeldDisplays { get; set; } = [];
+    public Text HandText { get; set; } = null!;
+    public List<Text> WinTexts { get; set; } = [];
+    public Text GameName { get; set; } = null!;
+    public Text WinText { get; set; } = null!;
+    public Text BetText { get; set; } = null!;
+    public Text CreditText { get; set; } = null!;
+    public Text CashText { get; set; } = null!;
+    public ScreenObject GameOverObject { get; set; } = null!;
+    public Picture[] ClubSprites { get; set; } = [];
+    public Picture[] DiamondSprites { get; set; } = [];
+    public Picture[] HeartSprites { get; set; } = [];
+    public Picture[] SpadeSprites { get; set; } = [];
+    public Picture CardBackSprite { get; set; } = null!;
+    public Picture JokerSprite { get; set; } = null!;
+    public Color PayoutHighlightColor { get; set; } = new(1f, 0f, 0f, 1f);
+    public Color PayoutNormalColor { get; set; } = new(0f, 0f, 1f, 1f);
+    public float AnimSpeedMultiplier { get; set; } = 5f;
+    public int[] HandsList { get; set; } = [];
+    public int CurrentHand { get; set; }
+    public List<ScreenObject?> CardPanels { get; set; } = [];
+    public Image PayTableImage { get; set; } = null!;
+    public List<Image> PayoutBorders { get; set; } = [];
+    public ScreenObject CoinsSelection { get; set; } = null!;
+    public ScreenObject Alert { get; set; } = null!;
+    public ScreenObject Store { get; set; } = null!;
+    public ScreenObject ProcessingAlert { get; set; } = null!;
+    public Text SelectedBetText { get; set; } = null!;
+    public ScreenObject SingleWinItem { get; set; } = null!;
+    public List<ScreenObject> LeftItems { get; set; } = [];
+    public List<ScreenObject> RightItems { get; set; } = [];
+    public Picture[] WinBgs { get; set; } = [];
+    public Text HandsText { get; set; } = null!;
+    public Text GameTitle { get; set; } = null!;
+    public Text TotalWin { get; set; } = null!;
+    public Text BetButton { get; set; } = null!;
+    public Button[] HubButtons { get; set; } = [];
+    public List<WinItem> AllWinItems { get; set; } = [];
+    public int AnimIndex { get; set; }
+    public List<ScreenObject> RewardItems { get; set; } = [];
 
     /// <summary>The height the paytable rows of the longer column share, below the header rule (scene data).</summary>
-    public float paytableRowsHeight;
+    public float PaytableRowsHeight { get; set; }
 
     /// <summary>The note on the coin store that says why a game could not be paid, and its text (scene data).</summary>
-    public ScreenObject? shortBalanceNote;
-    public Text? shortBalanceText;
+    public ScreenObject? ShortBalanceNote { get; set; }
+    public Text? ShortBalanceLabel { get; set; }
 
     /// <summary>The celebration of a big win (scene data; none on a table without it).</summary>
-    public BigWinBanner? bigWin;
+    public BigWinBanner? BigWin { get; set; }
 
     /// <summary>The objects placed anew for each layout, the main panel first (scene data).</summary>
-    public List<LayoutPlace> layoutPlaces = [];
+    public List<LayoutPlace> LayoutPlaces { get; set; } = [];
 
     /// <summary>Every card face in its compact form (a large rank and suit), keyed by the full face (scene data).</summary>
-    public Dictionary<Picture, Picture> compactFaces = [];
-#pragma warning restore IDE1006
+    public Dictionary<Picture, Picture> CompactFaces { get; set; } = [];
 
     private static readonly InstanceSlot<UIManager> s_slot = new();
 
@@ -125,18 +123,18 @@ public sealed partial class UIManager : Component, IWalletDisplay, ITableScreen
         WalletLinks.TableScreen = static () => Instance;
         TakePresentation();
         TableScreenLink.Screen = static () => Instance;
-        animSpeedMultiplier = 3f;
-        payTableImage.Picture = GameServices.Resources.LoadPicture(GetPathForPaytable());
-        Game.SetUpDenominations(coinsSelection);
-        handsList = [.. GameStateManager.HandCounts];
+        AnimSpeedMultiplier = 3f;
+        PayTableImage.Picture = GameServices.Resources.LoadPicture(GetPathForPaytable());
+        Game.SetUpDenominations(CoinsSelection);
+        HandsList = [.. GameStateManager.HandCounts];
         HideAllPanels();
-        currentHand = 0;
-        cardPanels[0]?.SetActive(true);
+        CurrentHand = 0;
+        CardPanels[0]?.SetActive(true);
         PlaceForLayout(0);
-        SetHandCount(handsList[0]);
-        handCardsList = singleCardList;
-        cardsGlowList = singleGlow;
-        gameTitle.Value = GetGameNameforType(Game.GameType);
+        SetHandCount(HandsList[0]);
+        HandCardsList = SingleCardList;
+        CardsGlowList = SingleGlow;
+        GameTitle.Value = GetGameNameforType(Game.GameType);
     }
 
     protected override void OnEnable() => HidePostgameElements();

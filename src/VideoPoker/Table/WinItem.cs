@@ -16,72 +16,70 @@ namespace VideoPoker.Table;
 /// </remarks>
 public sealed class WinItem : Component
 {
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-    public Image bgImage = null!;
-    public Image titleBg = null!;
-    public Text title = null!;
-    public Text winAmount = null!;
-    public Text rewardAmount = null!;
-    public int winCount;
+    public Image BgImage { get; set; } = null!;
+    public Image TitleBg { get; set; } = null!;
+    public Text Title { get; set; } = null!;
+    public Text WinAmount { get; set; } = null!;
+    public Text RewardAmount { get; set; } = null!;
+    public int WinCount { get; set; }
 
     /// <summary>The glow over a row that was hit this game; null on a win label.</summary>
-    public ScreenObject? lit;
+    public ScreenObject? Lit { get; set; }
 
     /// <summary>The plate behind the hit count; shown with it.</summary>
-    public ScreenObject? hitPlate;
+    public ScreenObject? HitPlate { get; set; }
 
     /// <summary>A small note on the row, shown while the row has no hits.</summary>
-    public Text? note;
-#pragma warning restore IDE1006
+    public Text? Note { get; set; }
 
     /// <summary>True while the row shows a hit count.</summary>
-    public bool IsLit => winCount > 0;
+    public bool IsLit => WinCount > 0;
 
     public void UpdateItem(PokerHands.Hands hand, long winAmt, Picture? bg, bool isWin)
     {
-        bgImage.Picture = bg;
-        title.Value = HandDisplayNames.ForScreen(hand);
-        winAmount.Value = MoneyText.Credits(winAmt);
+        BgImage.Picture = bg;
+        Title.Value = HandDisplayNames.ForScreen(hand);
+        WinAmount.Value = MoneyText.Credits(winAmt);
         if (!isWin)
         {
             ResetCount();
         }
     }
 
-    public void UpdateWinScore(long score) => winAmount.Value = MoneyText.Credits(score);
+    public void UpdateWinScore(long score) => WinAmount.Value = MoneyText.Credits(score);
 
     /// <summary>One more hand hit this row; the argument is not used.</summary>
     public void UpdateReward(int reward)
     {
         _ = reward;
-        winCount += 1;
-        rewardAmount.Value = "* " + winCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        WinCount += 1;
+        RewardAmount.Value = "* " + WinCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         ShowCount(true);
     }
 
     public void ResetCount()
     {
-        winCount = 0;
-        rewardAmount.Value = "";
+        WinCount = 0;
+        RewardAmount.Value = "";
         ShowCount(false);
     }
 
     /// <summary>Sets the row's note; empty hides it.</summary>
     public void ShowNote(string text)
     {
-        if (note is null)
+        if (Note is null)
         {
             return;
         }
-        note.Value = text ?? "";
-        note.ScreenObject.SetActive(note.Value.Length > 0 && !IsLit);
+        Note.Value = text ?? "";
+        Note.ScreenObject.SetActive(Note.Value.Length > 0 && !IsLit);
     }
 
     private void ShowCount(bool shown)
     {
-        rewardAmount.ScreenObject.SetActive(shown);
-        hitPlate?.SetActive(shown);
-        lit?.SetActive(shown);
-        note?.ScreenObject.SetActive(!shown && note.Value.Length > 0);
+        RewardAmount.ScreenObject.SetActive(shown);
+        HitPlate?.SetActive(shown);
+        Lit?.SetActive(shown);
+        Note?.ScreenObject.SetActive(!shown && Note.Value.Length > 0);
     }
 }

@@ -11,10 +11,10 @@ public sealed class DeckManagerTests
     {
         using var table = new TableDecks(CurrentGameType.kJokerPoker);
         var manager = table.AddDeckManager();
-        Assert.Null(manager.deckList);
+        Assert.Null(manager.DeckList);
 
         manager.ShuffleAllDecks();
-        var decks = manager.deckList!;
+        var decks = manager.DeckList!;
         Assert.Equal(DeckManager.DeckCount, decks.Count);
         Assert.All(decks, d => Assert.Equal(53, d.cards!.Length));
         decks[3].DealCard(3);
@@ -23,7 +23,7 @@ public sealed class DeckManagerTests
 
         manager.ShuffleAllDecks();
 
-        Assert.Same(decks, manager.deckList);
+        Assert.Same(decks, manager.DeckList);
         Assert.All(decks, d => Assert.Equal((0, 0), (d.currentIndex, d.jokerCount)));
         Assert.Equal(2, table.Lines.Count(l => l == "ShuffleAllDecks"));
     }
@@ -38,7 +38,7 @@ public sealed class DeckManagerTests
         table.Variant = CurrentGameType.kJacksOrBetter;
         manager.ShuffleAllDecks();
 
-        Assert.All(manager.deckList!, d => Assert.Equal(54, d.cards!.Length));
+        Assert.All(manager.DeckList!, d => Assert.Equal(54, d.cards!.Length));
     }
 
     [Fact]
@@ -49,9 +49,9 @@ public sealed class DeckManagerTests
         var manager = table.AddDeckManager();
 
         manager.ShuffleAllDecks();
-        var first = Enumerable.Range(0, 5).Select(_ => manager.deckList![0].DealCard(0)).ToArray();
+        var first = Enumerable.Range(0, 5).Select(_ => manager.DeckList![0].DealCard(0)).ToArray();
         manager.ShuffleAllDecks();
-        var second = Enumerable.Range(0, 5).Select(_ => manager.deckList![0].DealCard(0)).ToArray();
+        var second = Enumerable.Range(0, 5).Select(_ => manager.DeckList![0].DealCard(0)).ToArray();
 
         Assert.Equal(first, second);
         Assert.Equal(new Card(Card.Suit.SPADE, Card.Rank.KING), first[1]);
@@ -64,15 +64,15 @@ public sealed class DeckManagerTests
         using var table = new TableDecks();
         var manager = table.AddDeckManager();
         manager.ShuffleAllDecks();
-        var old = manager.deckList![5];
+        var old = manager.DeckList![5];
 
         manager.ClearDeck();
 
         Assert.Null(old.cards);
-        Assert.Empty(manager.deckList);
+        Assert.Empty(manager.DeckList);
         manager.ShuffleAllDecks();
-        Assert.Equal(DeckManager.DeckCount, manager.deckList.Count);
-        Assert.All(manager.deckList, d => Assert.Equal(52, d.cards!.Length));
+        Assert.Equal(DeckManager.DeckCount, manager.DeckList.Count);
+        Assert.All(manager.DeckList, d => Assert.Equal(52, d.cards!.Length));
     }
 
     [Fact]

@@ -158,7 +158,7 @@ public sealed class DeckTests
         for (var game = 0; game < 300; game++)
         {
             manager.ShuffleAllDecks();
-            var decks = manager.deckList!;
+            var decks = manager.DeckList!;
             var main = new Card?[5];
             for (var p = 0; p < 5; p++)
             {

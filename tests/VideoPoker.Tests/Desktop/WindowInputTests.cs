@@ -42,7 +42,7 @@ public sealed class WindowInputTests : IDisposable
         Frame(events);
 
         Assert.Equal(1, deal.PressCount);
-        _table.Game.StepUntil(() => _table.Controller.isGameWaitingForHold, 3, "the hand to wait for holds");
+        _table.Game.StepUntil(() => _table.Controller.IsGameWaitingForHold, 3, "the hand to wait for holds");
         Assert.Equal(1, deal.PressCount);
     }
 
@@ -90,7 +90,7 @@ public sealed class WindowInputTests : IDisposable
 
         Frame(holdFirst ? [.. Click("Hold0"), draw] : [draw, .. Click("Hold0")]);
         Drain();
-        _table.Game.StepUntil(() => _table.Controller.isGameReadyToStart, 30, "the next game to be ready");
+        _table.Game.StepUntil(() => _table.Controller.IsGameReadyToStart, 30, "the next game to be ready");
 
         Assert.Equal(2, _table.Game.ButtonOf("Deal").PressCount);
         Assert.Equal(holdFirst, _table.Hands.MainHandCard(0) == first);
@@ -112,7 +112,7 @@ public sealed class WindowInputTests : IDisposable
         _table.Game.Step();
 
         Frame([DeviceEvent.KeyPress(KeyboardKey.Escape), DeviceEvent.KeyPress(KeyboardKey.Escape)]);
-        Assert.False(_table.Ui.alert.ActiveSelf);
+        Assert.False(_table.Ui.Alert.ActiveSelf);
         Assert.False(_table.Game.Engine.QuitRequested);
         Drain();
         Assert.True(VideoPoker.Run.QuitQuestion.Instance!.IsOpen);
@@ -120,7 +120,7 @@ public sealed class WindowInputTests : IDisposable
 
         Frame([DeviceEvent.KeyPress(KeyboardKey.Enter)]);
         Assert.True(_table.Game.Engine.QuitRequested);
-        Assert.False(_table.Controller.isGameStarting);
+        Assert.False(_table.Controller.IsGameStarting);
     }
 
     [Theory]
@@ -137,7 +137,7 @@ public sealed class WindowInputTests : IDisposable
         Assert.False(DisplayPreferences.Fullscreen);
 
         Assert.Equal(0, _table.Game.ButtonOf("Deal").PressCount);
-        Assert.True(_table.Controller.isGameReadyToStart);
+        Assert.True(_table.Controller.IsGameReadyToStart);
     }
 
     [Fact]
@@ -163,7 +163,7 @@ public sealed class WindowInputTests : IDisposable
     private void DealByKey()
     {
         Frame([DeviceEvent.KeyPress(KeyboardKey.Space)]);
-        _table.Game.StepUntil(() => _table.Controller.isGameWaitingForHold, 3, "the hand to wait for holds");
+        _table.Game.StepUntil(() => _table.Controller.IsGameWaitingForHold, 3, "the hand to wait for holds");
     }
 
     /// <summary>One frame: the events happen, the window reads its devices, the engine runs.</summary>

@@ -23,13 +23,13 @@ public sealed class CalculateHandValueTests
         Assert.Equal(FOUROFAKIND, result);
         Assert.Equal(3, PokerHands.HAND_INDEX);
         Assert.Equal(asDealt, hand);
-        Assert.Equal((0, 2), (manager.deckList![3].jokerCount, manager.deckList[3].deucesCount));
-        Assert.Equal((0, 0), (manager.deckList[0].jokerCount, manager.deckList[0].deucesCount));
+        Assert.Equal((0, 2), (manager.DeckList![3].jokerCount, manager.DeckList[3].deucesCount));
+        Assert.Equal((0, 0), (manager.DeckList[0].jokerCount, manager.DeckList[0].deucesCount));
         Assert.Contains((LogLevel.Debug, ">>CurrentHandIndex:3"), table.Log.Lines);
 
         table.Variant = kJacksOrBetter;
         Assert.Equal(TWOPAIR, PokerHands.CalculateHandValue(hand, 3));
-        Assert.Equal(0, manager.deckList[3].deucesCount);
+        Assert.Equal(0, manager.DeckList[3].deucesCount);
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public sealed class CalculateHandValueTests
         manager.ShuffleAllDecks();
 
         Assert.Equal(FIVEOFAKIND, PokerHands.CalculateHandValue(Hand.Of("Kc X Kd X Kh"), 0));
-        Assert.Equal((1, 0), (manager.deckList![0].jokerCount, manager.deckList[0].deucesCount));
+        Assert.Equal((1, 0), (manager.DeckList![0].jokerCount, manager.DeckList[0].deucesCount));
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public sealed class CalculateHandValueTests
         using var table = new TableDecks(kDeucesWild);
         var manager = table.AddDeckManager();
         manager.ShuffleAllDecks();
-        var deck = manager.deckList![0];
+        var deck = manager.DeckList![0];
         var hand = Hand.Sorted("7c 7d 2h 2s Kc");
 
         deck.deucesCount = -4;

@@ -237,7 +237,7 @@ public sealed class NamedTestTests
 
         PokerHands.ResetWilds(Hand.Of("2c 2d X 9s Kc"));
 
-        Assert.Equal((1, 2), (manager.deckList![7].jokerCount, manager.deckList[7].deucesCount));
+        Assert.Equal((1, 2), (manager.DeckList![7].jokerCount, manager.DeckList[7].deucesCount));
     }
 
     private static HandTestMethod Find(string name)

@@ -27,7 +27,7 @@ public sealed class HistoryTableTests
         table.Deal();
         table.Game.Press("Deal");
         table.Game.Step(10);
-        Assert.True(table.Table.Controller.isGameRedealing, "the draw is still being shown");
+        Assert.True(table.Table.Controller.IsGameRedealing, "the draw is still being shown");
         var credits = GameManager.Credits;
         table.Game.Quit();
         Assert.True(writer.Flush(TimeSpan.FromSeconds(30)));
@@ -74,9 +74,9 @@ public sealed class HistoryTableTests
         table.Game.StepUntilWorkDone(() => !panel.IsBusy, "the history to load");
         Assert.True(panel.IsOpen);
         Assert.Equal([games[1].Id, games[0].Id], panel.Shown.Select(r => r.Id));
-        Assert.Equal("2 GAMES", panel.count.Value);
-        Assert.Equal("BEST WAS " + HistoryTexts.Hold(games[1].BestMask!.Value), panel.rows[0].Verdict.Value);
-        Assert.Equal("BEST HOLD", panel.rows[1].Verdict.Value);
+        Assert.Equal("2 GAMES", panel.Count.Value);
+        Assert.Equal("BEST WAS " + HistoryTexts.Hold(games[1].BestMask!.Value), panel.Rows[0].Verdict.Value);
+        Assert.Equal("BEST HOLD", panel.Rows[1].Verdict.Value);
         Assert.False(table.Game.IsShown("HistoryRow2"));
 
         table.Game.Press("HistoryMistakes");
@@ -86,49 +86,49 @@ public sealed class HistoryTableTests
         table.Game.StepUntilWorkDone(() => !panel.IsBusy, "the whole history");
 
         table.Game.Press("HistoryRow1");
-        table.Game.StepUntilWorkDone(() => panel.replay?.Stage == ReplayStage.Dealt, "the replay to start");
-        var replay = panel.replay!;
+        table.Game.StepUntilWorkDone(() => panel.Replay?.Stage == ReplayStage.Dealt, "the replay to start");
+        var replay = panel.Replay!;
         var game = games[0];
-        Assert.Equal(game.Dealt.Select(c => table.Table.Ui.PictureFor(c)), replay.mainCards.Select(i => i.Picture));
-        Assert.All(replay.heldTags, t => Assert.False(t.ActiveSelf));
+        Assert.Equal(game.Dealt.Select(c => table.Table.Ui.PictureFor(c)), replay.MainCards.Select(i => i.Picture));
+        Assert.All(replay.HeldTags, t => Assert.False(t.ActiveSelf));
 
         table.Game.StepUntil(() => replay.Stage == ReplayStage.Held, 2, "the holds");
-        Assert.Equal([true, true, false, false, false], replay.heldTags.Select(t => t.ActiveSelf));
-        Assert.All(replay.bestMarks, m => Assert.False(m.ActiveSelf));
-        Assert.Equal(table.Table.Ui.PictureFor(game.Dealt[0]), replay.otherCards[3][0].Picture);
-        Assert.Equal(panel.pictures.Back, replay.otherCards[3][2].Picture);
+        Assert.Equal([true, true, false, false, false], replay.HeldTags.Select(t => t.ActiveSelf));
+        Assert.All(replay.BestMarks, m => Assert.False(m.ActiveSelf));
+        Assert.Equal(table.Table.Ui.PictureFor(game.Dealt[0]), replay.OtherCards[3][0].Picture);
+        Assert.Equal(panel.Pictures.Back, replay.OtherCards[3][2].Picture);
 
         table.Game.StepUntil(() => replay.Stage == ReplayStage.Drawn, 2, "the draw");
-        Assert.Equal(game.Finals[0].Select(c => table.Table.Ui.PictureFor(c)), replay.mainCards.Select(i => i.Picture));
+        Assert.Equal(game.Finals[0].Select(c => table.Table.Ui.PictureFor(c)), replay.MainCards.Select(i => i.Picture));
         for (var h = 1; h < game.Hands; h++)
         {
-            Assert.Equal(game.Finals[h].Select(c => table.Table.Ui.PictureFor(c)), replay.otherCards[h - 1].Select(i => i.Picture));
-            Assert.Equal(game.Categories[h] != PokerHands.Hands.NOTHING, replay.otherFrames[h - 1].ScreenObject.ActiveSelf);
+            Assert.Equal(game.Finals[h].Select(c => table.Table.Ui.PictureFor(c)), replay.OtherCards[h - 1].Select(i => i.Picture));
+            Assert.Equal(game.Categories[h] != PokerHands.Hands.NOTHING, replay.OtherFrames[h - 1].ScreenObject.ActiveSelf);
         }
-        Assert.False(replay.otherHands[game.Hands - 1].ActiveSelf);
-        Assert.Equal(game.Categories[0] == PokerHands.Hands.NOTHING ? "" : HistoryTexts.Name(game.Categories[0]), replay.mainResult.Value);
-        Assert.Equal(HistoryTexts.Results(game.Categories), replay.results.Value);
-        Assert.Contains(HistoryTexts.Win(game.WinUnits, game.Win), replay.footer.Value);
+        Assert.False(replay.OtherHands[game.Hands - 1].ActiveSelf);
+        Assert.Equal(game.Categories[0] == PokerHands.Hands.NOTHING ? "" : HistoryTexts.Name(game.Categories[0]), replay.MainResult.Value);
+        Assert.Equal(HistoryTexts.Results(game.Categories), replay.Results.Value);
+        Assert.Contains(HistoryTexts.Win(game.WinUnits, game.Win), replay.FooterText.Value);
 
         // The mistaken game marks the hold that was best while the holds are shown.
         table.Game.Press("ReplayBack");
         table.Game.Press("HistoryRow0");
         table.Game.StepUntilWorkDone(() => replay.Stage == ReplayStage.Held, "the second game's holds");
-        Assert.Equal(Enumerable.Range(0, 5).Select(p => (games[1].BestMask!.Value & (1 << p)) != 0), replay.bestMarks.Select(m => m.ActiveSelf));
+        Assert.Equal(Enumerable.Range(0, 5).Select(p => (games[1].BestMask!.Value & (1 << p)) != 0), replay.BestMarks.Select(m => m.ActiveSelf));
         table.Game.Press("ReplaySkip");
         Assert.Equal(ReplayStage.Drawn, replay.Stage);
         // Escape goes back from a replay to the list, then closes the panel.
         table.Game.PressKey(Key.Escape);
         table.Game.Step();
         Assert.False(replay.IsShowing);
-        Assert.True(panel.list.ActiveSelf);
+        Assert.True(panel.List.ActiveSelf);
         table.Game.PressKey(Key.Escape);
         table.Game.Step();
         Assert.False(panel.IsOpen);
 
         Assert.Equal(credits, GameManager.Credits);
         Assert.Equal(stored, WalletStorage.Load(table.Game.Settings, table.Game.Log));
-        Assert.True(table.Table.Controller.isGameReadyToStart);
+        Assert.True(table.Table.Controller.IsGameReadyToStart);
         Assert.Equal(2, writer.Store.Count(HistoryFilter.All));
     }
 
@@ -144,9 +144,9 @@ public sealed class HistoryTableTests
         table.Game.Press("History");
         table.Game.StepUntilWorkDone(() => !panel.IsBusy, "the history");
 
-        Assert.Equal("0 GAMES", panel.count.Value);
-        Assert.StartsWith("The hand history cannot be kept: ", panel.status.Value);
-        Assert.Contains("is a folder, not a file", panel.status.Value);
+        Assert.Equal("0 GAMES", panel.Count.Value);
+        Assert.StartsWith("The hand history cannot be kept: ", panel.Status.Value);
+        Assert.Contains("is a folder, not a file", panel.Status.Value);
     }
 
     [Fact]
@@ -163,28 +163,28 @@ public sealed class HistoryTableTests
         table.Game.Press("History");
         table.Game.StepUntilWorkDone(() => !panel.IsBusy, "the history");
         Assert.Equal(HistoryPanel.RowsPerPage, panel.Shown.Count);
-        Assert.False(panel.newer.Interactable);
+        Assert.False(panel.NewerButton.Interactable);
         table.Game.Press("HistoryOlder");
         table.Game.StepUntilWorkDone(() => !panel.IsBusy, "the older page");
         table.Game.Press("HistoryOlder");
         table.Game.StepUntilWorkDone(() => !panel.IsBusy, "the oldest page");
         Assert.Equal(["old2", "old1", "old0"], panel.Shown.Select(r => writer.Store.Find(r.Id)!.Key));
-        Assert.False(panel.older.Interactable);
+        Assert.False(panel.OlderButton.Interactable);
         table.Game.Press("HistoryNewer");
         table.Game.StepUntilWorkDone(() => !panel.IsBusy, "the middle page");
         Assert.Equal("old10", writer.Store.Find(panel.Shown[0].Id)!.Key);
 
         table.Game.Press("HistoryVariant");
         table.Game.StepUntilWorkDone(() => !panel.IsBusy, "one variant");
-        Assert.Equal("JACKS OR BETTER", panel.variantLabel.Value);
-        Assert.Equal("15 GAMES", panel.count.Value);
+        Assert.Equal("JACKS OR BETTER", panel.VariantLabel.Value);
+        Assert.Equal("15 GAMES", panel.Count.Value);
         table.Game.Press("HistoryVariant");
         table.Game.StepUntilWorkDone(() => !panel.IsBusy, "the other variant");
         Assert.Equal(["old18", "old17", "old16", "old15"], panel.Shown.Select(r => writer.Store.Find(r.Id)!.Key));
         table.Game.Press("HistoryVariant");
         table.Game.StepUntilWorkDone(() => !panel.IsBusy, "every variant");
-        Assert.Equal("ALL VARIANTS", panel.variantLabel.Value);
-        Assert.Equal("19 GAMES", panel.count.Value);
+        Assert.Equal("ALL VARIANTS", panel.VariantLabel.Value);
+        Assert.Equal("19 GAMES", panel.Count.Value);
         table.Game.Press("HistoryClose");
         Assert.False(panel.IsOpen);
     }
@@ -199,7 +199,7 @@ public sealed class HistoryTableTests
         table.Draw();
         table.Game.Press("History");
 
-        Assert.Equal("No hand history is kept in this run.", panel.status.Value);
+        Assert.Equal("No hand history is kept in this run.", panel.Status.Value);
         Assert.Empty(panel.Shown);
     }
 

@@ -93,7 +93,7 @@ public sealed class LobbyManagerTests : IDisposable
         var lobby = _world.OpenLobby();
         _world.Parts.Banners[0].Press();
         _world.StepUntilScene("Main");
-        _world.Game.StepUntil(() => GameManager.Instance is { isGameReadyToStart: true }, 1);
+        _world.Game.StepUntil(() => GameManager.Instance is { IsGameReadyToStart: true }, 1);
 
         Assert.Null(_world.Timer.lobby);
         Assert.Null(_world.Timer.LiveLobby);
@@ -108,7 +108,7 @@ public sealed class LobbyManagerTests : IDisposable
         Assert.Equal("CASH: $75.00", lobby.coinsText.Value);
 
         // Back through the table's lobby button: a new lobby, the link replaced, handlers once.
-        _world.Game.FindComponent<ButtonManager>()!.onLobbyPressed();
+        _world.Game.FindComponent<ButtonManager>()!.OnLobbyPressed();
         _world.StepUntilScene(LobbyScene.Name);
         Assert.NotNull(_world.Lobby);
         Assert.NotSame(lobby, _world.Lobby);

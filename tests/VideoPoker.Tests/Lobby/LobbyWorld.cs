@@ -82,7 +82,7 @@ internal sealed class LobbyWorld : IDisposable
         table.AddComponent<DebugObject>().DEBUG_MODE = false;
         table.AddComponent<DeckManager>();
         var hand = table.AddComponent<PlayerHand>();
-        table.AddComponent<GameManager>().playerHandInstance = hand;
+        table.AddComponent<GameManager>().PlayerHandInstance = hand;
         // As the table's scene data wires it: back in the lobby, the day's offer looks in.
         table.AddComponent<ButtonManager>().LobbyRequested += static () => OfferManager.Instance?.CheckAndShowOffer();
         table.AddComponent<AnimationStandIn>();

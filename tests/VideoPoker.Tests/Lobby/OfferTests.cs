@@ -160,8 +160,8 @@ public sealed class OfferTests : IDisposable
         _world.OpenLobby();
         _world.Parts.Banners[2].Press();
         _world.StepUntilScene("Main");
-        _world.Game.StepUntil(() => GameManager.Instance is { isGameReadyToStart: true }, 1);
-        _world.Game.FindComponent<ButtonManager>()!.onLobbyPressed();
+        _world.Game.StepUntil(() => GameManager.Instance is { IsGameReadyToStart: true }, 1);
+        _world.Game.FindComponent<ButtonManager>()!.OnLobbyPressed();
         _world.StepUntilScene(LobbyScene.Name);
         var item = _world.Lobby!.offerItem!;
         Assert.False(item.ScreenObject.ActiveSelf);

@@ -27,7 +27,7 @@ public sealed class SceneLoopTests : IDisposable
         _world.StepUntilScene(SceneCatalog.Main);
         Assert.Equal(CurrentGameType.kDoubleBonusPoker, _world.Wallet.gameType);
         Assert.Null(VideoPoker.Lobby.Timer.CurrentLobby);
-        game.StepUntil(() => GameManager.Instance is { isGameReadyToStart: true }, 2, "the table to be ready");
+        game.StepUntil(() => GameManager.Instance is { IsGameReadyToStart: true }, 2, "the table to be ready");
 
         game.Press("Lobby");
         _world.StepUntilScene(SceneCatalog.Lobby);

@@ -25,11 +25,11 @@ public sealed class InfoLogTests
         game.Start(LobbyScene.Name);
         game.Step(90);
         ((LobbyManager)VideoPoker.Lobby.Timer.CurrentLobby!).LobbyBannerAction(1);
-        game.StepUntil(() => GameManager.Instance is { isGameReadyToStart: true }, 5, "the table");
+        game.StepUntil(() => GameManager.Instance is { IsGameReadyToStart: true }, 5, "the table");
         game.Press("Deal");
-        game.StepUntil(() => GameManager.Instance!.isGameWaitingForHold, 5, "the holds");
+        game.StepUntil(() => GameManager.Instance!.IsGameWaitingForHold, 5, "the holds");
         game.Press("Deal");
-        game.StepUntil(() => GameManager.Instance!.isGameReadyToStart, 30, "the next game");
+        game.StepUntil(() => GameManager.Instance!.IsGameReadyToStart, 30, "the next game");
 
         Assert.Contains(game.Log.Plain, l => l.StartsWith("Game paid:", StringComparison.Ordinal));
         Assert.Contains(game.Log.DebugLines, l => l.StartsWith("DealdHand0:", StringComparison.Ordinal));

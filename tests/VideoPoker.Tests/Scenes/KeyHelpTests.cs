@@ -59,12 +59,12 @@ public sealed class KeyHelpTests
         game.PressKey(Key.C);
         game.Click(game.Find("Deal").Transform.GetWorldRect().Center);
         game.Step(30);
-        Assert.True(table.Controller.isGameReadyToStart);
+        Assert.True(table.Controller.IsGameReadyToStart);
         Assert.False(DisplayPreferences.FourColourDeck);
 
         game.PressKey(Key.F1);
         game.PressKey(Key.Space);
-        game.StepUntil(() => table.Controller.isGameWaitingForHold, 3, "the hand to wait for holds");
+        game.StepUntil(() => table.Controller.IsGameWaitingForHold, 3, "the hand to wait for holds");
         game.PressKey(Key.Digit2);
         Assert.True(table.Hands.IsCardHeld(1));
     }
@@ -80,10 +80,10 @@ public sealed class KeyHelpTests
 
         game.PressKey(Key.Escape);
         Assert.False(game.IsShown(HelpOverlay.PanelName));
-        Assert.True(table.Ui.alert.ActiveSelf);
+        Assert.True(table.Ui.Alert.ActiveSelf);
 
         game.PressKey(Key.Escape);
-        Assert.False(table.Ui.alert.ActiveSelf);
+        Assert.False(table.Ui.Alert.ActiveSelf);
     }
 
     [Fact]

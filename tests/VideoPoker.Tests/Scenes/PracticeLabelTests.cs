@@ -34,7 +34,7 @@ public sealed class PracticeLabelTests : IDisposable
         // The longest title of the table's top bar.
         game.Press("Banner10");
         _world.StepUntilScene(SceneCatalog.Main);
-        game.StepUntil(() => GameManager.Instance is { isGameReadyToStart: true }, 2, "the table to be ready");
+        game.StepUntil(() => GameManager.Instance is { IsGameReadyToStart: true }, 2, "the table to be ready");
         foreach (var hands in GameStateManager.HandCounts)
         {
             for (var i = 0; i < GameStateManager.HandCounts.Count && GameStateManager.Instance!.numberOfHands != hands; i++)

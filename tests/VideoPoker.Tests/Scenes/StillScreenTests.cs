@@ -41,7 +41,7 @@ public sealed class StillScreenTests
             table.Open();
             table.Game.Press("Deal");
             var pressed = table.Game.Now;
-            table.Game.StepUntil(() => table.Controller.isGameWaitingForHold, 5, "the holds");
+            table.Game.StepUntil(() => table.Controller.IsGameWaitingForHold, 5, "the holds");
             fullRateDeal = table.Game.Now - pressed;
         }
 
@@ -55,7 +55,7 @@ public sealed class StillScreenTests
 
             game.Press("Deal");
             var pressed = game.Now;
-            RunPaced(game, 5, until: () => table.Controller.isGameWaitingForHold);
+            RunPaced(game, 5, until: () => table.Controller.IsGameWaitingForHold);
             Assert.InRange(game.Now - pressed, fullRateDeal - FullRate - 1e-6, fullRateDeal + FullRate + 1e-6);
             game.StepUntil(() => game.Engine.IsIdle, 2, "the dealt table to be still");
         }

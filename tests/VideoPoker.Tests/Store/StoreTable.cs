@@ -42,11 +42,11 @@ internal sealed class StoreTable : IDisposable
 
     public long Wallet => GameStateManager.Instance!.WalletCredits;
 
-    public bool ProcessingShown => Ui.processingAlert.ActiveSelf;
+    public bool ProcessingShown => Ui.ProcessingAlert.ActiveSelf;
 
-    public bool AlertShown => Ui.alert.ActiveSelf;
+    public bool AlertShown => Ui.Alert.ActiveSelf;
 
-    public string AlertText => Ui.alert.GetComponent<Alert>()!.alerttext.Value;
+    public string AlertText => Ui.Alert.GetComponent<Alert>()!.alerttext.Value;
 
     public string Id(string suffix) => Store.gameID + suffix;
 
@@ -55,7 +55,7 @@ internal sealed class StoreTable : IDisposable
     {
         Game.Press("CoinsButton");
         Game.Press("StoreButton");
-        Assert.True(Ui.store.ActiveSelf);
+        Assert.True(Ui.Store.ActiveSelf);
     }
 
     public void Dispose() => Table.Dispose();

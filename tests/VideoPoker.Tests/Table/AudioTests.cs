@@ -41,8 +41,8 @@ public sealed class AudioTests : IDisposable
     {
         LobbyScene(scene);
         var manager = scene.CreateObject("AudioManager").AddComponent<AudioManager>();
-        manager.coin = GameServices.Sound.CreateSlot("coin");
-        manager.coin.Clip = GameServices.Resources.LoadSound("Sounds/coin");
+        manager.Coin = GameServices.Sound.CreateSlot("coin");
+        manager.Coin.Clip = GameServices.Resources.LoadSound("Sounds/coin");
     }
 
     private void OpenTable()
@@ -233,7 +233,7 @@ public sealed class AudioTests : IDisposable
         var manager = Assert.IsType<AudioManager>(_world.Engine.FindComponent<AudioManager>());
         EventManager.Animation.OnOneCreditPayoutAnimated.Raise();
         EventManager.Animation.OnOneCreditPayoutAnimated.Raise();
-        var coin = (SilentSoundSlot)manager.coin!;
+        var coin = (SilentSoundSlot)manager.Coin!;
         Assert.True(coin.IsPlaying);
         Assert.Equal(2, coin.PlayCount);
     }

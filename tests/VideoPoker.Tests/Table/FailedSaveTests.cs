@@ -20,9 +20,9 @@ public sealed class FailedSaveTests : IDisposable
     public void Dispose() => _table.Dispose();
 
     private string? ShownAlert() =>
-        _table.Ui.alert.ActiveInHierarchy ? _table.Ui.alert.GetComponent<Alert>()!.alerttext.Value : null;
+        _table.Ui.Alert.ActiveInHierarchy ? _table.Ui.Alert.GetComponent<Alert>()!.alerttext.Value : null;
 
-    private void DismissAlert() => _table.Ui.alert.GetComponent<Alert>()!.Dismiss();
+    private void DismissAlert() => _table.Ui.Alert.GetComponent<Alert>()!.Dismiss();
 
     [Fact]
     public void ADealThatCannotBeSavedIsRefusedWithTheReasonAndTakesNothing()
@@ -34,7 +34,7 @@ public sealed class FailedSaveTests : IDisposable
         _table.Game.Step(30);
 
         Assert.Equal(TableSaves.DealNotSaved(FullDisk), ShownAlert());
-        Assert.True(_table.Controller.isGameReadyToStart, "the table is ready for another try");
+        Assert.True(_table.Controller.IsGameReadyToStart, "the table is ready for another try");
         Assert.Equal(10_000, GameStateManager.Instance!.WalletCredits);
         Assert.Equal(cashShown, _table.Game.TextOf("CashText"));
         Assert.False(_table.Game.Settings.HasKey(GameInProgressStore.Key));
@@ -66,7 +66,7 @@ public sealed class FailedSaveTests : IDisposable
         _table.Game.Press("Deal");
         _table.Game.Step(30);
         Assert.Equal(TableSaves.DrawNotSaved(FullDisk), ShownAlert());
-        Assert.True(_table.Controller.isGameWaitingForHold);
+        Assert.True(_table.Controller.IsGameWaitingForHold);
         Assert.All(_table.Controller.Session.HandCards.Skip(1), hand => Assert.All(hand, Assert.Null));
         Assert.Equal(10_000 - 250, GameStateManager.Instance!.WalletCredits);
         Assert.Equal(dealt.ToText(), _table.Game.Settings.GetString(GameInProgressStore.Key));
@@ -78,8 +78,8 @@ public sealed class FailedSaveTests : IDisposable
         _table.Game.Press("Hold0");
         Assert.True(_table.Controller.Session.IsCardHeld(0));
         _table.Draw();
-        Assert.True(_table.Controller.isGameReadyToStart);
-        Assert.Equal(10_000 - 250 + _table.Controller.lastGameWin, GameStateManager.Instance!.WalletCredits);
+        Assert.True(_table.Controller.IsGameReadyToStart);
+        Assert.Equal(10_000 - 250 + _table.Controller.LastGameWin, GameStateManager.Instance!.WalletCredits);
         Assert.False(_table.Game.Settings.HasKey(GameInProgressStore.Key));
         Assert.Null(ShownAlert());
     }
@@ -91,7 +91,7 @@ public sealed class FailedSaveTests : IDisposable
         _table.Game.Press("Deal");
         _table.Game.Step(30);
         Assert.Equal(TableSaves.DealNotSaved(FullDisk), ShownAlert());
-        Assert.True(_table.Controller.isGameReadyToStart);
+        Assert.True(_table.Controller.IsGameReadyToStart);
         Assert.Equal(10_000, GameStateManager.Instance!.WalletCredits);
 
         DismissAlert();
@@ -107,7 +107,7 @@ public sealed class FailedSaveTests : IDisposable
     {
         using var folder = new TempFolder();
         using var table = new PlayedTable(installServices: () => GameServices.Settings = JsonSettingsStore.OpenIn(folder.Path));
-        string? Shown() => table.Ui.alert.ActiveInHierarchy ? table.Ui.alert.GetComponent<Alert>()!.alerttext.Value : null;
+        string? Shown() => table.Ui.Alert.ActiveInHierarchy ? table.Ui.Alert.GetComponent<Alert>()!.alerttext.Value : null;
         table.ShowHands(5);
         table.Deal();
         var path = folder.File(JsonSettingsStore.FileName);
@@ -129,12 +129,12 @@ public sealed class FailedSaveTests : IDisposable
 
         var why = diskFull ? "The disk is full." : $"The folder {folder.Path} cannot be written.";
         Assert.Equal(TableSaves.DrawNotSaved(why), Shown());
-        Assert.True(table.Controller.isGameWaitingForHold, "the game waits as dealt");
+        Assert.True(table.Controller.IsGameWaitingForHold, "the game waits as dealt");
         Assert.All(table.Controller.Session.HandCards.Skip(1), hand => Assert.All(hand, Assert.Null));
         Assert.Equal(atTheDeal, File.ReadAllText(path));
 
         // Tried again once the folder takes writes: the draw is dealt, paid and saved.
-        table.Ui.alert.GetComponent<Alert>()!.Dismiss();
+        table.Ui.Alert.GetComponent<Alert>()!.Dismiss();
         if (diskFull)
         {
             File.Delete(temp);
@@ -158,17 +158,17 @@ public sealed class FailedSaveTests : IDisposable
         File.WriteAllText(path, "{ \"strings\": { \"gameCoins\": \"500.00\", \"pad\": \"" + new string('x', 300_000) + "\" } }");
         var before = File.ReadAllBytes(path);
         using var table = new PlayedTable(installServices: () => GameServices.Settings = JsonSettingsStore.OpenIn(folder.Path));
-        string? Shown() => table.Ui.alert.ActiveInHierarchy ? table.Ui.alert.GetComponent<Alert>()!.alerttext.Value : null;
+        string? Shown() => table.Ui.Alert.ActiveInHierarchy ? table.Ui.Alert.GetComponent<Alert>()!.alerttext.Value : null;
         table.Game.Step();
         Assert.StartsWith("The settings file cannot be read", Shown());
-        table.Ui.alert.GetComponent<Alert>()!.Dismiss();
+        table.Ui.Alert.GetComponent<Alert>()!.Dismiss();
         var credits = GameStateManager.Instance!.WalletCredits;
 
         table.Game.Press("Deal");
         table.Game.Step(30);
 
         Assert.Equal(TableSaves.DealNotSaved($"The settings file {path} could not be read at start and is not written over."), Shown());
-        Assert.True(table.Controller.isGameReadyToStart);
+        Assert.True(table.Controller.IsGameReadyToStart);
         Assert.Equal(credits, GameStateManager.Instance!.WalletCredits);
         Assert.Equal(before, File.ReadAllBytes(path));
     }

@@ -39,14 +39,14 @@ internal sealed class PlayedTable : IDisposable
         });
         Game.Register("Lobby", _ => { });
         Game.Start(MainScene.Name);
-        Game.StepUntil(() => Controller.isGameReadyToStart, 1, "the table to be ready");
+        Game.StepUntil(() => Controller.IsGameReadyToStart, 1, "the table to be ready");
     }
 
     public HeadlessGame Game { get; }
 
     public GameManager Controller => GameManager.Instance!;
 
-    public PlayerHand Hands => Controller.playerHandInstance!;
+    public PlayerHand Hands => Controller.PlayerHandInstance!;
 
     public UIManager Ui => UIManager.Instance!;
 
@@ -62,14 +62,14 @@ internal sealed class PlayedTable : IDisposable
     public void Deal()
     {
         Game.Press("Deal");
-        Game.StepUntil(() => Controller.isGameWaitingForHold, 3, "the hand to wait for holds");
+        Game.StepUntil(() => Controller.IsGameWaitingForHold, 3, "the hand to wait for holds");
     }
 
     /// <summary>Draws and steps until the next game is ready and every routine of the draw has run.</summary>
     public void Draw()
     {
         Game.Press("Deal");
-        Game.StepUntil(() => Controller.isGameReadyToStart, 30, "the next game to be ready");
+        Game.StepUntil(() => Controller.IsGameReadyToStart, 30, "the next game to be ready");
         Game.StepUntilSettled(5);
     }
 

@@ -56,7 +56,7 @@ public sealed class QuitQuestionTests
         Assert.True(QuitQuestion.Instance!.IsOpen);
         t.Game.PressKey(Key.Enter);
         Assert.True(t.Game.Engine.QuitRequested);
-        Assert.True(t.Controller.isGameReadyToStart);
+        Assert.True(t.Controller.IsGameReadyToStart);
     }
 
     [Theory]
@@ -89,13 +89,13 @@ public sealed class QuitQuestionTests
             case Before.AlertOpen:
                 t.Ui.ShowAlert("You earned 500 coins!");
                 t.Game.Step();
-                return t.Ui.alert;
+                return t.Ui.Alert;
             case Before.StatsOpen:
                 t.Game.Press("Stats");
                 return t.Game.Find("StatsPanel");
             case Before.ChooserOpen:
                 t.Game.Press("CoinsButton");
-                return t.Ui.coinsSelection;
+                return t.Ui.CoinsSelection;
             default:
                 return null;
         }

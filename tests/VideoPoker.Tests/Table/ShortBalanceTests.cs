@@ -33,14 +33,14 @@ public sealed class ShortBalanceTests
 
         t.Game.Press(press);
 
-        Assert.True(t.Ui.store.ActiveSelf);
-        Assert.True(t.Ui.shortBalanceNote!.ActiveInHierarchy);
-        Assert.Equal(needs + "\n" + Why, t.Ui.shortBalanceText!.Value);
-        Assert.True(t.Controller.isGameReadyToStart);
+        Assert.True(t.Ui.Store.ActiveSelf);
+        Assert.True(t.Ui.ShortBalanceNote!.ActiveInHierarchy);
+        Assert.Equal(needs + "\n" + Why, t.Ui.ShortBalanceLabel!.Value);
+        Assert.True(t.Controller.IsGameReadyToStart);
         Assert.Equal(wallet, GameManager.Credits);
         // The store opened from the denomination chooser says nothing of a game.
-        t.Ui.store.SetActive(false);
+        t.Ui.Store.SetActive(false);
         t.Ui.ShowStore();
-        Assert.False(t.Ui.shortBalanceNote.ActiveInHierarchy);
+        Assert.False(t.Ui.ShortBalanceNote.ActiveInHierarchy);
     }
 }

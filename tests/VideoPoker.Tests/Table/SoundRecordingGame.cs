@@ -37,7 +37,7 @@ internal sealed class SoundRecordingGame(StandaloneTableGame inner, List<string>
 
     public void SetUpDenominations(ScreenObject coinsSelection) => inner.SetUpDenominations(coinsSelection);
 
-    public void playSfx(string name, int slot) => calls.Add($"{name}@{slot}");
+    public void PlaySfx(string name, int slot) => calls.Add($"{name}@{slot}");
 
     public void ShowInterstitial() => calls.Add("advert");
 }

@@ -31,7 +31,7 @@ public sealed class TableCardsTests
     {
         using var t = new TableFixture(type);
         t.Ui.SetCardSprite(new Card(suit, rank), 2, 0);
-        Assert.Equal(picture, ((Picture)t.Ui.singleCardList[0].cardImages[2].Picture!).Name);
+        Assert.Equal(picture, ((Picture)t.Ui.SingleCardList[0].CardImages[2].Picture!).Name);
     }
 
     [Fact]
@@ -41,9 +41,9 @@ public sealed class TableCardsTests
         var drawn = 0;
         Action counter = () => drawn++;
         EventManager.Animation.OnOneCardDrawAnimated.Attach(counter);
-        var image = t.Ui.singleCardList[0].cardImages[0];
+        var image = t.Ui.SingleCardList[0].CardImages[0];
         t.Ui.SetCardSprite(new Card(Card.Suit.WILD, Card.Rank.ACE), 0, 0);
-        Assert.Same(t.Ui.cardBackSprite, image.Picture);
+        Assert.Same(t.Ui.CardBackSprite, image.Picture);
         Assert.Contains("Card does not fit any of the four default suits.", t.Log.Errors);
         t.Ui.UpdateCards([new Card(Card.Suit.WILD, Card.Rank.ACE), .. s_royal[1..]], [true, false, false, false, false], fastAnim: true, 0);
         t.Tick(3);
@@ -60,7 +60,7 @@ public sealed class TableCardsTests
         var done = () => events.Add($"done@{t.Engine.Time.FrameCount}");
         EventManager.Animation.OnOneCardDrawAnimated.Attach(card);
         EventManager.Animation.OnDealAnimComplete.Attach(done);
-        var images = t.Ui.singleCardList[0].cardImages;
+        var images = t.Ui.SingleCardList[0].CardImages;
         t.Ui.SetCardSprite(new Card(Card.Suit.CLUB, Card.Rank.FIVE), 0, 0);
 
         t.Ui.UpdateCards(s_royal, [true, true, true, true, true], fastAnim: false, 0);
@@ -90,7 +90,7 @@ public sealed class TableCardsTests
     public void TheFaceChangesWhenTheCardIsEdgeOn()
     {
         using var t = new TableFixture();
-        var image = t.Ui.singleCardList[0].cardImages[1];
+        var image = t.Ui.SingleCardList[0].CardImages[1];
         t.Ui.UpdateCards(s_royal, [false, true, false, false, false], fastAnim: true, 0);
         t.Tick();
         var seen = new List<(float Angle, bool Back)>();
@@ -116,7 +116,7 @@ public sealed class TableCardsTests
         Assert.Equal(1, done);
         t.Tick(5);
         Assert.Equal(0, drawn);
-        Assert.All(t.Ui.singleCardList[0].cardImages, i => Assert.True(t.Ui.IsFaceDown(i)));
+        Assert.All(t.Ui.SingleCardList[0].CardImages, i => Assert.True(t.Ui.IsFaceDown(i)));
     }
 
     [Fact]
@@ -131,8 +131,8 @@ public sealed class TableCardsTests
         t.Ui.UpdateCards(s_royal, [true, true, true, true, true], fastAnim: true, 1);
         t.Tick(6);
         Assert.Equal(0, done);
-        Assert.All(t.Ui.threeCardList[1].cardImages, i => Assert.Equal(0f, i.Transform.FlipAngle));
-        Assert.Equal("Cards/10S", ((Picture)t.Ui.threeCardList[1].cardImages[4].Picture!).Name);
+        Assert.All(t.Ui.ThreeCardList[1].CardImages, i => Assert.Equal(0f, i.Transform.FlipAngle));
+        Assert.Equal("Cards/10S", ((Picture)t.Ui.ThreeCardList[1].CardImages[4].Picture!).Name);
         t.Game.CurrentHandIndex = 2;
         t.Ui.UpdateCards(s_royal, [true, true, true, true, true], fastAnim: true, 2);
         t.Tick(6);
@@ -143,7 +143,7 @@ public sealed class TableCardsTests
     public void CardsLeftFaceDownAreRepairedFromTheirCards()
     {
         using var t = new TableFixture();
-        var images = t.Ui.singleCardList[0].cardImages;
+        var images = t.Ui.SingleCardList[0].CardImages;
         t.Ui.SetCardSprite(s_royal[0]!.Value, 0, 0);
         t.Ui.ResetHelCardSprite(0, 3);
         t.Ui.ResetHelCardSprite(0, 4);
@@ -163,13 +163,13 @@ public sealed class TableCardsTests
         t.Ui.Game = game;
         t.Game.SetHeld(2, true);
         EventManager.Card.OnCardHeld.Raise(2);
-        Assert.False(t.Ui.heldDisplays[2].ActiveSelf);
+        Assert.False(t.Ui.HeldDisplays[2].ActiveSelf);
         t.Tick();
-        Assert.True(t.Ui.heldDisplays[2].ActiveSelf);
+        Assert.True(t.Ui.HeldDisplays[2].ActiveSelf);
         t.Game.SetHeld(2, false);
         EventManager.Card.OnCardHeld.Raise(2);
         t.Tick();
-        Assert.False(t.Ui.heldDisplays[2].ActiveSelf);
+        Assert.False(t.Ui.HeldDisplays[2].ActiveSelf);
         Assert.Equal(["hold@2", "hold@2"], sounds);
         _ = GameServices.Log;
     }

@@ -21,32 +21,32 @@ public sealed class TablePlayTests
         t.Deal();
         // The last card of the deal is still turning when the hand starts waiting for holds.
         t.Game.Step(4);
-        Assert.All(t.Ui.handCardsList[0].cardImages, i => Assert.False(t.Ui.IsFaceDown(i)));
+        Assert.All(t.Ui.HandCardsList[0].CardImages, i => Assert.False(t.Ui.IsFaceDown(i)));
         if (hands > 1)
         {
-            Assert.All(t.Ui.handCardsList[hands - 1].cardImages, i => Assert.True(t.Ui.IsFaceDown(i)));
+            Assert.All(t.Ui.HandCardsList[hands - 1].CardImages, i => Assert.True(t.Ui.IsFaceDown(i)));
         }
         t.Game.Press("Hold0");
         t.Game.Step();
-        Assert.True(t.Ui.heldDisplays[0].ActiveSelf);
+        Assert.True(t.Ui.HeldDisplays[0].ActiveSelf);
         t.Draw();
         t.Game.StepBy(0.6f);
 
-        foreach (var hand in t.Ui.handCardsList)
+        foreach (var hand in t.Ui.HandCardsList)
         {
-            Assert.All(hand.cardImages, i => Assert.False(t.Ui.IsFaceDown(i)));
+            Assert.All(hand.CardImages, i => Assert.False(t.Ui.IsFaceDown(i)));
         }
-        var wins = t.Hands.handresults.Count(r => r != PokerHands.Hands.NOTHING);
-        Assert.Equal(wins, t.Ui.rewardItems.Count);
-        Assert.Equal(wins, t.Ui.allWinItems.Sum(w => w.winCount));
+        var wins = t.Hands.HandResults.Count(r => r != PokerHands.Hands.NOTHING);
+        Assert.Equal(wins, t.Ui.RewardItems.Count);
+        Assert.Equal(wins, t.Ui.AllWinItems.Sum(w => w.WinCount));
         var denomination = Denominations.Current();
         var units = (long)decimal.Truncate(GameManager.Credits / 100m / denomination);
-        Assert.Equal("CREDITS " + units.ToString("#,0", CultureInfo.InvariantCulture), t.Ui.creditText.Value);
-        Assert.Equal("CASH $" + (GameManager.Credits / 100m).ToString("#,0.00", CultureInfo.InvariantCulture), t.Ui.cashText.Value);
-        Assert.Equal("BET " + hands.ToString(CultureInfo.InvariantCulture), t.Ui.betText.Value);
-        Assert.StartsWith("WIN ", t.Ui.winText.Value);
-        Assert.True(t.Ui.winText.ScreenObject.ActiveSelf);
-        Assert.True(t.Ui.gameOverObject.ActiveSelf);
+        Assert.Equal("CREDITS " + units.ToString("#,0", CultureInfo.InvariantCulture), t.Ui.CreditText.Value);
+        Assert.Equal("CASH $" + (GameManager.Credits / 100m).ToString("#,0.00", CultureInfo.InvariantCulture), t.Ui.CashText.Value);
+        Assert.Equal("BET " + hands.ToString(CultureInfo.InvariantCulture), t.Ui.BetText.Value);
+        Assert.StartsWith("WIN ", t.Ui.WinText.Value);
+        Assert.True(t.Ui.WinText.ScreenObject.ActiveSelf);
+        Assert.True(t.Ui.GameOverObject.ActiveSelf);
         Assert.Empty(t.Game.Log.Errors);
     }
 
@@ -55,22 +55,22 @@ public sealed class TablePlayTests
     {
         using var t = new PlayedTable(walletCredits: 7_525, denominationIndex: 2);
         var ui = t.Ui;
-        Assert.Equal("Jacks Or Better", ui.gameTitle.Value);
-        Assert.Equal("JACKS OR BETTER", ui.gameName.Value);
-        Assert.Equal("1 HAND", ui.handsText.Value);
-        Assert.Equal("BET PER HAND 1", ui.betButton.Value);
-        Assert.Equal("CASH $75.25", ui.cashText.Value);
-        Assert.Equal("CREDITS 301", ui.creditText.Value);
-        Assert.Equal("BET 1", ui.betText.Value);
-        Assert.Equal("WIN 0", ui.totalWin.Value);
-        Assert.Equal("$0.25", ui.selectedBetText.Value);
-        Assert.True(ui.winText.ScreenObject.ActiveSelf);
-        Assert.Equal("WIN", ui.winText.Value);
-        Assert.False(ui.gameOverObject.ActiveSelf);
-        Assert.Equal(PokerHands.gameHands.Length, ui.allWinItems.Count);
-        Assert.Equal(["ROYAL FLUSH", "STRAIGHT FLUSH", "FOUR OF A KIND", "FULL HOUSE", "FLUSH", "STRAIGHT", "THREE OF A KIND", "TWO PAIR", "JACKS OR BETTER"], ui.allWinItems.Select(w => w.title.Value));
-        Assert.Equal(["250", "50", "25", "8", "6", "4", "3", "2", "1"], ui.allWinItems.Select(w => w.winAmount.Value));
-        Assert.Equal(ui.payoutHighlightColor, ui.payoutDisplays[0].Color);
+        Assert.Equal("Jacks Or Better", ui.GameTitle.Value);
+        Assert.Equal("JACKS OR BETTER", ui.GameName.Value);
+        Assert.Equal("1 HAND", ui.HandsText.Value);
+        Assert.Equal("BET PER HAND 1", ui.BetButton.Value);
+        Assert.Equal("CASH $75.25", ui.CashText.Value);
+        Assert.Equal("CREDITS 301", ui.CreditText.Value);
+        Assert.Equal("BET 1", ui.BetText.Value);
+        Assert.Equal("WIN 0", ui.TotalWin.Value);
+        Assert.Equal("$0.25", ui.SelectedBetText.Value);
+        Assert.True(ui.WinText.ScreenObject.ActiveSelf);
+        Assert.Equal("WIN", ui.WinText.Value);
+        Assert.False(ui.GameOverObject.ActiveSelf);
+        Assert.Equal(PokerHands.gameHands.Length, ui.AllWinItems.Count);
+        Assert.Equal(["ROYAL FLUSH", "STRAIGHT FLUSH", "FOUR OF A KIND", "FULL HOUSE", "FLUSH", "STRAIGHT", "THREE OF A KIND", "TWO PAIR", "JACKS OR BETTER"], ui.AllWinItems.Select(w => w.Title.Value));
+        Assert.Equal(["250", "50", "25", "8", "6", "4", "3", "2", "1"], ui.AllWinItems.Select(w => w.WinAmount.Value));
+        Assert.Equal(ui.PayoutHighlightColor, ui.PayoutDisplays[0].Color);
     }
 
     [Fact]
@@ -79,22 +79,22 @@ public sealed class TablePlayTests
         using var t = new PlayedTable();
         t.Game.Engine.Input.PressKey(Key.H);
         t.Game.Step();
-        Assert.Equal("2 HANDS", t.Ui.handsText.Value);
+        Assert.Equal("2 HANDS", t.Ui.HandsText.Value);
         t.Game.Engine.Input.PressKey(Key.B);
         t.Game.Step();
         Assert.Equal(2, GameManager.CurrentBet);
         t.Game.Engine.Input.PressKey(Key.Space);
-        t.Game.StepUntil(() => t.Controller.isGameWaitingForHold, 3);
+        t.Game.StepUntil(() => t.Controller.IsGameWaitingForHold, 3);
         t.Game.Engine.Input.PressKey(Key.Digit3);
         t.Game.Step(2);
         Assert.True(t.Hands.IsCardHeld(2));
-        Assert.True(t.Ui.heldDisplays[2].ActiveSelf);
+        Assert.True(t.Ui.HeldDisplays[2].ActiveSelf);
         t.Game.Engine.Input.PressKey(Key.Enter);
-        t.Game.StepUntil(() => t.Controller.isGameReadyToStart, 30);
+        t.Game.StepUntil(() => t.Controller.IsGameReadyToStart, 30);
         t.Game.Engine.Input.PressKey(Key.M);
         t.Game.Step();
         Assert.Equal(5, GameManager.CurrentBet);
-        Assert.True(t.Controller.isGameStarting || t.Controller.isGameWaitingForHold);
+        Assert.True(t.Controller.IsGameStarting || t.Controller.IsGameWaitingForHold);
     }
 
     [Fact]
@@ -105,11 +105,11 @@ public sealed class TablePlayTests
         t.Game.Press("Table/MainPanel/MainRow/Cards/Card4");
         t.Game.Step();
         Assert.True(t.Hands.IsCardHeld(3));
-        Assert.True(t.Ui.heldDisplays[3].ActiveSelf);
+        Assert.True(t.Ui.HeldDisplays[3].ActiveSelf);
         t.Game.Press("Table/MainPanel/MainRow/Cards/Card4");
         t.Game.Step();
         Assert.False(t.Hands.IsCardHeld(3));
-        Assert.False(t.Ui.heldDisplays[3].ActiveSelf);
+        Assert.False(t.Ui.HeldDisplays[3].ActiveSelf);
     }
 
     [Fact]
@@ -119,12 +119,12 @@ public sealed class TablePlayTests
         t.Deal();
         Assert.False(t.Game.TryPress("BetMarker4"));
         t.Draw();
-        Assert.True(t.Controller.shouldResetCurrentBet);
+        Assert.True(t.Controller.ShouldResetCurrentBet);
 
         t.Game.Press("BetMarker3");
         Assert.Equal(3, GameManager.CurrentBet);
-        Assert.Equal("BET PER HAND 3", t.Ui.betButton.Value);
-        Assert.Equal(t.Ui.payoutHighlightColor, t.Ui.payoutDisplays[2].Color);
+        Assert.Equal("BET PER HAND 3", t.Ui.BetButton.Value);
+        Assert.Equal(t.Ui.PayoutHighlightColor, t.Ui.PayoutDisplays[2].Color);
         t.Game.Press("BetOne");
         Assert.Equal(4, GameManager.CurrentBet);
     }
@@ -144,7 +144,7 @@ public sealed class TablePlayTests
         t.Game.Press("Deal");
         Assert.False(c.Deal.IsInteractable);
         Assert.All(c.Hold, b => Assert.False(b.IsInteractable));
-        t.Game.StepUntil(() => t.Controller.isGameReadyToStart, 30);
+        t.Game.StepUntil(() => t.Controller.IsGameReadyToStart, 30);
         Assert.True(c.Deal.IsInteractable && c.BetOne.IsInteractable && c.Hands.IsInteractable);
         Assert.Equal("DEAL", VideoPoker.Art.TableKit.LabelOf(c.Deal).Value);
     }
@@ -154,13 +154,13 @@ public sealed class TablePlayTests
     {
         using var t = new PlayedTable(walletCredits: 10_000);
         t.Game.Press("CoinsButton");
-        Assert.True(t.Ui.coinsSelection.ActiveSelf);
+        Assert.True(t.Ui.CoinsSelection.ActiveSelf);
         t.Game.Press("Coin1");
-        Assert.False(t.Ui.coinsSelection.ActiveSelf);
+        Assert.False(t.Ui.CoinsSelection.ActiveSelf);
         Assert.Equal(1, t.Game.Settings.GetInt(Denominations.Key));
         Assert.Equal("$0.05", VideoPoker.Art.TableKit.LabelOf(VideoPoker.Scenes.MainScene.LastControls!.Coins).Value);
-        Assert.Equal("CREDITS 2,000", t.Ui.creditText.Value);
-        var unaffordable = t.Ui.coinsSelection.Find("Panel/Coin7")!.GetComponent<Button>()!;
+        Assert.Equal("CREDITS 2,000", t.Ui.CreditText.Value);
+        var unaffordable = t.Ui.CoinsSelection.Find("Panel/Coin7")!.GetComponent<Button>()!;
         Assert.False(unaffordable.Interactable);
     }
 
@@ -174,7 +174,7 @@ public sealed class TablePlayTests
         Assert.Null(UIManager.Instance);
         t.Game.Engine.Scenes.LoadScene("Main");
         t.Game.Step(2);
-        Assert.Equal("1 HAND", UIManager.Instance!.handsText.Value);
+        Assert.Equal("1 HAND", UIManager.Instance!.HandsText.Value);
         Assert.Equal(1, GameStateManager.Instance!.numberOfHands);
     }
 }
@@ -204,12 +204,12 @@ public sealed class TableStartTests
             VideoPoker.Scenes.MainScene.StartWith = new(VideoPoker.Evaluation.CurrentGameType.kDeucesWild, 25));
         t.Game.Step();
         Assert.Null(VideoPoker.Scenes.MainScene.StartWith);
-        Assert.Equal("Deuces Wild", t.Ui.gameTitle.Value);
-        Assert.Equal("25 HANDS", t.Ui.handsText.Value);
-        Assert.Equal(25, t.Ui.handCardsList.Count);
-        Assert.Equal("BET 25", t.Ui.betText.Value);
+        Assert.Equal("Deuces Wild", t.Ui.GameTitle.Value);
+        Assert.Equal("25 HANDS", t.Ui.HandsText.Value);
+        Assert.Equal(25, t.Ui.HandCardsList.Count);
+        Assert.Equal("BET 25", t.Ui.BetText.Value);
         t.Deal();
-        Assert.True(t.Controller.isGameWaitingForHold);
+        Assert.True(t.Controller.IsGameWaitingForHold);
     }
 }
 

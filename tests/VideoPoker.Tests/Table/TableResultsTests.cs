@@ -17,10 +17,10 @@ public sealed class TableResultsTests
         using var t = new TableFixture();
         t.Settings.SetInt("defaultCoins", denomination);
         t.Ui.UpdateCreditText(credits);
-        Assert.Equal(creditText, t.Ui.creditText.Value);
-        Assert.Equal(cashText, t.Ui.cashText.Value);
+        Assert.Equal(creditText, t.Ui.CreditText.Value);
+        Assert.Equal(cashText, t.Ui.CashText.Value);
         t.Ui.UpdateCreditText(-5);
-        Assert.Equal(creditText, t.Ui.creditText.Value);
+        Assert.Equal(creditText, t.Ui.CreditText.Value);
     }
 
     [Fact]
@@ -29,14 +29,14 @@ public sealed class TableResultsTests
         using var t = new TableFixture();
         t.ShowHands(10);
         EventManager.Credits.OnCurrentBetValueChanged.Raise(1, 3);
-        Assert.Equal("BET 30", t.Ui.betText.Value);
+        Assert.Equal("BET 30", t.Ui.BetText.Value);
         for (var i = 0; i < 5; i++)
         {
-            Assert.Equal(i == 2 ? t.Ui.payoutHighlightColor : t.Ui.payoutNormalColor, t.Ui.payoutDisplays[i].Color);
+            Assert.Equal(i == 2 ? t.Ui.PayoutHighlightColor : t.Ui.PayoutNormalColor, t.Ui.PayoutDisplays[i].Color);
         }
         var fours = Array.IndexOf(PokerHands.gameHands, PokerHands.Hands.STRAIGHTFLUSH);
         Assert.Equal(50, PokerHands.handMultipliers[fours]);
-        Assert.Equal("150", t.Ui.allWinItems[fours].winAmount.Value);
+        Assert.Equal("150", t.Ui.AllWinItems[fours].WinAmount.Value);
     }
 
     [Theory]
@@ -47,19 +47,19 @@ public sealed class TableResultsTests
     {
         using var t = new TableFixture();
         t.Game.ChooseBet(bet);
-        var royal = t.Ui.allWinItems[Array.IndexOf(PokerHands.gameHands, PokerHands.Hands.ROYALFLUSH)];
-        Assert.Equal(shown, royal.winAmount.Value);
-        Assert.Equal(noted, royal.note!.ScreenObject.ActiveSelf);
-        Assert.Equal(noted ? "BET 5 PAYS 4,000" : "", royal.note.Value);
+        var royal = t.Ui.AllWinItems[Array.IndexOf(PokerHands.gameHands, PokerHands.Hands.ROYALFLUSH)];
+        Assert.Equal(shown, royal.WinAmount.Value);
+        Assert.Equal(noted, royal.Note!.ScreenObject.ActiveSelf);
+        Assert.Equal(noted ? "BET 5 PAYS 4,000" : "", royal.Note.Value);
 
         // A royal's win label pays the same, and its row lights up with a count that hides the note.
         t.Ui.UpdateResult(0, PokerHands.Hands.ROYALFLUSH);
-        Assert.Equal(shown, t.Ui.rewardItems[0].GetComponent<VideoPoker.Table.WinItem>()!.winAmount.Value);
-        Assert.True(royal.lit!.ActiveSelf && royal.hitPlate!.ActiveSelf && royal.rewardAmount.ScreenObject.ActiveSelf);
-        Assert.False(royal.note.ScreenObject.ActiveSelf);
+        Assert.Equal(shown, t.Ui.RewardItems[0].GetComponent<VideoPoker.Table.WinItem>()!.WinAmount.Value);
+        Assert.True(royal.Lit!.ActiveSelf && royal.HitPlate!.ActiveSelf && royal.RewardAmount.ScreenObject.ActiveSelf);
+        Assert.False(royal.Note.ScreenObject.ActiveSelf);
         EventManager.Game.OnGameStart.Raise();
-        Assert.False(royal.lit.ActiveSelf || royal.hitPlate.ActiveSelf);
-        Assert.Equal(noted, royal.note.ScreenObject.ActiveSelf);
+        Assert.False(royal.Lit.ActiveSelf || royal.HitPlate.ActiveSelf);
+        Assert.Equal(noted, royal.Note.ScreenObject.ActiveSelf);
     }
 
     [Theory]
@@ -79,16 +79,16 @@ public sealed class TableResultsTests
         Assert.Equal(pay, payout.Units);
         ((ITablePresentation)t.Ui).ShowPayout(payout);
         EventManager.Animation.OnStartAnimatePayout.Raise(1000, 2000);
-        var banner = t.Ui.bigWin!;
+        var banner = t.Ui.BigWin!;
         Assert.Equal(name is not null, banner.IsShowing);
         if (name is null)
         {
             return;
         }
         var royal = wins.Contains(PokerHands.Hands.ROYALFLUSH);
-        Assert.Equal(royal, banner.royalPanel.ActiveSelf);
-        Assert.Equal(name, (royal ? banner.royalTitle : banner.title).Value);
-        var figure = royal ? banner.royalAmount : banner.amount;
+        Assert.Equal(royal, banner.RoyalPanel.ActiveSelf);
+        Assert.Equal(name, (royal ? banner.RoyalTitle : banner.Title).Value);
+        var figure = royal ? banner.RoyalAmount : banner.Amount;
         t.Tick(20);
         var midway = long.Parse(figure.Value, System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(midway, 1, pay - 1);
@@ -130,10 +130,10 @@ public sealed class TableResultsTests
         EventManager.Animation.OnPayoutAnimComplete.Attach(complete);
         var frame = t.Engine.Time.FrameCount;
         EventManager.Animation.OnStartAnimatePayout.Raise(1000, 1000 + win);
-        Assert.True(t.Ui.winText.ScreenObject.ActiveSelf);
-        Assert.Equal("WIN 0", t.Ui.winText.Value);
+        Assert.True(t.Ui.WinText.ScreenObject.ActiveSelf);
+        Assert.Equal("WIN 0", t.Ui.WinText.Value);
         t.Tick();
-        Assert.Equal(expected, t.Ui.winText.Value);
+        Assert.Equal(expected, t.Ui.WinText.Value);
         Assert.Equal(["credit", $"complete@{frame + 1}"], events);
     }
 
@@ -149,7 +149,7 @@ public sealed class TableResultsTests
         EventManager.Animation.OnStartAnimatePayout.Raise(400, 400);
         Assert.Empty(events);
         t.Tick();
-        Assert.Equal("WIN 0", t.Ui.winText.Value);
+        Assert.Equal("WIN 0", t.Ui.WinText.Value);
         Assert.Equal(["complete"], events);
     }
 
@@ -164,52 +164,52 @@ public sealed class TableResultsTests
         t.Game.CurrentBet = 2;
         t.Ui.UpdateResult(hand, PokerHands.Hands.FULLHOUSE);
         t.Ui.UpdateResult(hands - 1, PokerHands.Hands.FULLHOUSE);
-        Assert.Equal(2, t.Ui.rewardItems.Count);
-        var label = t.Ui.rewardItems[0];
-        Assert.Same(t.Ui.handCardsList[hand].labelSlot, label.Parent);
-        Assert.True(t.Ui.cardsGlowList[hand].ActiveSelf);
+        Assert.Equal(2, t.Ui.RewardItems.Count);
+        var label = t.Ui.RewardItems[0];
+        Assert.Same(t.Ui.HandCardsList[hand].LabelSlot, label.Parent);
+        Assert.True(t.Ui.CardsGlowList[hand].ActiveSelf);
 
         var row = Array.IndexOf(PokerHands.gameHands, PokerHands.Hands.FULLHOUSE);
         var item = label.GetComponent<VideoPoker.Table.WinItem>()!;
-        Assert.Equal(title, item.title.Value);
-        Assert.Equal((PokerHands.handMultipliers[row] * 2).ToString(System.Globalization.CultureInfo.InvariantCulture), item.winAmount.Value);
-        Assert.False(item.rewardAmount.ScreenObject.ActiveSelf);
-        Assert.Equal("* 2", t.Ui.allWinItems[row].rewardAmount.Value);
-        Assert.True(t.Ui.allWinItems[row].rewardAmount.ScreenObject.ActiveSelf);
+        Assert.Equal(title, item.Title.Value);
+        Assert.Equal((PokerHands.handMultipliers[row] * 2).ToString(System.Globalization.CultureInfo.InvariantCulture), item.WinAmount.Value);
+        Assert.False(item.RewardAmount.ScreenObject.ActiveSelf);
+        Assert.Equal("* 2", t.Ui.AllWinItems[row].RewardAmount.Value);
+        Assert.True(t.Ui.AllWinItems[row].RewardAmount.ScreenObject.ActiveSelf);
         // The label fills its slot.
-        var slot = t.Ui.handCardsList[hand].labelSlot!.Transform.GetWorldRect();
+        var slot = t.Ui.HandCardsList[hand].LabelSlot!.Transform.GetWorldRect();
         var box = label.Transform.GetWorldRect();
         Assert.Equal(slot.Width, box.Width, 2);
         Assert.Equal(slot.Height, box.Height, 2);
 
         EventManager.Game.OnGameStart.Raise();
         t.Tick();
-        Assert.Empty(t.Ui.rewardItems);
+        Assert.Empty(t.Ui.RewardItems);
         Assert.True(label.IsDestroyed);
-        Assert.Equal("", t.Ui.allWinItems[row].rewardAmount.Value);
-        Assert.False(t.Ui.allWinItems[row].rewardAmount.ScreenObject.ActiveSelf);
+        Assert.Equal("", t.Ui.AllWinItems[row].RewardAmount.Value);
+        Assert.False(t.Ui.AllWinItems[row].RewardAmount.ScreenObject.ActiveSelf);
     }
 
     [Fact]
     public void TheGameOverBannerComesHalfASecondAfterTheEndAndANewGameDropsIt()
     {
         using var t = new TableFixture();
-        t.Ui.hidebuttons();
-        Assert.All(t.Ui.hubButtons, b => Assert.False(b.Interactable));
+        t.Ui.HideButtons();
+        Assert.All(t.Ui.HubButtons, b => Assert.False(b.Interactable));
         EventManager.Game.OnGameEnd.Raise();
-        Assert.All(t.Ui.hubButtons, b => Assert.True(b.Interactable));
+        Assert.All(t.Ui.HubButtons, b => Assert.True(b.Interactable));
         t.Tick(29);
-        Assert.False(t.Ui.gameOverObject.ActiveSelf);
+        Assert.False(t.Ui.GameOverObject.ActiveSelf);
         t.Tick(2);
-        Assert.True(t.Ui.gameOverObject.ActiveSelf);
+        Assert.True(t.Ui.GameOverObject.ActiveSelf);
 
         EventManager.Game.OnGameEnd.Raise();
         t.Tick(10);
         EventManager.Game.OnGameStart.Raise();
-        Assert.False(t.Ui.gameOverObject.ActiveSelf);
-        Assert.Equal("WIN 0", t.Ui.totalWin.Value);
+        Assert.False(t.Ui.GameOverObject.ActiveSelf);
+        Assert.Equal("WIN 0", t.Ui.TotalWin.Value);
         t.Tick(40);
-        Assert.False(t.Ui.gameOverObject.ActiveSelf);
+        Assert.False(t.Ui.GameOverObject.ActiveSelf);
     }
 
     [Theory]
@@ -222,9 +222,9 @@ public sealed class TableResultsTests
     public void TheHandLabelNamesOnlyTheBaseCategoriesAndThePaytableNamesEveryOne(PokerHands.Hands hand, string label, string row)
     {
         using var t = new TableFixture();
-        t.Ui.handText.Value = "before";
+        t.Ui.HandText.Value = "before";
         t.Ui.UpdateHandText(hand, 3);
-        Assert.Equal(label, t.Ui.handText.Value);
+        Assert.Equal(label, t.Ui.HandText.Value);
         Assert.Equal(row, t.Ui.GetNameForWinType(hand));
     }
 
@@ -234,25 +234,25 @@ public sealed class TableResultsTests
         using var t = new TableFixture();
         t.Ui.ShowAlert("first");
         t.Ui.ShowAlert("You earned 500 coins!");
-        Assert.True(t.Ui.alert.ActiveSelf);
-        var alert = t.Ui.alert.GetComponent<VideoPoker.Run.Alert>()!;
+        Assert.True(t.Ui.Alert.ActiveSelf);
+        var alert = t.Ui.Alert.GetComponent<VideoPoker.Run.Alert>()!;
         Assert.Equal("You earned 500 coins!", alert.alerttext.Value);
-        Assert.True(t.Ui.alert.Find("Panel/OkButton")!.GetComponent<VideoPoker.Platform.Ui.Button>()!.Press());
-        Assert.False(t.Ui.alert.ActiveSelf);
+        Assert.True(t.Ui.Alert.Find("Panel/OkButton")!.GetComponent<VideoPoker.Platform.Ui.Button>()!.Press());
+        Assert.False(t.Ui.Alert.ActiveSelf);
     }
 
     [Fact]
     public void ThePopUpsOpenFromTheTable()
     {
         using var t = new TableFixture();
-        Assert.False(t.Ui.coinsSelection.ActiveSelf);
+        Assert.False(t.Ui.CoinsSelection.ActiveSelf);
         Assert.True(t.Controls.Coins.Press());
-        Assert.True(t.Ui.coinsSelection.ActiveSelf);
+        Assert.True(t.Ui.CoinsSelection.ActiveSelf);
         t.Ui.ShowStore();
-        Assert.True(t.Ui.store.ActiveSelf);
+        Assert.True(t.Ui.Store.ActiveSelf);
         t.Ui.UpdateBetText("0.05");
         Assert.Equal("$0.05", VideoPoker.Art.TableKit.LabelOf(t.Controls.Coins).Value);
         t.Ui.UpdateCreditsText("42");
-        Assert.Equal("CREDITS 42", t.Ui.creditText.Value);
+        Assert.Equal("CREDITS 42", t.Ui.CreditText.Value);
     }
 }

@@ -25,22 +25,20 @@ public sealed class HistoryPanel : Component, IClaimsEscape
     /// <summary>How long a query waits for the games still being written before it reads.</summary>
     private static readonly TimeSpan s_flushWait = TimeSpan.FromSeconds(2);
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-    public ScreenObject panel = null!;
-    public ScreenObject list = null!;
-    public ReplayView? replay;
+    public ScreenObject Panel { get; set; } = null!;
+    public ScreenObject List { get; set; } = null!;
+    public ReplayView? Replay { get; set; }
 
     /// <summary>Builds <see cref="replay"/> the first time a game is replayed (its hundred hands are most of the panel).</summary>
-    public Func<ReplayView>? replayBuilder;
-    public Text count = null!;
-    public Text status = null!;
-    public Text variantLabel = null!;
-    public Text mistakesLabel = null!;
-    public Button newer = null!;
-    public Button older = null!;
-    public HistoryRowView[] rows = [];
-    public ReplayCardPictures pictures = new();
-#pragma warning restore IDE1006
+    public Func<ReplayView>? ReplayBuilder { get; set; }
+    public Text Count { get; set; } = null!;
+    public Text Status { get; set; } = null!;
+    public Text VariantLabel { get; set; } = null!;
+    public Text MistakesLabel { get; set; } = null!;
+    public Button NewerButton { get; set; } = null!;
+    public Button OlderButton { get; set; } = null!;
+    public HistoryRowView[] Rows { get; set; } = [];
+    public ReplayCardPictures Pictures { get; set; } = new();
 
     // The "before" game of every page above the one shown (null: the newest page).
     private readonly Stack<long?> _newerPages = new();
@@ -51,7 +49,7 @@ public sealed class HistoryPanel : Component, IClaimsEscape
 
     public HistoryFilter Filter { get; private set; }
 
-    public bool IsOpen => panel.ActiveSelf;
+    public bool IsOpen => Panel.ActiveSelf;
 
     public bool ClaimsEscape => IsActiveAndEnabled && IsOpen;
 
@@ -66,7 +64,7 @@ public sealed class HistoryPanel : Component, IClaimsEscape
 
     public void Open()
     {
-        panel.SetActive(true);
+        Panel.SetActive(true);
         _newerPages.Clear();
         ShowList();
         Load(null);
@@ -74,8 +72,8 @@ public sealed class HistoryPanel : Component, IClaimsEscape
 
     public void Close()
     {
-        replay?.Stop();
-        panel.SetActive(false);
+        Replay?.Stop();
+        Panel.SetActive(false);
     }
 
     /// <summary>The variant filter moves on: every variant, then each variant in the history, then every variant again.</summary>
@@ -114,7 +112,7 @@ public sealed class HistoryPanel : Component, IClaimsEscape
     /// <summary>Replays the game of line <paramref name="index"/>.</summary>
     public void Choose(int index)
     {
-        if (index < 0 || index >= rows.Length || rows[index].Row is not { } row || IsBusy || GameHistory.Store is not { } store)
+        if (index < 0 || index >= Rows.Length || Rows[index].Row is not { } row || IsBusy || GameHistory.Store is not { } store)
         {
             return;
         }
@@ -124,8 +122,8 @@ public sealed class HistoryPanel : Component, IClaimsEscape
     /// <summary>Back from a replay to the list as it was.</summary>
     public void ShowList()
     {
-        replay?.Stop();
-        list.SetActive(true);
+        Replay?.Stop();
+        List.SetActive(true);
     }
 
     // While a page or a game is being read, each frame looks whether it has come.
@@ -137,7 +135,7 @@ public sealed class HistoryPanel : Component, IClaimsEscape
         if (Input.WasKeyPressed(Key.Escape)
             && !Engine.FindComponents<IClaimsEscape>().Any(c => !ReferenceEquals(c, this) && c.ClaimsEscape))
         {
-            if (replay is { IsShowing: true })
+            if (Replay is { IsShowing: true })
             {
                 ShowList();
             }
@@ -157,18 +155,18 @@ public sealed class HistoryPanel : Component, IClaimsEscape
             _finding = null;
             if (finding.IsCompletedSuccessfully && finding.Result is { } game)
             {
-                list.SetActive(false);
-                Replay.Play(game, pictures);
+                List.SetActive(false);
+                BuiltReplay.Play(game, Pictures);
             }
             else
             {
-                status.Value = "That game could not be read back.";
+                Status.Value = "That game could not be read back.";
             }
         }
     }
 
-    private ReplayView Replay =>
-        replay ??= replayBuilder?.Invoke() ?? throw new InvalidOperationException("The history panel has no replay view.");
+    private ReplayView BuiltReplay =>
+        Replay ??= ReplayBuilder?.Invoke() ?? throw new InvalidOperationException("The history panel has no replay view.");
 
     private void Reload()
     {
@@ -185,7 +183,7 @@ public sealed class HistoryPanel : Component, IClaimsEscape
             Show(Page.Failed(null));
             return;
         }
-        status.Value = "Loading...";
+        Status.Value = "Loading...";
         var filter = Filter;
         _loading = Task.Run(() =>
         {
@@ -200,30 +198,30 @@ public sealed class HistoryPanel : Component, IClaimsEscape
         Shown = page.Rows;
         Total = page.Total;
         _variants = page.Variants;
-        for (var i = 0; i < rows.Length; i++)
+        for (var i = 0; i < Rows.Length; i++)
         {
             if (i < page.Rows.Count)
             {
-                rows[i].Show(page.Rows[i], pictures);
+                Rows[i].Show(page.Rows[i], Pictures);
             }
             else
             {
-                rows[i].Hide();
+                Rows[i].Hide();
             }
         }
-        count.Value = Total == 1 ? "1 GAME" : Total.ToString("N0", CultureInfo.InvariantCulture) + " GAMES";
-        status.Value = page.Problem is { } problem
+        Count.Value = Total == 1 ? "1 GAME" : Total.ToString("N0", CultureInfo.InvariantCulture) + " GAMES";
+        Status.Value = page.Problem is { } problem
             ? problem
             : Total == 0 ? (Filter == default ? "No games yet: every game you play is kept here." : "No game passes these filters.") : "";
-        older.Interactable = page.Rows.Count == RowsPerPage && Total > _newerPages.Count * RowsPerPage + page.Rows.Count;
-        newer.Interactable = _newerPages.Count > 0;
+        OlderButton.Interactable = page.Rows.Count == RowsPerPage && Total > _newerPages.Count * RowsPerPage + page.Rows.Count;
+        NewerButton.Interactable = _newerPages.Count > 0;
         ShowFilters();
     }
 
     private void ShowFilters()
     {
-        variantLabel.Value = Filter.Variant is { } v ? HistoryTexts.Variant(v).ToUpperInvariant() : "ALL VARIANTS";
-        mistakesLabel.Value = Filter.MistakesOnly ? "HOLDS NOT BEST" : "EVERY HOLD";
+        VariantLabel.Value = Filter.Variant is { } v ? HistoryTexts.Variant(v).ToUpperInvariant() : "ALL VARIANTS";
+        MistakesLabel.Value = Filter.MistakesOnly ? "HOLDS NOT BEST" : "EVERY HOLD";
     }
 
     private static int IndexOf(IReadOnlyList<CurrentGameType> variants, CurrentGameType variant)

@@ -18,24 +18,22 @@ public sealed class ReplayView : Component
     /// <summary>Seconds between the stages of a replay (unscaled time, whatever the game speed).</summary>
     public const float StageSeconds = 0.8f;
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-    public ScreenObject view = null!;
-    public Text header = null!;
-    public Image[] mainCards = [];
-    public ScreenObject[] heldTags = [];
-    public ScreenObject[] bestMarks = [];
-    public Text mainResult = null!;
-    public Text results = null!;
-    public Text footer = null!;
+    public ScreenObject View { get; set; } = null!;
+    public Text Header { get; set; } = null!;
+    public Image[] MainCards { get; set; } = [];
+    public ScreenObject[] HeldTags { get; set; } = [];
+    public ScreenObject[] BestMarks { get; set; } = [];
+    public Text MainResult { get; set; } = null!;
+    public Text Results { get; set; } = null!;
+    public Text FooterText { get; set; } = null!;
 
     /// <summary>The other hands (up to 99): each an object with a "Frame" child and five card images.</summary>
-    public ScreenObject[] otherHands = [];
-    public Image[][] otherCards = [];
-    public Image[] otherFrames = [];
+    public ScreenObject[] OtherHands { get; set; } = [];
+    public Image[][] OtherCards { get; set; } = [];
+    public Image[] OtherFrames { get; set; } = [];
 
     /// <summary>Card places of the other hands by the game's hand count, in the other hands' area.</summary>
-    public Dictionary<int, Rect[][]> layouts = [];
-#pragma warning restore IDE1006
+    public Dictionary<int, Rect[][]> Layouts { get; set; } = [];
 
     private ReplayCardPictures _pictures = new();
     private float _clock;
@@ -45,7 +43,7 @@ public sealed class ReplayView : Component
 
     public ReplayStage Stage { get; private set; }
 
-    public bool IsShowing => view.ActiveSelf;
+    public bool IsShowing => View.ActiveSelf;
 
     /// <summary>Starts replaying <paramref name="game"/> from the deal.</summary>
     public void Play(GameRecord game, ReplayCardPictures pictures)
@@ -53,8 +51,8 @@ public sealed class ReplayView : Component
         ArgumentNullException.ThrowIfNull(game);
         Game = game;
         _pictures = pictures;
-        view.SetActive(true);
-        header.Value = "REPLAY   " + HistoryTexts.Variant(game.Variant).ToUpperInvariant() + "   "
+        View.SetActive(true);
+        Header.Value = "REPLAY   " + HistoryTexts.Variant(game.Variant).ToUpperInvariant() + "   "
             + HistoryTexts.Stakes(game.Hands, game.Bet, game.Denomination) + "   " + HistoryTexts.When(game.PlayedAt);
         PlaceOtherHands(game.Hands - 1);
         ShowStage(ReplayStage.Dealt);
@@ -82,7 +80,7 @@ public sealed class ReplayView : Component
     {
         Game = null;
         Stage = ReplayStage.None;
-        view.SetActive(false);
+        View.SetActive(false);
     }
 
     // The next stage shows after StageSeconds of host time.
@@ -110,28 +108,28 @@ public sealed class ReplayView : Component
         var drawn = stage == ReplayStage.Drawn;
         var held = stage != ReplayStage.Dealt;
         var main = drawn && game.Finals.Length > 0 ? game.Finals[0] : game.Dealt;
-        for (var p = 0; p < mainCards.Length; p++)
+        for (var p = 0; p < MainCards.Length; p++)
         {
-            mainCards[p].Picture = p < main.Length ? _pictures.For(game.Variant, main[p]) : _pictures.Back;
-            heldTags[p].SetActive(held && IsSet(game.HeldMask, p));
-            bestMarks[p].SetActive(stage == ReplayStage.Held && game.Mistake == true && game.BestMask is { } best && IsSet(best, p));
+            MainCards[p].Picture = p < main.Length ? _pictures.For(game.Variant, main[p]) : _pictures.Back;
+            HeldTags[p].SetActive(held && IsSet(game.HeldMask, p));
+            BestMarks[p].SetActive(stage == ReplayStage.Held && game.Mistake == true && game.BestMask is { } best && IsSet(best, p));
         }
-        for (var h = 0; h < otherHands.Length && h + 1 < game.Hands; h++)
+        for (var h = 0; h < OtherHands.Length && h + 1 < game.Hands; h++)
         {
             var final = h + 1 < game.Finals.Length ? game.Finals[h + 1] : [];
-            var cards = otherCards[h];
+            var cards = OtherCards[h];
             for (var p = 0; p < cards.Length; p++)
             {
                 Card? card = drawn ? (p < final.Length ? final[p] : null) : held && IsSet(game.HeldMask, p) && p < game.Dealt.Length ? game.Dealt[p] : null;
                 cards[p].Picture = card is { } c ? _pictures.For(game.Variant, c) : _pictures.Back;
             }
-            otherFrames[h].ScreenObject.SetActive(drawn && h + 1 < game.Categories.Length && game.Categories[h + 1] != PokerHands.Hands.NOTHING);
+            OtherFrames[h].ScreenObject.SetActive(drawn && h + 1 < game.Categories.Length && game.Categories[h + 1] != PokerHands.Hands.NOTHING);
         }
-        mainResult.Value = drawn && game.Categories.Length > 0 && game.Categories[0] != PokerHands.Hands.NOTHING
+        MainResult.Value = drawn && game.Categories.Length > 0 && game.Categories[0] != PokerHands.Hands.NOTHING
             ? HistoryTexts.Name(game.Categories[0])
             : "";
-        results.Value = drawn ? HistoryTexts.Results(game.Categories) : "";
-        footer.Value = held ? Footer(game, drawn) : "DEALT";
+        Results.Value = drawn ? HistoryTexts.Results(game.Categories) : "";
+        FooterText.Value = held ? Footer(game, drawn) : "DEALT";
     }
 
     private static string Footer(GameRecord game, bool drawn)
@@ -157,11 +155,11 @@ public sealed class ReplayView : Component
 
     private void PlaceOtherHands(int others)
     {
-        layouts.TryGetValue(others + 1, out var places);
-        for (var h = 0; h < otherHands.Length; h++)
+        Layouts.TryGetValue(others + 1, out var places);
+        for (var h = 0; h < OtherHands.Length; h++)
         {
             var shown = places is not null && h < others && h < places.Length;
-            otherHands[h].SetActive(shown);
+            OtherHands[h].SetActive(shown);
             if (!shown)
             {
                 continue;
@@ -171,12 +169,12 @@ public sealed class ReplayView : Component
             var top = cards[0].Y;
             var right = cards[^1].X + cards[^1].Width;
             var bottom = cards[0].Y + cards[0].Height;
-            otherHands[h].Transform.PlaceTopLeft(left, top, right - left, bottom - top);
+            OtherHands[h].Transform.PlaceTopLeft(left, top, right - left, bottom - top);
             var frameInset = MathF.Max(2f, cards[0].Height * 0.06f);
-            otherFrames[h].ScreenObject.Transform.PlaceTopLeft(-frameInset, -frameInset, right - left + (2 * frameInset), bottom - top + (2 * frameInset));
-            for (var p = 0; p < otherCards[h].Length; p++)
+            OtherFrames[h].ScreenObject.Transform.PlaceTopLeft(-frameInset, -frameInset, right - left + (2 * frameInset), bottom - top + (2 * frameInset));
+            for (var p = 0; p < OtherCards[h].Length; p++)
             {
-                otherCards[h][p].ScreenObject.Transform.PlaceTopLeft(cards[p].X - left, cards[p].Y - top, cards[p].Width, cards[p].Height);
+                OtherCards[h][p].ScreenObject.Transform.PlaceTopLeft(cards[p].X - left, cards[p].Y - top, cards[p].Width, cards[p].Height);
             }
         }
     }

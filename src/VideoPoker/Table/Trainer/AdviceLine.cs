@@ -12,42 +12,40 @@ public sealed class AdviceLine : Component
     /// <summary>The colour of a mistake: a hold that was not the best, and the count of them.</summary>
     public static readonly Color Warning = Color.FromBytes(255, 120, 70);
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-    public ScreenObject panel = null!;
-    public Text heading = null!;
-    public Text message = null!;
-    public Text tally = null!;
+    public ScreenObject Panel { get; set; } = null!;
+    public Text Heading { get; set; } = null!;
+    public Text Message { get; set; } = null!;
+    public Text Tally { get; set; } = null!;
 
     /// <summary>The trainer's error count, beside the tally.</summary>
-    public Text? errors;
+    public Text? Errors { get; set; }
 
     /// <summary>The colour of an ordinary line and of a count with no error (scene data).</summary>
-    public Color messageColor = Color.White;
-    public Color tallyColor = Color.White;
-#pragma warning restore IDE1006
+    public Color MessageColor { get; set; } = Color.White;
+    public Color TallyColor { get; set; } = Color.White;
 
     /// <summary>Shows the panel with <paramref name="title"/> and <paramref name="text"/>, in the warning colour for a mistake.</summary>
     public void Show(string title, string text, bool warning = false)
     {
-        heading.Value = title;
-        message.Value = text;
-        message.Color = warning ? Warning : messageColor;
-        panel.SetActive(true);
+        Heading.Value = title;
+        Message.Value = text;
+        Message.Color = warning ? Warning : MessageColor;
+        Panel.SetActive(true);
     }
 
     /// <summary>The trainer's running count; empty hides it.</summary>
-    public void SetTally(string text) => tally.Value = text;
+    public void SetTally(string text) => Tally.Value = text;
 
     /// <summary>The trainer's errors: "Errors n", in the warning colour from the first one; empty hides it.</summary>
     public void SetErrors(string text, bool any)
     {
-        if (errors is null)
+        if (Errors is null)
         {
             return;
         }
-        errors.Value = text;
-        errors.Color = any ? Warning : tallyColor;
+        Errors.Value = text;
+        Errors.Color = any ? Warning : TallyColor;
     }
 
-    public void Hide() => panel.SetActive(false);
+    public void Hide() => Panel.SetActive(false);
 }

@@ -13,9 +13,7 @@ public sealed class GameSpeedSetting : Component
 {
     public const string Key = "gameSpeed";
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-    public Text label = null!;
-#pragma warning restore IDE1006
+    public Text Label { get; set; } = null!;
 
     public GameSpeed Speed { get; private set; }
 
@@ -61,6 +59,6 @@ public sealed class GameSpeedSetting : Component
     private void Apply()
     {
         Time.TimeScale = TimeScaleOf(Speed);
-        label.Value = "SPEED\n" + Speed.ToString().ToUpperInvariant();
+        Label.Value = "SPEED\n" + Speed.ToString().ToUpperInvariant();
     }
 }

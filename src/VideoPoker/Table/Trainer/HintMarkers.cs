@@ -16,17 +16,15 @@ namespace VideoPoker.Table.Trainer;
 /// </remarks>
 public sealed class HintMarkers : Component
 {
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-    public TableAdvice advice = null!;
+    public TableAdvice Advice { get; set; } = null!;
 
     /// <summary>One mark per card of the main hand, hidden until a hint.</summary>
-    public ScreenObject[] markers = [];
+    public ScreenObject[] Markers { get; set; } = [];
 
     /// <summary>The advice line the hint writes on.</summary>
-    public AdviceLine line = null!;
+    public AdviceLine Line { get; set; } = null!;
 
-    public Button hintButton = null!;
-#pragma warning restore IDE1006
+    public Button HintButton { get; set; } = null!;
 
     private bool _pending;
 
@@ -40,19 +38,19 @@ public sealed class HintMarkers : Component
         Listen(EventManager.Game.OnRedeal, Clear);
     }
 
-    protected override void OnEnable() => hintButton.Interactable = advice.HasDealtHand;
+    protected override void OnEnable() => HintButton.Interactable = Advice.HasDealtHand;
 
     /// <summary>The HINT press: marks the best hold now, or as soon as the analysis is ready.</summary>
     public void ShowHint()
     {
-        if (!advice.HasDealtHand)
+        if (!Advice.HasDealtHand)
         {
             return;
         }
         if (!TryMark())
         {
             _pending = true;
-            line.Show("HINT", "Working out the best hold...");
+            Line.Show("HINT", "Working out the best hold...");
         }
     }
 
@@ -63,38 +61,38 @@ public sealed class HintMarkers : Component
     {
         if (KeyList.Hint.WasPressed(Input) && !EscapeClaim.IsClaimed(Engine))
         {
-            hintButton.Press();
+            HintButton.Press();
         }
-        if (_pending && advice.IsReady)
+        if (_pending && Advice.IsReady)
         {
             _pending = false;
             TryMark();
         }
     }
 
-    private void OnGameWaitingForHold() => hintButton.Interactable = advice.HasDealtHand;
+    private void OnGameWaitingForHold() => HintButton.Interactable = Advice.HasDealtHand;
 
     private bool TryMark()
     {
-        if (!advice.HasDealtHand || !advice.TryGetBestHold(out var best))
+        if (!Advice.HasDealtHand || !Advice.TryGetBestHold(out var best))
         {
             return false;
         }
         MarkedMask = best.Mask;
-        for (var p = 0; p < markers.Length; p++)
+        for (var p = 0; p < Markers.Length; p++)
         {
-            markers[p].SetActive(best.IsHeld(p));
+            Markers[p].SetActive(best.IsHeld(p));
         }
-        line.Show("HINT", $"{advice.DescribeHold(best.Mask)}: expected pay {best.ExpectedPay.ToDecimalString(3)} per bet unit");
+        Line.Show("HINT", $"{Advice.DescribeHold(best.Mask)}: expected pay {best.ExpectedPay.ToDecimalString(3)} per bet unit");
         return true;
     }
 
     private void Clear()
     {
-        hintButton.Interactable = false;
+        HintButton.Interactable = false;
         _pending = false;
         MarkedMask = -1;
-        foreach (var marker in markers)
+        foreach (var marker in Markers)
         {
             marker.SetActive(false);
         }

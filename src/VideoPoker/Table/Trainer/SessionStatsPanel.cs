@@ -20,33 +20,31 @@ namespace VideoPoker.Table.Trainer;
 /// </summary>
 public sealed class SessionStatsPanel : Component
 {
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-    public PlayerHand hands = null!;
-    public ScreenObject panel = null!;
-    public Text summary = null!;
-    public Text categories = null!;
-    public Text chartLow = null!;
-    public Text chartHigh = null!;
+    public PlayerHand Hands { get; set; } = null!;
+    public ScreenObject Panel { get; set; } = null!;
+    public Text Summary { get; set; } = null!;
+    public Text Categories { get; set; } = null!;
+    public Text ChartLow { get; set; } = null!;
+    public Text ChartHigh { get; set; } = null!;
 
     /// <summary>The cash halfway up the chart, and the games at either end of it.</summary>
-    public Text? chartMid;
-    public Text? chartFirst;
-    public Text? chartLast;
+    public Text? ChartMid { get; set; }
+    public Text? ChartFirst { get; set; }
+    public Text? ChartLast { get; set; }
 
     /// <summary>What the chart says before it has a line to draw.</summary>
-    public Text? chartEmpty;
+    public Text? ChartEmpty { get; set; }
 
     /// <summary>The chart's area; its segments are thin images turned between two points.</summary>
-    public ScreenObject chart = null!;
+    public ScreenObject Chart { get; set; } = null!;
 
-    public Image[] segments = [];
-#pragma warning restore IDE1006
+    public Image[] Segments { get; set; } = [];
 
     private CurrentGameType _variant;
 
     public SessionStats Stats { get; private set; } = new();
 
-    public bool IsOpen => panel.ActiveSelf;
+    public bool IsOpen => Panel.ActiveSelf;
 
     protected override void Start()
     {
@@ -61,11 +59,11 @@ public sealed class SessionStatsPanel : Component
 
     public void Open()
     {
-        panel.SetActive(true);
+        Panel.SetActive(true);
         Refresh();
     }
 
-    public void Close() => panel.SetActive(false);
+    public void Close() => Panel.SetActive(false);
 
     /// <summary>The RESET press: the variant's statistics start again from nothing.</summary>
     public void ResetStats()
@@ -82,7 +80,7 @@ public sealed class SessionStatsPanel : Component
         {
             return;
         }
-        Stats.Record(controller.lastGameCost, controller.lastGameWin, GameManager.CurrentBet, hands.handresults, balance);
+        Stats.Record(controller.LastGameCost, controller.LastGameWin, GameManager.CurrentBet, Hands.HandResults, balance);
         SessionStatsStore.Save(GameServices.Settings, _variant, Stats);
         if (IsOpen)
         {
@@ -95,9 +93,9 @@ public sealed class SessionStatsPanel : Component
         var inv = CultureInfo.InvariantCulture;
         var s = Stats;
         // The paytable in play; every game is counted by its figures, as the perfect-play return is.
-        var figures = hands.Session.PaytableFigures ?? PaytableReturns.FiguresOf(_variant);
+        var figures = Hands.Session.PaytableFigures ?? PaytableReturns.FiguresOf(_variant);
         var (low, high) = s.ExpectedRange(figures);
-        summary.Value = string.Join('\n',
+        Summary.Value = string.Join('\n',
             string.Format(inv, "Games played: {0}", s.Games),
             "Amount bet: " + MoneyText.Cash(s.AmountBet),
             "Amount won: " + MoneyText.Cash(s.AmountWon),
@@ -114,7 +112,7 @@ public sealed class SessionStatsPanel : Component
             rows.Append(HandDisplayNames.ForScreen(row)).Append(": ")
                 .Append(s.Categories[(int)row].ToString(inv)).Append('\n');
         }
-        categories.Value = rows.ToString().TrimEnd('\n');
+        Categories.Value = rows.ToString().TrimEnd('\n');
         DrawChart();
     }
 
@@ -124,7 +122,7 @@ public sealed class SessionStatsPanel : Component
     private void DrawChart()
     {
         var points = Stats.Balances;
-        var size = chart.Transform.Size;
+        var size = Chart.Transform.Size;
         var low = points.Count > 0 ? points.Min() : 0;
         var high = points.Count > 0 ? points.Max() : 0;
         var drawn = points.Count > 1;
@@ -133,18 +131,18 @@ public sealed class SessionStatsPanel : Component
         {
             (low, high) = (Math.Max(0, low - 100), high + 100);
         }
-        chartLow.Value = drawn ? MoneyText.Cash(low) : "";
-        chartHigh.Value = drawn ? MoneyText.Cash(high) : "";
-        SetText(chartMid, drawn ? MoneyText.Cash(low + ((high - low) / 2)) : "");
+        ChartLow.Value = drawn ? MoneyText.Cash(low) : "";
+        ChartHigh.Value = drawn ? MoneyText.Cash(high) : "";
+        SetText(ChartMid, drawn ? MoneyText.Cash(low + ((high - low) / 2)) : "");
         var firstGame = Stats.Games - (points.Count - 1);
-        SetText(chartFirst, drawn ? (firstGame == 0 ? "START" : "GAME " + firstGame.ToString(CultureInfo.InvariantCulture)) : "");
-        SetText(chartLast, drawn ? "GAME " + Stats.Games.ToString(CultureInfo.InvariantCulture) : "");
-        SetText(chartEmpty, drawn ? "" : "Play a few games to see the balance here.");
+        SetText(ChartFirst, drawn ? (firstGame == 0 ? "START" : "GAME " + firstGame.ToString(CultureInfo.InvariantCulture)) : "");
+        SetText(ChartLast, drawn ? "GAME " + Stats.Games.ToString(CultureInfo.InvariantCulture) : "");
+        SetText(ChartEmpty, drawn ? "" : "Play a few games to see the balance here.");
         var span = Math.Max(1, high - low);
-        for (var i = 0; i < segments.Length; i++)
+        for (var i = 0; i < Segments.Length; i++)
         {
             var shown = i + 1 < points.Count;
-            segments[i].ScreenObject.SetActive(shown);
+            Segments[i].ScreenObject.SetActive(shown);
             if (!shown)
             {
                 continue;
@@ -152,7 +150,7 @@ public sealed class SessionStatsPanel : Component
             var a = PointAt(i, points.Count, points[i], low, span, size);
             var b = PointAt(i + 1, points.Count, points[i + 1], low, span, size);
             var d = b - a;
-            var t = segments[i].ScreenObject.Transform;
+            var t = Segments[i].ScreenObject.Transform;
             t.PlaceCentered((a.X + b.X) / 2f, (a.Y + b.Y) / 2f, d.Length() + 1f, 3f);
             // Canvas y grows downwards; a positive turn is counter-clockwise on screen.
             t.Rotation = MathF.Atan2(-d.Y, d.X) * 180f / MathF.PI;

@@ -23,10 +23,8 @@ public sealed class TableAdvice : Component
     private readonly Card[] _dealt = new Card[PlayerHand.HAND_SIZE];
     private HoldAdvisor? _advisor;
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The table's hands, wired when the scene is built.</summary>
-    public PlayerHand? hands;
-#pragma warning restore IDE1006
+    public PlayerHand? Hands { get; set; }
 
     /// <summary>True from the moment the dealt hand waits for holds until the draw.</summary>
     public bool HasDealtHand { get; private set; }
@@ -43,7 +41,7 @@ public sealed class TableAdvice : Component
     /// <summary>Starts building the analysis of the seated paytable, if not started yet (again when the paytable changed).</summary>
     public void Prepare()
     {
-        var paytable = hands?.Session.Paytable ?? Paytable.Of(GameStateManager.Instance?.gameType ?? CurrentGameType.kNone);
+        var paytable = Hands?.Session.Paytable ?? Paytable.Of(GameStateManager.Instance?.gameType ?? CurrentGameType.kNone);
         if (_advisor is null || !_advisor.Paytable.Equals(paytable))
         {
             _advisor = new HoldAdvisor(paytable);
@@ -102,7 +100,7 @@ public sealed class TableAdvice : Component
         var mask = 0;
         for (var p = 0; p < PlayerHand.HAND_SIZE; p++)
         {
-            if (hands is not null && hands.isHeldList.Count > 0 && hands.isHeldList[0][p])
+            if (Hands is not null && Hands.IsHeldList.Count > 0 && Hands.IsHeldList[0][p])
             {
                 mask |= 1 << p;
             }
@@ -167,11 +165,11 @@ public sealed class TableAdvice : Component
 
     private void OnGameWaitingForHold()
     {
-        if (hands is null || hands.currentHandList.Count == 0)
+        if (Hands is null || Hands.CurrentHandList.Count == 0)
         {
             return;
         }
-        var main = hands.currentHandList[0];
+        var main = Hands.CurrentHandList[0];
         for (var p = 0; p < _dealt.Length; p++)
         {
             if (main[p] is not { } card)

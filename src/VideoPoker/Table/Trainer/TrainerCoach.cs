@@ -20,13 +20,11 @@ public sealed class TrainerCoach : Component
     /// <summary>The settings key of the mode: 1 on, 0 off.</summary>
     public const string Key = "trainerMode";
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-    public TableAdvice advice = null!;
-    public AdviceLine line = null!;
+    public TableAdvice Advice { get; set; } = null!;
+    public AdviceLine Line { get; set; } = null!;
 
     /// <summary>The label of the toggle button.</summary>
-    public Text toggleLabel = null!;
-#pragma warning restore IDE1006
+    public Text ToggleLabel { get; set; } = null!;
 
     public bool IsOn { get; private set; }
 
@@ -70,7 +68,7 @@ public sealed class TrainerCoach : Component
     {
         if (IsOn)
         {
-            advice.Prepare();
+            Advice.Prepare();
         }
     }
 
@@ -83,12 +81,12 @@ public sealed class TrainerCoach : Component
         Refresh();
         if (IsOn)
         {
-            advice.Prepare();
-            line.Show("TRAINER", "Deal, hold and draw: each hold is checked against the best one.");
+            Advice.Prepare();
+            Line.Show("TRAINER", "Deal, hold and draw: each hold is checked against the best one.");
         }
         else
         {
-            line.Hide();
+            Line.Hide();
         }
     }
 
@@ -98,8 +96,8 @@ public sealed class TrainerCoach : Component
         {
             return;
         }
-        var mask = advice.HeldMask();
-        if (!advice.TryReview(mask, out var chosen, out var best))
+        var mask = Advice.HeldMask();
+        if (!Advice.TryReview(mask, out var chosen, out var best))
         {
             LastVerdict = "The analysis was not ready yet: this hand is not counted.";
         }
@@ -113,18 +111,18 @@ public sealed class TrainerCoach : Component
             else
             {
                 Errors++;
-                var lost = TableAdvice.GivenUp(chosen, best, advice.DealtBet).ToDecimalString(3);
-                LastVerdict = $"Not best. Best was {advice.DescribeHold(best.Mask)}; gave up {lost} bet units a hand.";
+                var lost = TableAdvice.GivenUp(chosen, best, Advice.DealtBet).ToDecimalString(3);
+                LastVerdict = $"Not best. Best was {Advice.DescribeHold(best.Mask)}; gave up {lost} bet units a hand.";
             }
         }
-        line.Show("TRAINER", LastVerdict, warning: LastVerdict.StartsWith("Not best", StringComparison.Ordinal));
+        Line.Show("TRAINER", LastVerdict, warning: LastVerdict.StartsWith("Not best", StringComparison.Ordinal));
         Refresh();
     }
 
     private void Refresh()
     {
-        toggleLabel.Value = IsOn ? "TRAINER\nON" : "TRAINER\nOFF";
-        line.SetTally(IsOn ? string.Format(CultureInfo.InvariantCulture, "Decisions {0}", Decisions) : "");
-        line.SetErrors(IsOn ? string.Format(CultureInfo.InvariantCulture, "Errors {0}", Errors) : "", Errors > 0);
+        ToggleLabel.Value = IsOn ? "TRAINER\nON" : "TRAINER\nOFF";
+        Line.SetTally(IsOn ? string.Format(CultureInfo.InvariantCulture, "Decisions {0}", Decisions) : "");
+        Line.SetErrors(IsOn ? string.Format(CultureInfo.InvariantCulture, "Errors {0}", Errors) : "", Errors > 0);
     }
 }

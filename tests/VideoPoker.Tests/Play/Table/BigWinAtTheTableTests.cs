@@ -19,11 +19,11 @@ public sealed class BigWinAtTheTableTests
 
         var banner = DrawHolding(table, 0, 1, 2, 3, 4);
 
-        Assert.Equal(PokerHands.Hands.ROYALFLUSH, table.Hands.handresults[0]);
-        Assert.True(banner.royalPanel.ActiveSelf, "the royal banner shows");
-        Assert.Equal("ROYAL FLUSH", banner.royalTitle.Value);
+        Assert.Equal(PokerHands.Hands.ROYALFLUSH, table.Hands.HandResults[0]);
+        Assert.True(banner.RoyalPanel.ActiveSelf, "the royal banner shows");
+        Assert.Equal("ROYAL FLUSH", banner.RoyalTitle.Value);
         Assert.Equal(250, banner.Target);
-        Assert.Equal(250 * 100, table.Controller.lastGameWin);
+        Assert.Equal(250 * 100, table.Controller.LastGameWin);
     }
 
     [Fact]
@@ -35,24 +35,24 @@ public sealed class BigWinAtTheTableTests
 
         var banner = DrawHolding(table, 0, 1, 2);
 
-        Assert.Equal([PokerHands.Hands.THREEOFAKIND, PokerHands.Hands.FOUROFAKIND], table.Hands.handresults);
-        Assert.True(banner.panel.ActiveSelf, "the big-win banner shows");
-        Assert.Equal("FOUR OF A KIND", banner.title.Value);
+        Assert.Equal([PokerHands.Hands.THREEOFAKIND, PokerHands.Hands.FOUROFAKIND], table.Hands.HandResults);
+        Assert.True(banner.Panel.ActiveSelf, "the big-win banner shows");
+        Assert.Equal("FOUR OF A KIND", banner.Title.Value);
         // Four of a kind pays 25 and three of a kind 3: the banner names the game's 28.
         Assert.Equal(28, banner.Target);
-        Assert.Equal(28 * 100, table.Controller.lastGameWin);
+        Assert.Equal(28 * 100, table.Controller.LastGameWin);
     }
 
     private static BigWinBanner DrawHolding(RealTable table, params int[] holds)
     {
         table.Game.Press("Deal");
-        table.Game.StepUntil(() => table.Controller.isGameWaitingForHold, 3, "the hand to wait for holds");
+        table.Game.StepUntil(() => table.Controller.IsGameWaitingForHold, 3, "the hand to wait for holds");
         foreach (var p in holds)
         {
             table.Game.Press("Hold" + p);
         }
         table.Game.Press("Deal");
-        table.Game.StepUntil(() => table.Controller.isGameReadyToStart, 10, "the next game");
-        return table.Ui.bigWin!;
+        table.Game.StepUntil(() => table.Controller.IsGameReadyToStart, 10, "the next game");
+        return table.Ui.BigWin!;
     }
 }

@@ -24,7 +24,7 @@ public sealed class CardUpdateTimingTests
         table.Game.FrameSeconds = Step;
         var buttons = table.Game.Engine.FindComponent<ButtonManager>()!;
         buttons.OnDealPressed();
-        table.Game.StepUntil(() => table.Controller.isGameWaitingForHold, 3);
+        table.Game.StepUntil(() => table.Controller.IsGameWaitingForHold, 3);
         for (var p = 0; p < held; p++)
         {
             table.Game.PressDirect($"Hold{p}");
@@ -74,19 +74,19 @@ public sealed class CardUpdateTimingTests
         });
         // One game passes to use the stacked shuffle at the next ready.
         table.Game.Press("Deal");
-        table.Game.StepUntil(() => table.Controller.isGameWaitingForHold, 3);
+        table.Game.StepUntil(() => table.Controller.IsGameWaitingForHold, 3);
         table.Game.Press("Deal");
-        table.Game.StepUntil(() => table.Controller.isGameReadyToStart, 5);
+        table.Game.StepUntil(() => table.Controller.IsGameReadyToStart, 5);
 
         table.Game.Press("Deal");
-        table.Game.StepUntil(() => table.Controller.isGameWaitingForHold, 3);
+        table.Game.StepUntil(() => table.Controller.IsGameWaitingForHold, 3);
         table.Game.Press("Hold0");
         table.Game.Press("Deal");
         table.Game.Advance(2);
-        Assert.Equal([PokerHands.Hands.JACKSORBETTER, PokerHands.Hands.NOTHING], table.Hands.handresults);
+        Assert.Equal([PokerHands.Hands.JACKSORBETTER, PokerHands.Hands.NOTHING], table.Hands.HandResults);
         var grey = Color.FromBytes(150, 150, 150, 255);
-        Assert.All(table.Ui.handCardsList[0].cardImages, i => Assert.Equal(Color.White, i.Color));
-        Assert.All(table.Ui.handCardsList[1].cardImages, i => Assert.Equal(grey, i.Color));
-        Assert.Single(table.Ui.rewardItems);
+        Assert.All(table.Ui.HandCardsList[0].CardImages, i => Assert.Equal(Color.White, i.Color));
+        Assert.All(table.Ui.HandCardsList[1].CardImages, i => Assert.Equal(grey, i.Color));
+        Assert.Single(table.Ui.RewardItems);
     }
 }

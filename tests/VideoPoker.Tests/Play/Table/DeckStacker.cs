@@ -18,7 +18,7 @@ internal static class DeckStacker
 {
     public static void StackNextShuffle(ScriptedRandomSource random, CurrentGameType variant, IReadOnlyDictionary<int, Card[]> tops)
     {
-        var decks = DeckManager.Instance()?.deckList;
+        var decks = DeckManager.Instance()?.DeckList;
         var building = decks is null || decks.Count == 0;
         if (building)
         {

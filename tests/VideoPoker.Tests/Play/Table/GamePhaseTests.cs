@@ -12,8 +12,8 @@ public sealed class GamePhaseTests : IDisposable
     public void Dispose() => _table.Dispose();
 
     private (bool Ready, bool Starting, bool Waiting, bool Redealing) Flags =>
-        (_table.Controller.isGameReadyToStart, _table.Controller.isGameStarting,
-            _table.Controller.isGameWaitingForHold, _table.Controller.isGameRedealing);
+        (_table.Controller.IsGameReadyToStart, _table.Controller.IsGameStarting,
+            _table.Controller.IsGameWaitingForHold, _table.Controller.IsGameRedealing);
 
     private void Record()
     {
@@ -31,11 +31,11 @@ public sealed class GamePhaseTests : IDisposable
         Record();
         _table.Game.LoadScene("Main");
         var readyDuringFirstFrame = new List<bool>();
-        EventManager.Game.OnGameReadyToStart.Attach(() => readyDuringFirstFrame.Add(_table.Controller.isGameReadyToStart));
+        EventManager.Game.OnGameReadyToStart.Attach(() => readyDuringFirstFrame.Add(_table.Controller.IsGameReadyToStart));
         _table.Game.Step();
         Assert.Equal(["bet-placed 7500->7500", "bet 0->1", "ready"], _raised);
         Assert.Equal([false], readyDuringFirstFrame);
-        Assert.Equal(7500, _table.Controller.startingCredits);
+        Assert.Equal(7500, _table.Controller.StartingCredits);
         Assert.Equal(7500, GameManager.Credits);
         Assert.Equal(1, GameManager.CurrentBet);
         Assert.Equal((true, false, false, false), Flags);
@@ -49,22 +49,22 @@ public sealed class GamePhaseTests : IDisposable
         Assert.Equal((false, true, false, false), Flags);
         Assert.Equal(7500 - 100, GameManager.Credits);
         _table.Hold(0);
-        _table.Game.StepUntil(() => !_table.Controller.isGameStarting, 1);
+        _table.Game.StepUntil(() => !_table.Controller.IsGameStarting, 1);
         Assert.Equal((false, false, true, false), Flags);
-        Assert.False(_table.Hands.isHeldList[0][0]);
+        Assert.False(_table.Hands.IsHeldList[0][0]);
 
         _table.Hold(2);
-        Assert.True(_table.Hands.isHeldList[0][2]);
+        Assert.True(_table.Hands.IsHeldList[0][2]);
         _table.Buttons.OnDealPressed();
         Assert.Equal((false, false, false, true), Flags);
         _table.Hold(3);
-        Assert.False(_table.Hands.isHeldList[0][3]);
+        Assert.False(_table.Hands.IsHeldList[0][3]);
 
         // The draw ends: not ready until the payout display has finished.
-        _table.Game.StepUntil(() => !_table.Controller.isGameRedealing, 1);
+        _table.Game.StepUntil(() => !_table.Controller.IsGameRedealing, 1);
         Assert.Equal((false, false, false, false), Flags);
-        Assert.True(_table.Controller.shouldResetCurrentBet);
-        _table.Game.StepUntil(() => _table.Controller.isGameReadyToStart, 1);
+        Assert.True(_table.Controller.ShouldResetCurrentBet);
+        _table.Game.StepUntil(() => _table.Controller.IsGameReadyToStart, 1);
         Assert.Equal(1, _table.Animations.Payouts);
     }
 
@@ -80,7 +80,7 @@ public sealed class GamePhaseTests : IDisposable
         Assert.Equal(credits, GameManager.Credits);
         _table.Buttons.OnDealPressed();
         _table.Buttons.OnDealPressed();
-        Assert.True(_table.Controller.isGameRedealing);
+        Assert.True(_table.Controller.IsGameRedealing);
         _table.Buttons.OnBetMaxPressed();
         Assert.Equal(1, GameManager.CurrentBet);
     }
@@ -93,22 +93,22 @@ public sealed class GamePhaseTests : IDisposable
         _table.Buttons.OnBetOnePressed();
         _table.Buttons.OnBetOnePressed();
         Assert.Equal(4, GameManager.CurrentBet);
-        Assert.True(_table.Controller.isGameReadyToStart);
+        Assert.True(_table.Controller.IsGameReadyToStart);
         _table.Buttons.OnBetOnePressed();
         Assert.Equal(5, GameManager.CurrentBet);
-        Assert.True(_table.Controller.isGameStarting);
+        Assert.True(_table.Controller.IsGameStarting);
         Assert.Equal(7500 - 500, GameManager.Credits);
 
-        _table.Game.StepUntil(() => _table.Controller.isGameWaitingForHold, 1);
+        _table.Game.StepUntil(() => _table.Controller.IsGameWaitingForHold, 1);
         _table.Draw();
         _table.Buttons.OnBetMaxPressed();
-        _table.Game.StepUntil(() => _table.Controller.isGameWaitingForHold, 1);
+        _table.Game.StepUntil(() => _table.Controller.IsGameWaitingForHold, 1);
         _table.Draw();
         // After a game the first Bet One press starts over at 1 and does not deal.
         _table.Buttons.OnBetOnePressed();
         Assert.Equal(1, GameManager.CurrentBet);
-        Assert.True(_table.Controller.isGameReadyToStart);
-        Assert.False(_table.Controller.shouldResetCurrentBet);
+        Assert.True(_table.Controller.IsGameReadyToStart);
+        Assert.False(_table.Controller.ShouldResetCurrentBet);
     }
 
     [Fact]
@@ -130,7 +130,7 @@ public sealed class GamePhaseTests : IDisposable
         _table.Hold(1);
         _table.Buttons.OnDealPressed();
         _table.Hold(1);
-        _table.Game.StepUntil(() => _table.Controller.isGameWaitingForHold, 1);
+        _table.Game.StepUntil(() => _table.Controller.IsGameWaitingForHold, 1);
         _table.Hold(4);
         _table.Buttons.OnDealPressed();
         _table.Hold(4);

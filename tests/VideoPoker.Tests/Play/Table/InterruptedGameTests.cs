@@ -75,7 +75,7 @@ public sealed class InterruptedGameTests
                 table.Hold(s_holds);
                 table.Game.Press("Deal");
                 table.Game.Step(20);
-                Assert.True(table.Controller.isGameRedealing, "the draw was still being shown");
+                Assert.True(table.Controller.IsGameRedealing, "the draw was still being shown");
                 break;
             case Moment.DuringThePayout:
                 table.Deal();
@@ -187,7 +187,7 @@ public sealed class InterruptedGameTests
 
         // The draw and its payout in one save, in the frame of the press, before any card is turned.
         table.Game.Press("Deal");
-        Assert.True(table.Controller.isGameRedealing);
+        Assert.True(table.Controller.IsGameRedealing);
         var paid = table.OnDisk();
         Assert.False(paid.HasKey(GameInProgressStore.Key));
         Assert.Equal(table.Session.Credits, WalletStorage.Load(paid, new RecordingLog()));
@@ -204,7 +204,7 @@ public sealed class InterruptedGameTests
         table.Hold(s_holds);
         table.Game.Press("Deal");
         table.Game.Step(30);
-        Assert.True(table.Controller.isGameRedealing);
+        Assert.True(table.Controller.IsGameRedealing);
         // Escape and Enter, a closed window and a polite signal all end through the engine's quit.
         table.Game.Quit();
         table.Kill();

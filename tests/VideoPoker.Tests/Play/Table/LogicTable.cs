@@ -40,7 +40,7 @@ internal sealed class LogicTable : IDisposable
 
     public GameManager Controller => GameManager.Instance!;
 
-    public PlayerHand Hands => Controller.playerHandInstance!;
+    public PlayerHand Hands => Controller.PlayerHandInstance!;
 
     public GameStateManager Wallet => GameStateManager.Instance!;
 
@@ -60,14 +60,14 @@ internal sealed class LogicTable : IDisposable
             DeckStacker.StackNextShuffle(Game.Random, Variant, tops);
         }
         Game.Start("Main");
-        Game.StepUntil(() => Controller.isGameReadyToStart, 1, "the table to be ready");
+        Game.StepUntil(() => Controller.IsGameReadyToStart, 1, "the table to be ready");
     }
 
     /// <summary>Deal from ready; steps until the dealt hand waits for holds.</summary>
     public void Deal()
     {
         Buttons.OnDealPressed();
-        Game.StepUntil(() => Controller.isGameWaitingForHold, 2, "the hand to wait for holds");
+        Game.StepUntil(() => Controller.IsGameWaitingForHold, 2, "the hand to wait for holds");
     }
 
     public void Hold(params int[] positions)
@@ -82,7 +82,7 @@ internal sealed class LogicTable : IDisposable
     public void Draw()
     {
         Buttons.OnDealPressed();
-        Game.StepUntil(() => Controller.isGameReadyToStart, 5, "the next game to be ready");
+        Game.StepUntil(() => Controller.IsGameReadyToStart, 5, "the next game to be ready");
     }
 
     public void Dispose() => Game.Dispose();
@@ -97,7 +97,7 @@ internal sealed class LogicTable : IDisposable
         table.AddComponent<DeckManager>();
         var hand = table.AddComponent<PlayerHand>();
         var controller = table.AddComponent<GameManager>();
-        controller.playerHandInstance = hand;
+        controller.PlayerHandInstance = hand;
         Buttons = table.AddComponent<ButtonManager>();
         Buttons.Controller = controller;
         Animations = table.AddComponent<AnimationStandIn>();

@@ -52,7 +52,7 @@ public sealed class MoneySoakTests
                 if (cost > before)
                 {
                     PlaceBet(table, bet);
-                    Assert.False(table.Controller.isGameStarting);
+                    Assert.False(table.Controller.IsGameStarting);
                     Assert.Equal(before, GameManager.Credits);
                     // The store sells the missing coins; they enter the wallet the one way coins do.
                     table.Wallet.AddCoins(Money.ToCoins(cost));
@@ -65,11 +65,11 @@ public sealed class MoneySoakTests
                 {
                     PlaceBet(table, bet);
                 }
-                Assert.True(table.Controller.isGameStarting);
+                Assert.True(table.Controller.IsGameStarting);
                 Assert.Equal(bet, GameManager.CurrentBet);
                 Assert.Equal(before - cost, GameManager.Credits);
                 costs += cost;
-                table.Game.StepUntil(() => table.Controller.isGameWaitingForHold, 2);
+                table.Game.StepUntil(() => table.Controller.IsGameWaitingForHold, 2);
 
                 var held = new bool[5];
                 for (var p = 0; p < 5; p++)
@@ -83,10 +83,10 @@ public sealed class MoneySoakTests
                 table.Draw();
 
                 long win = 0;
-                var mainHand = table.Hands.currentHandList[0];
+                var mainHand = table.Hands.CurrentHandList[0];
                 for (var h = 0; h < table.Hands.HandCount; h++)
                 {
-                    var cards = table.Hands.currentHandList[h].Select(c => c!.Value).ToArray();
+                    var cards = table.Hands.CurrentHandList[h].Select(c => c!.Value).ToArray();
                     for (var p = 0; p < 5; p++)
                     {
                         if (held[p])
@@ -96,7 +96,7 @@ public sealed class MoneySoakTests
                     }
                     Assert.Equal(5, cards.Where(c => !c.IsJoker).Distinct().Count() + cards.Count(c => c.IsJoker));
                     var category = PokerHands.Evaluate(variant, cards);
-                    Assert.Equal(category, table.Hands.handresults[h]);
+                    Assert.Equal(category, table.Hands.HandResults[h]);
                     if (category != PokerHands.Hands.NOTHING)
                     {
                         win += (long)(denomination * 100 * Paytables.PayPerUnit(variant, category, bet) * bet);
@@ -142,7 +142,7 @@ public sealed class MoneySoakTests
                 }
                 else
                 {
-                    if (table.Controller.shouldResetCurrentBet)
+                    if (table.Controller.ShouldResetCurrentBet)
                     {
                         buttons.OnBetOnePressed();
                     }
@@ -152,7 +152,7 @@ public sealed class MoneySoakTests
                     }
                     buttons.OnDealPressed();
                 }
-                table.Game.StepUntil(() => table.Controller.isGameWaitingForHold, 3);
+                table.Game.StepUntil(() => table.Controller.IsGameWaitingForHold, 3);
                 Assert.Equal(bet, GameManager.CurrentBet);
                 for (var p = 0; p < 5; p++)
                 {
@@ -162,8 +162,8 @@ public sealed class MoneySoakTests
                     }
                 }
                 buttons.OnDealPressed();
-                table.Game.StepUntil(() => table.Controller.isGameReadyToStart, 20);
-                foreach (var result in table.Hands.handresults)
+                table.Game.StepUntil(() => table.Controller.IsGameReadyToStart, 20);
+                foreach (var result in table.Hands.HandResults)
                 {
                     if (result != PokerHands.Hands.NOTHING)
                     {
@@ -185,7 +185,7 @@ public sealed class MoneySoakTests
             return;
         }
         // After a game the first Bet One press starts over at 1.
-        if (table.Controller.shouldResetCurrentBet)
+        if (table.Controller.ShouldResetCurrentBet)
         {
             table.Buttons.OnBetOnePressed();
         }

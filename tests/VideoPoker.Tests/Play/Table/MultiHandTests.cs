@@ -13,10 +13,10 @@ public sealed class MultiHandTests
         using var table = new LogicTable(CurrentGameType.kJacksOrBetter);
         table.Open(C.Of("2c 7d 9h Js 4c 3d 5d 8h"));
         table.Deal();
-        Assert.Equal(C.Of("2c 7d 9h Js 4c"), table.Hands.currentHandList[0].Select(c => c!.Value));
+        Assert.Equal(C.Of("2c 7d 9h Js 4c"), table.Hands.CurrentHandList[0].Select(c => c!.Value));
         table.Hold(1, 2, 3);
         table.Draw();
-        Assert.Equal(C.Of("3d 7d 9h Js 5d"), table.Hands.currentHandList[0].Select(c => c!.Value));
+        Assert.Equal(C.Of("3d 7d 9h Js 5d"), table.Hands.CurrentHandList[0].Select(c => c!.Value));
     }
 
     [Fact]
@@ -30,18 +30,18 @@ public sealed class MultiHandTests
         var ace = C.One("As");
         for (var h = 0; h < 3; h++)
         {
-            Assert.Equal(ace, table.Hands.currentHandList[h][2]);
+            Assert.Equal(ace, table.Hands.CurrentHandList[h][2]);
         }
-        Assert.Null(table.Hands.currentHandList[1][0]);
+        Assert.Null(table.Hands.CurrentHandList[1][0]);
         table.Draw();
         for (var h = 0; h < 3; h++)
         {
-            var hand = table.Hands.currentHandList[h].Select(c => c!.Value).ToList();
+            var hand = table.Hands.CurrentHandList[h].Select(c => c!.Value).ToList();
             Assert.Equal(ace, hand[2]);
             Assert.Single(hand, ace);
             Assert.Equal(5, hand.Distinct().Count());
         }
-        Assert.Equal(C.Of("2d 3d As 4d 5d"), table.Hands.currentHandList[1].Select(c => c!.Value));
+        Assert.Equal(C.Of("2d 3d As 4d 5d"), table.Hands.CurrentHandList[1].Select(c => c!.Value));
         Assert.True(table.Game.Log.Contains("nc2"));
     }
 
@@ -52,11 +52,11 @@ public sealed class MultiHandTests
         table.Open();
         table.Deal();
         table.Hold(4);
-        Assert.All(table.Hands.currentHandList, h => Assert.NotNull(h[4]));
+        Assert.All(table.Hands.CurrentHandList, h => Assert.NotNull(h[4]));
         table.Hold(4);
-        Assert.False(table.Hands.isHeldList[0][4]);
-        Assert.NotNull(table.Hands.currentHandList[0][4]);
-        Assert.All(table.Hands.currentHandList.Skip(1), h => Assert.Null(h[4]));
+        Assert.False(table.Hands.IsHeldList[0][4]);
+        Assert.NotNull(table.Hands.CurrentHandList[0][4]);
+        Assert.All(table.Hands.CurrentHandList.Skip(1), h => Assert.Null(h[4]));
     }
 
     [Fact]
@@ -67,10 +67,10 @@ public sealed class MultiHandTests
         table.Deal();
         table.Hold(0, 1, 2, 3, 4);
         table.Buttons.OnDealPressed();
-        Assert.All(DeckManager.Instance()!.deckList!.Take(10), d => Assert.Equal(d == DeckManager.Instance()!.deckList![0] ? 5 : 0, d.currentIndex));
-        table.Game.StepUntil(() => table.Controller.isGameReadyToStart, 5);
-        Assert.All(table.Hands.currentHandList, h => Assert.Equal(C.Of("Qc Qd 7h 7s 2c"), h.Select(c => c!.Value)));
-        Assert.All(table.Hands.handresults, r => Assert.Equal(PokerHands.Hands.TWOPAIR, r));
+        Assert.All(DeckManager.Instance()!.DeckList!.Take(10), d => Assert.Equal(d == DeckManager.Instance()!.DeckList![0] ? 5 : 0, d.currentIndex));
+        table.Game.StepUntil(() => table.Controller.IsGameReadyToStart, 5);
+        Assert.All(table.Hands.CurrentHandList, h => Assert.Equal(C.Of("Qc Qd 7h 7s 2c"), h.Select(c => c!.Value)));
+        Assert.All(table.Hands.HandResults, r => Assert.Equal(PokerHands.Hands.TWOPAIR, r));
     }
 
     [Fact]
@@ -85,9 +85,9 @@ public sealed class MultiHandTests
         for (var h = 0; h < 3; h++)
         {
             Assert.StartsWith($"Result{h}: ", lines[h], StringComparison.Ordinal);
-            var cards = table.Hands.currentHandList[h].Select(c => c!.Value).ToArray();
-            Assert.Equal(PokerHands.Evaluate(CurrentGameType.kJacksOrBetter, cards), table.Hands.handresults[h]);
-            Assert.True(table.Game.Log.Contains($"DealdHand{h}: " + PlayerHand.CardText(table.Hands.currentHandList[h])));
+            var cards = table.Hands.CurrentHandList[h].Select(c => c!.Value).ToArray();
+            Assert.Equal(PokerHands.Evaluate(CurrentGameType.kJacksOrBetter, cards), table.Hands.HandResults[h]);
+            Assert.True(table.Game.Log.Contains($"DealdHand{h}: " + PlayerHand.CardText(table.Hands.CurrentHandList[h])));
         }
     }
 
@@ -97,9 +97,9 @@ public sealed class MultiHandTests
         using var table = new LogicTable(CurrentGameType.kJacksOrBetter, hands: 2);
         table.Open();
         table.Deal();
-        Assert.All(table.Hands.currentHandList[0], c => Assert.NotNull(c));
-        Assert.All(table.Hands.currentHandList[1], c => Assert.Null(c));
-        Assert.Equal(PokerHands.Hands.NOTHING, table.Hands.handresults[1]);
+        Assert.All(table.Hands.CurrentHandList[0], c => Assert.NotNull(c));
+        Assert.All(table.Hands.CurrentHandList[1], c => Assert.Null(c));
+        Assert.Equal(PokerHands.Hands.NOTHING, table.Hands.HandResults[1]);
     }
 
     [Fact]
@@ -113,10 +113,10 @@ public sealed class MultiHandTests
         Assert.True(table.Hands.IsUpdatingCards);
         table.Deal();
         Assert.False(table.Hands.IsUpdatingCards);
-        Assert.Equal(0, table.Hands.currentHandIndex);
-        Assert.All(table.Hands.handresults.Skip(1), r => Assert.Equal(PokerHands.Hands.NOTHING, r));
+        Assert.Equal(0, table.Hands.CurrentHandIndex);
+        Assert.All(table.Hands.HandResults.Skip(1), r => Assert.Equal(PokerHands.Hands.NOTHING, r));
         table.Game.Advance(6);
-        Assert.Equal(0, table.Hands.currentHandIndex);
-        Assert.True(table.Controller.isGameWaitingForHold);
+        Assert.Equal(0, table.Hands.CurrentHandIndex);
+        Assert.True(table.Controller.IsGameWaitingForHold);
     }
 }

@@ -59,7 +59,7 @@ public sealed class PayoutClampTests
 
         var afterCost = start - (1_000_000 * Money.CreditsPerCoin);
         Assert.Equal(Money.MaxCredits, table.Wallet.WalletCredits);
-        Assert.Equal(Money.MaxCredits - afterCost, table.Controller.lastGameWin);
+        Assert.Equal(Money.MaxCredits - afterCost, table.Controller.LastGameWin);
         Assert.Equal([(afterCost, Money.MaxCredits)], table.Animations.PayoutsShown);
         // The payout keeps the balance in range itself; the wallet never sees a balance out of range.
         Assert.Contains(table.Game.Log.Errors, l => l.StartsWith("Payout:", StringComparison.Ordinal));

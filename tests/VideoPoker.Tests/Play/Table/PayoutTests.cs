@@ -17,10 +17,10 @@ public sealed class PayoutTests
         table.Hold(0, 1);
         table.Draw();
 
-        Assert.Equal([PokerHands.Hands.FULLHOUSE, PokerHands.Hands.JACKSORBETTER], table.Hands.handresults);
+        Assert.Equal([PokerHands.Hands.FULLHOUSE, PokerHands.Hands.JACKSORBETTER], table.Hands.HandResults);
         Assert.Equal(7300 + 900, GameManager.Credits);
         Assert.Equal([(7300L, 8200L)], table.Animations.PayoutsShown);
-        Assert.Equal(900, table.Controller.lastGameWin);
+        Assert.Equal(900, table.Controller.LastGameWin);
         Assert.Equal(8200, table.Wallet.WalletCredits);
     }
 
@@ -41,7 +41,7 @@ public sealed class PayoutTests
         }
         else
         {
-            table.Game.StepUntil(() => table.Controller.isGameWaitingForHold, 1);
+            table.Game.StepUntil(() => table.Controller.IsGameWaitingForHold, 1);
         }
         var afterCost = GameManager.Credits;
         Assert.Equal(100_000 - (25 * bet), afterCost);
@@ -69,11 +69,11 @@ public sealed class PayoutTests
         {
             table.Buttons.OnBetOnePressed();
         }
-        if (!table.Controller.isGameStarting)
+        if (!table.Controller.IsGameStarting)
         {
             table.Buttons.OnDealPressed();
         }
-        table.Game.StepUntil(() => table.Controller.isGameWaitingForHold, 1);
+        table.Game.StepUntil(() => table.Controller.IsGameWaitingForHold, 1);
         var afterCost = GameManager.Credits;
         Assert.Equal(1_000_000 - (5L * bet * Hands), afterCost);
         table.Hold(0, 1, 2, 3, 4);
@@ -89,7 +89,7 @@ public sealed class PayoutTests
         using var table = new LogicTable(CurrentGameType.kJacksOrBetter, hands: 100, walletCredits: Wallet, denominationIndex: 15);
         table.Open(C.Of("As Ks Qs Js Ts"));
         table.Buttons.OnBetMaxPressed();
-        table.Game.StepUntil(() => table.Controller.isGameWaitingForHold, 1);
+        table.Game.StepUntil(() => table.Controller.IsGameWaitingForHold, 1);
         const long Cost = 1_000_000L * 100 * 5 * 100;
         Assert.Equal(Wallet - Cost, GameManager.Credits);
         table.Hold(0, 1, 2, 3, 4);
@@ -109,7 +109,7 @@ public sealed class PayoutTests
         table.Hold(0, 1);
         table.Draw();
         Assert.Equal([(7300L, 7300L)], table.Animations.PayoutsShown);
-        Assert.Equal(0, table.Controller.lastGameWin);
+        Assert.Equal(0, table.Controller.LastGameWin);
     }
 
     [Fact]

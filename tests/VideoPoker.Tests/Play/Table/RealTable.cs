@@ -45,7 +45,7 @@ internal sealed class RealTable : IDisposable
 
     public GameManager Controller => GameManager.Instance!;
 
-    public PlayerHand Hands => Controller.playerHandInstance!;
+    public PlayerHand Hands => Controller.PlayerHandInstance!;
 
     public UIManager Ui => UIManager.Instance!;
 
@@ -61,7 +61,7 @@ internal sealed class RealTable : IDisposable
             DeckStacker.StackNextShuffle(Game.Random, Variant, tops);
         }
         Game.Start(MainScene.Name);
-        Game.StepUntil(() => Controller.isGameReadyToStart, 1, "the table to be ready");
+        Game.StepUntil(() => Controller.IsGameReadyToStart, 1, "the table to be ready");
     }
 
     /// <summary>Switches layouts with the hands button until <paramref name="hands"/> hands are shown.</summary>

@@ -14,19 +14,19 @@ public sealed class RealTableTests
     {
         using var table = new RealTable(CurrentGameType.kJacksOrBetter, denominationIndex: 3);
         table.Open(C.Of("Ks Kh 3d 8c Js Kd 5c 5h"));
-        Assert.Equal("BET PER HAND 1", table.Ui.betButton.Value);
+        Assert.Equal("BET PER HAND 1", table.Ui.BetButton.Value);
         table.Game.Press("Deal");
-        table.Game.StepUntil(() => table.Controller.isGameWaitingForHold, 3, "the hand to wait for holds");
+        table.Game.StepUntil(() => table.Controller.IsGameWaitingForHold, 3, "the hand to wait for holds");
         Assert.Equal(7400, GameManager.Credits);
         table.Game.Press("Hold0");
         table.Game.Press("Hold1");
-        Assert.Equal([true, true, false, false, false], table.Hands.isHeldList[0]);
+        Assert.Equal([true, true, false, false, false], table.Hands.IsHeldList[0]);
         table.Game.Press("Deal");
-        table.Game.StepUntil(() => table.Controller.isGameReadyToStart, 5, "the next game");
-        Assert.Equal(C.Of("Ks Kh Kd 5c 5h"), table.Hands.currentHandList[0].Select(c => c!.Value));
-        Assert.Equal(PokerHands.Hands.FULLHOUSE, table.Hands.handresults[0]);
+        table.Game.StepUntil(() => table.Controller.IsGameReadyToStart, 5, "the next game");
+        Assert.Equal(C.Of("Ks Kh Kd 5c 5h"), table.Hands.CurrentHandList[0].Select(c => c!.Value));
+        Assert.Equal(PokerHands.Hands.FULLHOUSE, table.Hands.HandResults[0]);
         Assert.Equal(7400 + 800, GameManager.Credits);
-        Assert.Equal("WIN 8", table.Ui.totalWin.Value);
+        Assert.Equal("WIN 8", table.Ui.TotalWin.Value);
         Assert.Equal("82.00", table.Game.Settings.GetString(WalletStorage.Key));
     }
 
@@ -40,11 +40,11 @@ public sealed class RealTableTests
         table.Controls.Hold[0].Press();
         Buttons(table).OnCard1HoldPressed();
         Assert.Equal(0, tap.PlayCount);
-        Assert.False(table.Hands.isHeldList[0][0]);
+        Assert.False(table.Hands.IsHeldList[0][0]);
         table.Game.Press("BetOne");
         Assert.Equal(1, tap.PlayCount);
         Assert.Equal("tap", tap.Clip!.Name);
-        Assert.Equal("BET PER HAND 2", table.Ui.betButton.Value);
+        Assert.Equal("BET PER HAND 2", table.Ui.BetButton.Value);
         table.Game.Press("Deal");
         // Bet Max during the deal (locked on the screen; its handler still taps): ignored by the controller.
         Buttons(table).OnBetMaxPressed();
@@ -57,13 +57,13 @@ public sealed class RealTableTests
     {
         using var table = new RealTable(CurrentGameType.kJacksOrBetter, walletCredits: 400, denominationIndex: 3);
         table.Open();
-        Assert.False(table.Ui.store.ActiveSelf);
+        Assert.False(table.Ui.Store.ActiveSelf);
         table.Game.Press("BetMax");
-        Assert.True(table.Ui.store.ActiveSelf);
+        Assert.True(table.Ui.Store.ActiveSelf);
         Assert.Equal(5, GameManager.CurrentBet);
-        Assert.Equal("BET PER HAND 5", table.Ui.betButton.Value);
+        Assert.Equal("BET PER HAND 5", table.Ui.BetButton.Value);
         Assert.Equal(400, GameManager.Credits);
-        Assert.True(table.Controller.isGameReadyToStart);
+        Assert.True(table.Controller.IsGameReadyToStart);
     }
 
     [Fact]
@@ -79,18 +79,18 @@ public sealed class RealTableTests
     {
         using var table = new RealTable(CurrentGameType.kJacksOrBetter, withLobby: true);
         table.Open();
-        Assert.Contains(table.Controls.Lobby, table.Ui.hubButtons);
+        Assert.Contains(table.Controls.Lobby, table.Ui.HubButtons);
         table.Game.Press("Deal");
-        table.Game.StepUntil(() => table.Controller.isGameWaitingForHold, 3);
+        table.Game.StepUntil(() => table.Controller.IsGameWaitingForHold, 3);
         Assert.False(table.Game.TryPress("Lobby"));
         // A press that still arrives is refused by the buttons' handler.
-        Buttons(table).onLobbyPressed();
+        Buttons(table).OnLobbyPressed();
         table.Game.Step();
         Assert.Equal("Main", table.Game.Engine.ActiveScene.Name);
         Assert.True(table.Game.Log.Contains("Lobby button ignored"));
 
         table.Game.Press("Deal");
-        table.Game.StepUntil(() => table.Controller.isGameReadyToStart, 5);
+        table.Game.StepUntil(() => table.Controller.IsGameReadyToStart, 5);
         var credits = GameManager.Credits;
         table.Game.Press("Lobby");
         table.Game.Step();
@@ -106,15 +106,15 @@ public sealed class RealTableTests
         using var table = new RealTable(CurrentGameType.kJacksOrBetter, walletCredits: 10_000, denominationIndex: 2);
         table.Open();
         table.Game.Press("CoinsButton");
-        Assert.True(table.Ui.coinsSelection.ActiveSelf);
+        Assert.True(table.Ui.CoinsSelection.ActiveSelf);
         Assert.True(table.Game.ButtonOf("Coin3").Interactable);
         Assert.True(table.Game.ButtonOf("Coin6").Interactable);
         Assert.False(table.Game.ButtonOf("Coin7").Interactable);
         table.Game.Press("Coin3");
-        Assert.False(table.Ui.coinsSelection.ActiveSelf);
+        Assert.False(table.Ui.CoinsSelection.ActiveSelf);
         Assert.Equal(3, table.Game.Settings.GetInt(Denominations.Key));
-        Assert.Equal("CREDITS 100", table.Ui.creditText.Value);
-        Assert.Equal("$1", table.Ui.selectedBetText.Value);
+        Assert.Equal("CREDITS 100", table.Ui.CreditText.Value);
+        Assert.Equal("$1", table.Ui.SelectedBetText.Value);
     }
 
     [Fact]
@@ -143,23 +143,23 @@ public sealed class RealTableTests
         table.Open(C.Of("Jc Jd 3h 8s 9c"));
         table.ShowHands(25);
         table.Game.Press("Deal");
-        table.Game.StepUntil(() => table.Controller.isGameWaitingForHold, 3);
+        table.Game.StepUntil(() => table.Controller.IsGameWaitingForHold, 3);
         for (var p = 0; p < 5; p++)
         {
             table.Game.Press($"Hold{p}");
         }
         table.Game.Press("Deal");
-        table.Game.StepUntil(() => table.Controller.isGameReadyToStart, 10);
+        table.Game.StepUntil(() => table.Controller.IsGameReadyToStart, 10);
         // The last hand's win box and the game-over banner are still pending when the table is ready.
-        Assert.Equal(24, table.Ui.rewardItems.Count);
+        Assert.Equal(24, table.Ui.RewardItems.Count);
         Assert.True(table.Hands.IsUpdatingCards);
 
         Buttons(table).OnDealPressed();
         table.Game.Advance(1.5);
-        Assert.True(table.Controller.isGameWaitingForHold);
-        Assert.Empty(table.Ui.rewardItems);
-        Assert.False(table.Ui.gameOverObject.ActiveSelf);
-        Assert.All(table.Ui.handCardsList[24].cardImages, i => Assert.Equal(Color.White, i.Color));
+        Assert.True(table.Controller.IsGameWaitingForHold);
+        Assert.Empty(table.Ui.RewardItems);
+        Assert.False(table.Ui.GameOverObject.ActiveSelf);
+        Assert.All(table.Ui.HandCardsList[24].CardImages, i => Assert.Equal(Color.White, i.Color));
     }
 
     private static ButtonManager Buttons(RealTable table) => table.Game.Engine.FindComponent<ButtonManager>()!;

@@ -64,7 +64,7 @@ internal sealed class RestartableTable : IDisposable
         _game.LoadScene(MainScene.Name);
         beforeFirstFrame?.Invoke(Controller);
         _game.Step();
-        _game.StepUntil(() => GameManager.Instance is { } c && (c.isGameReadyToStart || c.IsGameInProgress), 2, "the table to open");
+        _game.StepUntil(() => GameManager.Instance is { } c && (c.IsGameReadyToStart || c.IsGameInProgress), 2, "the table to open");
         // The layout switches to the hand count on the first frame.
         _game.Step(2);
         return chosen;
@@ -83,7 +83,7 @@ internal sealed class RestartableTable : IDisposable
         WaitForHolds();
     }
 
-    public void WaitForHolds() => Game.StepUntil(() => Controller.isGameWaitingForHold, 5, "the hand to wait for holds");
+    public void WaitForHolds() => Game.StepUntil(() => Controller.IsGameWaitingForHold, 5, "the hand to wait for holds");
 
     public void Hold(params int[] positions)
     {
@@ -102,7 +102,7 @@ internal sealed class RestartableTable : IDisposable
 
     public void FinishTheDraw()
     {
-        Game.StepUntil(() => Controller.isGameReadyToStart, 60, "the next game to be ready");
+        Game.StepUntil(() => Controller.IsGameReadyToStart, 60, "the next game to be ready");
         Game.StepUntilSettled(10);
     }
 

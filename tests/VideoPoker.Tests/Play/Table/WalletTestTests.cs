@@ -16,10 +16,10 @@ public sealed class WalletTestTests
         using var table = new LogicTable(CurrentGameType.kJacksOrBetter, hands: 10, walletCredits: wallet, denominationIndex: denominationIndex);
         table.Open();
         table.Buttons.OnBetMaxPressed();
-        Assert.True(table.Controller.isGameStarting);
+        Assert.True(table.Controller.IsGameStarting);
         Assert.Equal(left, GameManager.Credits);
         Assert.Equal(left, table.Wallet.WalletCredits);
-        Assert.Equal(0, table.Controller.storeRequests);
+        Assert.Equal(0, table.Controller.StoreRequests);
     }
 
     [Fact]
@@ -32,15 +32,15 @@ public sealed class WalletTestTests
         table.Buttons.OnBetMaxPressed();
         Assert.Equal(5, GameManager.CurrentBet);
         Assert.Equal(1249, GameManager.Credits);
-        Assert.True(table.Controller.isGameReadyToStart);
-        Assert.False(table.Controller.isGameStarting);
+        Assert.True(table.Controller.IsGameReadyToStart);
+        Assert.False(table.Controller.IsGameStarting);
         Assert.Equal(1, opened);
 
         // Bet One at 5 keeps the bet and tries again; Deal too.
         table.Buttons.OnBetOnePressed();
         table.Buttons.OnDealPressed();
         Assert.Equal(5, GameManager.CurrentBet);
-        Assert.Equal(3, table.Controller.storeRequests);
+        Assert.Equal(3, table.Controller.StoreRequests);
         Assert.True(table.Game.Log.Contains("does not cover the cost of 1250 credits"));
     }
 
@@ -50,11 +50,11 @@ public sealed class WalletTestTests
         using var table = new LogicTable(CurrentGameType.kJacksOrBetter, hands: 10, walletCredits: 1000, denominationIndex: 2);
         table.Open();
         table.Buttons.OnBetMaxPressed();
-        Assert.Equal(1, table.Controller.storeRequests);
+        Assert.Equal(1, table.Controller.StoreRequests);
         table.Wallet.AddCoins(2.5m);
         Assert.Equal(1250, GameManager.Credits);
         table.Buttons.OnDealPressed();
-        Assert.True(table.Controller.isGameStarting);
+        Assert.True(table.Controller.IsGameStarting);
         Assert.Equal(0, GameManager.Credits);
         Assert.Equal("0.00", table.Game.Settings.GetString("gameCoins"));
     }

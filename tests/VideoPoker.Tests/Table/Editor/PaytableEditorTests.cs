@@ -83,13 +83,13 @@ public sealed class PaytableEditorTests
         table.Game.PressKey(Key.Space);
         table.Game.PressKey(Key.M);
         table.Game.Step(3);
-        Assert.True(table.Table.Controller.isGameReadyToStart);
+        Assert.True(table.Table.Controller.IsGameReadyToStart);
         Assert.Equal(1, GameManager.CurrentBet);
 
         table.Game.PressKey(Key.Escape);
         Assert.False(Editor.IsOpen);
         table.Game.PressKey(Key.Space);
-        table.Game.StepUntil(() => table.Table.Controller.isGameWaitingForHold, 5, "the deal by the Space key");
+        table.Game.StepUntil(() => table.Table.Controller.IsGameWaitingForHold, 5, "the deal by the Space key");
     }
 
     [Fact]
@@ -103,7 +103,7 @@ public sealed class PaytableEditorTests
         Assert.Equal(9, session.Paytable.Pays[FullHouseField]);
         Assert.Equal(s_nineSix, session.PaytableFigures);
         Assert.Equal(9, PokerHands.handMultipliers[FullHouseField]);
-        Assert.Equal("9", table.Table.Ui.allWinItems[FullHouseField].winAmount.Value);
+        Assert.Equal("9", table.Table.Ui.AllWinItems[FullHouseField].WinAmount.Value);
         Assert.Equal(new PaytableInPlay(session.Paytable, s_nineSix), PaytableStore.Read(table.Game.Settings, table.Game.Log, CurrentGameType.kJacksOrBetter));
         Assert.Equal("RETURN 99.54% · LOW", LobbyScene.ReturnCaption(CurrentGameType.kJacksOrBetter));
 
@@ -116,7 +116,7 @@ public sealed class PaytableEditorTests
         Assert.Equal(before + 900, GameManager.Credits);
 
         table.Game.Press("Stats");
-        Assert.Contains("Perfect play at your bets: 98.37%", table.Stats.summary.Value);
+        Assert.Contains("Perfect play at your bets: 98.37%", table.Stats.Summary.Value);
     }
 
     [Fact]
@@ -131,7 +131,7 @@ public sealed class PaytableEditorTests
 
         Assert.True(table.Table.Controller.Session.Paytable.IsOriginal);
         Assert.Equal(["FULL HOUSE", "8"], FieldTexts(FullHouseField));
-        Assert.Equal("8", table.Table.Ui.allWinItems[FullHouseField].winAmount.Value);
+        Assert.Equal("8", table.Table.Ui.AllWinItems[FullHouseField].WinAmount.Value);
         Assert.False(table.Game.Settings.HasKey(PaytableStore.KeyOf(CurrentGameType.kJacksOrBetter)));
         Assert.Equal("RETURN 98.39% · LOW", LobbyScene.ReturnCaption(CurrentGameType.kJacksOrBetter));
         Assert.False(table.Game.ButtonOf("RestorePays").IsInteractable);

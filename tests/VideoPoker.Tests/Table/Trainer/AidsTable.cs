@@ -37,7 +37,7 @@ internal sealed class AidsTable : IDisposable
     public void Deal()
     {
         Game.Press("Deal");
-        Game.StepUntil(() => Table.Controller.isGameWaitingForHold, 5, "the hand to wait for holds");
+        Game.StepUntil(() => Table.Controller.IsGameWaitingForHold, 5, "the hand to wait for holds");
     }
 
     public void Draw(params int[] holds)
@@ -47,13 +47,13 @@ internal sealed class AidsTable : IDisposable
             Game.Press($"Hold{p}");
         }
         Game.Press("Deal");
-        Game.StepUntil(() => Table.Controller.isGameReadyToStart, 20, "the next game");
+        Game.StepUntil(() => Table.Controller.IsGameReadyToStart, 20, "the next game");
     }
 
     /// <summary>Stacks deck 0 for the next game.</summary>
     public void NextDeal(params Card[] cards) => DeckStacker.StackNextShuffle(Game.Random, Table.Variant, cards);
 
-    public bool[] Marked() => [.. Hint.markers.Select(m => m.ActiveSelf)];
+    public bool[] Marked() => [.. Hint.Markers.Select(m => m.ActiveSelf)];
 
     public void Dispose() => Table.Dispose();
 }

@@ -19,7 +19,7 @@ public sealed class GameSpeedTests
             Assert.Equal(GameSpeedSetting.TimeScaleOf(speed), table.Game.Engine.Time.TimeScale);
             table.Deal();
             table.Game.Press("Deal");
-            frames[speed] = table.Game.StepUntil(() => table.Table.Controller.isGameReadyToStart, 30, "the next game");
+            frames[speed] = table.Game.StepUntil(() => table.Table.Controller.IsGameReadyToStart, 30, "the next game");
         }
 
         Assert.Equal(1f, GameSpeedSetting.TimeScaleOf(GameSpeed.Normal));
@@ -31,14 +31,14 @@ public sealed class GameSpeedTests
     public void TheSpeedButtonCyclesStoresTheSpeedAndLeavingTheTableGivesNormalTimeBack()
     {
         using var table = new AidsTable();
-        Assert.Equal("SPEED\nNORMAL", table.Speed.label.Value);
+        Assert.Equal("SPEED\nNORMAL", table.Speed.Label.Value);
 
         table.Game.Press("Speed");
         Assert.Equal(GameSpeed.Fast, table.Speed.Speed);
         Assert.Equal(2.5f, table.Game.Engine.Time.TimeScale);
         Assert.Equal(1, table.Game.Settings.GetInt(GameSpeedSetting.Key));
         table.Game.Press("Speed");
-        Assert.Equal("SPEED\nINSTANT", table.Speed.label.Value);
+        Assert.Equal("SPEED\nINSTANT", table.Speed.Label.Value);
         table.Game.Press("Speed");
         Assert.Equal(GameSpeed.Normal, table.Speed.Speed);
         table.Game.Press("Speed");

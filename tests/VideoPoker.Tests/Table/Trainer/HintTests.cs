@@ -20,10 +20,10 @@ public sealed class HintTests
         table.Game.Press("Hint");
 
         Assert.Equal(expected, string.Concat(table.Marked().Select(m => m ? 'H' : '-')));
-        Assert.Equal("HINT", table.Line.heading.Value);
-        Assert.StartsWith("HOLD ", table.Line.message.Value);
+        Assert.Equal("HINT", table.Line.Heading.Value);
+        Assert.StartsWith("HOLD ", table.Line.Message.Value);
         // Only a hint: nothing is held for the player.
-        Assert.All(table.Table.Hands.isHeldList[0], held => Assert.False(held));
+        Assert.All(table.Table.Hands.IsHeldList[0], held => Assert.False(held));
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public sealed class HintTests
         table.Hint.ShowHint();
 
         Assert.All(table.Marked(), m => Assert.False(m));
-        Assert.False(table.Line.panel.ActiveSelf);
+        Assert.False(table.Line.Panel.ActiveSelf);
     }
 
     [Fact]
@@ -62,7 +62,7 @@ public sealed class HintTests
         table.Deal();
 
         table.Game.Press("Hint");
-        var asked = table.Line.message.Value;
+        var asked = table.Line.Message.Value;
         table.Advice.WaitForAnalysis();
         table.Game.Step();
 

@@ -33,33 +33,33 @@ public sealed class SessionStatsTests
 
         table.Game.Press("Stats");
         Assert.True(table.Stats.IsOpen);
-        Assert.Contains("Games played: 2", table.Stats.summary.Value);
-        Assert.Contains("Amount bet: $2.00", table.Stats.summary.Value);
+        Assert.Contains("Games played: 2", table.Stats.Summary.Value);
+        Assert.Contains("Amount bet: $2.00", table.Stats.Summary.Value);
         // The perfect-play return names the bet it is for.
-        Assert.Contains($"Perfect play at your bets: {PaytableReturns.Of(CurrentGameType.kJacksOrBetter, 1):0.00}%", table.Stats.summary.Value);
-        Assert.Contains($"Perfect play at bet 5: {PaytableReturns.Of(CurrentGameType.kJacksOrBetter, 5):0.00}%", table.Stats.summary.Value);
-        Assert.Contains($"Perfect play at bets 1 to 4: {PaytableReturns.Of(CurrentGameType.kJacksOrBetter, 1):0.00}%", table.Stats.summary.Value);
-        Assert.Contains("Your result: +6.00", table.Stats.summary.Value);
+        Assert.Contains($"Perfect play at your bets: {PaytableReturns.Of(CurrentGameType.kJacksOrBetter, 1):0.00}%", table.Stats.Summary.Value);
+        Assert.Contains($"Perfect play at bet 5: {PaytableReturns.Of(CurrentGameType.kJacksOrBetter, 5):0.00}%", table.Stats.Summary.Value);
+        Assert.Contains($"Perfect play at bets 1 to 4: {PaytableReturns.Of(CurrentGameType.kJacksOrBetter, 1):0.00}%", table.Stats.Summary.Value);
+        Assert.Contains("Your result: +6.00", table.Stats.Summary.Value);
         var (low, high) = stats.ExpectedRange(PaytableReturns.FiguresOf(CurrentGameType.kJacksOrBetter));
         Assert.True(low < 0 && high > 0);
-        Assert.Contains($"Expected range: {VideoPoker.Play.Money.ToCashString(low)} to +{VideoPoker.Play.Money.ToCashString(high)}", table.Stats.summary.Value);
-        Assert.Contains("FULL HOUSE: 1", table.Stats.categories.Value);
+        Assert.Contains($"Expected range: {VideoPoker.Play.Money.ToCashString(low)} to +{VideoPoker.Play.Money.ToCashString(high)}", table.Stats.Summary.Value);
+        Assert.Contains("FULL HOUSE: 1", table.Stats.Categories.Value);
         Assert.Equal([start, start - 100 + 800, GameManager.Credits], stats.Balances);
-        Assert.True(table.Stats.segments[1].ScreenObject.ActiveSelf);
-        Assert.False(table.Stats.segments[2].ScreenObject.ActiveSelf);
+        Assert.True(table.Stats.Segments[1].ScreenObject.ActiveSelf);
+        Assert.False(table.Stats.Segments[2].ScreenObject.ActiveSelf);
         // The chart's axes: cash at the top and bottom, the games from the start to the last one;
         // the line starts on the cash axis and ends at the plot's right edge.
-        Assert.Equal(VideoPoker.Table.MoneyText.Cash(stats.Balances.Max()), table.Stats.chartHigh.Value);
-        Assert.Equal(VideoPoker.Table.MoneyText.Cash(stats.Balances.Min()), table.Stats.chartLow.Value);
-        Assert.Equal("START", table.Stats.chartFirst!.Value);
-        Assert.Equal("GAME 2", table.Stats.chartLast!.Value);
-        var plot = table.Stats.chart.Transform.GetWorldRect();
-        Assert.InRange(table.Stats.segments[0].Transform.GetWorldRect().Left, plot.Left - 2f, plot.Left + 1f);
-        Assert.InRange(table.Stats.segments[1].Transform.GetWorldRect().Right, plot.Right - 1f, plot.Right + 2f);
+        Assert.Equal(VideoPoker.Table.MoneyText.Cash(stats.Balances.Max()), table.Stats.ChartHigh.Value);
+        Assert.Equal(VideoPoker.Table.MoneyText.Cash(stats.Balances.Min()), table.Stats.ChartLow.Value);
+        Assert.Equal("START", table.Stats.ChartFirst!.Value);
+        Assert.Equal("GAME 2", table.Stats.ChartLast!.Value);
+        var plot = table.Stats.Chart.Transform.GetWorldRect();
+        Assert.InRange(table.Stats.Segments[0].Transform.GetWorldRect().Left, plot.Left - 2f, plot.Left + 1f);
+        Assert.InRange(table.Stats.Segments[1].Transform.GetWorldRect().Right, plot.Right - 1f, plot.Right + 2f);
 
         table.Game.Press("StatsReset");
         Assert.Equal(0, table.Stats.Stats.Games);
-        Assert.Contains("Games played: 0", table.Stats.summary.Value);
+        Assert.Contains("Games played: 0", table.Stats.Summary.Value);
         Assert.False(table.Game.Settings.HasKey(SessionStatsStore.KeyOf(CurrentGameType.kJacksOrBetter)));
         table.Game.Press("StatsClose");
         Assert.False(table.Stats.IsOpen);

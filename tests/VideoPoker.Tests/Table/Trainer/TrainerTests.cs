@@ -14,29 +14,29 @@ public sealed class TrainerTests
         table.Game.Press("Trainer");
         table.Advice.WaitForAnalysis();
         Assert.Equal(1, table.Game.Settings.GetInt(TrainerCoach.Key));
-        Assert.Equal("TRAINER\nON", table.Coach.toggleLabel.Value);
+        Assert.Equal("TRAINER\nON", table.Coach.ToggleLabel.Value);
 
         table.Deal();
         // The next game's deal is fixed before this game ends, when the decks are reshuffled.
         table.NextDeal(C.Of("3c 8d Kh Kd 5s"));
         table.Draw(0, 1, 2, 3);
         Assert.Equal("Best hold!", table.Coach.LastVerdict);
-        Assert.Equal("Decisions 1", table.Line.tally.Value);
-        Assert.Equal("Errors 0", table.Line.errors!.Value);
-        Assert.NotEqual(AdviceLine.Warning, table.Line.errors.Color);
-        Assert.NotEqual(AdviceLine.Warning, table.Line.message.Color);
+        Assert.Equal("Decisions 1", table.Line.Tally.Value);
+        Assert.Equal("Errors 0", table.Line.Errors!.Value);
+        Assert.NotEqual(AdviceLine.Warning, table.Line.Errors.Color);
+        Assert.NotEqual(AdviceLine.Warning, table.Line.Message.Color);
 
         // A pair of kings thrown away for a draw of five new cards.
         table.Deal();
         table.Draw();
         Assert.StartsWith("Not best. Best was HOLD K♥ K♦; gave up ", table.Coach.LastVerdict);
         Assert.EndsWith(" bet units a hand.", table.Coach.LastVerdict);
-        Assert.Equal("Decisions 2", table.Line.tally.Value);
+        Assert.Equal("Decisions 2", table.Line.Tally.Value);
         // A mistake, and the count of them, in the warning colour.
-        Assert.Equal("Errors 1", table.Line.errors.Value);
-        Assert.Equal(AdviceLine.Warning, table.Line.errors.Color);
-        Assert.Equal(AdviceLine.Warning, table.Line.message.Color);
-        Assert.Equal("TRAINER", table.Line.heading.Value);
+        Assert.Equal("Errors 1", table.Line.Errors.Value);
+        Assert.Equal(AdviceLine.Warning, table.Line.Errors.Color);
+        Assert.Equal(AdviceLine.Warning, table.Line.Message.Color);
+        Assert.Equal("TRAINER", table.Line.Heading.Value);
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public sealed class TrainerTests
             table.Draw();
             Assert.Equal(0, table.Coach.Decisions);
             Assert.Equal("", table.Coach.LastVerdict);
-            Assert.Equal("TRAINER\nOFF", table.Coach.toggleLabel.Value);
+            Assert.Equal("TRAINER\nOFF", table.Coach.ToggleLabel.Value);
         }
 
         using var again = new AidsTable(CurrentGameType.kJacksOrBetter, game => game.Settings.SetInt(TrainerCoach.Key, 1));

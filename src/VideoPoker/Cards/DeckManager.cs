@@ -1,5 +1,4 @@
 using VideoPoker.Platform;
-using VideoPoker.Platform.Statics;
 
 namespace VideoPoker.Cards;
 
@@ -9,14 +8,12 @@ namespace VideoPoker.Cards;
 /// </summary>
 /// <remarks>
 /// The table's session hands its deck set over when the scene is built; a deck manager made on
-/// its own keeps a set of 52-card decks. The newest deck manager made is the live one.
+/// its own keeps a set of 52-card decks.
 /// </remarks>
 public sealed class DeckManager : Component
 {
     /// <summary>Decks kept by the table: one for each of the most hands it can play.</summary>
     public const int DeckCount = DeckSet.DeckCount;
-
-    private static readonly InstanceSlot<DeckManager> s_slot = new();
 
     /// <summary>The decks this object holds.</summary>
     public DeckSet Decks { get; set; } = new();
@@ -27,14 +24,6 @@ public sealed class DeckManager : Component
         get => Decks.deckList;
         set => Decks.deckList = value;
     }
-
-    /// <summary>The live deck manager, or null when none is live.</summary>
-    public static DeckManager? Instance() => s_slot.Current;
-
-    // The newest deck manager made is the live one.
-    protected override void Awake() => s_slot.Replace(this);
-
-    protected override void OnDestroy() => s_slot.Release(this);
 
     /// <summary>Makes every deck full and shuffled, ready for a game (see <see cref="DeckSet.ShuffleAllDecks"/>).</summary>
     public void ShuffleAllDecks() => Decks.ShuffleAllDecks();

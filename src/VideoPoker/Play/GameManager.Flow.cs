@@ -25,8 +25,8 @@ public sealed partial class GameManager
         StopLobbyMusic();
         StartingCredits = Session.Credits;
         AssignHandMultipliers();
-        Credits = StartingCredits;
-        CurrentBet = 1;
+        SetBalance(StartingCredits);
+        SetBet(1);
         ShowBetPerHand();
         EventManager.Game.OnGameReadyToStart.Raise();
     }
@@ -145,13 +145,13 @@ public sealed partial class GameManager
         if (ShouldResetCurrentBet)
         {
             ShouldResetCurrentBet = false;
-            CurrentBet = 1;
+            SetBet(1);
         }
         else
         {
             if (CurrentBet <= 4)
             {
-                CurrentBet += 1;
+                SetBet(CurrentBet + 1);
             }
             if (CurrentBet >= 5)
             {
@@ -168,7 +168,7 @@ public sealed partial class GameManager
         {
             return;
         }
-        CurrentBet = 5;
+        SetBet(5);
         // The bet-per-hand label follows Bet Max too, not only Bet One.
         ShowBetPerHand();
         PressDeal();

@@ -57,7 +57,7 @@ public sealed partial class GameManager
             Session.RefreshPlayerHands();
             return false;
         }
-        CurrentBet = game.Bet;
+        SetBet(game.Bet);
         ShowBetPerHand();
         return true;
     }

@@ -92,48 +92,35 @@ public sealed partial class GameManager : Component
         set => Session.ShouldResetCurrentBet = value;
     }
 
+    /// <summary>The live table's balance in credits (0 with no table).</summary>
+    public static long Credits => Instance?.Session.Credits ?? 0;
+
+    /// <summary>The live table's bet per hand in bet units, 1 to 5 (0 with no table).</summary>
+    public static int CurrentBet => Instance?.Session.Bet ?? 0;
+
     /// <summary>
-    /// The live table's balance in credits (0 with no table). Setting it to a value not above the
-    /// old one raises <see cref="EventManager.Credits.OnBetPlaced"/> (old, new); the wallet stores
-    /// every set before the event is raised.
+    /// Sets this table's balance; the wallet stores it before anything hears of it. A balance not
+    /// above the old one raises <see cref="EventManager.Credits.OnBetPlaced"/> (old, new).
     /// </summary>
-    public static long Credits
+    public void SetBalance(long credits)
     {
-        get => Instance?.Session.Credits ?? 0;
-        set
+        var old = Session.Credits;
+        Session.SetCredits(credits);
+        if (credits <= old)
         {
-            if (Instance is not { } live)
-            {
-                LogError("GameManager: no table is open; the balance was not set");
-                return;
-            }
-            var old = live.Session.Credits;
-            live.Session.SetCredits(value);
-            if (value <= old)
-            {
-                EventManager.Credits.OnBetPlaced.Raise(old, value);
-            }
+            EventManager.Credits.OnBetPlaced.Raise(old, credits);
         }
     }
 
     /// <summary>
-    /// The live table's bet per hand in bet units, 1 to 5. Every set raises
+    /// Sets this table's bet per hand in bet units, 1 to 5; raises
     /// <see cref="EventManager.Credits.OnCurrentBetValueChanged"/> (old, new), also when unchanged.
     /// </summary>
-    public static int CurrentBet
+    public void SetBet(int bet)
     {
-        get => Instance?.Session.Bet ?? 0;
-        set
-        {
-            if (Instance is not { } live)
-            {
-                LogError("GameManager: no table is open; the bet was not set");
-                return;
-            }
-            var old = live.Session.Bet;
-            live.Session.Bet = value;
-            EventManager.Credits.OnCurrentBetValueChanged.Raise(old, value);
-        }
+        var old = Session.Bet;
+        Session.Bet = bet;
+        EventManager.Credits.OnCurrentBetValueChanged.Raise(old, bet);
     }
 
     /// <summary>True from a paid Deal until the draw's last hand has been shown: the table's hub controls stay locked.</summary>
@@ -179,11 +166,11 @@ public sealed partial class GameManager : Component
         }
     }
 
-    // The seated session is the one the evaluator's named entry points and the deck manager see.
-    private static void Seat(TableSession session)
+    // The seated session is the one the evaluator's named entry points and the table's deck manager see.
+    private void Seat(TableSession session)
     {
         PokerHands.Context = session;
-        if (DeckManager.Instance() is { } decks)
+        if (ScreenObject.GetComponent<DeckManager>() is { } decks)
         {
             decks.Decks = session.Decks;
         }

@@ -37,7 +37,7 @@ public sealed class LiveTableGame(GameManager controller, PlayerHand hands) : IT
     {
         if (Component.IsLive(controller))
         {
-            GameManager.CurrentBet = GameManager.CurrentBet;
+            controller.SetBet(Session.Bet);
         }
     }
 
@@ -49,7 +49,7 @@ public sealed class LiveTableGame(GameManager controller, PlayerHand hands) : IT
             return false;
         }
         controller.ShouldResetCurrentBet = false;
-        GameManager.CurrentBet = bet;
+        controller.SetBet(bet);
         return true;
     }
 

@@ -76,22 +76,6 @@ public sealed class DeckManagerTests
     }
 
     [Fact]
-    public void TheNewestDeckManagerIsTheLiveOneAndADestroyedOneIsAbsent()
-    {
-        using var table = new TableDecks();
-        var first = table.AddDeckManager();
-        Assert.Same(first, DeckManager.Instance());
-
-        var second = table.AddDeckManager();
-        Assert.Same(second, DeckManager.Instance());
-        Assert.True(first.IsAlive);
-
-        Component.Destroy(second.ScreenObject);
-        table.Engine.Tick(1 / 60f);
-        Assert.Null(DeckManager.Instance());
-    }
-
-    [Fact]
     public void ASecondDebugObjectDestroysItsOwnScreenObject()
     {
         using var table = new TableDecks();

@@ -34,7 +34,7 @@ public sealed class RealWindowInputTests : IDisposable
         xdotool key space
         wait_for 'The dealt hand waits for holds' 100 || fail "Space did not deal"
         xdotool key --delay 0 1 1 1 2 2 3 3 3 3 3 3 3 3 3 space
-        wait_for 'Game saved at the draw' 100 || fail "Space did not draw"
+        wait_for 'Game paid:' 100 || fail "Space did not draw"
         kill "$game"; wait "$game"
         exit 0
         """;
@@ -85,7 +85,7 @@ public sealed class RealWindowInputTests : IDisposable
         var log = File.ReadAllLines(Path.Combine(_folder, "videopoker.log"));
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Output}\n{string.Join('\n', log)}");
         // Three taps hold, two release again, nine hold.
-        var draw = Assert.Single(log, l => l.Contains("Game saved at the draw: holds ", StringComparison.Ordinal));
+        var draw = Assert.Single(log, l => l.Contains("Game paid: ", StringComparison.Ordinal));
         Assert.EndsWith("holds H-H--", draw);
     }
 }

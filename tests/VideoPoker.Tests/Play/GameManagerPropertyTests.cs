@@ -33,14 +33,14 @@ public sealed class GameManagerPropertyTests : IDisposable
     [Fact]
     public void ADeductionAndAnEqualSetRaiseBetPlacedARiseDoesNotAndTheWalletFollowsEverySet()
     {
-        GameManager.Credits = 9000;
+        GameManager.Instance!.SetBalance(9000);
         Assert.Empty(_betPlaced);
         Assert.Equal(9000, GameStateManager.Instance!.WalletCredits);
-        GameManager.Credits = 7500;
+        GameManager.Instance.SetBalance(7500);
         _betPlaced.Clear();
-        GameManager.Credits = 7500;
-        GameManager.Credits = 7375;
-        GameManager.Credits = 8000;
+        GameManager.Instance!.SetBalance(7500);
+        GameManager.Instance.SetBalance(7375);
+        GameManager.Instance.SetBalance(8000);
         Assert.Equal([(7500L, 7500L), (7500L, 7375L)], _betPlaced);
         Assert.Equal(8000, GameStateManager.Instance!.WalletCredits);
         Assert.Equal("80.00", _game.Settings.GetString("gameCoins"));
@@ -49,26 +49,21 @@ public sealed class GameManagerPropertyTests : IDisposable
     [Fact]
     public void EverySetOfTheBetRaisesItsChangeAlsoWhenUnchanged()
     {
-        GameManager.CurrentBet = 1;
-        GameManager.CurrentBet = 1;
-        GameManager.CurrentBet = 5;
+        GameManager.Instance!.SetBet(1);
+        GameManager.Instance.SetBet(1);
+        GameManager.Instance.SetBet(5);
         Assert.Equal([(1L, 1L), (1L, 1L), (1L, 5L)], _betChanged);
     }
 
     [Fact]
-    public void WithNoTableOpenTheBalanceAndBetAreNotSetAndSayWhy()
+    public void WithNoTableOpenTheBalanceAndBetReadAsNothing()
     {
         _game.Engine.Scenes.Register("Empty", static _ => { });
         _game.LoadScene("Empty");
         _game.Step();
 
-        GameManager.Credits = 1;
-        GameManager.CurrentBet = 3;
-
         Assert.Equal(0, GameManager.Credits);
         Assert.Equal(0, GameManager.CurrentBet);
-        Assert.Contains("GameManager: no table is open; the balance was not set", _game.Log.Errors);
-        Assert.Contains("GameManager: no table is open; the bet was not set", _game.Log.Errors);
         Assert.Empty(_betPlaced);
     }
 }

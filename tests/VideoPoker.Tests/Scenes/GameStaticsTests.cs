@@ -55,7 +55,6 @@ public sealed class GameStaticsTests
 
         Assert.Null(GameManager.Instance);
         Assert.Null(UIManager.Instance);
-        Assert.Null(DeckManager.Instance());
         Assert.Null(DebugObject.Instance);
         Assert.Null(MainScene.LastControls);
         Assert.Equal(0, GameManager.Credits);

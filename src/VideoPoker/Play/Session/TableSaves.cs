@@ -91,7 +91,7 @@ public sealed class TableSaves
         if (session.SetCredits(balance))
         {
             Saved = null;
-            _log.Log($"Game paid: won {balance - old} credits, balance {session.Credits} credits");
+            _log.Log($"Game paid: won {balance - old} credits, balance {session.Credits} credits; holds {GameInProgress.HoldText(session.HeldMask())}");
             problem = "";
             return true;
         }

@@ -1,6 +1,7 @@
 using VideoPoker.Cards;
 using VideoPoker.Evaluation;
 using VideoPoker.Platform.Testing;
+using VideoPoker.Play;
 
 namespace VideoPoker.Tests.Play.Table;
 
@@ -18,7 +19,7 @@ internal static class DeckStacker
 {
     public static void StackNextShuffle(ScriptedRandomSource random, CurrentGameType variant, IReadOnlyDictionary<int, Card[]> tops)
     {
-        var decks = DeckManager.Instance()?.DeckList;
+        var decks = GameManager.Instance?.Session.Decks.deckList;
         var building = decks is null || decks.Count == 0;
         if (building)
         {

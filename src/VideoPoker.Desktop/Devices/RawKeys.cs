@@ -13,8 +13,8 @@ namespace VideoPoker.Desktop.Devices;
 /// </summary>
 /// <remarks>
 /// An input method's copy of a press, and a held key's repeats, come without a release between
-/// them and so count once. Losing the focus forgets which keys were down (their releases go
-/// elsewhere). GLFW's table is found in its state record (<c>_glfw</c>, through
+/// them and so count once (<see cref="KeyPresses"/>). Losing the focus forgets which keys were
+/// down (their releases go elsewhere). GLFW's table is found in its state record (<c>_glfw</c>, through
 /// <see cref="RaylibInternals"/>) as the one entry that holds libX11's <c>XNextEvent</c>; if
 /// there is no such single entry nothing is changed and GLFW's own key callback is used. All of
 /// it runs on the main thread, inside raylib's poll.
@@ -28,7 +28,7 @@ internal sealed unsafe class RawKeys : IDisposable
     private const int StateOffset = 80;
     private const int KeycodeOffset = 84;
     private const uint AltMask = 1 << 3;
-    private const int KeyCodes = 256;
+    private const int KeyCodes = KeyPresses.KeyCodes;
 
     // X calls a plain function: the one installed is reached through these.
     private static RawKeys? s_active;
@@ -37,7 +37,7 @@ internal sealed unsafe class RawKeys : IDisposable
     private readonly nint* _slot;
     private readonly nint _original;
     private readonly Action<int, bool> _press;
-    private readonly bool[] _down = new bool[KeyCodes];
+    private readonly KeyPresses _presses = new();
     private readonly KeyboardKey[] _keys = new KeyboardKey[KeyCodes];
 
     private RawKeys(nint* slot, Action<int, bool> press)
@@ -130,22 +130,17 @@ internal sealed unsafe class RawKeys : IDisposable
         {
             case KeyPressType or KeyReleaseType:
                 var keycode = (int)*(uint*)(xevent + KeycodeOffset);
-                if (keycode is < 0 or >= KeyCodes)
-                {
-                    return;
-                }
                 if (type == KeyReleaseType)
                 {
-                    _down[keycode] = false;
+                    _presses.Release(keycode);
                 }
-                else if (!_down[keycode])
+                else if (_presses.Press(keycode))
                 {
-                    _down[keycode] = true;
                     _press(keycode, (*(uint*)(xevent + StateOffset) & AltMask) != 0);
                 }
                 break;
             case FocusInType or FocusOutType:
-                Array.Clear(_down);
+                _presses.Forget();
                 break;
         }
     }

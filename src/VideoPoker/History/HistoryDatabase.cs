@@ -38,23 +38,24 @@ public sealed class HistoryDatabase : IHistoryStore
     /// <summary>The longest pause between two tries of a write the file's lock holds back.</summary>
     private static readonly TimeSpan s_longestRetryPause = TimeSpan.FromSeconds(2);
 
-    /// <summary>How long a read waits for a file another program holds locked before it answers with nothing.</summary>
-    private static readonly TimeSpan s_readWait = TimeSpan.FromSeconds(10);
 
     private readonly object _gate = new();
     private readonly string _folder;
     private readonly IDiagnosticLog _log;
     private readonly TimeSpan _busyTimeout;
+    private readonly TimeSpan _readWait;
     private IHistoryStore? _store;
     private bool _disposed;
 
     /// <param name="folder">The data folder; made when missing.</param>
     /// <param name="busyTimeout">How long to wait for another process's lock before the file counts as locked.</param>
-    public HistoryDatabase(string folder, IDiagnosticLog log, TimeSpan? busyTimeout = null)
+    /// <param name="readWait">How long a read waits for a file another program holds locked before it answers with nothing.</param>
+    public HistoryDatabase(string folder, IDiagnosticLog log, TimeSpan? busyTimeout = null, TimeSpan? readWait = null)
     {
         _folder = folder;
         _log = log;
         _busyTimeout = busyTimeout ?? TimeSpan.FromSeconds(2);
+        _readWait = readWait ?? TimeSpan.FromSeconds(10);
     }
 
     public string FilePath => Path.Combine(_folder, FileName);
@@ -62,8 +63,17 @@ public sealed class HistoryDatabase : IHistoryStore
     /// <summary>True when the history lives in memory only for this run (no file could be made).</summary>
     public bool IsInMemory { get; private set; }
 
-    /// <summary>Why the history is kept in memory only, in words for the player; null while it is on disk.</summary>
-    public string? Problem { get; private set; }
+    /// <summary>
+    /// Why the games shown may not be all of them, in words for the player: the history is kept
+    /// in memory only, or the last read found the file held locked by another program for too
+    /// long; null otherwise.
+    /// </summary>
+    public string? Problem => _memoryProblem ?? (_readInUse ? InUseProblem : null);
+
+    private const string InUseProblem = "The hand history is in use by another program; the games will show when it lets go.";
+
+    private string? _memoryProblem;
+    private bool _readInUse;
 
     public long Add(GameRecord game, Action? beforeCommit = null)
     {
@@ -140,13 +150,15 @@ public sealed class HistoryDatabase : IHistoryStore
     {
         lock (_gate)
         {
-            var deadline = DateTime.UtcNow + s_readWait;
+            var deadline = DateTime.UtcNow + _readWait;
             while (true)
             {
                 ObjectDisposedException.ThrowIf(_disposed, this);
                 try
                 {
-                    return read(Store());
+                    var answer = read(Store());
+                    _readInUse = false;
+                    return answer;
                 }
                 catch (SqliteException e) when (IsInUse(e) && DateTime.UtcNow < deadline)
                 {
@@ -154,6 +166,7 @@ public sealed class HistoryDatabase : IHistoryStore
                 }
                 catch (SqliteException e)
                 {
+                    _readInUse = IsInUse(e);
                     _log.LogError($"History: could not read {what} ({e.Message})");
                     return nothing;
                 }
@@ -224,7 +237,7 @@ public sealed class HistoryDatabase : IHistoryStore
     private void KeepInMemory(string why)
     {
         _log.LogError($"History: {FilePath} cannot be used ({why}); this run's games are kept in memory only");
-        Problem = Directory.Exists(FilePath)
+        _memoryProblem = Directory.Exists(FilePath)
             ? $"The hand history cannot be kept: {FilePath} is a folder, not a file. This run's games are kept until you quit."
             : $"The hand history cannot be kept in {FilePath} ({why}). This run's games are kept until you quit.";
         _store = SqliteHistoryStore.InMemory();

@@ -139,9 +139,10 @@ public sealed class OneGamePerDataFolderTests : IDisposable
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void AFolderWhoseLockCannotBeTakenIsRefusedLikeOneInUse(string kind)
     {
-        if (kind == "an unreadable file" && !UnusualFiles.PermissionsStopReads)
+        // As root every file opens: the game then runs without root's right to read any file.
+        var withoutReadingAnyFile = kind == "an unreadable file" && !UnusualFiles.PermissionsStopReads;
+        if (withoutReadingAnyFile && !DesktopProcess.HasTool("setpriv") && !DesktopProcess.InCi)
         {
-            // As root every file opens: there is no unreadable lock file to try.
             return;
         }
         var home = Path.Combine(_folder, "home");
@@ -170,7 +171,12 @@ public sealed class OneGamePerDataFolderTests : IDisposable
         using var display = DesktopProcess.StartDisplay();
 
         var shot = Path.Combine(_folder, "shot.png");
-        var result = DesktopProcess.Run(["--home", home, "--screenshot", shot], GameEnvironment(display));
+        string[] args = ["--home", home, "--screenshot", shot];
+        var result = withoutReadingAnyFile
+            ? DesktopProcess.RunProgram("setpriv",
+                ["--bounding-set=-dac_override,-dac_read_search", "--inh-caps=-dac_override,-dac_read_search", DesktopProcess.Executable(), .. args],
+                GameEnvironment(display))
+            : DesktopProcess.Run(args, GameEnvironment(display));
 
         Assert.True(result.ExitCode == DesktopHost.ExitDataFolderUnusable, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
         var line = Assert.Single(result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));

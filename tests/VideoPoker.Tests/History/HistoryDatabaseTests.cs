@@ -69,6 +69,33 @@ public sealed class HistoryDatabaseTests
         Assert.Empty(Directory.GetFiles(folder.Path, HistoryDatabase.DamagedPrefix + "*"));
     }
 
+    [Fact]
+    public void AReadOfAFileHeldLockedTooLongAnswersNothingAndSaysWhyUntilTheLockGoes()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File(HistoryDatabase.FileName);
+        using (var first = new HistoryDatabase(folder.Path, new RecordingLog()))
+        {
+            first.Add(Game("before"));
+        }
+        var holder = new SqliteConnection($"Data Source={path};Pooling=False");
+        holder.Open();
+        using (var lockIt = holder.CreateCommand())
+        {
+            lockIt.CommandText = "PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE;";
+            lockIt.ExecuteNonQuery();
+        }
+        using var history = new HistoryDatabase(folder.Path, new RecordingLog(), busyTimeout: TimeSpan.FromMilliseconds(100), readWait: TimeSpan.FromMilliseconds(300));
+
+        Assert.Equal(0, history.Count(HistoryFilter.All));
+        Assert.Contains("in use by another program", ((IHistoryStore)history).Problem);
+        holder.Dispose();
+
+        Assert.Equal(1, history.Count(HistoryFilter.All));
+        Assert.Null(((IHistoryStore)history).Problem);
+        Assert.Empty(Directory.GetFiles(folder.Path, HistoryDatabase.DamagedPrefix + "*"));
+    }
+
     /// <summary>Databases that are not a history of this game, each set aside whole for a new history.</summary>
     public static TheoryData<string, string> OtherLayouts => new()
     {

@@ -23,17 +23,20 @@ internal sealed class HoldClassifier
     // Rank masks of the ten straights: ace-low to nine-high, then ten to ace (ace is rank 0).
     private static readonly int[] s_windows = [.. Enumerable.Range(0, 9).Select(i => 0b11111 << i), (0b1111 << 9) | 1];
     private const int RoyalRanks = (0b1111 << 9) | 1;
+    private const int LowRoyalRanks = 0b11111 << 1;
 
     private readonly IReadOnlyList<Card> _cards;
     private readonly ulong _wildCards;
     private readonly RankClasses _classes;
     private readonly int[] _windows;
+    private readonly bool _lowRoyal;
 
     public HoldClassifier(CurrentGameType gameType, IReadOnlyList<Card> cards, RankClasses classes)
     {
         _cards = cards;
         _wildCards = PokerHands.WildCardsOf(gameType);
         _classes = classes;
+        _lowRoyal = PokerHands.CategoriesOf(gameType).Contains(PokerHands.Hands.LoRoyalFlush);
         // A straight through a rank with no natural card (the deuce where deuces are wild) needs
         // a wild card for it, so it is not counted as one the natural cards can make.
         var naturalRanks = 0;
@@ -113,6 +116,10 @@ internal sealed class HoldClassifier
             if ((rankMask & ~RoyalRanks) == 0)
             {
                 return new KindKey(HoldFamily.RoyalFlushDraw, n, wilds, jokers, high, gaps);
+            }
+            if (_lowRoyal && (rankMask & ~LowRoyalRanks) == 0)
+            {
+                return new KindKey(HoldFamily.LowRoyalFlushDraw, n, wilds, jokers, high, gaps);
             }
             return straights > 0
                 ? new KindKey(HoldFamily.StraightFlushDraw, n, wilds, jokers, high, gaps)

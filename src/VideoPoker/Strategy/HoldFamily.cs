@@ -30,6 +30,9 @@ public enum HoldFamily
     /// <summary>Suited cards of the ten to the ace (and wild cards): a draw to a royal flush.</summary>
     RoyalFlushDraw,
 
+    /// <summary>Suited cards of the deuce to the six (and wild cards) where that is a royal flush of its own (Two Way Royal).</summary>
+    LowRoyalFlushDraw,
+
     /// <summary>Suited cards that fit in one straight (and wild cards), not all of the ten to the ace.</summary>
     StraightFlushDraw,
 

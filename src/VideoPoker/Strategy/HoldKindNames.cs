@@ -37,6 +37,7 @@ internal static class HoldKindNames
             HoldFamily.Pair => wild + (key.Wilds == 0 ? "a pair" + Of(classes, key.A) : Of(2 + key.Wilds) + " " + Ranks(classes, key.A, "of a kind"))
                 + (key.C > 0 ? " + " + Others(key.C) : ""),
             HoldFamily.RoyalFlushDraw => wild + s_counts[key.Held] + " to a royal flush" + high + Gaps(key.Held, key.B),
+            HoldFamily.LowRoyalFlushDraw => wild + s_counts[key.Held] + " to a low royal flush" + high + Gaps(key.Held, key.B),
             HoldFamily.StraightFlushDraw => wild + s_counts[key.Held] + " to a straight flush" + high + Gaps(key.Held, key.B),
             HoldFamily.FlushDraw => wild + s_counts[key.Held] + " to a flush" + high,
             HoldFamily.StraightDraw => wild + s_counts[key.Held] + " to a straight" + high + Gaps(key.Held, key.B),

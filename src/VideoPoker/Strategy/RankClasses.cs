@@ -156,10 +156,17 @@ public sealed class RankClasses
         {
             return s_plurals[natural[0]];
         }
-        var positions = natural.Select(r => naturalRanks.IndexOf(r)).ToList();
-        var contiguous = positions.Zip(positions.Skip(1), (a, b) => b == a + 1).All(x => x);
-        return contiguous
-            ? s_rankLetters[natural[0]] + "-" + s_rankLetters[natural[^1]]
-            : string.Join(",", natural.Select(r => s_rankLetters[r]));
+        // Runs of ranks next to one another (ace high) as "2-T", the runs joined: "2-T,Q-A".
+        var runs = new List<string>();
+        var start = 0;
+        for (var i = 1; i <= natural.Count; i++)
+        {
+            if (i == natural.Count || naturalRanks.IndexOf(natural[i]) != naturalRanks.IndexOf(natural[i - 1]) + 1)
+            {
+                runs.Add(i - start == 1 ? s_rankLetters[natural[start]] : s_rankLetters[natural[start]] + "-" + s_rankLetters[natural[i - 1]]);
+                start = i;
+            }
+        }
+        return string.Join(",", runs);
     }
 }

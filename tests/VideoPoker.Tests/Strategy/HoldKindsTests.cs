@@ -89,6 +89,7 @@ public sealed class HoldKindsTests
         var distinct = most <= 1;
         var oneSuit = naturals.Length >= 2 && naturals.Select(c => c.suit).Distinct().Count() == 1;
         var royalRanks = naturals.All(c => c.rank is Card.Rank.ACE or >= Card.Rank.TEN);
+        var lowRoyalRanks = gameType == CurrentGameType.kTwoWayRoyal && naturals.All(c => c.rank is >= Card.Rank.TWO and <= Card.Rank.SIX);
         var straight = FitsAStraight(gameType, naturals);
         var under5 = held.Length < 5;
         var fits = new List<(HoldFamily Family, bool Fits)>
@@ -102,7 +103,8 @@ public sealed class HoldKindsTests
             (HoldFamily.TwoPair, under5 && byRank is [2, 2]),
             (HoldFamily.Pair, under5 && most == 2 && byRank.Count(c => c == 2) == 1),
             (HoldFamily.RoyalFlushDraw, under5 && distinct && oneSuit && royalRanks),
-            (HoldFamily.StraightFlushDraw, under5 && distinct && oneSuit && !royalRanks && straight),
+            (HoldFamily.LowRoyalFlushDraw, under5 && distinct && oneSuit && lowRoyalRanks),
+            (HoldFamily.StraightFlushDraw, under5 && distinct && oneSuit && !royalRanks && !lowRoyalRanks && straight),
             (HoldFamily.FlushDraw, under5 && distinct && oneSuit && !straight),
             (HoldFamily.StraightDraw, under5 && distinct && naturals.Length >= 2 && !oneSuit && straight && held.Length >= 3),
             (HoldFamily.SingleCard, under5 && naturals.Length == 1),

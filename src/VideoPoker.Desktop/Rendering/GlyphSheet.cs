@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using Raylib_cs;
 
 namespace VideoPoker.Desktop.Rendering;
@@ -33,6 +35,21 @@ internal sealed class GlyphSheet
         _fallback = _indexOf.GetValueOrDefault('?', 0);
         // The smaller levels are made by the first painting that samples them, off the window's thread.
         _pyramid = new Lazy<(float[][], int[], int[])>(() => Pyramid(coverage, width, height), LazyThreadSafetyMode.ExecutionAndPublication);
+        _fingerprint = new Lazy<byte[]>(() => FingerprintOf(baseSize, padding, glyphs, coverage, width), LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    private readonly Lazy<byte[]> _fingerprint;
+
+    /// <summary>A hash of everything the face paints with (its glyphs and their coverage): a new font file paints anew.</summary>
+    public byte[] Fingerprint => _fingerprint.Value;
+
+    private static byte[] FingerprintOf(int baseSize, int padding, Glyph[] glyphs, float[] coverage, int width)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(MemoryMarshal.AsBytes((ReadOnlySpan<int>)[baseSize, padding, width, glyphs.Length]));
+        hash.AppendData(MemoryMarshal.AsBytes(glyphs.AsSpan()));
+        hash.AppendData(MemoryMarshal.AsBytes(coverage.AsSpan()));
+        return hash.GetHashAndReset();
     }
 
     // Each level the average of 2 x 2 texels of the one above, down to 1 x 1.

@@ -14,9 +14,8 @@ namespace VideoPoker.Desktop.Rendering;
 /// are painted into the layer, over black as the canvas is, once they have stayed the same for
 /// two frames; a frame whose first quads are still those of the layer copies it. The copy is
 /// exact (one texel a pixel, no blending), so the canvas is the same as when drawn whole.
-/// Painting the layer costs about as much as drawing the frame: a frame short of time draws
-/// whole and leaves the layer to a later one, and the layer's texture is made (and its memory
-/// touched) when the layer is, not in the frame that first paints it.
+/// The layer's texture is made (and its memory touched) when the layer is, not in the frame
+/// that first paints it.
 /// </remarks>
 internal sealed class StillLayer : IDisposable
 {
@@ -45,18 +44,12 @@ internal sealed class StillLayer : IDisposable
     /// <summary>Frames that copied the layer.</summary>
     public int Uses { get; private set; }
 
-    /// <summary>How long painting the layer takes (the longest lately, as <see cref="DrawCost"/> learns it).</summary>
-    public TimeSpan PaintCost => _paintCost.Whole;
-
-    private readonly DrawCost _paintCost = new();
-
     /// <summary>
     /// Chooses how much of <paramref name="list"/> (not yet batched) the layer stands for, and
     /// paints the layer anew when that part changed; then batches both parts. Call outside the canvas.
     /// </summary>
     /// <param name="shown">False when the frame will not be shown (pictures still painting): nothing is painted.</param>
-    /// <param name="mayPaint">False when the frame has no time left to paint the layer: it is drawn whole.</param>
-    public void Prepare(DrawList list, bool shown, bool mayPaint = true)
+    public void Prepare(DrawList list, bool shown)
     {
         var stillSincePrevious = list.CommonPrefix(_previous);
         _previous.CopyFrom(list);
@@ -65,7 +58,7 @@ internal sealed class StillLayer : IDisposable
         {
             Covered = _layer.Count;
         }
-        else if (shown && mayPaint && stillSincePrevious >= MinQuads && stillSincePrevious < list.Count)
+        else if (shown && stillSincePrevious >= MinQuads && stillSincePrevious < list.Count)
         {
             _layer.CopyFrom(list, stillSincePrevious);
             Paint();
@@ -107,7 +100,6 @@ internal sealed class StillLayer : IDisposable
 
     private void Paint()
     {
-        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         // Batched in a copy: the layer itself stays in tree order, to compare with the next frames.
         _painting.CopyFrom(_layer);
         _painting.Batch();
@@ -115,8 +107,6 @@ internal sealed class StillLayer : IDisposable
         Raylib.ClearBackground(Color.Black);
         QuadEmitter.Emit(_painting);
         Raylib.EndTextureMode();
-        GpuWait.Finish();
-        _paintCost.Measured(whole: true, System.Diagnostics.Stopwatch.GetElapsedTime(start));
     }
 
     private void Copy()

@@ -68,8 +68,7 @@ internal sealed class TextCache(FontLibrary fonts, IDiagnosticLog log) : IDispos
     /// The painted label of <paramref name="text"/> for a rectangle of <paramref name="rectSize"/>
     /// canvas units drawn at <paramref name="scale"/>, or null for an empty label.
     /// </summary>
-    /// <param name="mayPaint">Asked before painting a new label: false (the frame's painting time is spent) gives null.</param>
-    public LabelImage? Get(Text text, Vector2 rectSize, float scale, Func<bool>? mayPaint = null)
+    public LabelImage? Get(Text text, Vector2 rectSize, float scale)
     {
         if (text.Value.Length == 0)
         {
@@ -85,10 +84,6 @@ internal sealed class TextCache(FontLibrary fonts, IDiagnosticLog log) : IDispos
         }
         if (!_entries.TryGetValue(key, out var entry))
         {
-            if (mayPaint is not null && !mayPaint())
-            {
-                return null;
-            }
             entry = Paint(key, mayReset: true);
             if (entry is null)
             {

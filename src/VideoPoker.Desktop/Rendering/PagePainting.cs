@@ -150,6 +150,11 @@ internal sealed class PagePainting : IDisposable
     /// <summary>Pages made and waiting for the window before no more are opened.</summary>
     public const int MostWaiting = 2;
 
+    /// <summary>
+    /// Stops the painting: the workers end after the step each is on. A quit does not wait long
+    /// for them (a large picture on a busy machine takes seconds); a page half written to the
+    /// cache is under a temporary name, so the cache stays whole.
+    /// </summary>
     public void Dispose()
     {
         lock (_gate)
@@ -158,9 +163,11 @@ internal sealed class PagePainting : IDisposable
             _work.Clear();
             Monitor.PulseAll(_gate);
         }
+        var deadline = Stopwatch.GetTimestamp() + Stopwatch.Frequency / 4;
         foreach (var worker in _workers)
         {
-            worker.Join();
+            var left = (deadline - Stopwatch.GetTimestamp()) * 1000 / Stopwatch.Frequency;
+            worker.Join(TimeSpan.FromMilliseconds(Math.Max(0, left)));
         }
     }
 

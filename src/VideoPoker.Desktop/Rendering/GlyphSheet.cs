@@ -110,6 +110,42 @@ internal sealed class GlyphSheet
         return new GlyphSheet(font.BaseSize, font.GlyphPadding, glyphs, coverage, font.Texture.Width, font.Texture.Height);
     }
 
+    /// <summary>
+    /// Makes a face's sheet from its font file without a window, as the window's font loading
+    /// lays out its glyph texture (for painting where no window is open: the benchmarks).
+    /// </summary>
+    public static unsafe GlyphSheet FromFile(string path, int baseSize, int[] codepoints)
+    {
+        const int Padding = 4;
+        var data = File.ReadAllBytes(path);
+        fixed (byte* bytes = data)
+        fixed (int* points = codepoints)
+        {
+            var infos = Raylib.LoadFontData(bytes, data.Length, baseSize, points, codepoints.Length, FontType.Default);
+            Rectangle* recs = null;
+            var atlas = Raylib.GenImageFontAtlas(infos, &recs, codepoints.Length, baseSize, Padding, 0);
+            var glyphs = new Glyph[codepoints.Length];
+            for (var i = 0; i < glyphs.Length; i++)
+            {
+                var g = infos[i];
+                var r = recs[i];
+                glyphs[i] = new Glyph(g.Value, g.OffsetX, g.OffsetY, g.AdvanceX, r.X, r.Y, r.Width, r.Height);
+            }
+            var colours = Raylib.LoadImageColors(atlas);
+            var coverage = new float[atlas.Width * atlas.Height];
+            for (var i = 0; i < coverage.Length; i++)
+            {
+                coverage[i] = colours[i].A / 255f;
+            }
+            var (width, height) = (atlas.Width, atlas.Height);
+            Raylib.UnloadImageColors(colours);
+            Raylib.UnloadImage(atlas);
+            Raylib.MemFree(recs);
+            Raylib.UnloadFontData(infos, codepoints.Length);
+            return new GlyphSheet(baseSize, Padding, glyphs, coverage, width, height);
+        }
+    }
+
     /// <summary>A sheet of the given glyphs over a coverage texture (tests make their own fonts so).</summary>
     internal static GlyphSheet Of(int baseSize, int padding, Glyph[] glyphs, float[] coverage, int width, int height) =>
         new(baseSize, padding, glyphs, coverage, width, height);

@@ -69,7 +69,7 @@ internal sealed class EngineGame(Engine engine, Renderer renderer, InputTranslat
             devices?.Feed(window.Letterbox);
         }
         engine.Tick(deltaSeconds);
-        renderer.Prepare(engine);
+        renderer.Prepare(engine, window.PixelScale);
     }
 
     public bool NeedsRedraw => renderer.NeedsRedraw;

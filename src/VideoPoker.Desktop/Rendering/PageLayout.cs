@@ -41,8 +41,14 @@ internal sealed class PagePlan(PictureSet set, int index, float pixelScale, int 
 /// </summary>
 internal static class PageLayout
 {
-    /// <summary>The largest page side: a page this large uploads in a few milliseconds on a software renderer.</summary>
+    /// <summary>The page side up to a pixel scale of 1.5: such a page uploads in a few frames' bands on a software renderer.</summary>
     public const int MaxSide = 2048;
+
+    /// <summary>The page side at larger scales, where a full-screen picture is wider than 2048 pixels.</summary>
+    public const int LargeSide = 4096;
+
+    /// <summary>The largest page side at a pixel scale.</summary>
+    public static int SideFor(float pixelScale) => pixelScale > 1.5f ? LargeSide : MaxSide;
 
     /// <summary>Empty pixels around every picture, so filtering and smaller mipmap levels never mix neighbours.</summary>
     public const int Padding = 8;
@@ -52,15 +58,16 @@ internal static class PageLayout
     /// <summary>The pages of <paramref name="set"/> painted at <paramref name="pixelScale"/> window pixels per canvas unit.</summary>
     public static IReadOnlyList<PagePlan> Of(PictureSet set, float pixelScale)
     {
+        var side = SideFor(pixelScale);
         var sized = set.Pictures
-            .Select((p, i) => (Picture: p, Order: i, Size: PixelSize(p, set.RasterScale * pixelScale)))
+            .Select((p, i) => (Picture: p, Order: i, Size: PixelSize(p, set.RasterScale * pixelScale, side)))
             .OrderByDescending(p => p.Size.Height).ThenBy(p => p.Order)
             .ToList();
         var pages = new List<PagePlan>();
         var next = 0;
         while (next < sized.Count)
         {
-            var packer = new ShelfPacker(MaxSide, MaxSide, Padding);
+            var packer = new ShelfPacker(side, side, Padding);
             var white = packer.TryPack(WhiteBlock, WhiteBlock)!.Value;
             var placements = new List<Placement>();
             var (right, bottom) = (white.X + WhiteBlock, white.Y + WhiteBlock);
@@ -75,12 +82,12 @@ internal static class PageLayout
         return pages;
     }
 
-    /// <summary>The pixel size of a picture at <paramref name="scale"/> pixels per logical pixel, cut to fit a page.</summary>
-    public static (int Width, int Height) PixelSize(Picture picture, float scale)
+    /// <summary>The pixel size of a picture at <paramref name="scale"/> pixels per logical pixel, cut to fit a page of <paramref name="side"/>.</summary>
+    public static (int Width, int Height) PixelSize(Picture picture, float scale, int side = MaxSide)
     {
         // Room for it below the white block's shelf on a page of its own.
-        const int Limit = MaxSide - 4 * Padding - WhiteBlock;
-        var s = MathF.Min(scale, (float)Limit / Math.Max(picture.Width, picture.Height));
-        return (Math.Clamp((int)MathF.Ceiling(picture.Width * s), 1, Limit), Math.Clamp((int)MathF.Ceiling(picture.Height * s), 1, Limit));
+        var limit = side - 4 * Padding - WhiteBlock;
+        var s = MathF.Min(scale, (float)limit / Math.Max(picture.Width, picture.Height));
+        return (Math.Clamp((int)MathF.Ceiling(picture.Width * s), 1, limit), Math.Clamp((int)MathF.Ceiling(picture.Height * s), 1, limit));
     }
 }

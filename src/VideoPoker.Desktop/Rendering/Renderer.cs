@@ -19,19 +19,25 @@ namespace VideoPoker.Desktop.Rendering;
 /// read from the cache (<see cref="PictureAtlas"/>), and a frame uploads at most one finished
 /// page. A screen that needs a picture whose page is not up yet keeps the canvas as it was until
 /// it is (the first screen waits so for its pages); the labels, small, are painted when first
-/// shown.
+/// shown. Pictures and labels are painted at the canvas's pixel scale (<see cref="PixelScale"/>):
+/// when it changes, the pages of the new scale are read from the cache, or painted, while the
+/// old ones are drawn scaled, and take their place once all are up.
 /// </remarks>
 internal sealed class Renderer : IDrawSources, IDisposable
 {
     /// <summary>What the canvas shows where no quad covers it.</summary>
     public static readonly Raylib_cs.Color Background = new(0, 0, 0, 255);
 
-    private readonly PictureAtlas _atlas;
     private readonly PagePainting _painting;
+    private PictureAtlas _atlas;
+    // The atlas of a new pixel scale, until every page it shows is up.
+    private PictureAtlas? _next;
+    private Func<IReadOnlyList<PictureSet>>? _makeSets;
+    private float _pixelScale = 1f;
     private readonly TextCache _texts;
     private readonly SceneRenderer _scene;
     private readonly DrawList _drawn = new();
-    private readonly StillLayer _still = new();
+    private StillLayer _still = new(1f);
     private readonly IDiagnosticLog _log;
     private int _labelGeneration;
     private bool _hasDrawn;
@@ -65,7 +71,11 @@ internal sealed class Renderer : IDrawSources, IDisposable
     public bool LabelsWereReset => _texts.WasReset;
 
     /// <summary>Lays out and paints (or reads) every picture of <paramref name="makeSets"/>'s sets, on workers.</summary>
-    public void Start(Func<IReadOnlyList<PictureSet>> makeSets) => _atlas.Start(makeSets, pixelScale: 1f);
+    public void Start(Func<IReadOnlyList<PictureSet>> makeSets)
+    {
+        _makeSets = makeSets;
+        _atlas.Start(makeSets, _pixelScale);
+    }
 
     /// <summary>
     /// False when the frame just prepared is quad for quad the one already on the canvas (a
@@ -77,7 +87,7 @@ internal sealed class Renderer : IDrawSources, IDisposable
     public bool Incomplete { get; private set; }
 
     /// <summary>True while picture pages the screens draw are still being made or uploaded.</summary>
-    public bool Busy => _atlas.Busy;
+    public bool Busy => _atlas.Busy || _next is not null;
 
     /// <summary>True while any picture page is still being made (for the cache too).</summary>
     public bool Painting => _painting.Pending > 0;
@@ -85,10 +95,33 @@ internal sealed class Renderer : IDrawSources, IDisposable
     /// <summary>Frames whose canvas was kept because nothing changed.</summary>
     public int KeptFrames { get; private set; }
 
-    /// <summary>Uploads a finished page, if any, and builds the frame's quads.</summary>
-    public void Prepare(Engine engine)
+    /// <summary>
+    /// Uploads a band of a finished page, if any, and builds the frame's quads for a canvas of
+    /// <paramref name="pixelScale"/> pixels a unit (a new scale: a new, black canvas).
+    /// </summary>
+    public void Prepare(Engine engine, float pixelScale = 1f)
     {
-        _atlas.UploadNext();
+        if (pixelScale != _pixelScale)
+        {
+            ChangeScale(pixelScale);
+        }
+        if (_next is not null)
+        {
+            _next.UploadNext();
+            if (!_next.Busy)
+            {
+                // Every page of the new scale is up: it takes the old one's place.
+                _atlas.Dispose();
+                _atlas = _next;
+                _next = null;
+                _drawnWhole = false;
+                _still.Forget();
+            }
+        }
+        else
+        {
+            _atlas.UploadNext();
+        }
         _scene.Prepare(engine);
         if (_texts.Generation != _labelGeneration)
         {
@@ -123,10 +156,10 @@ internal sealed class Renderer : IDrawSources, IDisposable
         else if (!area.IsEmpty)
         {
             // A scissored clear only clears the area; every quad is drawn cut to it.
-            Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
+            PixelScale.Scissor(area, _pixelScale);
             Raylib.ClearBackground(Background);
             Raylib.EndScissorMode();
-            QuadEmitter.Emit(_scene.List, area);
+            QuadEmitter.Emit(_scene.List, _pixelScale, area);
         }
         _drawn.CopyFrom(_scene.List);
         _drawnWhole = true;
@@ -136,6 +169,24 @@ internal sealed class Renderer : IDrawSources, IDisposable
             _firstScreenLogged = true;
             _log.Log(FormattableString.Invariant(
                 $"Renderer: the first screen drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s after the start"));
+        }
+    }
+
+    // The canvas was made anew at another scale: drawn whole next, and the pictures painted for it.
+    private void ChangeScale(float pixelScale)
+    {
+        _pixelScale = pixelScale;
+        _hasDrawn = false;
+        _drawnWhole = false;
+        _still.Dispose();
+        _still = new StillLayer(pixelScale);
+        _next?.Dispose();
+        _next = null;
+        if (_makeSets is not null)
+        {
+            _log.Log(FormattableString.Invariant($"Renderer: the window now shows {pixelScale:0.##} pixels a canvas unit; its pictures come from the cache or are painted"));
+            _next = new PictureAtlas(_painting, _log);
+            _next.Start(_makeSets, pixelScale);
         }
     }
 
@@ -162,7 +213,7 @@ internal sealed class Renderer : IDrawSources, IDisposable
 
     public LabelImage? Label(Text text, Vector2 rectSize, float scale)
     {
-        var label = _texts.Get(text, rectSize, scale);
+        var label = _texts.Get(text, rectSize, scale, _pixelScale);
         if (_texts.WasReset)
         {
             // Labels moved on their pages: a quad that looks the same may now show another label.
@@ -182,6 +233,7 @@ internal sealed class Renderer : IDrawSources, IDisposable
     public void Dispose()
     {
         _painting.Dispose();
+        _next?.Dispose();
         _still.Dispose();
         _texts.Dispose();
         _atlas.Dispose();

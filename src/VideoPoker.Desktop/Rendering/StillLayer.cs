@@ -28,15 +28,20 @@ internal sealed class StillLayer : IDisposable
     private RenderTexture2D _target;
     private bool _made;
 
-    public StillLayer()
+    /// <param name="scale">The canvas's pixels a canvas unit: the layer is as large as the canvas.</param>
+    public StillLayer(float scale)
     {
-        _target = AtlasPage.ColourOnlyTarget(Letterbox.LogicalWidth, Letterbox.LogicalHeight);
+        Scale = scale;
+        var (w, h) = PixelScale.CanvasSize(scale);
+        _target = AtlasPage.ColourOnlyTarget(w, h);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Point);
         Raylib.BeginTextureMode(_target);
         Raylib.ClearBackground(Color.Black);
         Raylib.EndTextureMode();
         _made = true;
     }
+
+    public float Scale { get; }
 
     /// <summary>How many quads of the frame just prepared the layer stands for (0: none, the frame is drawn whole).</summary>
     public int Covered { get; private set; }
@@ -86,7 +91,7 @@ internal sealed class StillLayer : IDisposable
             Uses++;
             Copy();
         }
-        QuadEmitter.Emit(list, Covered, list.Count);
+        QuadEmitter.Emit(list, Covered, list.Count, Scale);
     }
 
     public void Dispose()
@@ -104,15 +109,16 @@ internal sealed class StillLayer : IDisposable
         _painting.CopyFrom(_layer);
         _painting.Batch();
         Raylib.BeginTextureMode(_target);
+        PixelScale.UseCanvasUnits();
         Raylib.ClearBackground(Color.Black);
-        QuadEmitter.Emit(_painting);
+        QuadEmitter.Emit(_painting, Scale);
         Raylib.EndTextureMode();
     }
 
     private void Copy()
     {
         // Render textures are stored bottom-up: a negative source height reads them upright.
-        var source = new Rectangle(0, 0, Letterbox.LogicalWidth, -Letterbox.LogicalHeight);
+        var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
         var target = new Rectangle(0, 0, Letterbox.LogicalWidth, Letterbox.LogicalHeight);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();

@@ -18,15 +18,11 @@ public static class CheckScenes
     /// <summary>500 cards and 1000 labels on one screen, for measuring frame time with texts.</summary>
     public const string CardWallLabels = "CardWallLabels";
 
-    /// <summary>Pictures painted ahead beside the same pictures painted by the window, for comparing the two.</summary>
-    public const string PaintingPairs = "PaintingPairs";
-
     private static readonly (string Name, Action<Scene> Build)[] s_builders =
     [
         (Demo, DemoScene.Build),
         (CardWall, scene => CardWallScene.Build(scene, labelsPerCard: 0)),
         (CardWallLabels, scene => CardWallScene.Build(scene, labelsPerCard: 2)),
-        (PaintingPairs, PaintingPairsScene.Build),
     ];
 
     public static IReadOnlyList<string> Names { get; } = [.. s_builders.Select(b => b.Name)];

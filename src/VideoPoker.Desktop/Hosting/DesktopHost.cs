@@ -219,6 +219,7 @@ internal static class DesktopHost
 
     private static void Frame(CanvasWindow window, IHostedGame game, float delta, FrameStats? stats = null)
     {
+        window.FollowWindow();
         game.Update(delta, window);
         stats?.Updated();
         if (game.NeedsRedraw)

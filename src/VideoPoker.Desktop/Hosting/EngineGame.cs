@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using VideoPoker.Desktop.Devices;
 using VideoPoker.Desktop.Rendering;
 using VideoPoker.Desktop.Screenshot;
@@ -32,9 +31,11 @@ internal sealed class EngineGame(Engine engine, Renderer renderer, InputTranslat
         && engine.Tweens.RunningCount == 0
         && engine.RunningRoutineCount == 0
         && engine.Scenes.PendingScene is null
-        && !renderer.Incomplete;
+        && !renderer.Incomplete
+        // Every page made and kept, so a screenshot run leaves the cache whole for the next.
+        && !renderer.Painting;
 
-    public bool IsPainting => renderer.Incomplete;
+    public bool IsPainting => renderer.Incomplete || renderer.Painting;
 
     /// <summary>Presses the topmost active, interactable button whose name answers to <paramref name="name"/>.</summary>
     public bool TryPress(string name) => ScriptButtons.Find(engine, name)?.Press() ?? false;
@@ -59,7 +60,6 @@ internal sealed class EngineGame(Engine engine, Renderer renderer, InputTranslat
 
     public void Update(float deltaSeconds, CanvasWindow window)
     {
-        var frameStart = Stopwatch.GetTimestamp();
         if (_scripted.TryDequeue(out var step))
         {
             step(engine.Input);
@@ -69,7 +69,7 @@ internal sealed class EngineGame(Engine engine, Renderer renderer, InputTranslat
             devices?.Feed(window.Letterbox);
         }
         engine.Tick(deltaSeconds);
-        renderer.Prepare(engine, frameStart);
+        renderer.Prepare(engine, window.PixelScale);
     }
 
     public bool NeedsRedraw => renderer.NeedsRedraw;
@@ -79,13 +79,13 @@ internal sealed class EngineGame(Engine engine, Renderer renderer, InputTranslat
     public void KeepCanvas() => renderer.Keep();
 
     /// <summary>
-    /// 0 while the renderer has pictures left to paint (a screen shows once whole), scripted
+    /// 0 while the renderer has picture pages to upload (a screen shows once whole), scripted
     /// input is queued or the window took in presses while the last frame was made (waiting for
     /// the next event would leave them unanswered until then); otherwise the engine's answer
     /// (<see cref="Engine.SecondsUntilFrameNeeded"/>).
     /// </summary>
     public double SecondsUntilFrameNeeded =>
-        renderer.Incomplete || renderer.AheadCount > 0 || _scripted.Count > 0 || devices?.HasUnfedInput == true
+        renderer.Incomplete || renderer.Busy || _scripted.Count > 0 || devices?.HasUnfedInput == true
             ? 0
             : engine.SecondsUntilFrameNeeded;
 

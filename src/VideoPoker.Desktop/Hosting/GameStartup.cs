@@ -8,6 +8,7 @@ using VideoPoker.History;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Audio;
 using VideoPoker.Platform.Services;
+using VideoPoker.Run;
 using VideoPoker.Sandbox;
 using VideoPoker.Scenes;
 
@@ -22,12 +23,8 @@ internal static class GameStartup
 
     public static EngineGame Start(GameOptions options, IDiagnosticLog log, AudioDevice audio, FontLibrary fonts, HistoryWriter? history = null)
     {
-        // The lobby and the table are built the first time from code compiled meanwhile, not in their first frame.
-        CodeWarmUp.Start([typeof(SceneCatalog).Assembly, typeof(GameStartup).Assembly]);
         var resources = new GameResources();
         _ = resources.PreloadSoundsAsync();
-        var rehearsal = SceneRehearsal.Run(resources, log);
-        log.LogDebug($"Built ahead in {rehearsal.Elapsed.TotalMilliseconds:0} ms: {string.Join(", ", rehearsal.Rehearsed)}");
         // Before the first scene wakes: the wallet reads its coins from the settings (the engine saves on quit).
         var settings = OpenSettings(options, log);
         var run = new GameRun
@@ -43,16 +40,17 @@ internal static class GameStartup
         };
         GameHistory.Install(history);
 
-        var renderer = new Renderer(fonts, log, resources);
-        // The cards first and together, in the deck colours in use: a table of cards then samples a single texture.
-        renderer.Preload(ArtPaths.AllCards().Select(DeckColours.InUse).Select(resources.LoadPicture).OfType<VideoPoker.Platform.Drawing.Picture>());
-        // Then the table's overlays that first show in the middle of a hand (a held badge, a
-        // win box): packed now, a new one would rebuild a whole page's mipmaps during play.
-        renderer.Preload(ArtPaths.PlayOverlays.Select(resources.LoadPicture).OfType<VideoPoker.Platform.Drawing.Picture>());
-
-        // Every other picture but the cards is painted in the spare time of the first frames (the
-        // splash's pause paints the lobby), the lobby's first, so no screen waits for its pictures.
-        renderer.PaintAhead([.. AheadOrder(resources.PicturePaths).Select(resources.LoadPicture).OfType<VideoPoker.Platform.Drawing.Picture>()]);
+        var renderer = new Renderer(fonts, log, resources, OpenPageCache(options, log));
+        // Every picture is made, laid out and painted (or read from the cache) on workers while
+        // the first screen waits for its own pages, the splash's first.
+        var fourColour = DisplayPreferences.FourColourDeck;
+        int[] offerDays = [.. new[] { DateTime.UtcNow.Day, DateTime.Now.Day }.Distinct()];
+        renderer.Start(() =>
+        {
+            var paths = resources.PicturePaths.ToArray();
+            Parallel.ForEach(paths, p => resources.LoadPicture(p));
+            return PictureSets.Of(paths, resources.LoadPicture, fourColour, offerDays);
+        });
 
         var engine = new Engine(run);
         SceneCatalog.RegisterAll(engine.Scenes);
@@ -82,28 +80,9 @@ internal static class GameStartup
         return new EngineGame(engine, renderer, devices);
     }
 
-    /// <summary>
-    /// The pictures painted ahead, in the order they are first needed: the splash's, the lobby's
-    /// (its banners in their order on screen), the pop-ups' with today's offer, the table's. The
-    /// cards are packed at start-up, the four-colour twins only when chosen, and the offer of
-    /// another day (a large picture, one a day shown) when its day comes.
-    /// </summary>
-    public static IEnumerable<string> AheadOrder(IEnumerable<string> paths)
-    {
-        var today = new[] { ArtPaths.Offer(DateTime.UtcNow.Day), ArtPaths.Offer(DateTime.Now.Day) };
-        return paths.Where(p => !p.StartsWith("Cards/", StringComparison.Ordinal) && !p.StartsWith(ArtPaths.FourColourPrefix, StringComparison.Ordinal)
-                && (!p.StartsWith("Offers/", StringComparison.Ordinal) || today.Contains(p)))
-            .OrderBy(p => p.StartsWith("Splash/", StringComparison.Ordinal) ? 0
-                : p.StartsWith("Lobby/", StringComparison.Ordinal) || p.StartsWith("Icons/", StringComparison.Ordinal) || p.StartsWith("Buttons/", StringComparison.Ordinal) ? 1
-                : p.StartsWith("Wheel/", StringComparison.Ordinal) ? 2
-                : p.StartsWith("Table/", StringComparison.Ordinal) || p.StartsWith("Paytable/", StringComparison.Ordinal) ? 4
-                : 3)
-            .ThenBy(NumbersInOrder, StringComparer.Ordinal);
-    }
-
-    // "Lobby/Banner2" before "Lobby/Banner10": every run of digits compared as a number.
-    private static string NumbersInOrder(string path) =>
-        System.Text.RegularExpressions.Regex.Replace(path, "[0-9]+", m => m.Value.PadLeft(4, '0'));
+    /// <summary>The cache of painted pages in the data folder; none for a run that keeps nothing on disk.</summary>
+    private static PageCache? OpenPageCache(GameOptions options, IDiagnosticLog log) =>
+        SavesNothing(options) ? null : new PageCache(Path.Combine(DataFolder.Resolve(options.Home), PageCache.FolderName), log);
 
     /// <summary>A screenshot run given no data folder (neither --home nor the environment variable) keeps nothing on disk.</summary>
     public static bool SavesNothing(GameOptions options) =>

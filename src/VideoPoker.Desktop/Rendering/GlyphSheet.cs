@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using Raylib_cs;
 
 namespace VideoPoker.Desktop.Rendering;
@@ -33,6 +35,21 @@ internal sealed class GlyphSheet
         _fallback = _indexOf.GetValueOrDefault('?', 0);
         // The smaller levels are made by the first painting that samples them, off the window's thread.
         _pyramid = new Lazy<(float[][], int[], int[])>(() => Pyramid(coverage, width, height), LazyThreadSafetyMode.ExecutionAndPublication);
+        _fingerprint = new Lazy<byte[]>(() => FingerprintOf(baseSize, padding, glyphs, coverage, width), LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    private readonly Lazy<byte[]> _fingerprint;
+
+    /// <summary>A hash of everything the face paints with (its glyphs and their coverage): a new font file paints anew.</summary>
+    public byte[] Fingerprint => _fingerprint.Value;
+
+    private static byte[] FingerprintOf(int baseSize, int padding, Glyph[] glyphs, float[] coverage, int width)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(MemoryMarshal.AsBytes((ReadOnlySpan<int>)[baseSize, padding, width, glyphs.Length]));
+        hash.AppendData(MemoryMarshal.AsBytes(glyphs.AsSpan()));
+        hash.AppendData(MemoryMarshal.AsBytes(coverage.AsSpan()));
+        return hash.GetHashAndReset();
     }
 
     // Each level the average of 2 x 2 texels of the one above, down to 1 x 1.
@@ -91,6 +108,42 @@ internal sealed class GlyphSheet
         Raylib.UnloadImageColors(colours);
         Raylib.UnloadImage(image);
         return new GlyphSheet(font.BaseSize, font.GlyphPadding, glyphs, coverage, font.Texture.Width, font.Texture.Height);
+    }
+
+    /// <summary>
+    /// Makes a face's sheet from its font file without a window, as the window's font loading
+    /// lays out its glyph texture (for painting where no window is open: the benchmarks).
+    /// </summary>
+    public static unsafe GlyphSheet FromFile(string path, int baseSize, int[] codepoints)
+    {
+        const int Padding = 4;
+        var data = File.ReadAllBytes(path);
+        fixed (byte* bytes = data)
+        fixed (int* points = codepoints)
+        {
+            var infos = Raylib.LoadFontData(bytes, data.Length, baseSize, points, codepoints.Length, FontType.Default);
+            Rectangle* recs = null;
+            var atlas = Raylib.GenImageFontAtlas(infos, &recs, codepoints.Length, baseSize, Padding, 0);
+            var glyphs = new Glyph[codepoints.Length];
+            for (var i = 0; i < glyphs.Length; i++)
+            {
+                var g = infos[i];
+                var r = recs[i];
+                glyphs[i] = new Glyph(g.Value, g.OffsetX, g.OffsetY, g.AdvanceX, r.X, r.Y, r.Width, r.Height);
+            }
+            var colours = Raylib.LoadImageColors(atlas);
+            var coverage = new float[atlas.Width * atlas.Height];
+            for (var i = 0; i < coverage.Length; i++)
+            {
+                coverage[i] = colours[i].A / 255f;
+            }
+            var (width, height) = (atlas.Width, atlas.Height);
+            Raylib.UnloadImageColors(colours);
+            Raylib.UnloadImage(atlas);
+            Raylib.MemFree(recs);
+            Raylib.UnloadFontData(infos, codepoints.Length);
+            return new GlyphSheet(baseSize, Padding, glyphs, coverage, width, height);
+        }
     }
 
     /// <summary>A sheet of the given glyphs over a coverage texture (tests make their own fonts so).</summary>

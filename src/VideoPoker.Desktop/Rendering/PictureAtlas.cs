@@ -1,233 +1,215 @@
-using System.Runtime.CompilerServices;
-using VideoPoker.Art;
+using System.Diagnostics;
 using VideoPoker.Platform.Drawing;
 using VideoPoker.Platform.Services;
 
 namespace VideoPoker.Desktop.Rendering;
 
 /// <summary>
-/// Every picture the screen has shown, rasterised once and packed into atlas pages.
+/// Every picture of the game on atlas pages: laid out once at start (<see cref="Start"/>, on a
+/// worker, as the game's pictures are made), made by <see cref="PagePainting"/> (from the
+/// cache, else painted on every core), and uploaded by the window, one page a frame, each once.
 /// </summary>
 /// <remarks>
-/// A picture is rasterised at <see cref="RasterScale"/> of its logical size (less for pictures
-/// that would not fit a page) the first time it is drawn, over as many calls as the time given
-/// allows (one picture at a time: see <see cref="TryGet"/>), unless it was painted elsewhere and
-/// copied into the place kept for it (<see cref="Reserve"/>, <see cref="Add"/>); the card faces
-/// and backs are packed first, together, so a table full of cards samples one texture. Pages
-/// are added as they fill. Only pictures drawn much smaller than their size (the cards and the
-/// overlays packed ahead with them) go to mipmapped pages: rebuilding a page's smaller levels
-/// costs tens of milliseconds on a software renderer, so the lobby's pictures, drawn at about
-/// their size, go to plain pages that a new picture costs nothing more than its painting.
+/// The pages of the sets the screens show are asked for in the order the screens first need
+/// them (the splash's first); the sets no screen shows yet are painted after them for the
+/// cache alone, and uploaded when a screen first draws one of their pictures (the four-colour
+/// deck chosen, another day's offer). A picture a screen asks for before its page is up moves
+/// its page ahead of the rest; the screen waits for it (see <see cref="Renderer.Incomplete"/>).
+/// A picture outside the game's sets gets a page of its own the first time it is drawn.
 /// </remarks>
-internal sealed class PictureAtlas(PictureRasterizer rasterizer, IDiagnosticLog log) : IDisposable
+internal sealed class PictureAtlas(PagePainting painting, IDiagnosticLog log) : IDisposable
 {
-    public const int PageSize = 2048;
-    public const int Padding = 8;
+    private readonly Dictionary<PagePlan, PicturePage> _uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<PagePlan> _hurried = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Picture, AtlasRegion> _regions = new(ReferenceEqualityComparer.Instance);
+    private readonly List<PicturePage> _pages = [];
+    // Pages a screen is to draw that are not up yet (filled once the layout is known).
+    private readonly HashSet<PagePlan> _awaited = new(ReferenceEqualityComparer.Instance);
+    private Layout? _layout;
+    private PicturePage? _uploading;
+    private bool _known;
+    private long _started;
+    private int _extras;
 
-    /// <summary>Pixels per logical picture pixel: cards are drawn up to about this much larger than their logical size.</summary>
-    public const float RasterScale = 1.25f;
+    public IReadOnlyList<PicturePage> Pages => _pages;
 
-    private readonly ConditionalWeakTable<Picture, Box> _regions = [];
-    private readonly List<AtlasPage> _pages = [];
-    private readonly HashSet<string> _shrunk = [];
-    private readonly Dictionary<Picture, AtlasPlace> _reserved = new(ReferenceEqualityComparer.Instance);
-    private PaintJob? _job;
+    public int PictureCount => _regions.Count;
 
-    public IReadOnlyList<AtlasPage> Pages => _pages;
+    /// <summary>True while the pages of the shown sets are not all uploaded (the window then keeps drawing frames to upload them).</summary>
+    public bool Busy => !_known || _awaited.Count > 0;
 
-    /// <summary>True when the picture was packed already (drawing it costs no painting).</summary>
-    public bool Has(Picture picture) => _regions.TryGetValue(picture, out _);
+    /// <summary>The white block of the first page uploaded, for plain fills drawn before any picture; null before that.</summary>
+    public AtlasRegion? FirstWhite =>
+        _pages.Count > 0 ? new AtlasRegion(_pages[0].TextureId, _pages[0].WhiteUv, _pages[0].WhiteUv, _pages[0].WhiteUv) : null;
 
-    public int PictureCount { get; private set; }
-
-    /// <summary>The packed region of a picture, rasterising it now if it is new; null if it cannot be packed.</summary>
-    public AtlasRegion? Get(Picture picture)
+    /// <summary>
+    /// Lays out the sets <paramref name="makeSets"/> gives (made on a worker) at
+    /// <paramref name="pixelScale"/> and asks for their pages.
+    /// </summary>
+    public void Start(Func<IReadOnlyList<PictureSet>> makeSets, float pixelScale)
     {
-        TryGet(picture, static () => double.PositiveInfinity, out var region);
-        return region;
+        _started = Stopwatch.GetTimestamp();
+        Task.Run(() =>
+        {
+            Layout layout;
+            try
+            {
+                layout = Layout.Of(makeSets(), pixelScale);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                log.LogError($"The pictures could not be laid out ({e.GetType().Name}: {e.Message}); each is painted when first shown");
+                layout = Layout.Of([], pixelScale);
+            }
+            // The window's thread may add to the layout once it is out.
+            var plans = layout.Plans.ToArray();
+            log.LogDebug("Picture pages: " + string.Join(", ", plans.Select(p => FormattableString.Invariant(
+                $"{p.Name} {p.Width}x{p.Height} ({p.Placements.Count} pictures, {p.Placements.Sum(q => (long)q.Width * q.Height) * 100 / ((long)p.Width * p.Height)} % filled)"))));
+            Volatile.Write(ref _layout, layout);
+            // The shown pages first; those no screen shows yet only for a cache that keeps them.
+            painting.RequestAll(plans.Where(p => p.Set.Shown).Select(p => (p, true))
+                .Concat(painting.Keeps ? plans.Where(p => !p.Set.Shown).Select(p => (p, false)) : []));
+        });
     }
 
     /// <summary>
-    /// The packed region of a picture (null if it cannot be packed), painting it while
-    /// <paramref name="millisecondsLeft"/> says there is time: false when the time ran out first,
-    /// and the painting goes on at the next call. A picture left half painted is finished before
-    /// another is begun. <paramref name="mustProgress"/>: the first command is painted even when
-    /// it does not fit the time left (see <see cref="PictureRasterizer.Continue"/>).
+    /// The region of <paramref name="picture"/> when its page is up; false while it is not (its
+    /// page is then asked for first).
     /// </summary>
-    public bool TryGet(Picture picture, Func<double> millisecondsLeft, out AtlasRegion? region, bool mustProgress = true)
+    public bool TryGet(Picture picture, out AtlasRegion region)
     {
-        if (_regions.TryGetValue(picture, out var box))
+        if (_regions.TryGetValue(picture, out region))
         {
-            region = box.Region;
             return true;
         }
-        region = null;
-        if (_job is { } unfinished && !ReferenceEquals(unfinished.Picture, picture))
+        if (Known() is not { } layout)
         {
-            if (!FinishJob(millisecondsLeft, mustProgress))
+            return false;
+        }
+        if (!layout.Where.TryGetValue(picture, out var at))
+        {
+            at = layout.Add(new PictureSet($"extra-{++_extras}", [picture], Mipmapped: false, RasterScale: 1f, Shown: true, Cached: false));
+            _awaited.Add(at.Plan);
+        }
+        if (_uploaded.TryGetValue(at.Plan, out var page))
+        {
+            region = page.Region(at.Placement);
+            _regions[picture] = region;
+            return true;
+        }
+        if (_hurried.Add(at.Plan))
+        {
+            _awaited.Add(at.Plan);
+            painting.Request(at.Plan, shown: true, first: true);
+        }
+        return false;
+    }
+
+    // The layout once the worker has made it (and from then on the pages awaited).
+    private Layout? Known()
+    {
+        if (_known)
+        {
+            return _layout;
+        }
+        var layout = Volatile.Read(ref _layout);
+        if (layout is null)
+        {
+            return null;
+        }
+        _known = true;
+        _awaited.UnionWith(layout.Plans.Where(p => p.Set.Shown && !_uploaded.ContainsKey(p)));
+        return layout;
+    }
+
+    /// <summary>
+    /// Uploads a band of the page going up, or of the next one made whole (call once a frame,
+    /// before building it): true when anything went up.
+    /// </summary>
+    public bool UploadNext()
+    {
+        Known();
+        if (_uploading is null)
+        {
+            if (!painting.TryTakeFinished(out var painted))
             {
                 return false;
             }
-            mustProgress = false;
-        }
-        if (_job is null)
-        {
-            if (_regions.TryGetValue(picture, out box))
+            if (_uploaded.ContainsKey(painted.Plan))
             {
-                region = box.Region;
-                return true;
+                painted.Dispose();
+                return false;
             }
-            if (!Start(picture))
-            {
-                // Too large for a page: drawn as its colour.
-                _regions.Add(picture, new Box(null));
-                return true;
-            }
+            _uploading = PicturePage.Begin(painted);
         }
-        if (!FinishJob(millisecondsLeft, mustProgress))
+        if (!_uploading.UploadBand())
         {
-            return false;
+            return true;
         }
-        region = _regions.TryGetValue(picture, out box) ? box.Region : null;
+        var page = _uploading;
+        _uploading = null;
+        _uploaded[page.Plan] = page;
+        _pages.Add(page);
+        if (_awaited.Remove(page.Plan) && _awaited.Count == 0)
+        {
+            log.Log(FormattableString.Invariant(
+                $"Renderer: {_pages.Count} picture pages up in {Stopwatch.GetElapsedTime(_started).TotalSeconds:0.00} s ({painting.PagesRead} read from the cache, {painting.PicturesPainted} pictures painted in {painting.PaintingTime.TotalSeconds:0.0} s of painting threads; {_pages.Sum(p => p.Bytes) / 1048576.0:0} MB)"));
+        }
         return true;
-    }
-
-    private bool FinishJob(Func<double> millisecondsLeft, bool mustProgress)
-    {
-        var job = _job!;
-        if (!rasterizer.Continue(job, millisecondsLeft, mustProgress))
-        {
-            return false;
-        }
-        _job = null;
-        PictureCount++;
-        _regions.Add(job.Picture, new Box(job.Page.Region(job.X, job.Y, job.Width, job.Height)));
-        return true;
-    }
-
-    /// <summary>
-    /// Takes the place reserved for <paramref name="picture"/> (see <see cref="Reserve"/>), for a
-    /// painting made elsewhere and copied in, then given with <see cref="Add"/>.
-    /// </summary>
-    public bool TryTakeReserved(Picture picture, out AtlasPlace place) => _reserved.Remove(picture, out place);
-
-    /// <summary>A picture painted elsewhere and now whole in its region.</summary>
-    public void Add(Picture picture, AtlasRegion region)
-    {
-        if (_regions.TryGetValue(picture, out _))
-        {
-            return;
-        }
-        PictureCount++;
-        _regions.Add(picture, new Box(region));
-    }
-
-    /// <summary>Packs pictures ahead of their first use (the cards, so they share a page).</summary>
-    public void Preload(IEnumerable<Picture> pictures)
-    {
-        foreach (var p in pictures)
-        {
-            _shrunk.Add(p.Name);
-            Get(p);
-        }
-        FinishUpdates();
-    }
-
-    /// <summary>
-    /// Gives <paramref name="pictures"/> their places now, in this order, making the pages they
-    /// fill: a new page costs tens of milliseconds on a software renderer, too much for the
-    /// frame that happens to need it; and each picture lands in the same place whichever way it
-    /// is painted, ahead (<see cref="TryTakeReserved"/>) or when first shown, so every run draws
-    /// the same pixels.
-    /// </summary>
-    /// <returns>How many pages were made.</returns>
-    public int Reserve(IEnumerable<Picture> pictures)
-    {
-        var before = _pages.Count;
-        foreach (var picture in pictures)
-        {
-            if (IsShrunk(picture.Name) || _regions.TryGetValue(picture, out _) || _reserved.ContainsKey(picture))
-            {
-                continue;
-            }
-            var (w, h) = RasterSize(picture);
-            if (Place(w, h, mipmapped: false) is { } place)
-            {
-                _reserved[picture] = new AtlasPlace(place.Page, place.X, place.Y, w, h);
-            }
-        }
-        return _pages.Count - before;
-    }
-
-    /// <summary>Rebuilds the mipmaps of pages that changed (call before drawing).</summary>
-    public void FinishUpdates()
-    {
-        foreach (var page in _pages)
-        {
-            page.FinishUpdates();
-        }
-    }
-
-    /// <summary>The pixel size a picture is rasterised at.</summary>
-    public static (int Width, int Height) RasterSize(Picture picture)
-    {
-        var limit = Math.Min(PictureRasterizer.MaxSide, PageSize) - 2 * Padding;
-        var scale = MathF.Min(RasterScale, (float)limit / Math.Max(picture.Width, picture.Height));
-        return (Math.Max(1, (int)MathF.Ceiling(picture.Width * scale)), Math.Max(1, (int)MathF.Ceiling(picture.Height * scale)));
     }
 
     public void Dispose()
     {
+        _uploading?.Dispose();
         foreach (var page in _pages)
         {
             page.Dispose();
         }
         _pages.Clear();
-        _reserved.Clear();
+        _uploaded.Clear();
+        _regions.Clear();
     }
 
-    // Begins the painting job of a new picture in its reserved place, else the first with room; false when it fits no page.
-    private bool Start(Picture picture)
+    /// <summary>The pages of every set and where each picture is on them.</summary>
+    private sealed class Layout
     {
-        if (_reserved.Remove(picture, out var r))
-        {
-            _job = PictureRasterizer.Begin(picture, r.Page, r.X, r.Y, r.Width, r.Height);
-            return true;
-        }
-        var (w, h) = RasterSize(picture);
-        if (Place(w, h, IsShrunk(picture.Name)) is { } place)
-        {
-            _job = PictureRasterizer.Begin(picture, place.Page, place.X, place.Y, w, h);
-            return true;
-        }
-        log.LogError($"Picture {picture.Name} ({picture.Width}x{picture.Height}) does not fit an atlas page; drawn as its colour");
-        return false;
-    }
+        private readonly List<PagePlan> _plans = [];
+        private readonly float _pixelScale;
 
-    // Packs a w × h area on the first page of its kind with room, or on a new page.
-    private (AtlasPage Page, int X, int Y)? Place(int w, int h, bool mipmapped)
-    {
-        foreach (var page in _pages)
+        private Layout(float pixelScale) => _pixelScale = pixelScale;
+
+        public IReadOnlyList<PagePlan> Plans => _plans;
+
+        public Dictionary<Picture, (PagePlan Plan, Placement Placement)> Where { get; } = new(ReferenceEqualityComparer.Instance);
+
+        public static Layout Of(IReadOnlyList<PictureSet> sets, float pixelScale)
         {
-            if (page.Mipmapped == mipmapped && page.Packer.TryPack(w, h) is { } spot)
+            var layout = new Layout(pixelScale);
+            foreach (var set in sets)
             {
-                return (page, spot.X, spot.Y);
+                layout.Add(set);
             }
+            return layout;
         }
-        var fresh = AtlasPage.Create(PageSize, mipmapped, Padding);
-        _pages.Add(fresh);
-        return fresh.Packer.TryPack(w, h) is { } first ? (fresh, first.X, first.Y) : null;
-    }
 
-    /// <summary>Card faces and backs (in either deck colours) and the pictures packed ahead with them are drawn shrunk.</summary>
-    private bool IsShrunk(string name) =>
-        _shrunk.Contains(name) || name.StartsWith(CardPrefix, StringComparison.Ordinal)
-        || name.StartsWith(ArtPaths.FourColourPrefix + CardPrefix, StringComparison.Ordinal);
-
-    private const string CardPrefix = "Cards/";
-
-    private sealed class Box(AtlasRegion? region)
-    {
-        public AtlasRegion? Region { get; } = region;
+        // Lays out one more set; the place of its first picture.
+        public (PagePlan Plan, Placement Placement) Add(PictureSet set)
+        {
+            (PagePlan, Placement) first = default;
+            foreach (var plan in PageLayout.Of(set, _pixelScale))
+            {
+                _plans.Add(plan);
+                foreach (var placement in plan.Placements)
+                {
+                    // A picture in two sets is drawn from the first.
+                    Where.TryAdd(placement.Picture, (plan, placement));
+                    if (ReferenceEquals(placement.Picture, set.Pictures[0]))
+                    {
+                        first = (plan, placement);
+                    }
+                }
+            }
+            return first;
+        }
     }
 }

@@ -8,11 +8,14 @@ namespace VideoPoker.Desktop.Rendering;
 /// </summary>
 internal static class QuadEmitter
 {
-    /// <summary>Draws the list; with an <paramref name="area"/>, only the pixels inside it change (every clip is cut to it).</summary>
-    public static void Emit(DrawList list, ClipRect? area = null) => Emit(list, 0, list.Count, area);
+    /// <summary>
+    /// Draws the list on a target at <paramref name="scale"/> pixels a canvas unit; with an
+    /// <paramref name="area"/>, only the pixels inside it change (every clip is cut to it).
+    /// </summary>
+    public static void Emit(DrawList list, float scale, ClipRect? area = null) => Emit(list, 0, list.Count, scale, area);
 
     /// <summary>Sends the quads from <paramref name="start"/> to before <paramref name="end"/>, cut to <paramref name="area"/> when given.</summary>
-    public static void Emit(DrawList list, int start, int end, ClipRect? area = null)
+    public static void Emit(DrawList list, int start, int end, float scale, ClipRect? area = null)
     {
         var quads = list.Quads[start..end];
         if (quads.Length == 0)
@@ -22,7 +25,7 @@ internal static class QuadEmitter
         Blending.BeginPremultiplied();
         if (area is { } whole)
         {
-            Raylib.BeginScissorMode(whole.X, whole.Y, whole.Width, whole.Height);
+            PixelScale.Scissor(whole, scale);
         }
         var clip = -1;
         var texture = uint.MaxValue;
@@ -36,7 +39,7 @@ internal static class QuadEmitter
                     Rlgl.End();
                     open = false;
                 }
-                SetClip(list, clip, q.Clip, area);
+                SetClip(list, clip, q.Clip, area, scale);
                 clip = q.Clip;
             }
             if (q.Texture != texture || !open)
@@ -73,13 +76,13 @@ internal static class QuadEmitter
         Blending.End();
     }
 
-    private static void SetClip(DrawList list, int from, int to, ClipRect? area)
+    private static void SetClip(DrawList list, int from, int to, ClipRect? area, float scale)
     {
         if (to < 0)
         {
             if (area is { } whole)
             {
-                Raylib.BeginScissorMode(whole.X, whole.Y, whole.Width, whole.Height);
+                PixelScale.Scissor(whole, scale);
             }
             else if (from >= 0)
             {
@@ -89,6 +92,6 @@ internal static class QuadEmitter
         }
         var r = area is { } cut ? list.Clips[to].Intersect(cut) : list.Clips[to];
         // BeginScissorMode flushes the batch drawn so far under the previous clip.
-        Raylib.BeginScissorMode(r.X, r.Y, r.Width, r.Height);
+        PixelScale.Scissor(r, scale);
     }
 }

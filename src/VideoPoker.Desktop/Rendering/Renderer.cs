@@ -11,101 +11,71 @@ namespace VideoPoker.Desktop.Rendering;
 
 /// <summary>
 /// The renderer of the window: the picture atlas, the label cache and the scene walk, used as
-/// <see cref="Prepare"/> (outside the canvas: may paint new pictures and labels) then
+/// <see cref="Prepare"/> (outside the canvas: uploads a page, may paint new labels) then
 /// <see cref="Draw"/> (inside the canvas).
 /// </summary>
 /// <remarks>
-/// Painting pictures and labels is the slow part of a frame on a software renderer (a banner
-/// takes milliseconds), so the pictures queued with <see cref="PaintAhead"/> (every picture of
-/// the game but the cards) are painted on worker threads (<see cref="AheadPainter"/>), and a
-/// frame only copies them into the atlas, in the time it has left up to
-/// <see cref="PaintBudget"/> less what its drawing will take; a screen that needs one not yet
-/// painted has it painted next and keeps the canvas until then. Any other picture, and the
-/// labels, are painted by the window: a frame paints what its screen needs until
-/// <see cref="NeededEnd"/> (at least <see cref="NeededSlice"/>, however late), timed on what
-/// the driver has really carried out (<see cref="GpuWait"/>), and a picture too large for one
-/// frame is painted a few commands a frame: a frame that needs more than that keeps the canvas
-/// as it was and goes on painting next frame, and shows once whole. The frame's time keeping
-/// is in Renderer.Timing.cs.
+/// Frames only draw: every picture is painted away from the window's thread, on every core, or
+/// read from the cache (<see cref="PictureAtlas"/>), and a frame uploads at most one finished
+/// page. A screen that needs a picture whose page is not up yet keeps the canvas as it was until
+/// it is (the first screen waits so for its pages); the labels, small, are painted when first
+/// shown. Pictures and labels are painted at the canvas's pixel scale (<see cref="PixelScale"/>):
+/// when it changes, the pages of the new scale are read from the cache, or painted, while the
+/// old ones are drawn scaled, and take their place once all are up.
 /// </remarks>
-internal sealed partial class Renderer : IDrawSources, IDisposable
+internal sealed class Renderer : IDrawSources, IDisposable
 {
     /// <summary>What the canvas shows where no quad covers it.</summary>
     public static readonly Raylib_cs.Color Background = new(0, 0, 0, 255);
 
-    private readonly PictureRasterizer _rasterizer;
-    private readonly PictureAtlas _atlas;
+    private readonly PagePainting _painting;
+    private PictureAtlas _atlas;
+    // The atlas of a new pixel scale, until every page it shows is up.
+    private PictureAtlas? _next;
+    private Func<IReadOnlyList<PictureSet>>? _makeSets;
+    private float _pixelScale = 1f;
     private readonly TextCache _texts;
     private readonly SceneRenderer _scene;
     private readonly DrawList _drawn = new();
-    private readonly StillLayer _still = new();
-    private readonly AheadPainter _ahead;
-    private readonly Action<Picture, AtlasRegion> _copied;
-    private readonly Func<bool> _mayPaint;
-    private readonly Func<double> _timeLeft;
-    private readonly Func<double> _neededTimeLeft;
+    private StillLayer _still = new(1f);
     private readonly IDiagnosticLog _log;
-    // Pictures queued to paint ahead since the queue was last empty, and when the first was queued.
-    private int _aheadQueued;
-    private long _aheadSince;
-    // When this frame's first painting of a picture its screen needs began (0: none yet).
-    private long _neededStart;
-    // The area of the canvas the frame just prepared changes, once worked out (see ExpectedDrawing).
-    private ClipRect? _changed;
-    // Labels painted between two readings of the clock (see MayPaint).
-    private const int PaintsPerCheck = 8;
-
-    private readonly DrawCost _drawCost = new();
-
-    // Frames in a row that had pictures painted ahead to copy and copied nothing of them; at
-    // StarvedFrames the next copies a band whatever it costs.
-    private int _aheadStarvedFrames;
-    private const int StarvedFrames = 30;
-    private long _frameStart;
-    // When this frame's painting stops, from its start: the budget, or sooner for its drawing.
-    private TimeSpan _paintEnd;
-    private int _paintsUnchecked;
     private int _labelGeneration;
-    private bool _paintedThisFrame;
     private bool _hasDrawn;
-    private bool _heldBack;
+    private bool _firstScreenLogged;
 
     // The canvas holds exactly what _drawn draws (false until a whole frame has been drawn).
     private bool _drawnWhole;
 
     /// <param name="resources">Where the four-colour twins of the card pictures are loaded from.</param>
-    public Renderer(FontLibrary fonts, IDiagnosticLog log, IResourceLoader resources)
+    /// <param name="cache">Where painted pages are kept between runs; null: painted at every start.</param>
+    public Renderer(FontLibrary fonts, IDiagnosticLog log, IResourceLoader resources, PageCache? cache)
     {
         // Screen-space quads face either way once flipped or mirrored.
         Rlgl.DisableBackfaceCulling();
         _log = log;
-        _rasterizer = new PictureRasterizer(fonts);
-        _atlas = new PictureAtlas(_rasterizer, log);
         _texts = new TextCache(fonts, log);
         _texts.WarmUp();
         _scene = new SceneRenderer(this, new DeckColours(resources));
-        var copying = Stopwatch.GetTimestamp();
         var regular = GlyphSheet.From(fonts.Regular);
         var bold = fonts.Bold.Texture.Id == fonts.Regular.Texture.Id ? regular : GlyphSheet.From(fonts.Bold);
-        _ahead = new AheadPainter(new SoftwarePainter(regular, bold), AheadWorkers, log);
-        log.LogDebug(FormattableString.Invariant($"Renderer: fonts copied for {AheadWorkers} painting threads in {Stopwatch.GetElapsedTime(copying).TotalMilliseconds:0.0} ms"));
-        _copied = _atlas.Add;
-        _mayPaint = MayPaint;
-        _timeLeft = TimeLeft;
-        _neededTimeLeft = NeededTimeLeft;
+        _painting = new PagePainting(new SoftwarePainter(regular, bold), cache, log, PagePainting.DefaultWorkers);
+        _atlas = new PictureAtlas(_painting, log);
     }
 
     public PictureAtlas Atlas => _atlas;
 
     public DrawList List => _scene.List;
 
-    public AtlasRegion? FirstWhite =>
-        _atlas.Pages.Count > 0 ? _atlas.Pages[0].Region(0, 0, 0, 0) with { Uv0 = _atlas.Pages[0].WhiteUv, Uv1 = _atlas.Pages[0].WhiteUv } : null;
+    public AtlasRegion? FirstWhite => _atlas.FirstWhite;
 
     public bool LabelsWereReset => _texts.WasReset;
 
-    /// <summary>Packs pictures ahead of their first use (the card faces and backs, so they share a page).</summary>
-    public void Preload(IEnumerable<Picture> pictures) => _atlas.Preload(pictures);
+    /// <summary>Lays out and paints (or reads) every picture of <paramref name="makeSets"/>'s sets, on workers.</summary>
+    public void Start(Func<IReadOnlyList<PictureSet>> makeSets)
+    {
+        _makeSets = makeSets;
+        _atlas.Start(makeSets, _pixelScale);
+    }
 
     /// <summary>
     /// False when the frame just prepared is quad for quad the one already on the canvas (a
@@ -113,105 +83,52 @@ internal sealed partial class Renderer : IDrawSources, IDisposable
     /// </summary>
     public bool NeedsRedraw => !_hasDrawn || (!Incomplete && !_scene.List.SameAs(_drawn));
 
-    /// <summary>True when the frame just prepared left pictures or labels to paint in the next frames: it is not shown.</summary>
+    /// <summary>True when the frame just prepared waits for a picture page: it is not shown.</summary>
     public bool Incomplete { get; private set; }
 
-    /// <summary>Pictures painted ahead and not yet whole in the atlas (queued, being painted, or being copied in).</summary>
-    public int AheadCount => _ahead.Count;
+    /// <summary>True while picture pages the screens draw are still being made or uploaded.</summary>
+    public bool Busy => _atlas.Busy || _next is not null;
 
-    /// <summary>The threads that paint ahead: a quarter of the cores, so the frames keep the rest.</summary>
-    public static int AheadWorkers => Math.Max(1, Environment.ProcessorCount / 4);
-
-    /// <summary>
-    /// Queues pictures to paint ahead, before they are first shown, with their places in the
-    /// atlas given now: painted on worker threads, copied into the atlas in the spare time of
-    /// the coming frames.
-    /// </summary>
-    public void PaintAhead(IReadOnlyList<Picture> pictures)
-    {
-        _atlas.Reserve(pictures);
-        if (_aheadQueued == 0)
-        {
-            _aheadSince = Stopwatch.GetTimestamp();
-        }
-        foreach (var p in pictures)
-        {
-            if (_atlas.TryTakeReserved(p, out var place))
-            {
-                _ahead.Queue(p, place);
-                _aheadQueued++;
-            }
-        }
-    }
+    /// <summary>True while any picture page is still being made (for the cache too).</summary>
+    public bool Painting => _painting.Pending > 0;
 
     /// <summary>Frames whose canvas was kept because nothing changed.</summary>
     public int KeptFrames { get; private set; }
 
     /// <summary>
-    /// Frames held back because their update was long (<see cref="LongUpdate"/>) or their
-    /// painting left too little time to draw (<see cref="WorkTarget"/>).
+    /// Uploads a band of a finished page, if any, and builds the frame's quads for a canvas of
+    /// <paramref name="pixelScale"/> pixels a unit (a new scale: a new, black canvas).
     /// </summary>
-    public int HeldBackFrames { get; private set; }
-
-    /// <summary>
-    /// Builds the frame's quads, painting what they need within the frame's painting time.
-    /// </summary>
-    /// <param name="frameStart">
-    /// When the frame began (<see cref="Stopwatch.GetTimestamp"/> before the game's update): the
-    /// painting time counts from there, and a frame whose update was long is held back (never two
-    /// in a row, so every screen is drawn).
-    /// </param>
-    public void Prepare(Engine engine, long frameStart)
+    public void Prepare(Engine engine, float pixelScale = 1f)
     {
-        _frameStart = frameStart;
-        _neededStart = 0;
-        _changed = null;
-        _paintEnd = PaintBudget;
-        _paintedThisFrame = false;
-        _paintsUnchecked = 0;
-        if (_hasDrawn && !_heldBack && Stopwatch.GetElapsedTime(frameStart) >= LongUpdate)
+        if (pixelScale != _pixelScale)
         {
-            // The canvas is kept as it is (the frame counts as incomplete) and the next frame,
-            // which comes at once, builds and draws the new screen.
-            HoldBack();
-            return;
+            ChangeScale(pixelScale);
         }
-        var heldLast = _heldBack;
-        _heldBack = false;
+        if (_next is not null)
+        {
+            _next.UploadNext();
+            if (!_next.Busy)
+            {
+                // Every page of the new scale is up: it takes the old one's place.
+                _atlas.Dispose();
+                _atlas = _next;
+                _next = null;
+                _drawnWhole = false;
+                _still.Forget();
+            }
+        }
+        else
+        {
+            _atlas.UploadNext();
+        }
         _scene.Prepare(engine);
         if (_texts.Generation != _labelGeneration)
         {
             _labelGeneration = _texts.Generation;
             _still.Forget();
         }
-        // The still part of the frame first: it batches the quads as they will be drawn (so what
-        // the drawing will cost can be told from them) and may paint its layer, when the frame
-        // has the time for that as well as drawing whole.
-        var elapsed = Stopwatch.GetElapsedTime(frameStart);
-        _still.Prepare(_scene.List, shown: !Incomplete, mayPaint: elapsed + _still.PaintCost + _drawCost.Whole < WorkTarget);
-        var drawing = ExpectedDrawing();
-        if (!heldLast && _hasDrawn && _paintedThisFrame && drawing > TimeSpan.Zero && Stopwatch.GetElapsedTime(frameStart) + drawing > WorkTarget)
-        {
-            // What it painted stays painted: the next frame, which comes at once, draws it.
-            HoldBack();
-            return;
-        }
-        // The spare time left copies in what was painted ahead, short of the drawing's. A screen
-        // that draws every frame (an animation) still gets a band copied now and then, so the
-        // queue always moves.
-        _paintEnd = drawing > TimeSpan.Zero && WorkTarget - drawing < PaintBudget ? WorkTarget - drawing : PaintBudget;
-        if (!Incomplete)
-        {
-            var mayOverrun = drawing == TimeSpan.Zero || _aheadStarvedFrames >= StarvedFrames;
-            var copied = _ahead.CopyPainted(_timeLeft, mustProgress: mayOverrun && !_paintedThisFrame, _copied);
-            _aheadStarvedFrames = copied || !_ahead.AnyPainted ? 0 : _aheadStarvedFrames + 1;
-        }
-        if (_aheadQueued > 0 && AheadCount == 0)
-        {
-            // From here on a still screen waits for events instead of drawing frames.
-            _log.Log(FormattableString.Invariant($"Renderer: {_aheadQueued} pictures painted ahead in {Stopwatch.GetElapsedTime(_aheadSince).TotalSeconds:0.0} s"));
-            _aheadQueued = 0;
-        }
+        _still.Prepare(_scene.List, shown: !Incomplete);
     }
 
     /// <summary>
@@ -229,8 +146,7 @@ internal sealed partial class Renderer : IDrawSources, IDisposable
             _hasDrawn = true;
             return;
         }
-        var start = Stopwatch.GetTimestamp();
-        var area = ChangedArea();
+        var area = _drawnWhole ? _scene.List.ChangedArea(_drawn) : ClipRect.Canvas;
         if (area == ClipRect.Canvas)
         {
             // The still layer (when it stands for the first quads) and the quads after it.
@@ -240,17 +156,38 @@ internal sealed partial class Renderer : IDrawSources, IDisposable
         else if (!area.IsEmpty)
         {
             // A scissored clear only clears the area; every quad is drawn cut to it.
-            Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
+            PixelScale.Scissor(area, _pixelScale);
             Raylib.ClearBackground(Background);
             Raylib.EndScissorMode();
-            QuadEmitter.Emit(_scene.List, area);
+            QuadEmitter.Emit(_scene.List, _pixelScale, area);
         }
         _drawn.CopyFrom(_scene.List);
         _drawnWhole = true;
         _hasDrawn = true;
-        // What the drawing costs is known once the driver has carried it out (the present would wait for it anyway).
-        GpuWait.Finish();
-        _drawCost.Measured(area == ClipRect.Canvas, Stopwatch.GetElapsedTime(start));
+        if (!_firstScreenLogged)
+        {
+            _firstScreenLogged = true;
+            _log.Log(FormattableString.Invariant(
+                $"Renderer: the first screen drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s after the start"));
+        }
+    }
+
+    // The canvas was made anew at another scale: drawn whole next, and the pictures painted for it.
+    private void ChangeScale(float pixelScale)
+    {
+        _pixelScale = pixelScale;
+        _hasDrawn = false;
+        _drawnWhole = false;
+        _still.Dispose();
+        _still = new StillLayer(pixelScale);
+        _next?.Dispose();
+        _next = null;
+        if (_makeSets is not null)
+        {
+            _log.Log(FormattableString.Invariant($"Renderer: the window now shows {pixelScale:0.##} pixels a canvas unit; its pictures come from the cache or are painted"));
+            _next = new PictureAtlas(_painting, _log);
+            _next.Start(_makeSets, pixelScale);
+        }
     }
 
     /// <summary>Counts a frame that kept the canvas.</summary>
@@ -265,44 +202,18 @@ internal sealed partial class Renderer : IDrawSources, IDisposable
 
     public AtlasRegion? Picture(Picture picture)
     {
-        if (_atlas.Has(picture))
-        {
-            return _atlas.Get(picture);
-        }
-        if (!MayPaint())
-        {
-            return null;
-        }
-        var first = !_paintedThisFrame;
-        _paintedThisFrame = true;
-        if (_ahead.Has(picture))
-        {
-            // Being painted ahead: copied in now if painted, else the screen waits for it, first in line.
-            if (_ahead.CopyNow(picture, _copied))
-            {
-                return _atlas.Get(picture);
-            }
-            _ahead.Hurry(picture);
-            Incomplete = true;
-            return null;
-        }
-        if (_atlas.TryGet(picture, _neededTimeLeft, out var region, mustProgress: first))
+        if (_atlas.TryGet(picture, out var region))
         {
             return region;
         }
-        // The picture goes on painting next frame; this frame is not shown.
+        // The page is being made: this frame is not shown.
         Incomplete = true;
         return null;
     }
 
     public LabelImage? Label(Text text, Vector2 rectSize, float scale)
     {
-        var painted = _texts.PaintCount;
-        var label = _texts.Get(text, rectSize, scale, _mayPaint);
-        if (_texts.PaintCount != painted)
-        {
-            _paintedThisFrame = true;
-        }
+        var label = _texts.Get(text, rectSize, scale, _pixelScale);
         if (_texts.WasReset)
         {
             // Labels moved on their pages: a quad that looks the same may now show another label.
@@ -311,18 +222,20 @@ internal sealed partial class Renderer : IDrawSources, IDisposable
         return label;
     }
 
-    public void FinishFrame() => _atlas.FinishUpdates();
+    public void FinishFrame()
+    {
+    }
 
     /// <summary>What the last frame drew, for the screenshot summary.</summary>
     public string Describe() => FormattableString.Invariant(
-        $"last frame: {_scene.List.Count} quads, {_scene.List.TextureSwitches()} texture changes; {_atlas.PictureCount} pictures on {_atlas.Pages.Count} atlas pages, {_texts.EntryCount} labels on {_texts.Pages.Count} label pages; {KeptFrames} unchanged frames kept the canvas, {HeldBackFrames} held back after a long update or painting, {_still.Uses} drew their still part as one layer");
+        $"last frame: {_scene.List.Count} quads, {_scene.List.TextureSwitches()} texture changes; {_atlas.PictureCount} pictures drawn from {_atlas.Pages.Count} atlas pages, {_texts.EntryCount} labels on {_texts.Pages.Count} label pages; {KeptFrames} unchanged frames kept the canvas, {_still.Uses} drew their still part as one layer");
 
     public void Dispose()
     {
-        _ahead.Dispose();
+        _painting.Dispose();
+        _next?.Dispose();
         _still.Dispose();
         _texts.Dispose();
         _atlas.Dispose();
-        _rasterizer.Dispose();
     }
 }

@@ -1,56 +1,98 @@
-using System.Buffers;
 using System.Numerics;
 using VideoPoker.Platform.Drawing;
 
 namespace VideoPoker.Desktop.Rendering;
 
 /// <summary>
-/// Paints a <see cref="Picture"/> in plain memory, on any thread, as the window's own painting
-/// does: at twice the target size (once for pictures too large for that), shapes as the same
+/// The game's one painter of pictures: paints a <see cref="Picture"/> in plain memory, on any
+/// thread, at twice the target size (once for pictures too large for that), shapes as
 /// triangles filled where they cover a pixel's centre, straight colours blended into
-/// premultiplied pixels, then shrunk by averaging each 2 × 2 block.
+/// premultiplied pixels, glyphs sampled from a copy of the font's texture, then shrunk by
+/// averaging each 2 × 2 block.
 /// </summary>
 /// <remarks>
-/// What it paints is uploaded into the picture's place on an atlas page, so a picture painted
-/// ahead costs the window's thread a copy, not its painting.
+/// What it paints goes into the picture's place on a page (see <see cref="PagePainting"/>),
+/// which the window uploads once; the window's thread never paints a picture.
 /// </remarks>
 internal sealed class SoftwarePainter(GlyphSheet regular, GlyphSheet bold)
 {
+    /// <summary>Changes whenever the painting of the same commands would give other pixels (it keys the cache).</summary>
+    public const int Version = 1;
+
+    /// <summary>Pictures painted at twice their size are at most this many pixels on a side there.</summary>
+    public const int LargestSupersampled = 2048;
+
+    /// <summary>The two font faces, for the cache's key.</summary>
+    public GlyphSheet Regular => regular;
+
+    public GlyphSheet Bold => bold;
+
+    /// <summary>How many painted pixels make one target pixel of a picture this large.</summary>
+    public static int SupersampleFor(int width, int height) => Math.Max(width, height) * 2 <= LargestSupersampled ? 2 : 1;
+
+    /// <summary>Bytes of a worker's scratch strip (<see cref="PaintInto"/>): a picture is painted a band of rows this large at a time.</summary>
+    public const int ScratchBytes = 4 << 20;
+
     /// <summary>
     /// The picture at <paramref name="width"/> × <paramref name="height"/> pixels: premultiplied
-    /// RGBA, rows top-down, in an array of the shared pool (it may be longer) for the caller to
-    /// give back.
+    /// RGBA, rows top-down.
     /// </summary>
     public byte[] Paint(Picture picture, int width, int height)
     {
-        var supersample = PictureRasterizer.SupersampleFor(width, height);
-        var canvas = new Canvas(width * supersample, height * supersample);
-        var painter = new CommandPainter(canvas, regular, bold, (float)width * supersample / picture.Width, (float)height * supersample / picture.Height);
-        foreach (var command in picture.Commands)
+        var pixels = new byte[width * height * 4];
+        PaintInto(picture, width, height, pixels, width, 0, 0, new byte[ScratchBytes]);
+        return pixels;
+    }
+
+    /// <summary>
+    /// Paints the picture at <paramref name="width"/> × <paramref name="height"/> pixels into the
+    /// area at (<paramref name="x"/>, <paramref name="y"/>) of <paramref name="page"/>, a
+    /// premultiplied RGBA image <paramref name="pageWidth"/> pixels wide, rows top-down; the area
+    /// is overwritten whole. The picture is painted a band of rows at a time in
+    /// <paramref name="scratch"/> (every command again for each band), so painting takes the
+    /// same small memory whatever the picture's size.
+    /// </summary>
+    public void PaintInto(Picture picture, int width, int height, Span<byte> page, int pageWidth, int x, int y, byte[] scratch)
+    {
+        var supersample = SupersampleFor(width, height);
+        var (w, h) = (width * supersample, height * supersample);
+        var band = Math.Max(supersample, scratch.Length / (w * 4) / supersample * supersample);
+        var (sx, sy) = ((float)w / picture.Width, (float)h / picture.Height);
+        for (var top = 0; top < h; top += band)
         {
-            painter.Paint(command);
+            var canvas = new Canvas(scratch, w, top, Math.Min(band, h - top));
+            var painter = new CommandPainter(canvas, regular, bold, sx, sy);
+            foreach (var command in picture.Commands)
+            {
+                painter.Paint(command);
+            }
+            var row = y + top / supersample;
+            if (supersample == 1)
+            {
+                for (var r = 0; r < canvas.Rows; r++)
+                {
+                    scratch.AsSpan(r * w * 4, w * 4).CopyTo(page[((((row + r) * pageWidth) + x) * 4)..]);
+                }
+            }
+            else
+            {
+                Shrink(canvas, page, pageWidth, x, row);
+            }
         }
-        if (supersample == 1)
-        {
-            return canvas.Pixels;
-        }
-        var shrunk = Shrink(canvas, width, height);
-        ArrayPool<byte>.Shared.Return(canvas.Pixels);
-        return shrunk;
     }
 
     // Each target pixel is the average of its 2 × 2 block (what sampling the block's middle
     // with a bilinear filter gives).
-    private static byte[] Shrink(Canvas canvas, int width, int height)
+    private static void Shrink(Canvas canvas, Span<byte> result, int resultWidth, int x0, int y0)
     {
-        var result = ArrayPool<byte>.Shared.Rent(width * height * 4);
         var src = canvas.Pixels;
         var stride = canvas.Width * 4;
-        for (var y = 0; y < height; y++)
+        var width = canvas.Width / 2;
+        for (var y = 0; y < canvas.Rows / 2; y++)
         {
             var top = 2 * y * stride;
             var bottom = top + stride;
-            var o = y * width * 4;
+            var o = ((y0 + y) * resultWidth + x0) * 4;
             for (var x = 0; x < width; x++)
             {
                 var i = 8 * x;
@@ -60,23 +102,32 @@ internal sealed class SoftwarePainter(GlyphSheet regular, GlyphSheet bold)
                 }
             }
         }
-        return result;
     }
 
-    /// <summary>Premultiplied RGBA pixels, rows top-down, with straight colours blended in; transparent at first.</summary>
+    /// <summary>
+    /// A band of premultiplied RGBA pixels, rows <see cref="Top"/> to <see cref="Top"/> +
+    /// <see cref="Rows"/> of the painting, with straight colours blended in; transparent at first.
+    /// </summary>
     private sealed class Canvas
     {
-        public Canvas(int width, int height)
+        public Canvas(byte[] pixels, int width, int top, int rows)
         {
             Width = width;
-            Height = height;
-            Pixels = ArrayPool<byte>.Shared.Rent(width * height * 4);
-            Array.Clear(Pixels, 0, width * height * 4);
+            Top = top;
+            Rows = rows;
+            Pixels = pixels;
+            Array.Clear(Pixels, 0, width * rows * 4);
         }
 
         public int Width { get; }
 
-        public int Height { get; }
+        /// <summary>The painting's row the band starts at.</summary>
+        public int Top { get; }
+
+        public int Rows { get; }
+
+        /// <summary>The row past the band's last.</summary>
+        public int End => Top + Rows;
 
         public byte[] Pixels { get; }
 
@@ -118,8 +169,8 @@ internal sealed class SoftwarePainter(GlyphSheet regular, GlyphSheet bold)
             var alpha = colour.A / 255f;
             var yMin = Math.Min(a.Y, Math.Min(b.Y, c.Y));
             var yMax = Math.Max(a.Y, Math.Max(b.Y, c.Y));
-            var row0 = Math.Max(0, FirstCentreAfter(yMin));
-            var row1 = Math.Min(Height, FirstCentreAfter(yMax));
+            var row0 = Math.Max(Top, FirstCentreAfter(yMin));
+            var row1 = Math.Min(End, FirstCentreAfter(yMax));
             for (var row = row0; row < row1; row++)
             {
                 var yc = row + 0.5;
@@ -134,7 +185,7 @@ internal sealed class SoftwarePainter(GlyphSheet regular, GlyphSheet bold)
                 }
                 var x0 = Math.Max(0, FirstCentreFrom(left));
                 var x1 = Math.Min(Width, FirstCentreFrom(right));
-                var index = (row * Width + x0) * 4;
+                var index = ((row - Top) * Width + x0) * 4;
                 for (var x = x0; x < x1; x++, index += 4)
                 {
                     Blend(index, colour.R, colour.G, colour.B, alpha);
@@ -204,13 +255,13 @@ internal sealed class SoftwarePainter(GlyphSheet regular, GlyphSheet bold)
                 return;
             }
             var vertical = c.Direction == GradientDirection.Vertical;
-            var row0 = Math.Max(0, Canvas.FirstCentreFrom(y));
-            var row1 = Math.Min(canvas.Height, Canvas.FirstCentreFrom(y + h));
+            var row0 = Math.Max(canvas.Top, Canvas.FirstCentreFrom(y));
+            var row1 = Math.Min(canvas.End, Canvas.FirstCentreFrom(y + h));
             var x0 = Math.Max(0, Canvas.FirstCentreFrom(x));
             var x1 = Math.Min(canvas.Width, Canvas.FirstCentreFrom(x + w));
             for (var row = row0; row < row1; row++)
             {
-                var index = (row * canvas.Width + x0) * 4;
+                var index = ((row - canvas.Top) * canvas.Width + x0) * 4;
                 for (var px = x0; px < x1; px++, index += 4)
                 {
                     var t = Math.Clamp(vertical ? (row + 0.5f - y) / h : (px + 0.5f - x) / w, 0f, 1f);
@@ -269,14 +320,14 @@ internal sealed class SoftwarePainter(GlyphSheet regular, GlyphSheet bold)
                 var p = placement.ToCanvas(corner);
                 (minX, minY, maxX, maxY) = (MathF.Min(minX, p.X), MathF.Min(minY, p.Y), MathF.Max(maxX, p.X), MathF.Max(maxY, p.Y));
             }
-            var row0 = Math.Max(0, Canvas.FirstCentreFrom(minY));
-            var row1 = Math.Min(canvas.Height, Canvas.FirstCentreFrom(maxY));
+            var row0 = Math.Max(canvas.Top, Canvas.FirstCentreFrom(minY));
+            var row1 = Math.Min(canvas.End, Canvas.FirstCentreFrom(maxY));
             var x0 = Math.Max(0, Canvas.FirstCentreFrom(minX));
             var x1 = Math.Min(canvas.Width, Canvas.FirstCentreFrom(maxX));
             var alpha = colour.A / 255f;
             for (var row = row0; row < row1; row++)
             {
-                var index = (row * canvas.Width + x0) * 4;
+                var index = ((row - canvas.Top) * canvas.Width + x0) * 4;
                 for (var px = x0; px < x1; px++, index += 4)
                 {
                     var local = placement.ToLine(new Vector2(px + 0.5f, row + 0.5f));

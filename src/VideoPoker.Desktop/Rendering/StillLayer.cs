@@ -14,9 +14,8 @@ namespace VideoPoker.Desktop.Rendering;
 /// are painted into the layer, over black as the canvas is, once they have stayed the same for
 /// two frames; a frame whose first quads are still those of the layer copies it. The copy is
 /// exact (one texel a pixel, no blending), so the canvas is the same as when drawn whole.
-/// Painting the layer costs about as much as drawing the frame: a frame short of time draws
-/// whole and leaves the layer to a later one, and the layer's texture is made (and its memory
-/// touched) when the layer is, not in the frame that first paints it.
+/// The layer's texture is made (and its memory touched) when the layer is, not in the frame
+/// that first paints it.
 /// </remarks>
 internal sealed class StillLayer : IDisposable
 {
@@ -29,9 +28,12 @@ internal sealed class StillLayer : IDisposable
     private RenderTexture2D _target;
     private bool _made;
 
-    public StillLayer()
+    /// <param name="scale">The canvas's pixels a canvas unit: the layer is as large as the canvas.</param>
+    public StillLayer(float scale)
     {
-        _target = AtlasPage.ColourOnlyTarget(Letterbox.LogicalWidth, Letterbox.LogicalHeight);
+        Scale = scale;
+        var (w, h) = PixelScale.CanvasSize(scale);
+        _target = AtlasPage.ColourOnlyTarget(w, h);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Point);
         Raylib.BeginTextureMode(_target);
         Raylib.ClearBackground(Color.Black);
@@ -39,24 +41,20 @@ internal sealed class StillLayer : IDisposable
         _made = true;
     }
 
+    public float Scale { get; }
+
     /// <summary>How many quads of the frame just prepared the layer stands for (0: none, the frame is drawn whole).</summary>
     public int Covered { get; private set; }
 
     /// <summary>Frames that copied the layer.</summary>
     public int Uses { get; private set; }
 
-    /// <summary>How long painting the layer takes (the longest lately, as <see cref="DrawCost"/> learns it).</summary>
-    public TimeSpan PaintCost => _paintCost.Whole;
-
-    private readonly DrawCost _paintCost = new();
-
     /// <summary>
     /// Chooses how much of <paramref name="list"/> (not yet batched) the layer stands for, and
     /// paints the layer anew when that part changed; then batches both parts. Call outside the canvas.
     /// </summary>
     /// <param name="shown">False when the frame will not be shown (pictures still painting): nothing is painted.</param>
-    /// <param name="mayPaint">False when the frame has no time left to paint the layer: it is drawn whole.</param>
-    public void Prepare(DrawList list, bool shown, bool mayPaint = true)
+    public void Prepare(DrawList list, bool shown)
     {
         var stillSincePrevious = list.CommonPrefix(_previous);
         _previous.CopyFrom(list);
@@ -65,7 +63,7 @@ internal sealed class StillLayer : IDisposable
         {
             Covered = _layer.Count;
         }
-        else if (shown && mayPaint && stillSincePrevious >= MinQuads && stillSincePrevious < list.Count)
+        else if (shown && stillSincePrevious >= MinQuads && stillSincePrevious < list.Count)
         {
             _layer.CopyFrom(list, stillSincePrevious);
             Paint();
@@ -93,7 +91,7 @@ internal sealed class StillLayer : IDisposable
             Uses++;
             Copy();
         }
-        QuadEmitter.Emit(list, Covered, list.Count);
+        QuadEmitter.Emit(list, Covered, list.Count, Scale);
     }
 
     public void Dispose()
@@ -107,22 +105,20 @@ internal sealed class StillLayer : IDisposable
 
     private void Paint()
     {
-        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         // Batched in a copy: the layer itself stays in tree order, to compare with the next frames.
         _painting.CopyFrom(_layer);
         _painting.Batch();
         Raylib.BeginTextureMode(_target);
+        PixelScale.UseCanvasUnits();
         Raylib.ClearBackground(Color.Black);
-        QuadEmitter.Emit(_painting);
+        QuadEmitter.Emit(_painting, Scale);
         Raylib.EndTextureMode();
-        GpuWait.Finish();
-        _paintCost.Measured(whole: true, System.Diagnostics.Stopwatch.GetElapsedTime(start));
     }
 
     private void Copy()
     {
         // Render textures are stored bottom-up: a negative source height reads them upright.
-        var source = new Rectangle(0, 0, Letterbox.LogicalWidth, -Letterbox.LogicalHeight);
+        var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
         var target = new Rectangle(0, 0, Letterbox.LogicalWidth, Letterbox.LogicalHeight);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();

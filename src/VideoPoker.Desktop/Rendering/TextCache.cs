@@ -66,10 +66,10 @@ internal sealed class TextCache(FontLibrary fonts, IDiagnosticLog log) : IDispos
 
     /// <summary>
     /// The painted label of <paramref name="text"/> for a rectangle of <paramref name="rectSize"/>
-    /// canvas units drawn at <paramref name="scale"/>, or null for an empty label.
+    /// canvas units drawn at <paramref name="scale"/> on a canvas of <paramref name="pixelScale"/>
+    /// pixels a unit, or null for an empty label.
     /// </summary>
-    /// <param name="mayPaint">Asked before painting a new label: false (the frame's painting time is spent) gives null.</param>
-    public LabelImage? Get(Text text, Vector2 rectSize, float scale, Func<bool>? mayPaint = null)
+    public LabelImage? Get(Text text, Vector2 rectSize, float scale, float pixelScale = 1f)
     {
         if (text.Value.Length == 0)
         {
@@ -77,7 +77,7 @@ internal sealed class TextCache(FontLibrary fonts, IDiagnosticLog log) : IDispos
         }
         var fitted = text.Wrap || text.ShrinkToFit;
         var key = new Key(text.Value, text.FontSize, text.Bold, HorizontalPart(text.Alignment), text.Wrap, text.ShrinkToFit,
-            fitted ? MathF.Round(rectSize.X, 1) : 0f, fitted ? MathF.Round(rectSize.Y, 1) : 0f, ScaleBucket(scale));
+            fitted ? MathF.Round(rectSize.X, 1) : 0f, fitted ? MathF.Round(rectSize.Y, 1) : 0f, ScaleBucket(scale) * pixelScale);
         var memo = _memos.GetOrCreateValue(text);
         if (memo.LabelImage is { } known && memo.Generation == _generation && memo.Key == key)
         {
@@ -85,10 +85,6 @@ internal sealed class TextCache(FontLibrary fonts, IDiagnosticLog log) : IDispos
         }
         if (!_entries.TryGetValue(key, out var entry))
         {
-            if (mayPaint is not null && !mayPaint())
-            {
-                return null;
-            }
             entry = Paint(key, mayReset: true);
             if (entry is null)
             {

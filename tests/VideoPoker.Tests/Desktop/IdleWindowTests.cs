@@ -10,7 +10,7 @@ namespace VideoPoker.Tests.Desktop;
 /// </summary>
 public sealed class IdleWindowTests(ITestOutputHelper output) : IDisposable
 {
-    // Once the game says it has painted ahead every picture (a busy machine takes longer), the
+    // Once the game says it has made every picture page (a busy machine takes longer), the
     // process's CPU time over each of a run of short windows, one line each: "cpu <per cent of a core>".
     private const string Driver = """
         set -u
@@ -20,9 +20,9 @@ public sealed class IdleWindowTests(ITestOutputHelper output) : IDisposable
         tick=$(getconf CLK_TCK)
         cpu() { awk '{print $14 + $15}' "/proc/$game/stat"; }
         waited=0
-        until grep -q "pictures painted ahead" "$home/videopoker.log" 2>/dev/null; do
+        until grep -q "Picture pages: every page made" "$home/videopoker.log" 2>/dev/null; do
           kill -0 "$game" 2>/dev/null || { echo "the game ended"; exit 3; }
-          [ "$waited" -lt 480 ] || { echo "never painted ahead"; kill "$game"; exit 4; }
+          [ "$waited" -lt 480 ] || { echo "never made every page"; kill "$game"; exit 4; }
           sleep 0.25; waited=$((waited + 1))
         done
         for _ in $(seq 1 "$windows"); do

@@ -54,7 +54,8 @@ public sealed class ScreenshotQuietTests : IDisposable
         result = Run(home, ["--screenshot", shot, "--home", data, "--frame-stats", "--verbose", "--scene", "Main"]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
-        Assert.Matches(@"(?m)^frame 0: \d+\.\d\d ms \(update \d+\.\d, draw \d+\.\d, present \d+\.\d; \d+ compiled(; [^)]+)?\)$", result.Output);
+        // A collection during the frame is told in brackets of its own: "; gen0 collection (background gen0, ...)".
+        Assert.Matches(@"(?m)^frame 0: \d+\.\d\d ms \(update \d+\.\d, draw \d+\.\d, present \d+\.\d; \d+ compiled(; [^()]+( \([^()]*\))?)?\)$", result.Output);
         Assert.Contains("frame time: median ", result.Output);
     }
 

@@ -88,13 +88,11 @@ public sealed class WindowSmokeTests : IDisposable
     [WindowFact]
     public void ABannerOfTheLobbyOpensTheTableDrawnWhole()
     {
-        // A frame that took long to build the table, or to paint its pictures, keeps the lobby
-        // on the canvas, and the table is drawn whole in the frames after it.
+        // The table waits for nothing: its pages are up once the lobby is.
         var shot = Path.Combine(_folder, "lobby-to-table.png");
         var result = RunScreenshot(shot, "--scene", "Lobby", "--script", "wait 1; click 150 425; wait 2");
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
-        Assert.Matches(@"\d+ held back after a long update or painting", result.Output);
         var image = PngReader.Read(shot);
         Assert.True(image.CountNear(1140, 670, 116, 36, (215, 175, 50), 40) > 1000, "no DEAL button on the table");
         Assert.True(image.DistinctColours() > 200, "the table is nearly blank");

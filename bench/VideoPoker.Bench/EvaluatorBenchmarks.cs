@@ -35,7 +35,6 @@ public class EvaluatorBenchmarks
     {
         _engine?.Dispose();
         PokerHands.Context = null;
-        GameServices.Reset();
     }
 
     /// <summary>No wild card, 52 cards.</summary>
@@ -52,7 +51,6 @@ public class EvaluatorBenchmarks
 
     private void Setup(CurrentGameType variant)
     {
-        GameServices.Reset();
         _engine = new Engine();
         var table = new TableSession(variant, new MemoryWallet(0));
         table.Decks.ShuffleAllDecks();

@@ -33,14 +33,12 @@ public class SceneWalkBenchmark
     [GlobalSetup]
     public void Build()
     {
-        GameServices.Reset();
-        GameServices.Resources = new GameResources();
+        _engine = new Engine(new GameRun { Resources = new GameResources() });
         DisplayPreferences.FourColourDeck = FourColourDeck;
-        _engine = new Engine();
         CheckScenes.RegisterAll(_engine.Scenes);
         _engine.Scenes.LoadSceneNow(Scene);
         _engine.Tick(1f / 60f);
-        _renderer = new SceneRenderer(new StandInSources(), new DeckColours(GameServices.Resources));
+        _renderer = new SceneRenderer(new StandInSources(), new DeckColours(_engine.GameRun.Resources));
     }
 
     [GlobalCleanup]
@@ -48,7 +46,6 @@ public class SceneWalkBenchmark
     {
         _engine?.Dispose();
         StaticSlots.ResetAll();
-        GameServices.Reset();
     }
 
     /// <summary>One frame: tick the engine, then build and batch the quads.</summary>

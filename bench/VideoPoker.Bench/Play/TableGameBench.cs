@@ -28,7 +28,7 @@ public class TableGameBench
     public void Setup()
     {
         _game = new HeadlessGame();
-        GameServices.Random = new SystemRandomSource(7);
+        _game.Run.Random = new SystemRandomSource(7);
         _game.Log.Level = LogLevel.Off;
         WalletStorage.Store(_game.Settings, 1_000_000_000_000);
         _game.Settings.SetInt(Denominations.Key, 0);

@@ -72,7 +72,7 @@ public class TableDrawBenchmark
     private static HeadlessGame Open()
     {
         var game = new HeadlessGame(3, throwOnComponentException: false);
-        GameServices.Resources = s_resources;
+        game.Run.Resources = s_resources;
         WalletStorage.Store(game.Settings, 100_000_000);
         game.Register(MainScene.Name, MainScene.Build);
         game.Start(MainScene.Name);

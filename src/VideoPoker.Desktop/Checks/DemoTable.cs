@@ -44,7 +44,7 @@ public sealed class DemoTable : Component
         Play(ArtPaths.HoldSound);
     }
 
-    protected override void Awake() => _sound = GameServices.Sound.CreateSlot("Demo");
+    protected override void Awake() => _sound = GameRun.Sound.CreateSlot("Demo");
 
     private void Play(string path)
     {
@@ -52,7 +52,7 @@ public sealed class DemoTable : Component
         {
             return;
         }
-        _sound.Clip = GameServices.Resources.LoadSound(path);
+        _sound.Clip = GameRun.Resources.LoadSound(path);
         _sound.Play();
     }
 
@@ -68,10 +68,10 @@ public sealed class DemoTable : Component
             {
                 continue;
             }
-            var pick = GameServices.Random.Range(0, deck.Count);
+            var pick = GameRun.Random.Range(0, deck.Count);
             var value = deck[pick];
             deck.RemoveAt(pick);
-            var picture = GameServices.Resources.LoadPicture(ArtPaths.Card(value % 13, value / 13));
+            var picture = GameRun.Resources.LoadPicture(ArtPaths.Card(value % 13, value / 13));
             card.Transform.FlipTo(90f, HalfTurnSeconds).SetDelay(delay).SetEase(Ease.InQuad).OnComplete(() =>
             {
                 card.Picture = picture;

@@ -98,7 +98,7 @@ internal sealed class EngineGame(Engine engine, Renderer renderer, InputTranslat
     {
         devices?.Dispose();
         renderer.Dispose();
-        if (GameServices.Sound is IDisposable sound)
+        if (engine.GameRun.Sound is IDisposable sound)
         {
             sound.Dispose();
         }

@@ -28,17 +28,20 @@ internal static class GameStartup
         _ = resources.PreloadSoundsAsync();
         var rehearsal = SceneRehearsal.Run(resources, log);
         log.LogDebug($"Built ahead in {rehearsal.Elapsed.TotalMilliseconds:0} ms: {string.Join(", ", rehearsal.Rehearsed)}");
-        GameServices.Reset();
-        GameServices.Log = log;
-        // Before the first scene wakes: the wallet reads its coins from here (the engine saves on quit).
-        GameServices.Settings = OpenSettings(options, log);
+        // Before the first scene wakes: the wallet reads its coins from the settings (the engine saves on quit).
+        var settings = OpenSettings(options, log);
+        var run = new GameRun
+        {
+            Log = log,
+            Settings = settings,
+            Random = options.Seed is { } seed ? new SystemRandomSource(seed) : new SystemRandomSource(),
+            Resources = resources,
+            Sound = audio.IsReady ? new RaylibSoundSystem(log, audio.Playback) : new SilentSoundSystem(),
+            // No store or advertising network on the desktop: local sandboxes that charge nothing.
+            Purchases = new SandboxPurchaseService { Log = log, Settings = settings },
+            Adverts = new SandboxAdvertService { Log = log, VideosAvailable = !options.NoVideos },
+        };
         GameHistory.Install(history);
-        GameServices.Random = options.Seed is { } seed ? new SystemRandomSource(seed) : new SystemRandomSource();
-        GameServices.Resources = resources;
-        GameServices.Sound = audio.IsReady ? new RaylibSoundSystem(log, audio.Playback) : new SilentSoundSystem();
-        // No store or advertising network on the desktop: local sandboxes that charge nothing.
-        GameServices.Purchases = new SandboxPurchaseService();
-        GameServices.Adverts = new SandboxAdvertService { VideosAvailable = !options.NoVideos };
 
         var renderer = new Renderer(fonts, log, resources);
         // The cards first and together, in the deck colours in use: a table of cards then samples a single texture.
@@ -51,7 +54,7 @@ internal static class GameStartup
         // splash's pause paints the lobby), the lobby's first, so no screen waits for its pictures.
         renderer.PaintAhead([.. AheadOrder(resources.PicturePaths).Select(resources.LoadPicture).OfType<VideoPoker.Platform.Drawing.Picture>()]);
 
-        var engine = new Engine();
+        var engine = new Engine(run);
         SceneCatalog.RegisterAll(engine.Scenes);
         CheckScenes.RegisterAll(engine.Scenes);
         var atTable = options.Variant is not null || options.Hands is not null;

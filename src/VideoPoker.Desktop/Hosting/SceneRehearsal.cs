@@ -49,9 +49,9 @@ internal static class SceneRehearsal
         try
         {
             using var game = new HeadlessGame(seed: 1, throwOnComponentException: false);
-            GameServices.Resources = new PicturesOnly(resources);
-            GameServices.Purchases = new SandboxPurchaseService();
-            GameServices.Adverts = new SandboxAdvertService();
+            game.Run.Resources = new PicturesOnly(resources);
+            game.Run.Purchases = new SandboxPurchaseService { Log = game.Log, Settings = game.Settings };
+            game.Run.Adverts = new SandboxAdvertService { Log = game.Log };
             SceneCatalog.RegisterAll(game.Engine.Scenes);
             var walk = new Walk();
             game.LoadScene(SceneCatalog.Lobby);

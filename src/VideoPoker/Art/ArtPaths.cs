@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 namespace VideoPoker.Art;
 
 /// <summary>
@@ -245,7 +246,7 @@ public static class ArtPaths
     public static string InColours(string path, bool fourColour) => fourColour ? FourColourPrefix + path : path;
 
     // Every path here is fixed: made once, never changed.
-    private static readonly HashSet<string> s_twinned =
+    private static readonly FrozenSet<string> s_twinned =
     [
         .. AllCards().Where(p => p is not Joker and not CardBack),
         .. Enumerable.Range(0, 4).SelectMany(s => Enumerable.Range(0, 13).Select(r => CompactCard(r, s)).Append(CompactWildDeuce(s)).Append(CompactSpecialJack(s))),

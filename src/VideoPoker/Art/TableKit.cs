@@ -11,7 +11,7 @@ internal static class TableKit
 {
     /// <summary>The picture at <paramref name="path"/>; a blank picture of that name when the loader has none, so identity checks still work.</summary>
     public static Picture Pic(string path) =>
-        GameServices.Resources.LoadPicture(path) ?? new Picture(path, 4, 4, []);
+        (Engine.Current?.GameRun.Resources.LoadPicture(path)) ?? new Picture(path, 4, 4, []);
 
     public static ScreenObject Node(string name, ScreenObject parent, float x, float y, float w, float h)
     {

@@ -46,9 +46,11 @@ public sealed partial class Deck
     /// <summary>Jokers the deck is built with (0, 1 or 2), after the 52 standard cards.</summary>
     public int Jokers { get; }
 
-    private IRandomSource Random => _owner?.Random ?? GameServices.Random;
+    private IRandomSource? _ownRandom;
 
-    private IDiagnosticLog Log => _owner?.Log ?? GameServices.Log;
+    private IRandomSource Random => _owner?.Random ?? VideoPoker.Platform.Engine.Current?.GameRun.Random ?? (_ownRandom ??= new SystemRandomSource());
+
+    private IDiagnosticLog Log => _owner?.Log ?? VideoPoker.Platform.Engine.Current?.GameRun.Log ?? NullDiagnosticLog.Instance;
 
     /// <summary>
     /// Builds the cards (the 52 standard cards and the deck's jokers), puts the debug cards first

@@ -112,7 +112,7 @@ public sealed class DeckSet
 
     private void Shuffle(int count)
     {
-        var log = Log ?? GameServices.Log;
+        var log = Log ?? VideoPoker.Platform.Engine.Current?.GameRun.Log ?? NullDiagnosticLog.Instance;
         NeedsShuffle = false;
         if (log.IsEnabled(LogLevel.Info))
         {

@@ -66,7 +66,7 @@ public static partial class PokerHands
     /// <summary>The variant being played; with no table seated, no variant (Jacks or Better).</summary>
     internal static CurrentGameType GameType => Context?.GameType ?? CurrentGameType.kNone;
 
-    private static IDiagnosticLog DiagnosticLog => GameServices.Log;
+    private static IDiagnosticLog DiagnosticLog => VideoPoker.Platform.Engine.Current?.GameRun.Log ?? NullDiagnosticLog.Instance;
 
     /// <summary>The deck of hand <paramref name="index"/>, which carries its wild budget; null without a table.</summary>
     private static Deck? BudgetDeck(int index) => Context?.BudgetDeck(index);

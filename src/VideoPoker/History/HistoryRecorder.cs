@@ -50,10 +50,10 @@ public sealed class HistoryRecorder : Component
             return;
         }
         var key = GameHistory.NextKey();
-        var game = GameCapture.Of(session, key, GameServices.Clock.UtcNowUnixSeconds);
+        var game = GameCapture.Of(session, key, GameRun.Clock.UtcNowUnixSeconds);
         if (game is null)
         {
-            GameServices.Log.LogError($"History: game {key} has no whole hands to record; not recorded");
+            GameRun.Log.LogError($"History: game {key} has no whole hands to record; not recorded");
             return;
         }
         writer.Enqueue(game);

@@ -26,7 +26,7 @@ public sealed partial class Admanager
 #pragma warning restore IDE1006
     {
         ev ??= "";
-        var log = GameServices.Log;
+        var log = GameRun.Log;
         log.LogDebug(ev);
         if (!ev.Contains("REWARD", StringComparison.Ordinal))
         {
@@ -43,17 +43,17 @@ public sealed partial class Admanager
     private void RewardedVideoAdRewardedEvent(AdPlacement placement) => provideRewards();
 
     // The message follows the save: a reward the disk did not take says so instead.
-    private static void provideRewards()
+    private void provideRewards()
     {
         AudioController.Instance?.UnPauseAllAudios();
-        RewardGrants.Pay(VideoRewardCoins, "Rewarded video", RewardMessage);
+        RewardGrants.Pay(GameRun, VideoRewardCoins, "Rewarded video", RewardMessage);
     }
 
     // Pays the whole, positive number of credits under "credits"; anything else pays nothing
     // and says why in the log.
     private void OfferwallAdCreditedEvent(IReadOnlyDictionary<string, string> values)
     {
-        var log = GameServices.Log;
+        var log = GameRun.Log;
         if (values is null || !values.TryGetValue("credits", out var text))
         {
             log.Log("Offerwall: the credit carries no \"credits\"; nothing paid");
@@ -79,6 +79,6 @@ public sealed partial class Admanager
             log.LogError($"Offerwall: {credits} credits would pass the largest balance kept; nothing paid");
             return;
         }
-        RewardGrants.Pay(credits / 100m, "Offerwall");
+        RewardGrants.Pay(GameRun, credits / 100m, "Offerwall");
     }
 }

@@ -12,7 +12,7 @@ namespace VideoPoker.Lobby;
 /// </summary>
 /// <remarks>
 /// <para>When created it keeps its object across scenes and starts the service
-/// (<see cref="GameServices.Adverts"/>) with the build's application key; a second copy that a
+/// (<see cref="GameRun.Adverts"/>) with the build's application key; a second copy that a
 /// later scene brings in starts the service once more and then destroys its own object. On its
 /// first frame the live handler attaches to the eight rewarded-video events and loads an
 /// interstitial; while active it is attached to the seven interstitial and four offerwall
@@ -29,7 +29,7 @@ public sealed partial class Admanager : Component, IRewardVideos
     public readonly string appKey = BuildSettings.AdvertAppKey;
 #pragma warning restore IDE1006
 
-    private IAdvertService _service = GameServices.Adverts;
+    private IAdvertService _service = new NoAdvertService();
 
     // Attached from the first frame until the handler is destroyed (the live handler only).
     private Subscriptions? _rewarded;
@@ -40,7 +40,7 @@ public sealed partial class Admanager : Component, IRewardVideos
     protected override void Awake()
     {
         DontDestroyOnLoad(ScreenObject);
-        _service = GameServices.Adverts;
+        _service = GameRun.Adverts;
         if (!s_slot.TryClaim(this))
         {
             Destroy(ScreenObject);
@@ -53,7 +53,7 @@ public sealed partial class Admanager : Component, IRewardVideos
         }
         _service.SetClientSideCallbacks(true);
         _service.Init(appKey);
-        _service.SetUserId(GameServices.Device.DeviceUniqueIdentifier);
+        _service.SetUserId(GameRun.Device.DeviceUniqueIdentifier);
         _service.ValidateIntegration();
     }
 
@@ -112,7 +112,7 @@ public sealed partial class Admanager : Component, IRewardVideos
     /// <summary>Shows a user-requested rewarded video if the service has one ready; otherwise nothing is shown.</summary>
     public void ShowInterstitial()
     {
-        GameServices.Log.LogDebug("Showing interstitial ad");
+        GameRun.Log.LogDebug("Showing interstitial ad");
         if (_service.IsRewardedVideoAvailable())
         {
             _service.ShowRewardedVideo();

@@ -50,11 +50,11 @@ public sealed class CoinsDenominations : Component
     public void SetValues()
     {
         coinValues = [.. Denominations.Values];
-        var settings = GameServices.Settings;
+        var settings = GameRun.Settings;
         int index;
         if (settings.HasKey(Denominations.Key))
         {
-            index = Denominations.StoredIndex(settings, GameServices.Log);
+            index = Denominations.StoredIndex(settings, GameRun.Log);
         }
         else
         {
@@ -73,7 +73,7 @@ public sealed class CoinsDenominations : Component
     {
         if (!Denominations.IsValidIndex(index))
         {
-            GameServices.Log.LogError($"Denomination {index} does not exist; the selection is unchanged");
+            GameRun.Log.LogError($"Denomination {index} does not exist; the selection is unchanged");
             return;
         }
         var lobby = Timer.CurrentLobby;
@@ -83,7 +83,7 @@ public sealed class CoinsDenominations : Component
         }
         ShowSelection(index, lobby);
         MarkCurrent(index);
-        Denominations.Store(GameServices.Settings, index);
+        Denominations.Store(GameRun.Settings, index);
         Dismiss();
     }
 

@@ -1,4 +1,4 @@
-using VideoPoker.Platform.Services;
+using VideoPoker.Platform;
 
 namespace VideoPoker.Lobby;
 
@@ -9,8 +9,9 @@ namespace VideoPoker.Lobby;
 public static class GoldenSpins
 {
     /// <summary>Adds <paramref name="count"/> golden spins (positive) to the live wheel or to the stored count.</summary>
-    public static void Add(int count)
+    public static void Add(GameRun run, int count)
     {
+        ArgumentNullException.ThrowIfNull(run);
         if (count <= 0)
         {
             return;
@@ -20,16 +21,16 @@ public static class GoldenSpins
             wheel.AddGoldenSpins(count);
             return;
         }
-        var settings = GameServices.Settings;
+        var settings = run.Settings;
         var key = SpinWheelHandler.GoldSpinsKey;
         var stored = settings.HasKey(key) ? settings.GetInt(key, 0) : 0;
         if (stored < 0)
         {
-            GameServices.Log.Log($"Golden spins: \"{key}\" held {stored}; counting from 0");
+            run.Log.Log($"Golden spins: \"{key}\" held {stored}; counting from 0");
             stored = 0;
         }
         var total = (int)Math.Min((long)stored + count, int.MaxValue);
         settings.SetInt(key, total);
-        GameServices.Log.Log($"Golden spins: no wheel is showing; {count} added to the stored count, now {total}");
+        run.Log.Log($"Golden spins: no wheel is showing; {count} added to the stored count, now {total}");
     }
 }

@@ -10,7 +10,7 @@ public sealed partial class IAPManager : IStoreListener
 {
     public void OnInitialized(IStoreController controller, IExtensionProvider extensions)
     {
-        GameServices.Log.Log("IAP: Initialized successfully");
+        GameRun.Log.Log("IAP: Initialized successfully");
         this.controller = controller;
         this.extensions = extensions;
         _starting = false;
@@ -18,7 +18,7 @@ public sealed partial class IAPManager : IStoreListener
 
     public void OnInitializeFailed(InitializationFailureReason reason)
     {
-        GameServices.Log.Log("OnInitializeFailed InitializationFailureReason:" + reason);
+        GameRun.Log.Log("OnInitializeFailed InitializationFailureReason:" + reason);
     }
 
     /// <summary>
@@ -35,29 +35,29 @@ public sealed partial class IAPManager : IStoreListener
     public PurchaseProcessingResult ProcessPurchase(PurchaseEventArgs args)
     {
         ArgumentNullException.ThrowIfNull(args);
-        var settings = GameServices.Settings;
+        var settings = GameRun.Settings;
         var id = args.PurchasedProduct.Id;
         if (PaidTransactions.Contains(settings, args.TransactionId))
         {
             PurchaseScreens.HideProcessing();
             if (!settings.TrySave())
             {
-                GameServices.Log.LogError($"IAP: transaction '{args.TransactionId}' of '{id}' is paid but not yet saved; it stays pending");
+                GameRun.Log.LogError($"IAP: transaction '{args.TransactionId}' of '{id}' is paid but not yet saved; it stays pending");
                 return PurchaseProcessingResult.Pending;
             }
-            GameServices.Log.Log($"IAP: transaction '{args.TransactionId}' of '{id}' was paid before; completed without paying again");
+            GameRun.Log.Log($"IAP: transaction '{args.TransactionId}' of '{id}' was paid before; completed without paying again");
             return PurchaseProcessingResult.Complete;
         }
         if (GameStateManager.Instance is null)
         {
             // No wallet to pay into yet: the service keeps the transaction and delivers it again.
-            GameServices.Log.LogError($"IAP: no wallet is live to pay '{id}'; the purchase stays pending");
+            GameRun.Log.LogError($"IAP: no wallet is live to pay '{id}'; the purchase stays pending");
             return PurchaseProcessingResult.Pending;
         }
         PaidTransactions.Add(settings, args.TransactionId);
         if (!ProvideRewards(id))
         {
-            GameServices.Log.LogError($"IAP: the payout of '{id}' could not be saved; the purchase stays pending");
+            GameRun.Log.LogError($"IAP: the payout of '{id}' could not be saved; the purchase stays pending");
             return PurchaseProcessingResult.Pending;
         }
         return PurchaseProcessingResult.Complete;
@@ -67,11 +67,11 @@ public sealed partial class IAPManager : IStoreListener
     {
         ArgumentNullException.ThrowIfNull(product);
         PurchaseScreens.HideProcessing();
-        GameServices.Log.Log($"OnPurchaseFailed: FAIL. Product: '{product.StoreSpecificId}', PurchaseFailureReason: {reason}");
+        GameRun.Log.Log($"OnPurchaseFailed: FAIL. Product: '{product.StoreSpecificId}', PurchaseFailureReason: {reason}");
     }
 
     public void OnTransactionsRestored(bool success)
     {
-        GameServices.Log.LogDebug("Transactions restored " + (success ? "True" : "False"));
+        GameRun.Log.LogDebug("Transactions restored " + (success ? "True" : "False"));
     }
 }

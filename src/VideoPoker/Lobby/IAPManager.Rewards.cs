@@ -28,16 +28,16 @@ public sealed partial class IAPManager
         PurchaseScreens.HideProcessing();
         if (string.Equals(id, gameID + StoreProducts.SpinOfferSuffix, StringComparison.Ordinal))
         {
-            GoldenSpins.Add(1);
-            return RewardGrants.Save("Store");
+            GoldenSpins.Add(GameRun, 1);
+            return RewardGrants.Save(GameRun, "Store");
         }
         if (id.StartsWith(gameID, StringComparison.Ordinal)
             && StoreProducts.PackIndexOf(id[gameID.Length..]) is var index and >= 0
             && StoreProducts.Amount(index) is { } amount)
         {
-            return RewardGrants.Pay(amount / 100m, "Store", PurchaseMessage(amount));
+            return RewardGrants.Pay(GameRun, amount / 100m, "Store", PurchaseMessage(amount));
         }
-        GameServices.Log.Log($"IAP: '{id}' is not a product of this store; nothing paid");
-        return RewardGrants.Save("Store");
+        GameRun.Log.Log($"IAP: '{id}' is not a product of this store; nothing paid");
+        return RewardGrants.Save(GameRun, "Store");
     }
 }

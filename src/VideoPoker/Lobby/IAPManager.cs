@@ -13,7 +13,7 @@ namespace VideoPoker.Lobby;
 /// <remarks>
 /// <para>When created it keeps its object across scenes; a second copy that a later scene brings
 /// in destroys its own object and does nothing more. On its first frame it starts the purchase
-/// service (<see cref="GameServices.Purchases"/>); until the service answers
+/// service (<see cref="GameRun.Purchases"/>); until the service answers
 /// <see cref="OnInitialized"/> every purchase only writes a log line.</para>
 /// <para>The service's callbacks are in <c>IAPManager.Listener.cs</c>, the payout in
 /// <c>IAPManager.Rewards.cs</c>.</para>
@@ -92,7 +92,7 @@ public sealed partial class IAPManager : Component, IStorePurchases
         productIds.Add(spin);
         configuration.AddProduct(spin, ProductType.Consumable);
         _starting = true;
-        GameServices.Purchases.Initialize(this, configuration);
+        GameRun.Purchases.Initialize(this, configuration);
     }
 
     private bool IsInitialized() => controller is not null && extensions is not null;
@@ -116,7 +116,7 @@ public sealed partial class IAPManager : Component, IStorePurchases
     {
         if (index < 0 || index >= productIds.Count)
         {
-            GameServices.Log.LogError($"BuyProductID FAIL. No product at index {index} ({productIds.Count} registered).");
+            GameRun.Log.LogError($"BuyProductID FAIL. No product at index {index} ({productIds.Count} registered).");
             EndUnstarted();
             return;
         }
@@ -126,7 +126,7 @@ public sealed partial class IAPManager : Component, IStorePurchases
     /// <summary>Asks the service to start the purchase of <paramref name="productId"/>; the outcome comes later.</summary>
     public void BuyProductID(string productId)
     {
-        var log = GameServices.Log;
+        var log = GameRun.Log;
         log.LogDebug("puchasing :  " + productId);
         if (!IsInitialized())
         {
@@ -148,13 +148,13 @@ public sealed partial class IAPManager : Component, IStorePurchases
     /// <summary>Asks the service to deliver earlier purchases again, where the platform can.</summary>
     public void RestorePurchases()
     {
-        var log = GameServices.Log;
+        var log = GameRun.Log;
         if (!IsInitialized())
         {
             log.Log("RestorePurchases FAIL. Not initialized.");
             return;
         }
-        var platform = GameServices.Device.OperatingSystem;
+        var platform = GameRun.Device.OperatingSystem;
         var restore = StorePlatform.RestoresPurchases(platform) ? extensions!.GetRestoreExtension() : null;
         if (restore is null)
         {

@@ -56,16 +56,16 @@ public sealed partial class LobbyManager
 
     public void DisplayOffer() => OfferManager.Instance?.CheckAndShowOffer();
 
-    private static void LogSpinStarted() => GameServices.Log.LogDebug("Spin Started");
+    private void LogSpinStarted() => GameRun.Log.LogDebug("Spin Started");
 
-    private static void LogSpinned() => GameServices.Log.LogDebug("Spinned");
+    private void LogSpinned() => GameRun.Log.LogDebug("Spinned");
 
-    private static void LogPrizeClaimed(string prize) => GameServices.Log.LogDebug("prize claimed: " + prize);
+    private void LogPrizeClaimed(string prize) => GameRun.Log.LogDebug("prize claimed: " + prize);
 
-    private static void LogPrizeClaimedIndex(int index) =>
-        GameServices.Log.LogDebug("prize claimed index: " + index.ToString(CultureInfo.InvariantCulture));
+    private void LogPrizeClaimedIndex(int index) =>
+        GameRun.Log.LogDebug("prize claimed index: " + index.ToString(CultureInfo.InvariantCulture));
 
-    private static void LogClosed() => GameServices.Log.LogDebug("Spin To Win Closed");
+    private void LogClosed() => GameRun.Log.LogDebug("Spin To Win Closed");
 
     // The channels are static and outlive the lobby: each lobby removes what it added, so a
     // later visit logs each event once.

@@ -79,19 +79,19 @@ public sealed partial class LobbyManager : Component, ILobbyScreen, IWalletDispl
     {
         var coins = GameStateManager.Instance?.gameCoins ?? 0m;
         var shown = decimal.Round(coins, 2, MidpointRounding.ToEven);
-        GameServices.Log.LogDebug(shown.ToString("F2", CultureInfo.InvariantCulture));
+        GameRun.Log.LogDebug(shown.ToString("F2", CultureInfo.InvariantCulture));
         coinsText.Value = "CASH: $" + shown.ToString("F2", CultureInfo.InvariantCulture);
     }
 
     public void UpdateBetText(string text)
     {
-        GameServices.Log.LogDebug("Update bet text " + text);
+        GameRun.Log.LogDebug("Update bet text " + text);
         betText.Value = text;
     }
 
     public void UpdateCreditsText(string text)
     {
-        GameServices.Log.LogDebug("Update Credits text " + text);
+        GameRun.Log.LogDebug("Update Credits text " + text);
         creditsText.Value = "CREDITS " + text;
     }
 
@@ -109,10 +109,10 @@ public sealed partial class LobbyManager : Component, ILobbyScreen, IWalletDispl
     public void LobbyBannerAction(int index)
     {
         var x = scrollView.HorizontalNormalizedPosition;
-        GameServices.Settings.SetFloat(ScrollKey, x);
-        GameServices.Settings.Save();
-        GameServices.Log.LogDebug(string.Create(CultureInfo.InvariantCulture, $"pos:({x}, 0)"));
-        GameServices.Log.LogDebug("LobbyBannerAction" + index.ToString(CultureInfo.InvariantCulture));
+        GameRun.Settings.SetFloat(ScrollKey, x);
+        GameRun.Settings.Save();
+        GameRun.Log.LogDebug(string.Create(CultureInfo.InvariantCulture, $"pos:({x}, 0)"));
+        GameRun.Log.LogDebug("LobbyBannerAction" + index.ToString(CultureInfo.InvariantCulture));
         if (GameStateManager.Instance is { } wallet)
         {
             wallet.gameType = (Evaluation.CurrentGameType)index;
@@ -147,9 +147,9 @@ public sealed partial class LobbyManager : Component, ILobbyScreen, IWalletDispl
 
     // The stored position: absent reads 0; a hand-edited value outside 0..1 or not a number is
     // kept within the list with a log line.
-    private static float StoredScrollPosition()
+    private float StoredScrollPosition()
     {
-        var settings = GameServices.Settings;
+        var settings = GameRun.Settings;
         if (!settings.HasKey(ScrollKey))
         {
             return 0f;
@@ -160,7 +160,7 @@ public sealed partial class LobbyManager : Component, ILobbyScreen, IWalletDispl
             return x;
         }
         var kept = float.IsFinite(x) ? Math.Clamp(x, 0f, 1f) : 0f;
-        GameServices.Log.Log(string.Create(CultureInfo.InvariantCulture, $"Lobby: \"{ScrollKey}\" holds no position from 0 to 1; using {kept}"));
+        GameRun.Log.Log(string.Create(CultureInfo.InvariantCulture, $"Lobby: \"{ScrollKey}\" holds no position from 0 to 1; using {kept}"));
         return kept;
     }
 

@@ -104,19 +104,19 @@ public static class LobbyServices
     {
         public void PurchaseProductAtIndex(int index)
         {
-            GameServices.Log.Log($"Store: product {index} cannot be bought, the store is not available");
+            (VideoPoker.Platform.Engine.Current?.GameRun.Log ?? NullDiagnosticLog.Instance).Log($"Store: product {index} cannot be bought, the store is not available");
             EndPurchase(StoreUnavailableMessage);
         }
 
         public void PurchaseSpinSale()
         {
-            GameServices.Log.Log("Store: golden spins cannot be bought, the store is not available");
+            (VideoPoker.Platform.Engine.Current?.GameRun.Log ?? NullDiagnosticLog.Instance).Log("Store: golden spins cannot be bought, the store is not available");
             EndPurchase(StoreUnavailableMessage);
         }
 
         public void ShowInterstitial()
         {
-            GameServices.Log.Log("Adverts: no video is available");
+            (VideoPoker.Platform.Engine.Current?.GameRun.Log ?? NullDiagnosticLog.Instance).Log("Adverts: no video is available");
             if (Timer.CurrentLobby is LobbyManager lobby)
             {
                 lobby.ShowAlert(VideoUnavailableMessage);

@@ -27,7 +27,7 @@ public sealed class OfferItem : Component
 
     protected override void Start()
     {
-        var settings = GameServices.Settings;
+        var settings = GameRun.Settings;
         ShowPicture(settings.HasKey(OfferWindow.DayKey) ? settings.GetInt(OfferWindow.DayKey, -1) : -1);
     }
 
@@ -43,7 +43,7 @@ public sealed class OfferItem : Component
         {
             PriceText.Value = PriceOf?.Invoke(day) is { } price ? "ONLY " + price : "";
         }
-        if (GameServices.Resources.LoadPicture("Offers/Offer " + day.ToString(CultureInfo.InvariantCulture)) is { } picture)
+        if (GameRun.Resources.LoadPicture("Offers/Offer " + day.ToString(CultureInfo.InvariantCulture)) is { } picture)
         {
             offerBg.Picture = picture;
         }
@@ -70,7 +70,7 @@ public sealed class OfferItem : Component
     public void PurchaseOnDelay()
     {
         // The pack of the window showing, whose picture the player saw.
-        var day = OfferManager.Instance is { DayIndex: >= 1 } offers ? offers.DayIndex : GameServices.Clock.Today.Day;
+        var day = OfferManager.Instance is { DayIndex: >= 1 } offers ? offers.DayIndex : GameRun.Clock.Today.Day;
         LobbyServices.Purchases.PurchaseProductAtIndex(day + FirstOfferProductIndex - 1);
         ScreenObject.SetActive(false);
     }

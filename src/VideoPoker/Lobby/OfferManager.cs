@@ -19,6 +19,8 @@ namespace VideoPoker.Lobby;
 /// </remarks>
 public sealed class OfferManager : Component
 {
+    private RewardClock Rewards => RewardClock.Of(GameRun);
+
     private static readonly InstanceSlot<OfferManager> s_slot = new();
 
     private int _dayIndex = -1;
@@ -41,10 +43,10 @@ public sealed class OfferManager : Component
     {
         s_slot.Replace(this);
         DontDestroyOnLoad(ScreenObject);
-        var settings = GameServices.Settings;
-        var log = GameServices.Log;
+        var settings = GameRun.Settings;
+        var log = GameRun.Log;
         var storedDay = settings.HasKey(OfferWindow.DayKey) ? settings.GetInt(OfferWindow.DayKey, -1) : -1;
-        var now = RewardClock.NowUnixSeconds;
+        var now = Rewards.NowUnixSeconds;
         log.LogDebug("timestamp:" + now.ToString(CultureInfo.InvariantCulture));
         if (storedDay == -1)
         {
@@ -94,7 +96,7 @@ public sealed class OfferManager : Component
     // counts as today's window, over, and the next opens at the next midnight.
     private void CloseUntilTomorrow(long now)
     {
-        GameServices.Log.Log("Offer: the window opened after now; no window until the next day");
+        GameRun.Log.Log("Offer: the window opened after now; no window until the next day");
         offerAvaialable = false;
         _nextWindowAt = OfferWindow.NextWindowAt(now);
     }
@@ -124,7 +126,7 @@ public sealed class OfferManager : Component
     public void Check()
     {
         var lobby = Timer.CurrentLobby as LobbyManager;
-        var now = RewardClock.NowUnixSeconds;
+        var now = Rewards.NowUnixSeconds;
         if (now >= _nextWindowAt)
         {
             // The date changed while the game runs: today's window opens now.
@@ -133,7 +135,7 @@ public sealed class OfferManager : Component
             Show(lobby?.offerButton, true);
             return;
         }
-        var elapsed = now - (OfferWindow.OpenedAt(GameServices.Settings) ?? now);
+        var elapsed = now - (OfferWindow.OpenedAt(GameRun.Settings) ?? now);
         if (elapsed < 0 && offerAvaialable)
         {
             CloseUntilTomorrow(now);
@@ -141,7 +143,7 @@ public sealed class OfferManager : Component
         if (elapsed >= 0 && elapsed <= OfferWindow.Seconds)
         {
             // Written every second while the lobby is up: a debug line, not one for the log file.
-            GameServices.Log.LogDebug("offer remaining time " + elapsed.ToString(CultureInfo.InvariantCulture));
+            GameRun.Log.LogDebug("offer remaining time " + elapsed.ToString(CultureInfo.InvariantCulture));
             offerAvaialable = true;
             Show(lobby?.offerButton, true);
             var text = OfferWindow.Countdown(OfferWindow.Seconds - elapsed);
@@ -152,7 +154,7 @@ public sealed class OfferManager : Component
             }
             return;
         }
-        GameServices.Log.LogDebug("offer completed");
+        GameRun.Log.LogDebug("offer completed");
         offerAvaialable = false;
         lobby?.offerItem?.Dismiss();
         Show(lobby?.offerButton, false);
@@ -177,14 +179,14 @@ public sealed class OfferManager : Component
 
     private void OpenWindow()
     {
-        var settings = GameServices.Settings;
-        OfferWindow.Open(settings);
+        var settings = GameRun.Settings;
+        OfferWindow.Open(settings, Rewards);
         _dayIndex = settings.GetInt(OfferWindow.DayKey, -1);
-        _nextWindowAt = OfferWindow.NextWindowAt(OfferWindow.OpenedAt(settings) ?? RewardClock.NowUnixSeconds);
+        _nextWindowAt = OfferWindow.NextWindowAt(OfferWindow.OpenedAt(settings) ?? Rewards.NowUnixSeconds);
         offerAvaialable = true;
         if (!settings.TrySave())
         {
-            GameServices.Log.LogError("Offer: the new window could not be saved");
+            GameRun.Log.LogError("Offer: the new window could not be saved");
         }
     }
 

@@ -26,19 +26,20 @@ public static class OfferWindow
     public const long Seconds = 1800;
 
     /// <summary>Opens a window now: today's day of the month and the current time.</summary>
-    public static void Open(ISettingsStore settings)
+    public static void Open(ISettingsStore settings, RewardClock clock)
     {
         ArgumentNullException.ThrowIfNull(settings);
-        var now = RewardClock.NowUnixSeconds;
+        ArgumentNullException.ThrowIfNull(clock);
+        var now = clock.NowUnixSeconds;
         settings.SetInt(DayKey, DateOf(now).Day);
         settings.SetString(TimeKey, now.ToString(CultureInfo.InvariantCulture));
         settings.DeleteKey(OldOffsetKey);
-        RewardClock.Record(settings);
+        clock.Record(settings);
     }
 
     /// <summary>Seconds left of the window in force now (0 once it is over or when none is stored).</summary>
-    public static long Remaining(ISettingsStore settings) =>
-        OpenedAt(settings) is { } opened ? Math.Clamp(Seconds - (RewardClock.NowUnixSeconds - opened), 0, Seconds) : 0;
+    public static long Remaining(ISettingsStore settings, RewardClock clock) =>
+        OpenedAt(settings) is { } opened ? Math.Clamp(Seconds - (clock.NowUnixSeconds - opened), 0, Seconds) : 0;
 
     /// <summary>The stored opening time, or null when "curTime" holds no time.</summary>
     public static long? OpenedAt(ISettingsStore settings) =>

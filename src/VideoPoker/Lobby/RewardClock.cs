@@ -1,6 +1,6 @@
 using System.Globalization;
+using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
-using VideoPoker.Platform.Statics;
 
 namespace VideoPoker.Lobby;
 
@@ -22,8 +22,9 @@ namespace VideoPoker.Lobby;
 /// <para>A wall clock found earlier than its last reading at a start was set back:
 /// <see cref="ClockIsBefore"/> tells each reward whether its own wait started "after now", in
 /// which case it starts again from now.</para>
+/// <para>One per run (<see cref="Of"/>): it starts at its first reading.</para>
 /// </remarks>
-public static class RewardClock
+public sealed class RewardClock
 {
     /// <summary>The wall clock's UTC at the last reading, in ticks as an unsigned decimal.</summary>
     public const string WallKey = "rewardClock.wall";
@@ -31,26 +32,34 @@ public static class RewardClock
     /// <summary>This line's time at the last reading, in ticks as an unsigned decimal.</summary>
     public const string TimeKey = "rewardClock.time";
 
-    private static bool s_started;
-    private static long s_startTime;
-    private static long s_startMonotonic;
-    private static long s_lagAtStart;
+    private readonly GameRun _run;
+    private bool _started;
+    private long _startTime;
+    private long _startMonotonic;
+    private long _lagAtStart;
 
-    static RewardClock() => StaticSlots.Register(Reset);
+    private RewardClock(GameRun run) => _run = run;
+
+    /// <summary>The rewards' clock of <paramref name="run"/>.</summary>
+    public static RewardClock Of(GameRun run)
+    {
+        ArgumentNullException.ThrowIfNull(run);
+        return run.Part(static r => new RewardClock(r));
+    }
 
     /// <summary>The time now on the rewards' line, in UTC ticks.</summary>
-    public static long NowTicks
+    public long NowTicks
     {
         get
         {
             EnsureStarted();
-            var passed = Math.Max(0, GameServices.Clock.MonotonicTicks - s_startMonotonic);
-            return Math.Min(s_startTime + passed, DateTime.MaxValue.Ticks);
+            var passed = Math.Max(0, _run.Clock.MonotonicTicks - _startMonotonic);
+            return Math.Min(_startTime + passed, DateTime.MaxValue.Ticks);
         }
     }
 
     /// <summary>The time now on the rewards' line, in whole UTC seconds since 1970.</summary>
-    public static long NowUnixSeconds => ToUnixSeconds(NowTicks);
+    public long NowUnixSeconds => ToUnixSeconds(NowTicks);
 
     /// <summary>Whole seconds since 1970 of UTC ticks (rounded down).</summary>
     public static long ToUnixSeconds(long ticks) =>
@@ -68,18 +77,18 @@ public static class RewardClock
     /// True when the wall clock now reads earlier than it did at <paramref name="ticks"/> of this
     /// line: the clock was set back past that moment.
     /// </summary>
-    public static bool ClockIsBefore(long ticks)
+    public bool ClockIsBefore(long ticks)
     {
         EnsureStarted();
-        return GameServices.Clock.UtcNowTicks < ticks - s_lagAtStart;
+        return _run.Clock.UtcNowTicks < ticks - _lagAtStart;
     }
 
     /// <summary>The local time now minus UTC, to the minute (the present time zone and daylight saving).</summary>
-    public static TimeSpan UtcOffset
+    public TimeSpan UtcOffset
     {
         get
         {
-            var clock = GameServices.Clock;
+            var clock = _run.Clock;
             var minutes = Math.Round((clock.LocalNowTicks - clock.UtcNowTicks) / (double)TimeSpan.TicksPerMinute);
             return TimeSpan.FromMinutes(minutes);
         }
@@ -89,44 +98,44 @@ public static class RewardClock
     /// Writes the reading of now (the wall clock and this line) to the settings, in memory: each
     /// reward calls it when it stores a time, so both land in the same write, and the timer at quit.
     /// </summary>
-    public static void Record(ISettingsStore settings)
+    public void Record(ISettingsStore settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
         var now = NowTicks;
-        settings.SetString(WallKey, GameServices.Clock.UtcNowTicks.ToString(CultureInfo.InvariantCulture));
+        settings.SetString(WallKey, _run.Clock.UtcNowTicks.ToString(CultureInfo.InvariantCulture));
         settings.SetString(TimeKey, now.ToString(CultureInfo.InvariantCulture));
     }
 
-    private static void EnsureStarted()
+    private void EnsureStarted()
     {
-        if (s_started)
+        if (_started)
         {
             return;
         }
-        s_started = true;
-        var clock = GameServices.Clock;
+        _started = true;
+        var clock = _run.Clock;
         var wall = clock.UtcNowTicks;
-        s_startMonotonic = clock.MonotonicTicks;
-        s_startTime = wall;
-        s_lagAtStart = 0;
-        var settings = GameServices.Settings;
+        _startMonotonic = clock.MonotonicTicks;
+        _startTime = wall;
+        _lagAtStart = 0;
+        var settings = _run.Settings;
         if (!settings.HasKey(WallKey) && !settings.HasKey(TimeKey))
         {
             return;
         }
         if (!TryRead(settings, WallKey, out var lastWall) || !TryRead(settings, TimeKey, out var lastTime))
         {
-            GameServices.Log.Log($"Reward clock: \"{WallKey}\" or \"{TimeKey}\" holds no time; counting from the wall clock");
+            _run.Log.Log($"Reward clock: \"{WallKey}\" or \"{TimeKey}\" holds no time; counting from the wall clock");
             return;
         }
         // Time passed since the last reading only as far as the clock is now beyond both its own
         // last reading and the line's time then.
         var passed = Math.Max(0, wall - Math.Max(lastWall, lastTime));
-        s_startTime = Math.Min(lastTime + passed, DateTime.MaxValue.Ticks);
-        s_lagAtStart = Math.Max(0, lastTime - lastWall);
+        _startTime = Math.Min(lastTime + passed, DateTime.MaxValue.Ticks);
+        _lagAtStart = Math.Max(0, lastTime - lastWall);
         if (wall < lastWall)
         {
-            GameServices.Log.Log("Reward clock: the clock is earlier than at the last reading; the time of the rewards stands where it was");
+            _run.Log.Log("Reward clock: the clock is earlier than at the last reading; the time of the rewards stands where it was");
         }
     }
 
@@ -141,13 +150,5 @@ public static class RewardClock
         }
         ticks = 0;
         return false;
-    }
-
-    private static void Reset()
-    {
-        s_started = false;
-        s_startTime = 0;
-        s_startMonotonic = 0;
-        s_lagAtStart = 0;
     }
 }

@@ -1,4 +1,4 @@
-using VideoPoker.Platform.Services;
+using VideoPoker.Platform;
 using VideoPoker.Play;
 
 namespace VideoPoker.Lobby;
@@ -26,16 +26,17 @@ public static class RewardGrants
     /// once saved, <see cref="NotSavedMessage"/> otherwise.
     /// </summary>
     /// <returns>True when the coins and everything written before them are on disk.</returns>
-    public static bool Pay(decimal coins, string what, string? messageWhenSaved = null)
+    public static bool Pay(GameRun run, decimal coins, string what, string? messageWhenSaved = null)
     {
+        ArgumentNullException.ThrowIfNull(run);
         if (GameStateManager.Instance is not { } wallet)
         {
-            GameServices.Log.LogError($"{what}: no wallet is live for {coins} coins; nothing paid");
+            run.Log.LogError($"{what}: no wallet is live for {coins} coins; nothing paid");
             return false;
         }
         if (!wallet.AddCoins(coins))
         {
-            return NotSaved(what);
+            return NotSaved(run, what);
         }
         if (messageWhenSaved is not null)
         {
@@ -45,11 +46,11 @@ public static class RewardGrants
     }
 
     /// <summary>Saves what was written so far (a reward without coins: golden spins); tells the player when it fails.</summary>
-    public static bool Save(string what) => GameServices.Settings.TrySave() || NotSaved(what);
+    public static bool Save(GameRun run, string what) => run.Settings.TrySave() || NotSaved(run, what);
 
-    private static bool NotSaved(string what)
+    private static bool NotSaved(GameRun run, string what)
     {
-        GameServices.Log.LogError($"{what}: the settings could not be saved; the player is told");
+        run.Log.LogError($"{what}: the settings could not be saved; the player is told");
         PurchaseScreens.ShowAlert(NotSavedMessage);
         return false;
     }

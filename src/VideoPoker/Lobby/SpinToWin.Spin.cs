@@ -27,7 +27,7 @@ public sealed partial class SpinToWin
         }
         if (_weightedPrizeList.Count == 0)
         {
-            GameServices.Log.LogError("Prize wheel: no slot has a prize with a weight above 0; no spin");
+            GameRun.Log.LogError("Prize wheel: no slot has a prize with a weight above 0; no spin");
             return;
         }
         var handler = SpinWheelHandler.Instance;
@@ -55,7 +55,7 @@ public sealed partial class SpinToWin
         _prizeOwed = handler is not null;
         _spinned = true;
         _spinning = true;
-        _limitRotateCount = GameServices.Random.Range(MinSteps, MaxStepsExclusive);
+        _limitRotateCount = GameRun.Random.Range(MinSteps, MaxStepsExclusive);
         // Every spin counts its own steps from a quick first step.
         _rotateCounts = 0;
         _spinDur = 0.001f;
@@ -70,7 +70,7 @@ public sealed partial class SpinToWin
     /// </summary>
     public int ChooseWinningSlot()
     {
-        var angle = _weightedPrizeList[GameServices.Random.Range(0, _weightedPrizeList.Count)];
+        var angle = _weightedPrizeList[GameRun.Random.Range(0, _weightedPrizeList.Count)];
         return Array.IndexOf(_finalAngles, angle);
     }
 
@@ -105,7 +105,7 @@ public sealed partial class SpinToWin
         {
             // Cannot happen with whole steps from a slot angle; snap rather than pay nothing.
             slot = NearestSlot(angle);
-            GameServices.Log.LogError($"Prize wheel: the disc stopped at {angle} degrees, between slots; paying slot {slot}");
+            GameRun.Log.LogError($"Prize wheel: the disc stopped at {angle} degrees, between slots; paying slot {slot}");
             SnapToSlot();
         }
         var label = slot < spinnerTexts.Length ? spinnerTexts[slot].Value : "";
@@ -115,7 +115,7 @@ public sealed partial class SpinToWin
         var handler = SpinWheelHandler.Instance;
         var shown = CoinsOfSlot(slot);
         // The owed prize is paid and its debt cleared in the wallet's save, before the banner shows it.
-        var coins = _prizeOwed ? SpinWheelHandler.PayOwedPrize(shown) : PayWithoutHandler(shown);
+        var coins = _prizeOwed ? handler!.PayOwedPrize(shown) : PayWithoutHandler(shown);
         _prizeOwed = false;
         if (coins > 0)
         {
@@ -131,11 +131,11 @@ public sealed partial class SpinToWin
         }
     }
 
-    private static long PayWithoutHandler(long coins)
+    private long PayWithoutHandler(long coins)
     {
         if (coins > 0)
         {
-            RewardGrants.Pay(coins, "Prize wheel");
+            RewardGrants.Pay(GameRun, coins, "Prize wheel");
         }
         return coins;
     }

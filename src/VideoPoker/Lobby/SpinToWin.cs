@@ -158,13 +158,13 @@ public sealed partial class SpinToWin : Component
         _weightedPrizeList.Clear();
         if (_prizeList.Length == 0)
         {
-            GameServices.Log.LogError("Prize wheel: the prize list is empty; the slots stay blank");
+            GameRun.Log.LogError("Prize wheel: the prize list is empty; the slots stay blank");
             return;
         }
         _tempPrizeList = [.. _prizeList];
         for (var i = 0; i < spinnerTexts.Length && i < _finalAngles.Length; i++)
         {
-            var pick = GameServices.Random.Range(0, _tempPrizeList.Count);
+            var pick = GameRun.Random.Range(0, _tempPrizeList.Count);
             var prize = _tempPrizeList[pick];
             spinnerTexts[i].Value = prize.prize;
             _finalPrizeList[i] = prize;
@@ -182,19 +182,19 @@ public sealed partial class SpinToWin : Component
 
     // A prize that could not be paid (its text is no whole number once "$" is removed) is left
     // off the wheel when it is built, with an error line; a negative weight counts as 0.
-    private static PrizeElement[] PayablePrizes(PrizeElement[] prizes)
+    private PrizeElement[] PayablePrizes(PrizeElement[] prizes)
     {
         var kept = new List<PrizeElement>(prizes.Length);
         foreach (var p in prizes)
         {
             if (p is null || !PrizeElement.TryParseCoins(p.prize, out _))
             {
-                GameServices.Log.LogError($"Prize wheel: prize \"{p?.prize}\" is not a whole number of coins; left off the wheel");
+                GameRun.Log.LogError($"Prize wheel: prize \"{p?.prize}\" is not a whole number of coins; left off the wheel");
                 continue;
             }
             if (p.winWeight < 0)
             {
-                GameServices.Log.LogError($"Prize wheel: prize \"{p.prize}\" has weight {p.winWeight}; counted as 0");
+                GameRun.Log.LogError($"Prize wheel: prize \"{p.prize}\" has weight {p.winWeight}; counted as 0");
                 kept.Add(new PrizeElement(p.prize, 0));
                 continue;
             }

@@ -28,6 +28,8 @@ namespace VideoPoker.Lobby;
 /// </remarks>
 public sealed class SpinWheelHandler : Component
 {
+    private RewardClock Rewards => RewardClock.Of(GameRun);
+
     public const string FirstTimeKey = "1stTime";
     public const string SpinTimeKey = "spinTime";
     public const string GoldSpinsKey = "GoldSpins";
@@ -66,8 +68,8 @@ public sealed class SpinWheelHandler : Component
     {
         // The first live handler keeps the slot; a later one is not the Instance.
         _ = s_slot.TryClaim(this);
-        var settings = GameServices.Settings;
-        var now = RewardClock.NowUnixSeconds;
+        var settings = GameRun.Settings;
+        var now = Rewards.NowUnixSeconds;
         goldSpinsAvailable = StoredGoldSpins(settings);
         ShowGoldSpinCount();
         if (!IsSetUp(settings) || !TryReadSpinTime(settings, out var spinTime))
@@ -79,20 +81,20 @@ public sealed class SpinWheelHandler : Component
             return;
         }
         var elapsed = now - spinTime;
-        if (elapsed < 0 || RewardClock.ClockIsBefore(RewardClock.FromUnixSeconds(spinTime)))
+        if (elapsed < 0 || Rewards.ClockIsBefore(RewardClock.FromUnixSeconds(spinTime)))
         {
-            GameServices.Log.Log($"Prize wheel: \"{SpinTimeKey}\" is after now; the free-spin clock starts again from now");
+            GameRun.Log.Log($"Prize wheel: \"{SpinTimeKey}\" is after now; the free-spin clock starts again from now");
             StartFreeSpinClock(settings, now);
             elapsed = 0;
         }
         if (elapsed > _dayTime)
         {
-            GameServices.Log.LogDebug("offer completed");
+            GameRun.Log.LogDebug("offer completed");
             freeSpinAvailable = true;
         }
         else
         {
-            GameServices.Log.LogDebug("offer remaining time " + elapsed.ToString(CultureInfo.InvariantCulture));
+            GameRun.Log.LogDebug("offer remaining time " + elapsed.ToString(CultureInfo.InvariantCulture));
             freeSpinAvailable = false;
         }
     }
@@ -101,9 +103,9 @@ public sealed class SpinWheelHandler : Component
     protected override void Start()
     {
         ShowGoldSpinCount();
-        if (GameServices.Settings.HasKey(OwedPrizeKey))
+        if (GameRun.Settings.HasKey(OwedPrizeKey))
         {
-            GameServices.Log.Log("Prize wheel: a spin that did not finish is owed its prize; paying it now");
+            GameRun.Log.Log("Prize wheel: a spin that did not finish is owed its prize; paying it now");
             PayOwedPrize(0);
         }
     }
@@ -131,11 +133,11 @@ public sealed class SpinWheelHandler : Component
     /// <summary>The once-a-second check: the caption, and whether the free spin has fallen due.</summary>
     public void CheckFreeSpin()
     {
-        var settings = GameServices.Settings;
-        var now = RewardClock.NowUnixSeconds;
+        var settings = GameRun.Settings;
+        var now = Rewards.NowUnixSeconds;
         if (!TryReadSpinTime(settings, out var spinTime) || now < spinTime)
         {
-            GameServices.Log.Log("Prize wheel: the free-spin clock starts again from now");
+            GameRun.Log.Log("Prize wheel: the free-spin clock starts again from now");
             StartFreeSpinClock(settings, now);
             spinTime = now;
         }
@@ -148,13 +150,13 @@ public sealed class SpinWheelHandler : Component
         if (elapsed <= _dayTime)
         {
             // Written every second while the lobby is up: a debug line.
-            GameServices.Log.LogDebug("spin remaining time " + elapsed.ToString(CultureInfo.InvariantCulture));
+            GameRun.Log.LogDebug("spin remaining time " + elapsed.ToString(CultureInfo.InvariantCulture));
             freeSpinAvailable = false;
             spinText.Value = Countdown(_dayTime - elapsed);
         }
         else
         {
-            GameServices.Log.LogDebug("offer completed");
+            GameRun.Log.LogDebug("offer completed");
             freeSpinAvailable = true;
             spinText.Value = DueCaption;
         }
@@ -231,7 +233,7 @@ public sealed class SpinWheelHandler : Component
     /// <summary>The free spin has been used: the 24 hours start now.</summary>
     public void UseSilverSpin()
     {
-        StartFreeSpinClock(GameServices.Settings, RewardClock.NowUnixSeconds);
+        StartFreeSpinClock(GameRun.Settings, Rewards.NowUnixSeconds);
         freeSpinAvailable = false;
     }
 
@@ -245,7 +247,7 @@ public sealed class SpinWheelHandler : Component
     /// </returns>
     public bool BeginSpin(bool silver, long prizeCoins)
     {
-        var settings = GameServices.Settings;
+        var settings = GameRun.Settings;
         var spinTimeBefore = settings.GetString(SpinTimeKey, NeverSpun.ToString(CultureInfo.InvariantCulture));
         var freeSpinBefore = freeSpinAvailable;
         var goldSpinsBefore = goldSpinsAvailable;
@@ -269,7 +271,7 @@ public sealed class SpinWheelHandler : Component
         settings.SetInt(GoldSpinsKey, goldSpinsAvailable);
         ShowGoldSpinCount();
         var problem = settings.SaveProblem ?? "the data folder cannot be written";
-        GameServices.Log.LogError($"Prize wheel: the spin could not be saved ({problem}); the wheel does not turn and nothing is spent");
+        GameRun.Log.LogError($"Prize wheel: the spin could not be saved ({problem}); the wheel does not turn and nothing is spent");
         PurchaseScreens.ShowAlert(SpinNotSavedMessage(problem));
         return false;
     }
@@ -284,32 +286,32 @@ public sealed class SpinWheelHandler : Component
     /// </summary>
     /// <param name="shownCoins">The prize the stopped wheel shows (0 at a start); a different owed prize wins, with an error line.</param>
     /// <returns>The coins paid.</returns>
-    public static long PayOwedPrize(long shownCoins)
+    public long PayOwedPrize(long shownCoins)
     {
-        var settings = GameServices.Settings;
+        var settings = GameRun.Settings;
         if (!settings.HasKey(OwedPrizeKey))
         {
-            GameServices.Log.LogError("Prize wheel: the spin's prize is no longer owed; nothing paid");
+            GameRun.Log.LogError("Prize wheel: the spin's prize is no longer owed; nothing paid");
             return 0;
         }
         var text = settings.GetString(OwedPrizeKey, "");
         settings.DeleteKey(OwedPrizeKey);
         if (!long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var coins))
         {
-            GameServices.Log.LogError($"Prize wheel: \"{OwedPrizeKey}\" holds no whole number of coins (\"{text}\"); paying {shownCoins}");
+            GameRun.Log.LogError($"Prize wheel: \"{OwedPrizeKey}\" holds no whole number of coins (\"{text}\"); paying {shownCoins}");
             coins = shownCoins;
         }
         else if (shownCoins != 0 && coins != shownCoins)
         {
-            GameServices.Log.LogError($"Prize wheel: the wheel shows {shownCoins} coins but {coins} were owed; paying {coins}");
+            GameRun.Log.LogError($"Prize wheel: the wheel shows {shownCoins} coins but {coins} were owed; paying {coins}");
         }
         if (coins > 0)
         {
-            RewardGrants.Pay(coins, "Prize wheel");
+            RewardGrants.Pay(GameRun, coins, "Prize wheel");
         }
         else
         {
-            RewardGrants.Save("Prize wheel");
+            RewardGrants.Save(GameRun, "Prize wheel");
         }
         return coins;
     }
@@ -318,18 +320,18 @@ public sealed class SpinWheelHandler : Component
     public void AddGoldenSpins(int count)
     {
         goldSpinsAvailable = (int)Math.Clamp((long)goldSpinsAvailable + count, 0, int.MaxValue);
-        GameServices.Settings.SetInt(GoldSpinsKey, goldSpinsAvailable);
+        GameRun.Settings.SetInt(GoldSpinsKey, goldSpinsAvailable);
         ShowGoldSpinCount();
         goldWheel.GetComponent<SpinToWin>()?.ResetCollectPanel();
     }
 
-    private static void StartFreeSpinClock(ISettingsStore settings, long now)
+    private void StartFreeSpinClock(ISettingsStore settings, long now)
     {
         settings.SetString(SpinTimeKey, now.ToString(CultureInfo.InvariantCulture));
-        RewardClock.Record(settings);
+        Rewards.Record(settings);
     }
 
-    private static bool IsSetUp(ISettingsStore settings)
+    private bool IsSetUp(ISettingsStore settings)
     {
         if (!settings.HasKey(FirstTimeKey))
         {
@@ -340,23 +342,23 @@ public sealed class SpinWheelHandler : Component
         {
             return true;
         }
-        GameServices.Log.Log($"Prize wheel: \"{FirstTimeKey}\" holds no set-up mark; starting as on a first run");
+        GameRun.Log.Log($"Prize wheel: \"{FirstTimeKey}\" holds no set-up mark; starting as on a first run");
         return false;
     }
 
-    private static bool TryReadSpinTime(ISettingsStore settings, out long spinTime)
+    private bool TryReadSpinTime(ISettingsStore settings, out long spinTime)
     {
         var text = settings.GetString(SpinTimeKey, "");
         if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out spinTime) && spinTime >= 0)
         {
             return true;
         }
-        GameServices.Log.Log($"Prize wheel: \"{SpinTimeKey}\" holds no time (\"{text}\"); starting as on a first run");
+        GameRun.Log.Log($"Prize wheel: \"{SpinTimeKey}\" holds no time (\"{text}\"); starting as on a first run");
         spinTime = 0;
         return false;
     }
 
-    private static int StoredGoldSpins(ISettingsStore settings)
+    private int StoredGoldSpins(ISettingsStore settings)
     {
         if (!settings.HasKey(GoldSpinsKey))
         {
@@ -367,7 +369,7 @@ public sealed class SpinWheelHandler : Component
         {
             return value;
         }
-        GameServices.Log.Log($"Prize wheel: \"{GoldSpinsKey}\" holds no count of golden spins; reading 0");
+        GameRun.Log.Log($"Prize wheel: \"{GoldSpinsKey}\" holds no count of golden spins; reading 0");
         return 0;
     }
 }

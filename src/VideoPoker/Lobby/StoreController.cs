@@ -24,7 +24,7 @@ public sealed class StoreController : Component, IClaimsEscape
             store.PurchaseProductAtIndex(index);
             return;
         }
-        GameServices.Log.LogError($"Store: no purchase handler is live; product {index} not bought");
+        GameRun.Log.LogError($"Store: no purchase handler is live; product {index} not bought");
         PurchaseScreens.HideProcessing();
         PurchaseScreens.ShowAlert(IAPManager.StoreUnavailableMessage);
     }
@@ -39,7 +39,7 @@ public sealed class StoreController : Component, IClaimsEscape
         }
         else
         {
-            GameServices.Log.LogError("Store: no advert handler is live; no video");
+            GameRun.Log.LogError("Store: no advert handler is live; no video");
         }
     }
 

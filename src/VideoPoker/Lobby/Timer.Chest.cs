@@ -40,7 +40,7 @@ public sealed partial class Timer
 
     protected override void Start()
     {
-        var settings = GameServices.Settings;
+        var settings = GameRun.Settings;
         if (settings.HasKey(LastOpenUtcKey) && TryReadStored(settings, LastOpenUtcKey, out var stored))
         {
             _lastChestOpen = stored;
@@ -51,8 +51,8 @@ public sealed partial class Timer
             // not known; the present one converts it, once. Should daylight saving have changed
             // since, the wait is off by that hour this once; a time that comes out after now
             // restarts the wait from now below.
-            var utc = (long)Math.Min(local, (ulong)DateTime.MaxValue.Ticks) - RewardClock.UtcOffset.Ticks;
-            GameServices.Log.Log($"Bonus chest: \"{LastOpenKey}\" of an earlier version holds local time; kept as UTC under \"{LastOpenUtcKey}\"");
+            var utc = (long)Math.Min(local, (ulong)DateTime.MaxValue.Ticks) - Rewards.UtcOffset.Ticks;
+            GameRun.Log.Log($"Bonus chest: \"{LastOpenKey}\" of an earlier version holds local time; kept as UTC under \"{LastOpenUtcKey}\"");
             settings.DeleteKey(LastOpenKey);
             StoreLastOpen((ulong)Math.Max(0L, utc));
         }
@@ -60,9 +60,9 @@ public sealed partial class Timer
         {
             StoreLastOpen(Now());
         }
-        if (RewardClock.ClockIsBefore((long)Math.Min(_lastChestOpen, (ulong)long.MaxValue)) || Now() < _lastChestOpen)
+        if (Rewards.ClockIsBefore((long)Math.Min(_lastChestOpen, (ulong)long.MaxValue)) || Now() < _lastChestOpen)
         {
-            GameServices.Log.Log("Bonus chest: the clock is before the last collection; the wait starts again from now");
+            GameRun.Log.Log("Bonus chest: the clock is before the last collection; the wait starts again from now");
             StoreLastOpen(Now());
         }
         IsChestReady();
@@ -106,7 +106,7 @@ public sealed partial class Timer
     {
         StoreLastOpen(Now());
         canRunTimer = true;
-        RewardGrants.Pay(ChestCoins, "Bonus chest");
+        RewardGrants.Pay(GameRun, ChestCoins, "Bonus chest");
     }
 
     /// <summary>Writes the countdown caption ("4:59") on the lobby's chest button and locks it.</summary>
@@ -147,7 +147,7 @@ public sealed partial class Timer
         var now = Now();
         if (now < _lastChestOpen)
         {
-            GameServices.Log.Log("Bonus chest: the clock is before the last collection; the wait starts again from now");
+            GameRun.Log.Log("Bonus chest: the clock is before the last collection; the wait starts again from now");
             StoreLastOpen(now);
         }
         var elapsedMs = (now - _lastChestOpen) / TicksPerMillisecond;
@@ -162,7 +162,7 @@ public sealed partial class Timer
         {
             return false;
         }
-        GameServices.Log.LogDebug("BONUS READY TO COLLECT");
+        GameRun.Log.LogDebug("BONUS READY TO COLLECT");
         canRunTimer = false;
         if (CurrentLobbyManager is { } lobby)
         {
@@ -177,16 +177,16 @@ public sealed partial class Timer
     private void StoreLastOpen(ulong ticks)
     {
         _lastChestOpen = ticks;
-        var settings = GameServices.Settings;
+        var settings = GameRun.Settings;
         settings.SetString(LastOpenUtcKey, ticks.ToString(CultureInfo.InvariantCulture));
-        RewardClock.Record(settings);
+        Rewards.Record(settings);
     }
 
-    private static ulong Now() => (ulong)Math.Max(0L, RewardClock.NowTicks);
+    private ulong Now() => (ulong)Math.Max(0L, Rewards.NowTicks);
 
     // Only the chest writes the keys; a hand-edited value that is not an unsigned decimal reads
     // as absent, so the wait starts from now rather than from a made-up time.
-    private static bool TryReadStored(ISettingsStore settings, string key, out ulong ticks)
+    private bool TryReadStored(ISettingsStore settings, string key, out ulong ticks)
     {
         var text = settings.GetString(key, "");
         if (text.Length > 0 && text.All(char.IsAsciiDigit)
@@ -194,7 +194,7 @@ public sealed partial class Timer
         {
             return true;
         }
-        GameServices.Log.LogError($"Bonus chest: \"{key}\" holds no time (\"{text}\"); the wait starts from now");
+        GameRun.Log.LogError($"Bonus chest: \"{key}\" holds no time (\"{text}\"); the wait starts from now");
         ticks = 0;
         return false;
     }

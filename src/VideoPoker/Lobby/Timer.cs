@@ -17,6 +17,8 @@ namespace VideoPoker.Lobby;
 /// </remarks>
 public sealed partial class Timer : Component
 {
+    private RewardClock Rewards => RewardClock.Of(GameRun);
+
     private static readonly InstanceSlot<Timer> s_slot = new();
 
     /// <summary>The live timer, or null.</summary>
@@ -65,7 +67,7 @@ public sealed partial class Timer : Component
     {
         if (s_slot.IsHeldBy(this))
         {
-            RewardClock.Record(GameServices.Settings);
+            Rewards.Record(GameRun.Settings);
         }
     }
 

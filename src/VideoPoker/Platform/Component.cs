@@ -69,6 +69,9 @@ public abstract partial class Component
     public Engine Engine => ScreenObject.Engine;
 
     /// <summary>The frame's time values (delta, time since start, frame count).</summary>
+    /// <summary>The run the component's engine plays: its settings, log, clocks, sound and other services.</summary>
+    public GameRun GameRun => Engine.GameRun;
+
     public Time Time => Engine.Time;
 
     public Input Input => Engine.Input;

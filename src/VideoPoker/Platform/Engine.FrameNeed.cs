@@ -119,7 +119,7 @@ public sealed partial class Engine
     {
         try
         {
-            var due = GameServices.Sound.UpdateDueIn;
+            var due = GameRun.Sound.UpdateDueIn;
             return double.IsNaN(due) ? 0 : Math.Max(0, due);
         }
         catch (Exception e)

@@ -11,8 +11,8 @@ namespace VideoPoker.Platform;
 /// </summary>
 /// <remarks>
 /// One engine runs at a time; the newest one is <see cref="Current"/>, where new screen objects
-/// go. Everything runs on the thread that calls <see cref="Tick"/>. Services (log, settings,
-/// sound...) are reached through <see cref="GameServices"/>.
+/// go. Everything runs on the thread that calls <see cref="Tick"/>. The run's services (log,
+/// settings, sound...) are those of its <see cref="GameRun"/>.
 /// </remarks>
 public sealed partial class Engine : IDisposable
 {
@@ -22,10 +22,12 @@ public sealed partial class Engine : IDisposable
     private bool _quit;
     private volatile bool _quitRequested;
 
-    public Engine()
+    /// <param name="run">The run this engine plays (null: a run with every default service).</param>
+    public Engine(GameRun? run = null)
     {
+        GameRun = run ?? new GameRun();
         Time = new Time();
-        Input = new Input();
+        Input = new Input(GameRun.Log);
         Scenes = new SceneManager(this);
         Tweens = new TweenRunner(this);
         _routines = new RoutineRunner(this);
@@ -38,6 +40,9 @@ public sealed partial class Engine : IDisposable
 
     /// <summary>The engine new screen objects join: the one made last (null after it is disposed).</summary>
     public static Engine? Current { get; private set; }
+
+    /// <summary>The run this engine plays: its settings, log, clocks, sound and other services.</summary>
+    public GameRun GameRun { get; }
 
     public Time Time { get; }
 
@@ -53,7 +58,7 @@ public sealed partial class Engine : IDisposable
     /// <summary>The objects kept across scene changes.</summary>
     public Scene KeptScene { get; }
 
-    public IDiagnosticLog Log => GameServices.Log;
+    public IDiagnosticLog Log => GameRun.Log;
 
     /// <summary>True while <see cref="Tick"/> runs.</summary>
     public bool IsInFrame { get; private set; }
@@ -331,7 +336,7 @@ public sealed partial class Engine : IDisposable
     {
         try
         {
-            GameServices.Sound.Update(Time.UnscaledDeltaTime);
+            GameRun.Sound.Update(Time.UnscaledDeltaTime);
         }
         catch (Exception e)
         {
@@ -343,7 +348,7 @@ public sealed partial class Engine : IDisposable
     {
         try
         {
-            GameServices.Settings.Save();
+            GameRun.Settings.Save();
         }
         catch (Exception e)
         {

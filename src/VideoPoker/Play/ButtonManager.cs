@@ -62,7 +62,7 @@ public sealed class ButtonManager : Component
         Tap();
         if (GameManager.Instance is { IsGameInProgress: true })
         {
-            GameServices.Log.Log("Lobby button ignored: a game is in progress");
+            GameRun.Log.Log("Lobby button ignored: a game is in progress");
             return;
         }
         Scenes.LoadScene(LobbySceneName);
@@ -75,7 +75,7 @@ public sealed class ButtonManager : Component
     /// <summary>Diagnostic: evaluates 2♦ 6♥ 9♥ 9♠ 2♠ for the selected variant and logs the result.</summary>
     public void TEST()
     {
-        var log = GameServices.Log;
+        var log = GameRun.Log;
         log.LogDebug("###CHECKING COMBINATION###");
         Card[] hand =
         [

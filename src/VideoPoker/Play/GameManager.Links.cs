@@ -12,7 +12,7 @@ public sealed partial class GameManager
 
     private void OpenStore(long cost)
     {
-        GameServices.Log.Log($"Balance {Credits} credits does not cover the cost of {cost} credits: opening the store");
+        GameRun.Log.Log($"Balance {Credits} credits does not cover the cost of {cost} credits: opening the store");
         StoreRequests++;
         Screen.ShowStore(cost, Credits);
         StoreRequested?.Invoke();

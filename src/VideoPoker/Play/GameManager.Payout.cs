@@ -14,7 +14,7 @@ public sealed partial class GameManager
     public const int MaxBet = TableSession.MaxBet;
 
     /// <summary>The value of one bet unit in wallet coins: the live table's denomination, else the stored one.</summary>
-    public static decimal Denomination => Instance?.Session.Denomination ?? Run.Denominations.Current(GameServices.Settings, GameServices.Log);
+    public static decimal Denomination => Instance?.Session.Denomination ?? Run.Denominations.Current(VideoPoker.Platform.Engine.Current!.GameRun.Settings, VideoPoker.Platform.Engine.Current!.GameRun.Log);
 
     /// <summary>
     /// The cost of a game in credits at the current bet, hand count and denomination:
@@ -35,7 +35,7 @@ public sealed partial class GameManager
         // With no table open, the evaluator's current paytable and the game's royal pay.
         return Instance is { } live
             ? live.Session.WinInBetUnits(hand, bet)
-            : TableSession.WinInBetUnits(hand, bet, PokerHands.gameHands, PokerHands.handMultipliers, MaxBetRoyalFlushUnits, GameServices.Log);
+            : TableSession.WinInBetUnits(hand, bet, PokerHands.gameHands, PokerHands.handMultipliers, MaxBetRoyalFlushUnits, VideoPoker.Platform.Engine.Current?.GameRun.Log ?? NullDiagnosticLog.Instance);
     }
 
     /// <summary>Shows the payout the draw made: the total win, then the count-up from the old to the new balance.</summary>

@@ -5,7 +5,7 @@ namespace VideoPoker.Play;
 // Every step of a game is on disk before it is shown; the session saves it (see TableSaves).
 public sealed partial class GameManager
 {
-    private static ISettingsStore Settings => GameServices.Settings;
+    private ISettingsStore Settings => GameRun.Settings;
 
     private IDiagnosticLog GameLog => Session.Log;
 

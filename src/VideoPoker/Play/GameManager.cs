@@ -185,9 +185,9 @@ public sealed partial class GameManager : Component
         }
         return new TableSession(
             wallet?.gameType ?? CurrentGameType.kNone,
-            (ITableWallet?)wallet ?? new StoredWallet(GameServices.Settings, GameServices.Log))
+            (ITableWallet?)wallet ?? new StoredWallet(VideoPoker.Platform.Engine.Current!.GameRun.Settings, VideoPoker.Platform.Engine.Current!.GameRun.Log))
         {
-            Saves = new TableSaves(GameServices.Settings, GameServices.Log),
+            Saves = new TableSaves(VideoPoker.Platform.Engine.Current!.GameRun.Settings, VideoPoker.Platform.Engine.Current!.GameRun.Log),
         };
     }
 
@@ -203,5 +203,5 @@ public sealed partial class GameManager : Component
         }
     }
 
-    private static void LogError(string line) => GameServices.Log.LogError(line);
+    private static void LogError(string line) => (Engine.Current?.GameRun.Log ?? NullDiagnosticLog.Instance).LogError(line);
 }

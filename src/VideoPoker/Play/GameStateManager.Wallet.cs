@@ -28,10 +28,10 @@ public sealed partial class GameStateManager : ITableWallet
         var kept = Math.Clamp(credits, 0, Money.MaxCredits);
         if (kept != credits)
         {
-            GameServices.Log.LogError($"Wallet: table balance {credits} credits is out of range; kept as {kept}");
+            GameRun.Log.LogError($"Wallet: table balance {credits} credits is out of range; kept as {kept}");
         }
         WalletCredits = kept;
-        return WalletStorage.StoreDurably(GameServices.Settings, WalletCredits);
+        return WalletStorage.StoreDurably(GameRun.Settings, WalletCredits);
     }
 
     /// <summary>
@@ -51,7 +51,7 @@ public sealed partial class GameStateManager : ITableWallet
     {
         if (coins < 0)
         {
-            GameServices.Log.LogError($"Wallet: refused to add a negative amount of {coins} coins");
+            GameRun.Log.LogError($"Wallet: refused to add a negative amount of {coins} coins");
             return true;
         }
         if (!Money.TryToCredits(coins, out var credits))
@@ -61,7 +61,7 @@ public sealed partial class GameStateManager : ITableWallet
         }
         else if (Money.HasFractionOfACredit(coins))
         {
-            GameServices.Log.Log($"Wallet: {coins} coins has a fraction of a cent; added as {Money.ToCashString(credits)}");
+            GameRun.Log.Log($"Wallet: {coins} coins has a fraction of a cent; added as {Money.ToCashString(credits)}");
         }
         return AddCredits(credits);
     }
@@ -71,19 +71,19 @@ public sealed partial class GameStateManager : ITableWallet
     {
         if (credits < 0)
         {
-            GameServices.Log.LogError($"Wallet: refused to add a negative amount of {credits} credits");
+            GameRun.Log.LogError($"Wallet: refused to add a negative amount of {credits} credits");
             return true;
         }
         var total = Money.AddClamped(WalletCredits, credits, out var clamped);
         if (clamped)
         {
-            GameServices.Log.LogError(
+            GameRun.Log.LogError(
                 $"Wallet: adding {credits} credits to {WalletCredits} passes the largest balance kept; " +
                 $"the wallet holds {Money.ToCashString(total)} coins");
         }
 
         WalletCredits = total;
-        var saved = WalletStorage.StoreDurably(GameServices.Settings, WalletCredits);
+        var saved = WalletStorage.StoreDurably(GameRun.Settings, WalletCredits);
         Live(WalletLinks.Lobby())?.RefreshWalletDisplay();
         Live(WalletLinks.TableScreen())?.RefreshWalletDisplay();
         return saved;

@@ -50,7 +50,7 @@ public sealed partial class GameStateManager : Component
         {
             if (!HandCounts.Contains(value))
             {
-                GameServices.Log.LogError($"Wallet: {value} is not a hand count; keeping {_numberOfHands}");
+                GameRun.Log.LogError($"Wallet: {value} is not a hand count; keeping {_numberOfHands}");
                 return;
             }
             _numberOfHands = value;
@@ -65,14 +65,14 @@ public sealed partial class GameStateManager : Component
             Destroy(ScreenObject);
             return;
         }
-        WalletCredits = WalletStorage.Load(GameServices.Settings, GameServices.Log);
+        WalletCredits = WalletStorage.Load(GameRun.Settings, GameRun.Log);
     }
 
     protected override void OnApplicationQuit()
     {
         if (s_slot.IsHeldBy(this))
         {
-            WalletStorage.Store(GameServices.Settings, WalletCredits);
+            WalletStorage.Store(GameRun.Settings, WalletCredits);
         }
     }
 

@@ -43,12 +43,12 @@ public sealed class AudioController : Component
 #pragma warning restore IDE1006
 
     /// <summary>Fresh empty slots from the sound system, named "AudioSource0" onwards, for the scene data.</summary>
-    public static List<ISoundSlot> CreateSlots(int count = SlotCount)
+    public static List<ISoundSlot> CreateSlots(ISoundSystem sound, int count = SlotCount)
     {
         var slots = new List<ISoundSlot>(count);
         for (var i = 0; i < count; i++)
         {
-            slots.Add(GameServices.Sound.CreateSlot($"AudioSource{i}"));
+            slots.Add(sound.CreateSlot($"AudioSource{i}"));
         }
         return slots;
     }
@@ -63,9 +63,9 @@ public sealed class AudioController : Component
         }
         for (var i = audioSources.Count; i < SlotCount; i++)
         {
-            audioSources.Add(GameServices.Sound.CreateSlot($"AudioSource{i}"));
+            audioSources.Add(GameRun.Sound.CreateSlot($"AudioSource{i}"));
         }
-        Apply(SoundPreferences.Read(GameServices.Settings, GameServices.Log));
+        Apply(SoundPreferences.Read(GameRun.Settings, GameRun.Log));
     }
 
     /// <summary>The sound settings in force.</summary>
@@ -105,10 +105,10 @@ public sealed class AudioController : Component
 #pragma warning restore IDE1006
     {
         var path = SoundFolder + name;
-        var clip = GameServices.Resources.LoadSound(path);
+        var clip = GameRun.Resources.LoadSound(path);
         if (clip is null)
         {
-            GameServices.Log.Log("Audio clip not found : " + path);
+            GameRun.Log.Log("Audio clip not found : " + path);
             return;
         }
         if (Slot(index, path) is not { } slot)
@@ -131,7 +131,7 @@ public sealed class AudioController : Component
         {
             return;
         }
-        slot.Clip = GameServices.Resources.LoadSound(path);
+        slot.Clip = GameRun.Resources.LoadSound(path);
         slot.Loop = true;
         slot.Play();
     }
@@ -174,7 +174,7 @@ public sealed class AudioController : Component
         {
             return audioSources[index];
         }
-        GameServices.Log.LogError($"Audio slot {index} does not exist; {what} left alone");
+        GameRun.Log.LogError($"Audio slot {index} does not exist; {what} left alone");
         return null;
     }
 }

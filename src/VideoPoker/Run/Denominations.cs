@@ -78,8 +78,6 @@ public static class Denominations
     /// <summary>The value of the stored selection (see <see cref="StoredIndex"/>).</summary>
     public static decimal Current(ISettingsStore settings, IDiagnosticLog log) => s_values[StoredIndex(settings, log)];
 
-    /// <summary>The selected value, read afresh from the game's settings store.</summary>
-    public static decimal Current() => Current(GameServices.Settings, GameServices.Log);
 
     /// <summary>Stores <paramref name="index"/> as the selection and saves the settings store; an index outside the list is refused.</summary>
     public static bool Store(ISettingsStore settings, int index)

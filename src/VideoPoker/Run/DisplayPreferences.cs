@@ -126,19 +126,19 @@ public static class DisplayPreferences
 
     private static void EnsureRead()
     {
-        var settings = GameServices.Settings;
+        var settings = (VideoPoker.Platform.Engine.Current?.GameRun ?? new VideoPoker.Platform.GameRun()).Settings;
         if (ReferenceEquals(settings, s_readFrom))
         {
             return;
         }
         s_readFrom = settings;
-        s_fourColourDeck = ReadSwitch(settings, FourColourDeckKey, GameServices.Log);
-        s_fullscreen = ReadSwitch(settings, FullscreenKey, GameServices.Log);
+        s_fourColourDeck = ReadSwitch(settings, FourColourDeckKey, (VideoPoker.Platform.Engine.Current?.GameRun ?? new VideoPoker.Platform.GameRun()).Log);
+        s_fullscreen = ReadSwitch(settings, FullscreenKey, (VideoPoker.Platform.Engine.Current?.GameRun ?? new VideoPoker.Platform.GameRun()).Log);
     }
 
     private static void Store(string key, bool value, DisplayPreference preference)
     {
-        var settings = GameServices.Settings;
+        var settings = (VideoPoker.Platform.Engine.Current?.GameRun ?? new VideoPoker.Platform.GameRun()).Settings;
         settings.SetInt(key, value ? 1 : 0);
         settings.Save();
         Changed?.Invoke(preference);

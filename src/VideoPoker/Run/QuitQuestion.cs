@@ -47,7 +47,7 @@ public sealed class QuitQuestion : Component, IClaimsEscape, IAsksBeforeQuitting
 
     public void AskToQuit()
     {
-        GameServices.Log.Log("Quit asked: waiting for the player's answer");
+        GameRun.Log.Log("Quit asked: waiting for the player's answer");
         panel.SetActive(true);
     }
 
@@ -58,7 +58,7 @@ public sealed class QuitQuestion : Component, IClaimsEscape, IAsksBeforeQuitting
         {
             return;
         }
-        GameServices.Log.Log("Quit confirmed");
+        GameRun.Log.Log("Quit confirmed");
         Engine.RequestQuit();
     }
 

@@ -13,6 +13,9 @@ namespace VideoPoker.Sandbox;
 /// </summary>
 public sealed class SandboxAdvertService : AdvertServiceBase
 {
+    /// <summary>Where the sandbox says what it does (the host gives the run's log).</summary>
+    public IDiagnosticLog Log { get; init; } = NullDiagnosticLog.Instance;
+
     /// <summary>Seconds of a sandbox rewarded video.</summary>
     public const int VideoSeconds = 5;
 
@@ -50,11 +53,11 @@ public sealed class SandboxAdvertService : AdvertServiceBase
     /// <summary>The screen showing now (video, interstitial or offerwall), or null.</summary>
     public SandboxScreen? Showing => _showing is { IsOpen: true } ? _showing : null;
 
-    public override void SetClientSideCallbacks(bool enabled) => GameServices.Log.LogDebug($"Sandbox adverts: client-side callbacks {(enabled ? "on" : "off")}");
+    public override void SetClientSideCallbacks(bool enabled) => Log.LogDebug($"Sandbox adverts: client-side callbacks {(enabled ? "on" : "off")}");
 
     public override void Init(string appKey)
     {
-        GameServices.Log.LogDebug($"Sandbox adverts: started with application key {appKey}");
+        Log.LogDebug($"Sandbox adverts: started with application key {appKey}");
         _initialised = true;
         SandboxHost.Ensure().After(0f, () =>
         {
@@ -63,9 +66,9 @@ public sealed class SandboxAdvertService : AdvertServiceBase
         });
     }
 
-    public override void SetUserId(string userId) => GameServices.Log.LogDebug($"Sandbox adverts: user {userId}");
+    public override void SetUserId(string userId) => Log.LogDebug($"Sandbox adverts: user {userId}");
 
-    public override void ValidateIntegration() => GameServices.Log.LogDebug("Sandbox adverts: integration is the local sandbox");
+    public override void ValidateIntegration() => Log.LogDebug("Sandbox adverts: integration is the local sandbox");
 
     public override void LoadInterstitial()
     {
@@ -117,7 +120,7 @@ public sealed class SandboxAdvertService : AdvertServiceBase
         {
             if (!finished)
             {
-                GameServices.Log.Log("Sandbox adverts: video closed early; no reward");
+                Log.Log("Sandbox adverts: video closed early; no reward");
                 host.After(0f, RaiseRewardedVideoAdClosed);
             }
         });
@@ -176,7 +179,7 @@ public sealed class SandboxAdvertService : AdvertServiceBase
         host.After(0f, RaiseOfferwallOpened);
     }
 
-    public override void OnApplicationPause(bool paused) => GameServices.Log.LogDebug($"Sandbox adverts: application {(paused ? "paused" : "resumed")}");
+    public override void OnApplicationPause(bool paused) => Log.LogDebug($"Sandbox adverts: application {(paused ? "paused" : "resumed")}");
 
     private static string Countdown(int seconds) =>
         $"The video ends in {seconds.ToString(CultureInfo.InvariantCulture)} s.\nClose it early and it pays nothing.";

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 
 namespace VideoPoker.Sandbox;
@@ -16,7 +17,7 @@ public static class SandboxCatalog
         public string PriceText => "$" + Price.ToString("0.00", CultureInfo.InvariantCulture);
     }
 
-    private static readonly Dictionary<string, Listing> s_fixed = new(StringComparer.Ordinal)
+    private static readonly FrozenDictionary<string, Listing> s_fixed = new Dictionary<string, Listing>(StringComparer.Ordinal)
     {
         ["0199"] = new("200 COINS", 1.99m),
         ["0499"] = new("500 COINS", 4.99m),
@@ -29,7 +30,7 @@ public static class SandboxCatalog
         ["megasale"] = new("MEGA SALE: 7,000 COINS", 9.99m),
         ["hotsale"] = new("HOT SALE: 20,000 COINS", 19.99m),
         ["spinoffer"] = new("1 GOLDEN SPIN", 0.99m),
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     // The daily offers, day 1 to 31: the coins and the price of each.
     private static readonly (int Coins, decimal Price)[] s_offers =

@@ -20,6 +20,18 @@ namespace VideoPoker.Sandbox;
 /// </remarks>
 public sealed class SandboxPurchaseService : IPurchaseService, IStoreController, IExtensionProvider, IRestoreExtension
 {
+    /// <summary>Where the sandbox says what it does (the host gives the run's log).</summary>
+    public IDiagnosticLog Log { get; init; } = NullDiagnosticLog.Instance;
+
+    /// <summary>Where unfinished transactions are kept between runs: the run's settings (the host gives them).</summary>
+    public ISettingsStore Settings
+    {
+        get => _settings ?? VideoPoker.Platform.Engine.Current?.GameRun.Settings ?? new MemorySettingsStore();
+        init => _settings = value;
+    }
+
+    private readonly ISettingsStore? _settings;
+
     /// <summary>Seconds before the service answers a start, a purchase choice or a restore.</summary>
     public const float AnswerDelay = 0.3f;
 
@@ -52,7 +64,7 @@ public sealed class SandboxPurchaseService : IPurchaseService, IStoreController,
         {
             if (RefuseStart)
             {
-                GameServices.Log.Log("Sandbox store: start refused");
+                Log.Log("Sandbox store: start refused");
                 listener.OnInitializeFailed(InitializationFailureReason.PurchasingUnavailable);
                 return;
             }
@@ -62,7 +74,7 @@ public sealed class SandboxPurchaseService : IPurchaseService, IStoreController,
                 _products.Add(new Product(id, id, type, !UnavailableProducts.Contains(id)));
             }
             LoadUnfinished();
-            GameServices.Log.Log($"Sandbox store: ready with {_products.Count} products");
+            Log.Log($"Sandbox store: ready with {_products.Count} products");
             listener.OnInitialized(this, this);
             DeliverUnfinished();
         });
@@ -135,7 +147,7 @@ public sealed class SandboxPurchaseService : IPurchaseService, IStoreController,
         var answer = _listener.ProcessPurchase(args);
         if (answer == PurchaseProcessingResult.Pending)
         {
-            GameServices.Log.Log($"Sandbox store: transaction {args.TransactionId} left pending");
+            Log.Log($"Sandbox store: transaction {args.TransactionId} left pending");
             return;
         }
         _unfinished.Remove(args);
@@ -144,7 +156,7 @@ public sealed class SandboxPurchaseService : IPurchaseService, IStoreController,
 
     private void SaveUnfinished()
     {
-        var settings = GameServices.Settings;
+        var settings = Settings;
         if (_unfinished.Count == 0)
         {
             settings.DeleteKey(UnfinishedKey);
@@ -159,14 +171,14 @@ public sealed class SandboxPurchaseService : IPurchaseService, IStoreController,
     // Transactions an earlier run left unfinished, for products this start lists.
     private void LoadUnfinished()
     {
-        foreach (var line in GameServices.Settings.GetString(UnfinishedKey, "").Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var line in Settings.GetString(UnfinishedKey, "").Split('\n', StringSplitOptions.RemoveEmptyEntries))
         {
             var bar = line.IndexOf('|', StringComparison.Ordinal);
             var product = bar > 0 ? WithID(line[..bar]) : null;
             var transaction = bar > 0 ? line[(bar + 1)..] : "";
             if (product is null || transaction.Length == 0)
             {
-                GameServices.Log.Log($"Sandbox store: unfinished transaction \"{line}\" names no listed product; dropped");
+                Log.Log($"Sandbox store: unfinished transaction \"{line}\" names no listed product; dropped");
                 continue;
             }
             var args = new PurchaseEventArgs(product, transaction);

@@ -83,7 +83,7 @@ public sealed class LiveTableGame(GameManager controller, PlayerHand hands) : IT
         }
         else
         {
-            GameServices.Log.LogError("No advert handler is live at the table");
+            controller.GameRun.Log.LogError("No advert handler is live at the table");
         }
     }
 

@@ -31,7 +31,7 @@ public sealed class LobbyMusic : Component
 
     private void StartWhenReady()
     {
-        if (!GameServices.Resources.IsSoundReady(ArtPaths.LobbyMusic))
+        if (!GameRun.Resources.IsSoundReady(ArtPaths.LobbyMusic))
         {
             return;
         }

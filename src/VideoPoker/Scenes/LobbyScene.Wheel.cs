@@ -166,7 +166,7 @@ public static partial class LobbyScene
         return banner;
     }
 
-    private static Picture? TryPic(string path) => GameServices.Resources.LoadPicture(path);
+    private static Picture? TryPic(string path) => Engine.Current?.GameRun.Resources.LoadPicture(path);
 
     // Slot i sits under the pointer when the disc is turned to its slot angle, so on the disc it
     // lies that angle clockwise from the top. The labels stay level as the disc turns

@@ -120,7 +120,7 @@ public static partial class LobbyScene
     /// </summary>
     public static string ReturnCaption(CurrentGameType gameType)
     {
-        var figures = PaytableStore.Read(GameServices.Settings, GameServices.Log, gameType).Figures;
+        var figures = PaytableStore.Read(Engine.Current!.GameRun.Settings, Engine.Current!.GameRun.Log, gameType).Figures;
         return "RETURN " + figures.ReturnAtMaxBet.ToString("0.00", CultureInfo.InvariantCulture) + "% · " + figures.VolatilityWord;
     }
 
@@ -129,7 +129,7 @@ public static partial class LobbyScene
         var look = BannerLook.For((CurrentGameType)gameType);
         var frame = Fill($"Banner{gameType}", content, look.Frame, x, y, BannerWidth, BannerHeight, raycast: true);
         var o = frame.ScreenObject;
-        if (GameServices.Resources.LoadPicture(ArtPaths.LobbyBanner(gameType)) is { } picture)
+        if (content.Engine.GameRun.Resources.LoadPicture(ArtPaths.LobbyBanner(gameType)) is { } picture)
         {
             // The drawn banner carries the name and the family's look.
             frame.Color = new Color(0f, 0f, 0f, 0f);

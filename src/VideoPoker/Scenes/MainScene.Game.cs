@@ -27,18 +27,18 @@ public static partial class MainScene
         // The table's game: the variant chosen in the lobby (or given at the start), played from
         // the run's wallet, which this scene brought just now when the run starts at the table.
         var wallet = GameStateManager.Instance ?? scene.Find("GameStateManager")?.GetComponent<GameStateManager>();
-        ITableWallet balance = wallet is not null ? wallet : new StoredWallet(GameServices.Settings, GameServices.Log);
+        ITableWallet balance = wallet is not null ? wallet : new StoredWallet(scene.Engine.GameRun.Settings, scene.Engine.GameRun.Log);
         // A game interrupted before its payout opens the table as it was, whatever was chosen.
-        var interrupted = GameInProgressStore.Settle(GameServices.Settings, GameServices.Log, balance);
+        var interrupted = GameInProgressStore.Settle(scene.Engine.GameRun.Settings, scene.Engine.GameRun.Log, balance);
         if (interrupted is not null)
         {
             StartWith = new TableStart(interrupted.Variant, interrupted.Hands);
         }
         var variant = StartWith?.Variant ?? wallet?.gameType ?? CurrentGameType.kNone;
         // A run given a seed deals every game from it, as the simulation of the same seed does.
-        var seed = GameServices.Random is SystemRandomSource { Seed: { } s } ? s : (int?)null;
-        var session = new TableSession(variant, balance, shuffleSeed: seed) { Saves = new TableSaves(GameServices.Settings, GameServices.Log) };
-        session.Seat(PaytableStore.Read(GameServices.Settings, GameServices.Log, session.GameType));
+        var seed = scene.Engine.GameRun.Random is SystemRandomSource { Seed: { } s } ? s : (int?)null;
+        var session = new TableSession(variant, balance, shuffleSeed: seed) { Saves = new TableSaves(scene.Engine.GameRun.Settings, scene.Engine.GameRun.Log) };
+        session.Seat(PaytableStore.Read(scene.Engine.GameRun.Settings, scene.Engine.GameRun.Log, session.GameType));
 
         var game = scene.CreateObject("Game");
         game.AddComponent<DebugObject>().DEBUG_MODE = false;
@@ -54,10 +54,10 @@ public static partial class MainScene
         // Back in the lobby, the day's offer looks in.
         buttons.LobbyRequested += static () => OfferManager.Instance?.CheckAndShowOffer();
         var sounds = game.AddComponent<AudioManager>();
-        sounds.Coin = GameServices.Sound.CreateSlot("coin");
-        sounds.Coin.Clip = GameServices.Resources.LoadSound("Sounds/coin");
-        sounds.Blip = GameServices.Sound.CreateSlot("blip");
-        sounds.Blip.Clip = GameServices.Resources.LoadSound("Sounds/blip");
+        sounds.Coin = scene.Engine.GameRun.Sound.CreateSlot("coin");
+        sounds.Coin.Clip = scene.Engine.GameRun.Resources.LoadSound("Sounds/coin");
+        sounds.Blip = scene.Engine.GameRun.Sound.CreateSlot("blip");
+        sounds.Blip.Clip = scene.Engine.GameRun.Resources.LoadSound("Sounds/blip");
         return new GameParts(buttons, controller, hands);
     }
 

@@ -44,16 +44,16 @@ public static class SceneCatalog
     public static string StartScene(string? requested)
     {
         // A game interrupted before its payout is finished first: the table opens seated as it was.
-        if (requested is null && MainScene.HasInterruptedGame(GameServices.Settings, GameServices.Log))
+        if (requested is null && MainScene.HasInterruptedGame((VideoPoker.Platform.Engine.Current?.GameRun ?? new VideoPoker.Platform.GameRun()).Settings, (VideoPoker.Platform.Engine.Current?.GameRun ?? new VideoPoker.Platform.GameRun()).Log))
         {
-            GameServices.Log.Log("A game was interrupted before its payout: the table opens to finish it");
+            (VideoPoker.Platform.Engine.Current?.GameRun ?? new VideoPoker.Platform.GameRun()).Log.Log("A game was interrupted before its payout: the table opens to finish it");
             return Main;
         }
         if (requested is null || Exists(requested))
         {
             return requested ?? Splash;
         }
-        GameServices.Log.LogError($"Unknown scene \"{requested}\"; the game starts at the {Splash} scene");
+        (VideoPoker.Platform.Engine.Current?.GameRun ?? new VideoPoker.Platform.GameRun()).Log.LogError($"Unknown scene \"{requested}\"; the game starts at the {Splash} scene");
         return Splash;
     }
 }

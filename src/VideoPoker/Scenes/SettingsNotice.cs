@@ -27,7 +27,7 @@ public sealed class SettingsNotice : Component
 
     private void Show()
     {
-        if (GameServices.Settings is not { Notice: { } notice } store || ReferenceEquals(s_told, store) || !IsLive(_alert))
+        if (GameRun.Settings is not { Notice: { } notice } store || ReferenceEquals(s_told, store) || !IsLive(_alert))
         {
             return;
         }

@@ -192,10 +192,10 @@ public static class SettingsPanel
         o.SetActive(false);
     }
 
-    private static ISettingsStore Settings => GameServices.Settings;
+    private static ISettingsStore Settings => (VideoPoker.Platform.Engine.Current?.GameRun ?? new VideoPoker.Platform.GameRun()).Settings;
 
     private static SoundPreferences Sound =>
-        AudioController.Instance?.Preferences ?? SoundPreferences.Read(Settings, GameServices.Log);
+        AudioController.Instance?.Preferences ?? SoundPreferences.Read(Settings, (VideoPoker.Platform.Engine.Current?.GameRun ?? new VideoPoker.Platform.GameRun()).Log);
 
     // A change of the sound: stored, and in force at once through the sound controller.
     private static void SetSound(SoundPreferences preferences)
@@ -220,7 +220,7 @@ public static class SettingsPanel
     private static ChoiceRow SpeedRow() => new(
         "GAME SPEED",
         [.. Enum.GetValues<GameSpeed>().Select(s => s.ToString().ToUpperInvariant())],
-        () => (int)(Live<GameSpeedSetting>()?.Speed ?? GameSpeedSetting.Read(Settings, GameServices.Log)),
+        () => (int)(Live<GameSpeedSetting>()?.Speed ?? GameSpeedSetting.Read(Settings, (VideoPoker.Platform.Engine.Current?.GameRun ?? new VideoPoker.Platform.GameRun()).Log)),
         value =>
         {
             if (Live<GameSpeedSetting>() is { } live)
@@ -238,7 +238,7 @@ public static class SettingsPanel
 
     private static ToggleRow TrainerRow() => new(
         "TRAINER MODE",
-        () => Live<TrainerCoach>()?.IsOn ?? TrainerCoach.ReadMode(Settings, GameServices.Log),
+        () => Live<TrainerCoach>()?.IsOn ?? TrainerCoach.ReadMode(Settings, (VideoPoker.Platform.Engine.Current?.GameRun ?? new VideoPoker.Platform.GameRun()).Log),
         on =>
         {
             if (Live<TrainerCoach>() is { } live)
@@ -271,7 +271,7 @@ public static class SettingsPanel
             Settings.DeleteKey(SessionStatsStore.KeyOf(variant));
         }
         Settings.Save();
-        GameServices.Log.Log("Settings: the session statistics of every variant were reset");
+        (VideoPoker.Platform.Engine.Current?.GameRun ?? new VideoPoker.Platform.GameRun()).Log.Log("Settings: the session statistics of every variant were reset");
     }
 
     /// <summary>Where the settings file and the log are kept, or that this run keeps nothing.</summary>

@@ -24,7 +24,7 @@ public static class SplashScene
         var splash = root.AddComponent<SplashLoader>();
         splash.playButton = play;
         play.OnClick.AddListener(splash.PlayGameAction);
-        if (GameServices.Resources.LoadPicture("Splash/PlayButton") is null)
+        if (scene.Engine.GameRun.Resources.LoadPicture("Splash/PlayButton") is null)
         {
             // Without the drawn button, a plain one with its word.
             image.Picture = Pic(ArtPaths.Button(ButtonColor.Gold));

@@ -68,7 +68,7 @@ public sealed class StandaloneTableGame : ITableGame
         }
     }
 
-    public decimal DenominationValue => Denominations.Current();
+    public decimal DenominationValue => Denominations.Current((VideoPoker.Platform.Engine.Current?.GameRun ?? new VideoPoker.Platform.GameRun()).Settings, (VideoPoker.Platform.Engine.Current?.GameRun ?? new VideoPoker.Platform.GameRun()).Log);
 
     public void SetUpDenominations(ScreenObject coinsSelection)
     {

@@ -105,7 +105,7 @@ public sealed partial class UIManager : Component, IWalletDisplay, ITableScreen
     /// <summary>The game this screen reads and drives; the scene's builder hands it over before the screen wakes.</summary>
     public ITableGame Game { get; set; } = new StandaloneTableGame();
 
-    private static IDiagnosticLog Log => GameServices.Log;
+    private static IDiagnosticLog Log => (VideoPoker.Platform.Engine.Current?.GameRun ?? new VideoPoker.Platform.GameRun()).Log;
 
     protected override void Awake()
     {
@@ -124,7 +124,7 @@ public sealed partial class UIManager : Component, IWalletDisplay, ITableScreen
         TakePresentation();
         TableScreenLink.Screen = static () => Instance;
         AnimSpeedMultiplier = 3f;
-        PayTableImage.Picture = GameServices.Resources.LoadPicture(GetPathForPaytable());
+        PayTableImage.Picture = GameRun.Resources.LoadPicture(GetPathForPaytable());
         Game.SetUpDenominations(CoinsSelection);
         HandsList = [.. GameStateManager.HandCounts];
         HideAllPanels();

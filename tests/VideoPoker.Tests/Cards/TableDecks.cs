@@ -18,9 +18,7 @@ internal sealed class TableDecks : IDisposable
     public TableDecks(CurrentGameType variant = CurrentGameType.kJacksOrBetter, IRandomSource? random = null)
     {
         ResetStatics();
-        Engine = new Engine { ThrowOnComponentException = true };
-        GameServices.Log = Log;
-        GameServices.Random = random ?? new SystemRandomSource(1234);
+        Engine = new Engine(new GameRun { Log = Log, Random = random ?? new SystemRandomSource(1234) }) { ThrowOnComponentException = true };
         Variant = variant;
         Set = new DeckSet(VariantDeck.JokersIn(variant));
         PokerHands.Context = new VariantContext(this);
@@ -67,7 +65,7 @@ internal sealed class TableDecks : IDisposable
     private static void ResetStatics()
     {
         StaticSlots.ResetAll();
-        GameServices.Reset();
+
     }
 }
 

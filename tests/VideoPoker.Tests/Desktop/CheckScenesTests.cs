@@ -16,8 +16,8 @@ public sealed class CheckScenesTests : IDisposable
 
     public CheckScenesTests()
     {
-        GameServices.Resources = new PicturesAndTone(new GameResources());
-        GameServices.Random = new SystemRandomSource(7);
+        VideoPoker.Platform.Engine.Current!.GameRun.Resources = new PicturesAndTone(new GameResources());
+        VideoPoker.Platform.Engine.Current!.GameRun.Random = new SystemRandomSource(7);
         CheckScenes.RegisterAll(_game.Engine.Scenes);
     }
 

@@ -99,7 +99,7 @@ public sealed class CalculateHandValueTests
     {
         using var table = new TableDecks();
         var log = new CountingLog();
-        GameServices.Log = log;
+        VideoPoker.Platform.Engine.Current!.GameRun.Log = log;
 
         PokerHands.CalculateHandValue(Hand.Of("As Ks Qs Js Ts"), 0);
 

@@ -22,7 +22,7 @@ public sealed class ExhaustiveEvaluatorTests
     public void EveryHandOfTheDeckMatchesTheReference(CurrentGameType variant)
     {
         using var table = new TableDecks(variant);
-        GameServices.Log = NullDiagnosticLog.Instance;
+        VideoPoker.Platform.Engine.Current!.GameRun.Log = NullDiagnosticLog.Instance;
         var deck = VariantDeck.CardsFor(variant);
         var n = deck.Length;
         var mismatches = new ConcurrentQueue<string>();

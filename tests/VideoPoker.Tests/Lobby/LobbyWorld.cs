@@ -27,7 +27,7 @@ internal sealed class LobbyWorld : IDisposable
         Game = new HeadlessGame(seed);
         Settings = settings ?? Game.Settings;
         Store = store ?? Settings;
-        GameServices.Settings = Store;
+        VideoPoker.Platform.Engine.Current!.GameRun.Settings = Store;
         Game.Clock.Set(start ?? DefaultStart);
         Game.Register(SplashScene.Name, SplashScene.Build);
         Game.Register(LobbyScene.Name, LobbyScene.Build);

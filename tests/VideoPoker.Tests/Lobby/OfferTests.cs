@@ -218,7 +218,7 @@ public sealed class OfferTests : IDisposable
     public void A_window_stored_as_opening_after_now_is_over_until_the_next_day()
     {
         _world.OpenLobby();
-        var later = RewardClock.NowUnixSeconds + 600;
+        var later = RewardClock.Of(_world.Game.Run).NowUnixSeconds + 600;
         _world.Settings.SetString(OfferWindow.TimeKey, later.ToString(CultureInfo.InvariantCulture));
         Restart(LobbyWorld.DefaultStart.AddMinutes(1));
         _world.OpenLobby();

@@ -45,8 +45,8 @@ public sealed class RewardSavingTests : IDisposable
     private LobbyWorld NewWorld(ISettingsStore store)
     {
         var world = new LobbyWorld(store: store);
-        GameServices.Purchases = _purchases;
-        GameServices.Adverts = _adverts;
+        VideoPoker.Platform.Engine.Current!.GameRun.Purchases = _purchases;
+        VideoPoker.Platform.Engine.Current!.GameRun.Adverts = _adverts;
         return world;
     }
 

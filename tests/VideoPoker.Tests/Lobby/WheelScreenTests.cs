@@ -17,7 +17,7 @@ public sealed class WheelScreenTests : IDisposable
     {
         _world = new LobbyWorld();
         // The game's own sounds, and no pictures (the scenes build plain stand-ins).
-        GameServices.Resources = new SoundsOnly();
+        VideoPoker.Platform.Engine.Current!.GameRun.Resources = new SoundsOnly();
     }
 
     public void Dispose() => _world.Dispose();

@@ -100,9 +100,9 @@ public sealed class WheelTests : IDisposable
         _world.Game.ClockFollowsFrames = false;
         var t = long.Parse(_world.Settings.GetString(SpinWheelHandler.SpinTimeKey), CultureInfo.InvariantCulture);
         // Time passes from the spin (the rewards' clock is monotonic while the game runs).
-        void At(long seconds) => _world.Clock.Advance(TimeSpan.FromSeconds(t + seconds - RewardClock.NowUnixSeconds));
+        void At(long seconds) => _world.Clock.Advance(TimeSpan.FromSeconds(t + seconds - RewardClock.Of(_world.Game.Run).NowUnixSeconds));
         // The day runs from the start of the spin.
-        var sinceSpin = RewardClock.NowUnixSeconds - t;
+        var sinceSpin = RewardClock.Of(_world.Game.Run).NowUnixSeconds - t;
         Assert.InRange(sinceSpin, 1, 60);
         Handler.CheckFreeSpin();
         Assert.Equal(SpinWheelHandler.Countdown(86400 - sinceSpin), Handler.spinText.Value);
@@ -477,7 +477,7 @@ public sealed class WheelTests : IDisposable
         _world.Settings.SetString(SpinWheelHandler.SpinTimeKey, Now.ToString(CultureInfo.InvariantCulture));
         _world.OpenLobby();
         OpenWheel();
-        GoldenSpins.Add(1);
+        GoldenSpins.Add(_world.Game.Run, 1);
         Assert.Equal(1, Handler.goldSpinsAvailable);
         Assert.Equal(1, _world.Settings.GetInt(SpinWheelHandler.GoldSpinsKey, -1));
         Assert.True(SpinOnce(_world.Parts.GoldWheel) > 0);

@@ -13,14 +13,14 @@ public sealed class EscapeClaimTests : IDisposable
 
     public EscapeClaimTests()
     {
-        GameServices.Reset();
+
         _engine = new Engine { ThrowOnComponentException = true };
     }
 
     public void Dispose()
     {
         _engine.Dispose();
-        GameServices.Reset();
+
     }
 
     [Fact]

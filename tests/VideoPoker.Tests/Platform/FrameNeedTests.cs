@@ -310,7 +310,7 @@ public sealed class FrameNeedTests : IDisposable
                 Engine.Input.PressKey(Key.Escape);
                 break;
             case "a one-shot sound of 1.25 s":
-                var slot = GameServices.Sound.CreateSlot("effect");
+                var slot = VideoPoker.Platform.Engine.Current!.GameRun.Sound.CreateSlot("effect");
                 slot.Clip = new SoundClip("beep", new short[44_100 * 5 / 4], 44_100);
                 slot.Play();
                 return () => !slot.IsPlaying;

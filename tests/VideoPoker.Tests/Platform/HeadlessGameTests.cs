@@ -35,16 +35,17 @@ public sealed class HeadlessGameTests : IDisposable
     }
 
     [Fact]
-    public void InstallsTestDoublesAndPutsTheDefaultsBackWhenDisposed()
+    public void PlaysARunOfTestDoubles()
     {
-        Assert.Same(_game.Clock, GameServices.Clock);
-        Assert.Same(_game.Log, GameServices.Log);
-        Assert.Same(_game.Settings, GameServices.Settings);
-        Assert.Same(_game.Sound, GameServices.Sound);
-        Assert.Same(_game.Random, GameServices.Random);
+        var run = _game.Engine.GameRun;
+        Assert.Same(_game.Run, run);
+        Assert.Same(_game.Clock, run.Clock);
+        Assert.Same(_game.Log, run.Log);
+        Assert.Same(_game.Settings, run.Settings);
+        Assert.Same(_game.Sound, run.Sound);
+        Assert.Same(_game.Random, run.Random);
         Assert.Same(_game.Engine, Engine.Current);
         _game.Dispose();
-        Assert.IsType<SystemClock>(GameServices.Clock);
         Assert.Null(Engine.Current);
     }
 

@@ -210,7 +210,7 @@ public sealed class JsonSettingsStoreTests : IDisposable
     {
         using var game = new HeadlessGame();
         var store = Open();
-        GameServices.Settings = store;
+        VideoPoker.Platform.Engine.Current!.GameRun.Settings = store;
         new ScreenObject("Wallet").AddComponent<QuitWriter>();
         game.Step();
         game.Quit();
@@ -238,6 +238,6 @@ public sealed class JsonSettingsStoreTests : IDisposable
 
     private sealed class QuitWriter : Component
     {
-        protected override void OnApplicationQuit() => GameServices.Settings.SetString("gameCoins", "80.00");
+        protected override void OnApplicationQuit() => VideoPoker.Platform.Engine.Current!.GameRun.Settings.SetString("gameCoins", "80.00");
     }
 }

@@ -233,7 +233,7 @@ public sealed class LifecycleTests : IDisposable
     public void AFailingSoundSystemOrSceneHandlerIsLoggedAndTheFrameEnds()
     {
         using var lenient = new HeadlessGame(throwOnComponentException: false);
-        VideoPoker.Platform.Services.GameServices.Sound = new BrokenSound();
+        VideoPoker.Platform.Engine.Current!.GameRun.Sound = new BrokenSound();
         lenient.Register("S", _ => { });
         lenient.Engine.Scenes.SceneLoaded += _ => throw new InvalidOperationException("bad handler");
         lenient.Step();

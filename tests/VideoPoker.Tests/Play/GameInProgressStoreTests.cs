@@ -134,10 +134,10 @@ public sealed class GameInProgressStoreTests
         WalletStorage.Store(game.Settings, Balance);
         var entry = Sound().ToText();
         game.Settings.SetString(GameInProgressStore.Key, entry);
-        GameServices.Settings = new UnsavedSettingsStore(game.Settings);
+        VideoPoker.Platform.Engine.Current!.GameRun.Settings = new UnsavedSettingsStore(game.Settings);
 
         Assert.Equal(SceneCatalog.Splash, SceneCatalog.StartScene(null));
-        Assert.Null(GameInProgressStore.Settle(GameServices.Settings, game.Log));
+        Assert.Null(GameInProgressStore.Settle(VideoPoker.Platform.Engine.Current!.GameRun.Settings, game.Log));
         Assert.Equal(entry, game.Settings.GetString(GameInProgressStore.Key));
         Assert.Equal(Balance, WalletStorage.Load(game.Settings, game.Log));
     }

@@ -21,9 +21,9 @@ internal sealed class PlayWorld : IDisposable
         _game = new HeadlessGame();
         if (settings is not null)
         {
-            GameServices.Settings = settings;
+            VideoPoker.Platform.Engine.Current!.GameRun.Settings = settings;
         }
-        Settings = GameServices.Settings;
+        Settings = VideoPoker.Platform.Engine.Current!.GameRun.Settings;
     }
 
     public Engine Engine => _game.Engine;

@@ -24,19 +24,19 @@ public sealed class DisplayPreferencesTests : IDisposable
     public void EachChoiceSurvivesARestartThroughTheSettingsFile()
     {
         using var folder = new TempFolder();
-        GameServices.Settings = JsonSettingsStore.OpenIn(folder.Path, _game.Log);
+        VideoPoker.Platform.Engine.Current!.GameRun.Settings = JsonSettingsStore.OpenIn(folder.Path, _game.Log);
         DisplayPreferences.FourColourDeck = true;
 
         // A new run: a fresh store on the same file, and the run-wide statics forgotten.
         StaticSlots.ResetAll();
-        GameServices.Settings = JsonSettingsStore.OpenIn(folder.Path, _game.Log);
+        VideoPoker.Platform.Engine.Current!.GameRun.Settings = JsonSettingsStore.OpenIn(folder.Path, _game.Log);
         Assert.True(DisplayPreferences.FourColourDeck);
         Assert.False(DisplayPreferences.Fullscreen);
         DisplayPreferences.FourColourDeck = false;
         DisplayPreferences.Fullscreen = true;
 
         StaticSlots.ResetAll();
-        GameServices.Settings = JsonSettingsStore.OpenIn(folder.Path, _game.Log);
+        VideoPoker.Platform.Engine.Current!.GameRun.Settings = JsonSettingsStore.OpenIn(folder.Path, _game.Log);
         Assert.False(DisplayPreferences.FourColourDeck);
         Assert.True(DisplayPreferences.Fullscreen);
         Assert.Empty(_game.Log.Errors);
@@ -66,7 +66,7 @@ public sealed class DisplayPreferencesTests : IDisposable
         DisplayPreferences.FourColourDeck = true;
 
         StaticSlots.ResetAll();
-        GameServices.Settings = new MemorySettingsStore();
+        VideoPoker.Platform.Engine.Current!.GameRun.Settings = new MemorySettingsStore();
         Assert.False(DisplayPreferences.FourColourDeck);
         DisplayPreferences.FourColourDeck = true;
 

@@ -194,10 +194,10 @@ public sealed class SettingsScreenTests
         try
         {
             using var world = new LobbyWorld();
-            GameServices.Settings = JsonSettingsStore.OpenIn(folder);
+            VideoPoker.Platform.Engine.Current!.GameRun.Settings = JsonSettingsStore.OpenIn(folder);
             OpenFromLobby(world);
             Assert.Equal(folder, ChildText(world.Game, "RowSettingsDataFolder", "Value"));
-            GameServices.Settings = new MemorySettingsStore();
+            VideoPoker.Platform.Engine.Current!.GameRun.Settings = new MemorySettingsStore();
             Assert.Equal("None: this run keeps no settings on disk", SettingsPanel.DataFolderText());
         }
         finally

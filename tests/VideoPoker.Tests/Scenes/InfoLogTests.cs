@@ -20,7 +20,7 @@ public sealed class InfoLogTests
     public void AStartTheLobbyAndAGameWriteOnlySentencesAtInfoLevel()
     {
         using var game = new HeadlessGame(seed: 3);
-        GameServices.Resources = s_resources;
+        game.Run.Resources = s_resources;
         SceneCatalog.RegisterAll(game.Engine.Scenes);
         game.Start(LobbyScene.Name);
         game.Step(90);

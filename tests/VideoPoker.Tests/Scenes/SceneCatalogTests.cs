@@ -39,7 +39,7 @@ public sealed class SceneCatalogTests : IDisposable
     [Fact]
     public void EveryCataloguedSceneBuildsAndRuns()
     {
-        GameServices.Resources = new GameResources();
+        VideoPoker.Platform.Engine.Current!.GameRun.Resources = new GameResources();
         SceneCatalog.RegisterAll(_game.Engine.Scenes);
         Assert.Equal([SceneCatalog.Splash, SceneCatalog.Lobby, SceneCatalog.Main], SceneCatalog.Names);
         foreach (var name in SceneCatalog.Names)

@@ -17,7 +17,7 @@ public sealed class SettingsNoticeTests : IDisposable
 
     public SettingsNoticeTests()
     {
-        GameServices.Resources = s_resources;
+        VideoPoker.Platform.Engine.Current!.GameRun.Resources = s_resources;
         _game.Register(LobbyScene.Name, LobbyScene.Build);
         _game.Register(MainScene.Name, scene =>
         {
@@ -37,7 +37,7 @@ public sealed class SettingsNoticeTests : IDisposable
     private JsonSettingsStore Install()
     {
         var store = JsonSettingsStore.OpenIn(_folder.Path, _game.Log);
-        GameServices.Settings = store;
+        VideoPoker.Platform.Engine.Current!.GameRun.Settings = store;
         return store;
     }
 

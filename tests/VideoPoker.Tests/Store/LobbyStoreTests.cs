@@ -13,8 +13,8 @@ public sealed class LobbyStoreTests : IDisposable
 
     public LobbyStoreTests()
     {
-        GameServices.Purchases = _purchases;
-        GameServices.Adverts = _adverts;
+        VideoPoker.Platform.Engine.Current!.GameRun.Purchases = _purchases;
+        VideoPoker.Platform.Engine.Current!.GameRun.Adverts = _adverts;
     }
 
     public void Dispose() => _world.Dispose();

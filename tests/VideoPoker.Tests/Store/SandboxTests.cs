@@ -16,8 +16,8 @@ public sealed class SandboxTests
     {
         var table = new PlayedTable(walletCredits: walletCredits, installServices: () =>
         {
-            GameServices.Purchases = purchases ?? new SandboxPurchaseService();
-            GameServices.Adverts = adverts ?? new SandboxAdvertService();
+            VideoPoker.Platform.Engine.Current!.GameRun.Purchases = purchases ?? new SandboxPurchaseService();
+            VideoPoker.Platform.Engine.Current!.GameRun.Adverts = adverts ?? new SandboxAdvertService();
         });
         table.Game.Advance(SandboxPurchaseService.AnswerDelay);
         return table;
@@ -32,7 +32,7 @@ public sealed class SandboxTests
     [Fact]
     public void The_store_answers_its_start_later_in_the_frame_loop()
     {
-        using var t = new PlayedTable(installServices: () => GameServices.Purchases = new SandboxPurchaseService());
+        using var t = new PlayedTable(installServices: () => VideoPoker.Platform.Engine.Current!.GameRun.Purchases = new SandboxPurchaseService());
         Assert.Null(IAPManager.Instance!.controller);
         t.Game.Advance(SandboxPurchaseService.AnswerDelay);
         Assert.NotNull(IAPManager.Instance!.controller);
@@ -153,11 +153,11 @@ public sealed class SandboxTests
         var id = BuildSettings.StoreIdentifier + ".0199";
         using var t = new PlayedTable(walletCredits: 1000, installServices: () =>
         {
-            GameServices.Purchases = new SandboxPurchaseService();
-            GameServices.Settings.SetString(SandboxPurchaseService.UnfinishedKey, id + "|sandbox-7-crash");
+            VideoPoker.Platform.Engine.Current!.GameRun.Purchases = new SandboxPurchaseService();
+            VideoPoker.Platform.Engine.Current!.GameRun.Settings.SetString(SandboxPurchaseService.UnfinishedKey, id + "|sandbox-7-crash");
             if (paidBeforeTheCrash)
             {
-                PaidTransactions.Add(GameServices.Settings, "sandbox-7-crash");
+                PaidTransactions.Add(VideoPoker.Platform.Engine.Current!.GameRun.Settings, "sandbox-7-crash");
             }
         });
         t.Game.Advance(SandboxPurchaseService.AnswerDelay);

@@ -18,8 +18,8 @@ internal sealed class StoreTable : IDisposable
     {
         Table = new PlayedTable(walletCredits: walletCredits, installServices: () =>
         {
-            GameServices.Purchases = Purchases;
-            GameServices.Adverts = Adverts;
+            VideoPoker.Platform.Engine.Current!.GameRun.Purchases = Purchases;
+            VideoPoker.Platform.Engine.Current!.GameRun.Adverts = Adverts;
             installMore?.Invoke();
         });
         if (ready)

@@ -188,7 +188,7 @@ public sealed class StoreTests
     [InlineData("Darwin 23.1.0", true)]
     public void Restoring_is_asked_of_the_service_only_on_apple_platforms(string platform, bool restores)
     {
-        using var t = new StoreTable(installMore: () => GameServices.Device = new FixedDeviceInfo(operatingSystem: platform));
+        using var t = new StoreTable(installMore: () => VideoPoker.Platform.Engine.Current!.GameRun.Device = new FixedDeviceInfo(operatingSystem: platform));
         t.Store.RestorePurchases();
         if (restores)
         {
@@ -226,13 +226,13 @@ public sealed class StoreTests
     public void A_golden_spin_bought_with_no_wheel_showing_is_added_to_the_stored_count()
     {
         using var t = new StoreTable();
-        GameServices.Settings.SetInt(SpinWheelHandler.GoldSpinsKey, 2);
+        VideoPoker.Platform.Engine.Current!.GameRun.Settings.SetInt(SpinWheelHandler.GoldSpinsKey, 2);
         var before = t.Wallet;
         t.Store.PurchaseSpinSale();
         t.Ui.ProcessingAlert.SetActive(true);
         t.Purchases.CompleteLast();
 
-        Assert.Equal(3, GameServices.Settings.GetInt(SpinWheelHandler.GoldSpinsKey));
+        Assert.Equal(3, VideoPoker.Platform.Engine.Current!.GameRun.Settings.GetInt(SpinWheelHandler.GoldSpinsKey));
         Assert.Equal(before, t.Wallet);
         Assert.False(t.AlertShown);
         Assert.False(t.ProcessingShown);
@@ -244,7 +244,7 @@ public sealed class StoreTests
         using var folder = new TempFolder();
         long? storedAtAnswer = null;
         var paidAtAnswer = false;
-        using var t = new StoreTable(installMore: () => GameServices.Settings = JsonSettingsStore.OpenIn(folder.Path, GameServices.Log));
+        using var t = new StoreTable(installMore: () => VideoPoker.Platform.Engine.Current!.GameRun.Settings = JsonSettingsStore.OpenIn(folder.Path, VideoPoker.Platform.Engine.Current!.GameRun.Log));
         t.Purchases.OnAnswered = _ =>
         {
             // What a crash right now would leave: the file as saved.
@@ -264,7 +264,7 @@ public sealed class StoreTests
     {
         using var game = new HeadlessGame();
         var purchases = new ScriptedPurchaseService();
-        GameServices.Purchases = purchases;
+        VideoPoker.Platform.Engine.Current!.GameRun.Purchases = purchases;
         game.Register("Start", scene =>
         {
             scene.CreateObject("GameStateManager").AddComponent<GameStateManager>();
@@ -288,13 +288,13 @@ public sealed class StoreTests
     {
         using var game = new HeadlessGame();
         var purchases = new ScriptedPurchaseService();
-        GameServices.Purchases = purchases;
+        VideoPoker.Platform.Engine.Current!.GameRun.Purchases = purchases;
         game.Register("Start", scene => scene.CreateObject("IAPManager").AddComponent<IAPManager>());
         game.Start("Start");
         purchases.Ready();
         var pack = purchases.WithID(IAPManager.Instance!.gameID + "0199")!;
         Assert.Equal(PurchaseProcessingResult.Pending, purchases.Deliver(pack, "early"));
-        Assert.False(PaidTransactions.Contains(GameServices.Settings, "early"));
+        Assert.False(PaidTransactions.Contains(VideoPoker.Platform.Engine.Current!.GameRun.Settings, "early"));
     }
 
     [Fact]

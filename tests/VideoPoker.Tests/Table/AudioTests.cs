@@ -17,7 +17,7 @@ public sealed class AudioTests : IDisposable
 
     public AudioTests()
     {
-        GameServices.Resources = _sounds;
+        VideoPoker.Platform.Engine.Current!.GameRun.Resources = _sounds;
         _world.Scene("Lobby", LobbyScene);
         _world.Scene("Main", TableScene);
     }
@@ -32,8 +32,8 @@ public sealed class AudioTests : IDisposable
     private static void LobbyScene(Scene scene)
     {
         var controller = scene.CreateObject("AudioController").AddComponent<AudioController>();
-        controller.audioSources = AudioController.CreateSlots();
-        controller.audioSources[5].Clip = GameServices.Resources.LoadSound("Sounds/lobby_music");
+        controller.audioSources = AudioController.CreateSlots(scene.Engine.GameRun.Sound);
+        controller.audioSources[5].Clip = VideoPoker.Platform.Engine.Current!.GameRun.Resources.LoadSound("Sounds/lobby_music");
         controller.audioSources[5].Loop = true;
     }
 
@@ -41,8 +41,8 @@ public sealed class AudioTests : IDisposable
     {
         LobbyScene(scene);
         var manager = scene.CreateObject("AudioManager").AddComponent<AudioManager>();
-        manager.Coin = GameServices.Sound.CreateSlot("coin");
-        manager.Coin.Clip = GameServices.Resources.LoadSound("Sounds/coin");
+        manager.Coin = VideoPoker.Platform.Engine.Current!.GameRun.Sound.CreateSlot("coin");
+        manager.Coin.Clip = VideoPoker.Platform.Engine.Current!.GameRun.Resources.LoadSound("Sounds/coin");
     }
 
     private void OpenTable()
@@ -259,7 +259,7 @@ public sealed class AudioTests : IDisposable
     [InlineData(AudioManager.CardSound, 3)]
     public void TheGamesOwnSoundsAreFoundByTheNamesTheGameAsksFor(string name, int slot)
     {
-        GameServices.Resources = new GameResources();
+        VideoPoker.Platform.Engine.Current!.GameRun.Resources = new GameResources();
         _world.LoadNow("Lobby");
         Controller.playSfx(name, slot);
         Controller.PlayLobbyMusic("lobby_music");
@@ -277,7 +277,7 @@ public sealed class AudioTests : IDisposable
         _world.Scene("Music", scene =>
         {
             var controller = scene.CreateObject("AudioController").AddComponent<AudioController>();
-            controller.audioSources = AudioController.CreateSlots();
+            controller.audioSources = AudioController.CreateSlots(scene.Engine.GameRun.Sound);
             scene.CreateObject("LobbyMusic").AddComponent<VideoPoker.Scenes.LobbyMusic>();
         });
         _world.LoadNow("Music");

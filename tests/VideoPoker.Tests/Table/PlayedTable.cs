@@ -25,7 +25,7 @@ internal sealed class PlayedTable : IDisposable
     {
         Game = new HeadlessGame(seed);
         installServices?.Invoke();
-        GameServices.Resources = s_sharedResources;
+        VideoPoker.Platform.Engine.Current!.GameRun.Resources = s_sharedResources;
         WalletStorage.Store(Game.Settings, walletCredits);
         Game.Settings.SetInt(Denominations.Key, denominationIndex);
         Game.Register(MainScene.Name, scene =>

@@ -171,6 +171,6 @@ public sealed class TableCardsTests
         t.Tick();
         Assert.False(t.Ui.HeldDisplays[2].ActiveSelf);
         Assert.Equal(["hold@2", "hold@2"], sounds);
-        _ = GameServices.Log;
+        _ = VideoPoker.Platform.Engine.Current!.GameRun.Log;
     }
 }

@@ -22,11 +22,8 @@ internal sealed class TableFixture : IDisposable
     public TableFixture(CurrentGameType type = CurrentGameType.kJacksOrBetter, decimal wallet = 100m)
     {
         Reset();
-        GameServices.Log = Log;
-        GameServices.Settings = Settings;
-        GameServices.Resources = s_sharedResources;
+        Engine = new Engine(new GameRun { Log = Log, Settings = Settings, Resources = s_sharedResources }) { ThrowOnComponentException = true };
         Game = new StandaloneTableGame { GameType = type, WalletCoins = wallet };
-        Engine = new Engine { ThrowOnComponentException = true };
         Engine.Scenes.Register(MainScene.Name, scene => MainScene.Build(scene, withGame: false, Game));
         Engine.Scenes.LoadSceneNow(MainScene.Name);
         Ui = UIManager.Instance!;
@@ -74,6 +71,6 @@ internal sealed class TableFixture : IDisposable
     private static void Reset()
     {
         StaticSlots.ResetAll();
-        GameServices.Reset();
+
     }
 }

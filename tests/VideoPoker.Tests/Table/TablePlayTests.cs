@@ -39,7 +39,7 @@ public sealed class TablePlayTests
         var wins = t.Hands.HandResults.Count(r => r != PokerHands.Hands.NOTHING);
         Assert.Equal(wins, t.Ui.RewardItems.Count);
         Assert.Equal(wins, t.Ui.AllWinItems.Sum(w => w.WinCount));
-        var denomination = Denominations.Current();
+        var denomination = Denominations.Current(t.Game.Settings, t.Game.Log);
         var units = (long)decimal.Truncate(GameManager.Credits / 100m / denomination);
         Assert.Equal("CREDITS " + units.ToString("#,0", CultureInfo.InvariantCulture), t.Ui.CreditText.Value);
         Assert.Equal("CASH $" + (GameManager.Credits / 100m).ToString("#,0.00", CultureInfo.InvariantCulture), t.Ui.CashText.Value);

@@ -23,11 +23,15 @@ namespace VideoPoker.Platform.Interaction;
 /// </remarks>
 public sealed class Input
 {
+    /// <param name="log">Where a flood of input is reported.</param>
+    public Input(IDiagnosticLog log) => _log = log ?? throw new ArgumentNullException(nameof(log));
+
     /// <summary>Events waiting beyond this many are dropped: a flood from a broken device, not a player.</summary>
     public const int MaxPendingEvents = 1024;
 
     private static readonly Vector2 s_outside = new(-1f, -1f);
 
+    private readonly IDiagnosticLog _log;
     private readonly Queue<InputEvent> _queue = new();
     private readonly List<InputEvent> _pointerEvents = [];
     private readonly List<Key> _pressed = [];
@@ -76,7 +80,7 @@ public sealed class Input
             if (!_overflowReported)
             {
                 _overflowReported = true;
-                GameServices.Log.LogError($"Input: more than {MaxPendingEvents} events waiting; later ones are dropped");
+                _log.LogError($"Input: more than {MaxPendingEvents} events waiting; later ones are dropped");
             }
             return;
         }

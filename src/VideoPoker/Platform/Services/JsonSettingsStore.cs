@@ -57,7 +57,7 @@ public sealed partial class JsonSettingsStore : ISettingsStore
     private bool _dirty;
 
     /// <summary>Opens the store of the file at <paramref name="filePath"/> and reads it (see the remarks for bad files).</summary>
-    /// <param name="log">Where problems go; null: <see cref="GameServices.Log"/> at the time of the problem.</param>
+    /// <param name="log">Where problems go; null: nowhere.</param>
     /// <param name="files">The file-system steps of a save; null: the real disk's.</param>
     public JsonSettingsStore(string filePath, IDiagnosticLog? log = null, ISaveFiles? files = null)
     {
@@ -82,7 +82,7 @@ public sealed partial class JsonSettingsStore : ISettingsStore
     /// <summary>True when there are writes that <see cref="Save"/> has not made permanent.</summary>
     public bool HasUnsavedChanges => _dirty;
 
-    private IDiagnosticLog Log => _log ?? GameServices.Log;
+    private IDiagnosticLog Log => _log ?? NullDiagnosticLog.Instance;
 
     public bool HasKey(string key) => Use(key) && _values.ContainsKey(key);
 

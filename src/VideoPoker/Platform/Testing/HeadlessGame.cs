@@ -9,14 +9,13 @@ namespace VideoPoker.Platform.Testing;
 /// </summary>
 /// <remarks>
 /// <para>Making one puts every static slot of the game back (<see cref="StaticSlots.ResetAll"/>:
-/// live instances, event channels, lookups), resets <see cref="GameServices"/> and installs test doubles: a
+/// live instances, event channels, lookups) and makes a <see cref="GameRun"/> of test doubles: a
 /// <see cref="ManualClock"/>, a seeded <see cref="ScriptedRandomSource"/>, a
 /// <see cref="RecordingLog"/>, a <see cref="MemorySettingsStore"/>, a
 /// <see cref="SilentSoundSystem"/> and a <see cref="FixedDeviceInfo"/>; resources stay empty.
-/// Replace any of them through <see cref="GameServices"/> after construction (a static the
-/// test sets before construction is put back). Disposing resets the static slots and
-/// <see cref="GameServices"/> again. Use one at a time: the newest engine is where new objects
-/// go, and disposing any of them resets the shared statics.</para>
+/// Replace any of them in <see cref="Run"/> before the first scene is loaded. Disposing resets
+/// the static slots again. Use one at a time: the newest engine is where new objects go, and
+/// disposing any of them resets the shared statics.</para>
 /// <para>Every frame lasts <see cref="FrameSeconds"/> (1/60 s by default) and, while
 /// <see cref="ClockFollowsFrames"/>, moves the manual clock by the same time before the frame
 /// runs. By default an exception thrown by game code inside a frame fails the test (it comes
@@ -41,20 +40,25 @@ public sealed partial class HeadlessGame : IDisposable
     public HeadlessGame(int seed = 1, bool throwOnComponentException = true)
     {
         StaticSlots.ResetAll();
-        GameServices.Reset();
         Clock = new ManualClock();
         Random = new ScriptedRandomSource(seed);
         Log = new RecordingLog();
         Settings = new MemorySettingsStore();
         Sound = new SilentSoundSystem();
-        GameServices.Clock = Clock;
-        GameServices.Random = Random;
-        GameServices.Log = Log;
-        GameServices.Settings = Settings;
-        GameServices.Sound = Sound;
-        GameServices.Device = new FixedDeviceInfo();
-        Engine = new Engine { ThrowOnComponentException = throwOnComponentException };
+        Run = new GameRun
+        {
+            Clock = Clock,
+            Random = Random,
+            Log = Log,
+            Settings = Settings,
+            Sound = Sound,
+            Device = new FixedDeviceInfo(),
+        };
+        Engine = new Engine(Run) { ThrowOnComponentException = throwOnComponentException };
     }
+
+    /// <summary>The run the harness plays, made of the test doubles below.</summary>
+    public GameRun Run { get; }
 
     public Engine Engine { get; }
 
@@ -64,7 +68,7 @@ public sealed partial class HeadlessGame : IDisposable
 
     public RecordingLog Log { get; }
 
-    /// <summary>The settings store installed at construction (a test may install another in <see cref="GameServices.Settings"/>).</summary>
+    /// <summary>The settings store installed at construction (a test may install another in <see cref="GameRun.Settings"/>).</summary>
     public MemorySettingsStore Settings { get; }
 
     public SilentSoundSystem Sound { get; }
@@ -201,7 +205,6 @@ public sealed partial class HeadlessGame : IDisposable
     {
         Engine.Dispose();
         StaticSlots.ResetAll();
-        GameServices.Reset();
     }
 
     private void RunFrame(float seconds)

@@ -53,7 +53,7 @@ public sealed partial class TableSession : IEvaluationContext
         gameType = (int)gameType is >= 0 and <= 42 ? gameType : CurrentGameType.kNone;
         GameType = gameType;
         _wallet = wallet;
-        _denomination = denomination ?? (static () => Run.Denominations.Current(GameServices.Settings, GameServices.Log));
+        _denomination = denomination ?? new Func<decimal>(() => Run.Denominations.Current(VideoPoker.Platform.Engine.Current!.GameRun.Settings, Log));
         _log = log;
         if (shuffleSeed is { } seed)
         {
@@ -152,7 +152,7 @@ public sealed partial class TableSession : IEvaluationContext
     /// <summary>True from a paid deal until the draw's last hand has been shown.</summary>
     public bool IsGameInProgress => Phase is TablePhase.Starting or TablePhase.WaitingForHold or TablePhase.Redealing;
 
-    internal IDiagnosticLog Log => _log ?? GameServices.Log;
+    internal IDiagnosticLog Log => _log ?? VideoPoker.Platform.Engine.Current?.GameRun.Log ?? NullDiagnosticLog.Instance;
 
     /// <summary>Sets the balance; the wallet stores it before this returns.</summary>
     /// <returns>False when the wallet could not make it permanent (it is set all the same).</returns>

@@ -55,7 +55,7 @@ public sealed partial class PaytableEditor
                 if (!_failureLogged)
                 {
                     _failureLogged = true;
-                    GameServices.Log.LogError($"Paytable editor: the figures of {edited} could not be worked out ({failure})");
+                    GameRun.Log.LogError($"Paytable editor: the figures of {edited} could not be worked out ({failure})");
                 }
                 Status.Value = "THE FIGURES COULD NOT BE WORKED OUT";
             }

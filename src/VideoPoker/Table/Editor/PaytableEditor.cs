@@ -242,8 +242,8 @@ public sealed partial class PaytableEditor : Component, IClaimsEscape
     private void Seat(Paytable paytable, PaytableFigures figures)
     {
         Session.Seat(paytable, figures);
-        PaytableStore.Save(GameServices.Settings, paytable, figures);
-        GameServices.Log.Log($"Paytable: {paytable.GameType} plays {(paytable.IsOriginal ? "its own paytable" : "the player's paytable " + paytable.Fingerprint)}");
+        PaytableStore.Save(GameRun.Settings, paytable, figures);
+        GameRun.Log.Log($"Paytable: {paytable.GameType} plays {(paytable.IsOriginal ? "its own paytable" : "the player's paytable " + paytable.Fingerprint)}");
         if (UIManager.Instance is { } screen)
         {
             screen.CreateWinItems();

@@ -41,7 +41,7 @@ public sealed class GameSpeedSetting : Component
         return GameSpeed.Normal;
     }
 
-    protected override void Awake() => Speed = Read(GameServices.Settings, GameServices.Log);
+    protected override void Awake() => Speed = Read(GameRun.Settings, GameRun.Log);
 
     protected override void OnEnable() => Apply();
 
@@ -51,8 +51,8 @@ public sealed class GameSpeedSetting : Component
     public void Cycle()
     {
         Speed = (GameSpeed)(((int)Speed + 1) % 3);
-        GameServices.Settings.SetInt(Key, (int)Speed);
-        GameServices.Settings.Save();
+        GameRun.Settings.SetInt(Key, (int)Speed);
+        GameRun.Settings.Save();
         Apply();
     }
 

@@ -49,7 +49,7 @@ public sealed class SessionStatsPanel : Component
     protected override void Start()
     {
         _variant = GameStateManager.Instance?.gameType ?? CurrentGameType.kNone;
-        Stats = SessionStatsStore.Load(GameServices.Settings, GameServices.Log, _variant);
+        Stats = SessionStatsStore.Load(GameRun.Settings, GameRun.Log, _variant);
         // The first JSON write of a run costs tens of milliseconds (serializer start-up); doing
         // one now on a worker keeps that cost out of the frame that pays the first game.
         _ = Task.Run(static () => SessionStatsStore.ToJson(new SessionStats()));
@@ -69,7 +69,7 @@ public sealed class SessionStatsPanel : Component
     public void ResetStats()
     {
         Stats = new SessionStats();
-        SessionStatsStore.Reset(GameServices.Settings, _variant);
+        SessionStatsStore.Reset(GameRun.Settings, _variant);
         Refresh();
     }
 
@@ -81,7 +81,7 @@ public sealed class SessionStatsPanel : Component
             return;
         }
         Stats.Record(controller.LastGameCost, controller.LastGameWin, GameManager.CurrentBet, Hands.HandResults, balance);
-        SessionStatsStore.Save(GameServices.Settings, _variant, Stats);
+        SessionStatsStore.Save(GameRun.Settings, _variant, Stats);
         if (IsOpen)
         {
             Refresh();

@@ -58,7 +58,7 @@ public sealed class TrainerCoach : Component
 
     protected override void Awake()
     {
-        IsOn = ReadMode(GameServices.Settings, GameServices.Log);
+        IsOn = ReadMode(GameRun.Settings, GameRun.Log);
         Listen(EventManager.Game.OnRedeal, OnRedeal);
     }
 
@@ -76,8 +76,8 @@ public sealed class TrainerCoach : Component
     public void Toggle()
     {
         IsOn = !IsOn;
-        GameServices.Settings.SetInt(Key, IsOn ? 1 : 0);
-        GameServices.Settings.Save();
+        GameRun.Settings.SetInt(Key, IsOn ? 1 : 0);
+        GameRun.Settings.Save();
         Refresh();
         if (IsOn)
         {

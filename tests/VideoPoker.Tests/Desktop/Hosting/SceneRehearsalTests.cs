@@ -28,8 +28,7 @@ public sealed class SceneRehearsalTests
         // The game's own services and live objects start from nothing, as without the rehearsal.
         Assert.Null(GameManager.Instance);
         Assert.Null(AudioController.Instance);
-        Assert.Same(EmptyResourceLoader.Instance, GameServices.Resources);
-        Assert.Equal(0, Assert.IsType<MemorySettingsStore>(GameServices.Settings).SaveCount);
+        Assert.Null(VideoPoker.Platform.Engine.Current);
     }
 
     [Fact]
@@ -40,7 +39,7 @@ public sealed class SceneRehearsalTests
 
         Assert.NotEmpty(report.Rehearsed);
         Assert.Null(GameManager.Instance);
-        Assert.Same(EmptyResourceLoader.Instance, GameServices.Resources);
+        Assert.Null(VideoPoker.Platform.Engine.Current);
     }
 
     private sealed class FailingResources : IResourceLoader

@@ -24,7 +24,7 @@ public sealed class DeckColoursTests
         using var table = new PlayedTable();
         table.ShowHands(5);
         table.Deal();
-        var walk = new SceneRenderer(_sources, new DeckColours(GameServices.Resources));
+        var walk = new SceneRenderer(_sources, new DeckColours(VideoPoker.Platform.Engine.Current!.GameRun.Resources));
         var shownBefore = CardImages(table.Game).Select(i => i.Picture).ToList();
         var before = Frame(walk, table.Game.Engine);
         Assert.Contains(before, n => n.StartsWith("Cards/", StringComparison.Ordinal) && n != ArtPaths.CardBack);
@@ -46,9 +46,9 @@ public sealed class DeckColoursTests
     public void TheLobbysBannersFollowTheDeck()
     {
         using var world = new LobbyWorld();
-        GameServices.Resources = s_resources;
+        VideoPoker.Platform.Engine.Current!.GameRun.Resources = s_resources;
         world.OpenLobby();
-        var walk = new SceneRenderer(_sources, new DeckColours(GameServices.Resources));
+        var walk = new SceneRenderer(_sources, new DeckColours(VideoPoker.Platform.Engine.Current!.GameRun.Resources));
         var before = Frame(walk, world.Game.Engine);
 
         DisplayPreferences.FourColourDeck = true;

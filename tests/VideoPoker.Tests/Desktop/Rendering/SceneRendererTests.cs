@@ -20,7 +20,7 @@ public sealed class SceneRendererTests : IDisposable
 
     public SceneRendererTests()
     {
-        GameServices.Reset();
+
         _engine = new Engine { ThrowOnComponentException = true };
         _renderer = new SceneRenderer(_sources);
     }
@@ -28,7 +28,7 @@ public sealed class SceneRendererTests : IDisposable
     public void Dispose()
     {
         _engine.Dispose();
-        GameServices.Reset();
+
     }
 
     [Fact]

@@ -26,7 +26,7 @@ internal sealed class LogicTable : IDisposable
         Game = new HeadlessGame(seed);
         if (!scriptedRandom)
         {
-            GameServices.Random = new SystemRandomSource(seed);
+            VideoPoker.Platform.Engine.Current!.GameRun.Random = new SystemRandomSource(seed);
         }
         Variant = variant;
         WalletStorage.Store(Game.Settings, walletCredits);

@@ -52,8 +52,8 @@ internal sealed class RestartableTable : IDisposable
     {
         _game?.Dispose();
         _game = new HeadlessGame(_seed);
-        GameServices.Settings = JsonSettingsStore.OpenIn(_folder, _game.Log);
-        GameServices.Resources = s_resources;
+        VideoPoker.Platform.Engine.Current!.GameRun.Settings = JsonSettingsStore.OpenIn(_folder, _game.Log);
+        VideoPoker.Platform.Engine.Current!.GameRun.Resources = s_resources;
         var chosen = SceneCatalog.StartScene(null);
         if (chosen != MainScene.Name)
         {

@@ -2,7 +2,7 @@ namespace VideoPoker.Platform.Services.Advertising;
 
 /// <summary>
 /// The advertising mediation service (rewarded videos, interstitials, the offerwall), reached
-/// through <see cref="GameServices.Adverts"/>.
+/// through <see cref="GameRun.Adverts"/>.
 /// </summary>
 /// <remarks>
 /// Events are raised later, on the main thread, never from inside the call that caused them.

@@ -1,7 +1,7 @@
 namespace VideoPoker.Platform.Services.Purchasing;
 
 /// <summary>
-/// The platform's in-app purchase service, reached through <see cref="GameServices.Purchases"/>.
+/// The platform's in-app purchase service, reached through <see cref="GameRun.Purchases"/>.
 /// </summary>
 /// <remarks>
 /// Every answer comes later, on the main thread, through the listener given to

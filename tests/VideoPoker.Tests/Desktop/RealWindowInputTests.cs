@@ -60,7 +60,7 @@ public sealed class RealWindowInputTests : IDisposable
             });
 
         var log = File.ReadAllLines(Path.Combine(_folder, "videopoker.log"));
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Output}\n{string.Join('\n', log)}");
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Output}\n{string.Join('\n', log)}\n{GameOutput()}");
         Assert.Contains(log, l => l.EndsWith("Input: every press of the window is read as it happens", StringComparison.Ordinal));
         // One game, drawn once.
         Assert.Single(log, l => l.Contains("Game paid:", StringComparison.Ordinal));
@@ -83,9 +83,16 @@ public sealed class RealWindowInputTests : IDisposable
             });
 
         var log = File.ReadAllLines(Path.Combine(_folder, "videopoker.log"));
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Output}\n{string.Join('\n', log)}");
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Output}\n{string.Join('\n', log)}\n{GameOutput()}");
         // Three taps hold, two release again, nine hold.
         var draw = Assert.Single(log, l => l.Contains("Game paid: ", StringComparison.Ordinal));
         Assert.EndsWith("holds H-H--", draw);
+    }
+
+    // What the game itself wrote to its standard output and error (a crash says why only there).
+    private string GameOutput()
+    {
+        var path = Path.Combine(_folder, "game-output.txt");
+        return File.Exists(path) ? "game output:\n" + File.ReadAllText(path) : "no game output";
     }
 }

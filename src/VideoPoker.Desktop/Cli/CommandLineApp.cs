@@ -15,13 +15,16 @@ public static class CommandLineApp
 {
     public const int ExitBadInput = 2;
 
-    public static int Run(string[] args, TextWriter output, TextWriter error) =>
-        Run(args, output, error, options => DesktopHost.Run(options, args, output, error));
+    public static int Run(string[] args, TextWriter output, TextWriter error) => Run(args, output, error, []);
+
+    /// <summary>As <see cref="Run(string[], TextWriter, TextWriter)"/>, with <paramref name="added"/> scenes to start in besides the game's own.</summary>
+    public static int Run(string[] args, TextWriter output, TextWriter error, IReadOnlyList<AddedScene> added) =>
+        Run(args, output, error, options => DesktopHost.Run(options, args, output, error), added);
 
     /// <summary>As <see cref="Run(string[], TextWriter, TextWriter)"/>, with the game itself replaceable (tests).</summary>
-    internal static int Run(string[] args, TextWriter output, TextWriter error, Func<GameOptions, int> runGame)
+    internal static int Run(string[] args, TextWriter output, TextWriter error, Func<GameOptions, int> runGame, IReadOnlyList<AddedScene>? added = null)
     {
-        var root = Build(output, error, runGame);
+        var root = Build(output, error, runGame, added ?? []);
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0)
         {
@@ -32,10 +35,10 @@ public static class CommandLineApp
     }
 
     /// <summary>The root command with every tool's sub-command.</summary>
-    internal static RootCommand Build(TextWriter output, TextWriter error, Func<GameOptions, int> runGame)
+    internal static RootCommand Build(TextWriter output, TextWriter error, Func<GameOptions, int> runGame, IReadOnlyList<AddedScene>? added = null)
     {
         var root = new RootCommand("Video poker: 42 variants, 1 to 100 hands at once.");
-        GameCommand.Configure(root, runGame);
+        GameCommand.Configure(root, runGame, added ?? []);
         // Each tool adds its sub-command here.
         var isTerminal = ReferenceEquals(output, Console.Out) && !Console.IsOutputRedirected;
         root.Subcommands.Add(TallyCommand.Create(output, isTerminal));

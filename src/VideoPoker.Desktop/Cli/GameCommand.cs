@@ -10,9 +10,13 @@ internal static class GameCommand
     /// <summary>The option of a screenshot run, which writes to the console it was started from.</summary>
     public const string ScreenshotOption = "--screenshot";
 
-    /// <summary>Adds the game's options to <paramref name="root"/> and makes the root run <paramref name="runGame"/>.</summary>
-    public static void Configure(RootCommand root, Func<GameOptions, int> runGame)
+    /// <summary>
+    /// Adds the game's options to <paramref name="root"/> and makes the root run
+    /// <paramref name="runGame"/>; <c>--scene</c> also opens the <paramref name="added"/> scenes.
+    /// </summary>
+    public static void Configure(RootCommand root, Func<GameOptions, int> runGame, IReadOnlyList<AddedScene> added)
     {
+        var sceneNames = GameOptions.SceneNames(added);
         var screenshot = PathOption.Create(ScreenshotOption, "a file");
         screenshot.Description = "Run without a person: play the --script, wait until the screen settles, write it as a PNG and exit.";
         screenshot.HelpName = "FILE";
@@ -47,10 +51,10 @@ internal static class GameCommand
         hands.HelpName = "N";
         var scene = new Option<string?>("--scene")
         {
-            Description = "Scene to start in: " + string.Join(", ", GameOptions.SceneNames) + ".",
+            Description = "Scene to start in: " + string.Join(", ", sceneNames) + ".",
             HelpName = "NAME",
         };
-        scene.Validators.Add(ValidateScene);
+        scene.Validators.Add(result => ValidateScene(result, sceneNames));
         var noVideos = new Option<bool>("--no-videos")
         {
             Description = "The sandbox advertising service reports no rewarded video available.",
@@ -75,7 +79,8 @@ internal static class GameCommand
                 Variant = parse.GetValue(variant),
                 Hands = parse.GetValue(hands),
                 NoVideos = parse.GetValue(noVideos),
-                Scene = sceneName is null ? null : GameOptions.SceneNames.First(n => n.Equals(sceneName, StringComparison.OrdinalIgnoreCase)),
+                AddedScenes = added,
+                Scene = sceneName is null ? null : sceneNames.First(n => n.Equals(sceneName, StringComparison.OrdinalIgnoreCase)),
             };
             return runGame(options);
         });
@@ -101,12 +106,12 @@ internal static class GameCommand
         }
     }
 
-    private static void ValidateScene(OptionResult result)
+    private static void ValidateScene(OptionResult result, IReadOnlyList<string> sceneNames)
     {
         var name = result.GetValueOrDefault<string?>();
-        if (name is not null && !GameOptions.SceneNames.Any(n => n.Equals(name, StringComparison.OrdinalIgnoreCase)))
+        if (name is not null && !sceneNames.Any(n => n.Equals(name, StringComparison.OrdinalIgnoreCase)))
         {
-            result.AddError($"--scene: unknown scene \"{name}\" (one of {string.Join(", ", GameOptions.SceneNames)})");
+            result.AddError($"--scene: unknown scene \"{name}\" (one of {string.Join(", ", sceneNames)})");
         }
     }
 }

@@ -1,4 +1,3 @@
-using VideoPoker.Desktop.Checks;
 using VideoPoker.Scenes;
 
 namespace VideoPoker.Desktop.Cli;
@@ -6,8 +5,11 @@ namespace VideoPoker.Desktop.Cli;
 /// <summary>What the root command was asked to do: the game window, or a screenshot run.</summary>
 public sealed record GameOptions
 {
-    /// <summary>The scenes the game can start in: the game's own, then the renderer's check scenes.</summary>
-    public static readonly IReadOnlyList<string> SceneNames = [.. SceneCatalog.Names, .. CheckScenes.Names];
+    /// <summary>The scenes a run can start in: the game's own, then <paramref name="added"/>.</summary>
+    public static IReadOnlyList<string> SceneNames(IEnumerable<AddedScene> added) => [.. SceneCatalog.Names, .. added.Select(s => s.Name)];
+
+    /// <summary>The scenes this build adds to the game's own (none in the game's own executable).</summary>
+    public IReadOnlyList<AddedScene> AddedScenes { get; init; } = [];
 
     /// <summary>PNG file to write; null for the interactive window.</summary>
     public string? ScreenshotFile { get; init; }

@@ -1,6 +1,5 @@
 using VideoPoker.Art;
 using VideoPoker.Desktop.Audio;
-using VideoPoker.Desktop.Checks;
 using VideoPoker.Desktop.Cli;
 using VideoPoker.Desktop.Devices;
 using VideoPoker.Desktop.Rendering;
@@ -54,7 +53,10 @@ internal static class GameStartup
 
         var engine = new Engine(run);
         SceneCatalog.RegisterAll(engine.Scenes);
-        CheckScenes.RegisterAll(engine.Scenes);
+        foreach (var added in options.AddedScenes)
+        {
+            engine.Scenes.Register(added.Name, added.Build);
+        }
         var atTable = options.Variant is not null || options.Hands is not null;
         if (atTable)
         {
@@ -66,8 +68,8 @@ internal static class GameStartup
             }
             MainScene.StartWith = new MainScene.TableStart(variant, options.Hands ?? 1);
         }
-        // A check scene opens as asked; anything else goes through the game's own choice.
-        var start = CheckScenes.Exists(options.Scene)
+        // A scene the build added opens as asked; anything else goes through the game's own choice.
+        var start = options.AddedScenes.Any(s => s.Name == options.Scene)
             ? options.Scene!
             : SceneCatalog.StartScene(options.Scene ?? (atTable ? SceneCatalog.Main : null));
         engine.Scenes.LoadSceneNow(start);

@@ -39,6 +39,7 @@ public sealed class CommandLineTests
     [InlineData("--hands|4", "--hands expects one of 1, 2, 3, 5, 10, 25, 50, 100, got '4'")]
     [InlineData("--hands|many", "--hands expects one of 1, 2, 3, 5, 10, 25, 50, 100, got 'many'")]
     [InlineData("--scene|Casino", "unknown scene \"Casino\"")]
+    [InlineData("--scene|Demo", "unknown scene \"Demo\" (one of Splash, Lobby, Main")]
     [InlineData("--seed|x", "--seed expects a whole number from -2147483648 to 2147483647, got 'x'")]
     [InlineData("--variant|Bogus", "unknown variant \"Bogus\"")]
     [InlineData("--screenshot|a.png|--script|deal; wait forever", "wait needs a number of seconds")]
@@ -53,6 +54,22 @@ public sealed class CommandLineTests
         Assert.Null(options);
         Assert.Contains(expected, error);
         Assert.Single(error.Trim().Split('\n'));
+    }
+
+    [Fact]
+    public void TheCheckBuildAlsoStartsInItsCheckScenes()
+    {
+        GameOptions? seen = null;
+        var error = new StringWriter();
+        var code = CommandLineApp.Run(["--scene", "demo"], new StringWriter(), error, options =>
+        {
+            seen = options;
+            return 0;
+        }, VideoPoker.Desktop.Checks.CheckScenes.Added);
+
+        Assert.True(code == 0, error.ToString());
+        Assert.Equal("Demo", seen!.Scene);
+        Assert.Equal(VideoPoker.Desktop.Checks.CheckScenes.Names, seen.AddedScenes.Select(s => s.Name));
     }
 
     [Fact]

@@ -39,7 +39,15 @@ internal static class DesktopProcess
     /// The launcher the build made: the desktop project's own output for the configuration these
     /// tests were built in, else the copy beside the tests.
     /// </summary>
-    public static string Executable()
+    public static string Executable() => Launcher(Path.Combine("src", "VideoPoker.Desktop"), "videopoker");
+
+    /// <summary>
+    /// The game's executable with the renderer's check scenes added (<c>--scene Demo</c>), as
+    /// <see cref="Executable"/> finds the game's own.
+    /// </summary>
+    public static string CheckExecutable() => Launcher(Path.Combine("tests", "VideoPoker.Checks"), "videopoker-checks");
+
+    private static string Launcher(string project, string name)
     {
         var testFolder = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         var framework = testFolder.Name;
@@ -48,7 +56,7 @@ internal static class DesktopProcess
         {
             if (File.Exists(Path.Combine(folder.FullName, "VideoPoker.sln")))
             {
-                var built = Path.Combine(folder.FullName, "src", "VideoPoker.Desktop", "bin", configuration, framework, "videopoker");
+                var built = Path.Combine(folder.FullName, project, "bin", configuration, framework, name);
                 if (File.Exists(built))
                 {
                     return built;
@@ -56,7 +64,7 @@ internal static class DesktopProcess
                 break;
             }
         }
-        return Path.Combine(AppContext.BaseDirectory, "videopoker");
+        return Path.Combine(AppContext.BaseDirectory, name);
     }
 
     /// <summary>

@@ -66,7 +66,8 @@ public sealed class PictureCacheWindowTests : IDisposable
         var shot = Path.Combine(_folder, name + ".png");
         var logFile = Path.Combine(_folder, "videopoker.log");
         var before = File.Exists(logFile) ? new FileInfo(logFile).Length : 0;
-        var result = DesktopProcess.Run(
+        var result = DesktopProcess.RunProgram(
+            DesktopProcess.CheckExecutable(),
             ["--screenshot", shot, "--home", _folder, "--scene", "Demo", "--seed", "5", "--script", "wait 0"],
             new Dictionary<string, string?>
             {

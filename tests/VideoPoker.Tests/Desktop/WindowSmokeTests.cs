@@ -20,7 +20,7 @@ public sealed class WindowSmokeTests : IDisposable
     public void ScreenshotDrawsImagesTextsButtonsAndClippingFromTheEngine()
     {
         var shot = Path.Combine(_folder, "shot.png");
-        var result = RunScreenshot(shot, "--scene", "Demo", "--seed", "5", "--script", "deal; hold 0; hold 2; deal");
+        var result = RunScreenshotOf(DesktopProcess.CheckExecutable(), shot, "--scene", "Demo", "--seed", "5", "--script", "deal; hold 0; hold 2; deal");
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
         Assert.Contains("frame time: median", result.Output);
@@ -144,11 +144,14 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Equal("", result.Output);
     }
 
-    private DesktopProcess.Result RunScreenshot(string shot, params string[] extra)
+    private DesktopProcess.Result RunScreenshot(string shot, params string[] extra) => RunScreenshotOf(DesktopProcess.Executable(), shot, extra);
+
+    private DesktopProcess.Result RunScreenshotOf(string program, string shot, params string[] extra)
     {
         var alsa = Path.Combine(_folder, "alsa-null.conf");
         File.WriteAllText(alsa, "pcm.!default { type null }\nctl.!default { type null }\n");
-        return DesktopProcess.Run(
+        return DesktopProcess.RunProgram(
+            program,
             ["--screenshot", shot, "--home", _folder, "--frame-stats", .. extra],
             new Dictionary<string, string?>
             {

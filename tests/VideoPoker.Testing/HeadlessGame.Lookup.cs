@@ -103,9 +103,9 @@ public sealed partial class HeadlessGame
                 sb.Append(" [not interactable]");
             }
             sb.AppendLine();
-            foreach (var child in o.ChildList)
+            for (var i = 0; i < o.ChildCount; i++)
             {
-                Describe(child, depth + 1);
+                Describe(o.GetChild(i), depth + 1);
             }
         }
     }

@@ -1,11 +1,12 @@
+using VideoPoker.Desktop.Cli;
 using VideoPoker.Platform;
 
 namespace VideoPoker.Desktop.Checks;
 
 /// <summary>
 /// Scenes that are not part of the game: they exercise the renderer. The window smoke test
-/// draws <see cref="Demo"/> through the screenshot mode (<c>--scene Demo</c>), and the frame
-/// benchmarks walk the card walls.
+/// draws <see cref="Demo"/> through the screenshot mode of <c>videopoker-checks</c>
+/// (<c>--scene Demo</c>), and the frame benchmarks walk the card walls.
 /// </summary>
 public static class CheckScenes
 {
@@ -27,7 +28,8 @@ public static class CheckScenes
 
     public static IReadOnlyList<string> Names { get; } = [.. s_builders.Select(b => b.Name)];
 
-    public static bool Exists(string? name) => name is not null && Names.Contains(name, StringComparer.Ordinal);
+    /// <summary>The check scenes as the executable's command line opens them.</summary>
+    public static IReadOnlyList<AddedScene> Added { get; } = [.. s_builders.Select(b => new AddedScene(b.Name, b.Build))];
 
     /// <summary>Registers every check scene's builder with the engine's scene manager.</summary>
     public static void RegisterAll(SceneManager scenes)

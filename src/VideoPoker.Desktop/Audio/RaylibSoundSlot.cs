@@ -54,16 +54,13 @@ internal sealed class RaylibSoundSlot(string name, RaylibSoundSystem system) : I
             }
             if (wasMuted && !IsMutedLoop && IsPlaying && !IsPaused)
             {
-                // The stream may have stopped under the muted loop: heard again, it starts over.
+                // A muted loop's end is not watched for, so it may have run out: heard again, it starts over.
                 Play();
             }
         }
     }
 
-    /// <summary>True while this slot's clip is heard, or could be: playing, not paused, and not a loop turned all the way down.</summary>
-    internal bool IsAudible => IsPlaying && !IsPaused && !IsMutedLoop;
-
-    // A loop at no volume (the music switched off) is nothing to keep the sound stream running for.
+    // A loop at no volume (the music switched off) has no end worth waking a frame for.
     private bool IsMutedLoop => Loop && _volume == 0f;
 
     public bool IsPlaying { get; private set; }
@@ -81,7 +78,6 @@ internal sealed class RaylibSoundSlot(string name, RaylibSoundSystem system) : I
         _startedAt = Stopwatch.GetTimestamp();
         if (_alias is { } a)
         {
-            StartStream();
             Raylib.StopSound(a);
             Raylib.PlaySound(a);
         }
@@ -122,7 +118,6 @@ internal sealed class RaylibSoundSlot(string name, RaylibSoundSystem system) : I
         _startedAt += Stopwatch.GetTimestamp() - _pausedAt;
         if (_alias is { } a)
         {
-            StartStream();
             Raylib.ResumeSound(a);
         }
     }
@@ -141,7 +136,6 @@ internal sealed class RaylibSoundSlot(string name, RaylibSoundSystem system) : I
         else if (_alias is { } alias)
         {
             _startedAt = Stopwatch.GetTimestamp();
-            StartStream();
             Raylib.PlaySound(alias);
         }
     }
@@ -162,16 +156,6 @@ internal sealed class RaylibSoundSlot(string name, RaylibSoundSystem system) : I
             }
             var left = _clip.DurationSeconds - Stopwatch.GetElapsedTime(_startedAt).TotalSeconds;
             return Math.Max(EndPoll, left);
-        }
-    }
-
-    // Nothing is heard from a muted loop: it does not start the stream (a device that takes
-    // samples as fast as they come would otherwise run through the loop again and again).
-    private void StartStream()
-    {
-        if (!IsMutedLoop)
-        {
-            system.BeforePlay();
         }
     }
 

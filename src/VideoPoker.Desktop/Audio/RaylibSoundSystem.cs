@@ -11,13 +11,10 @@ namespace VideoPoker.Desktop.Audio;
 /// </summary>
 /// <remarks>
 /// Only made when the sound device is ready; a clip that fails to load is logged once and that
-/// slot stays silent. While nothing plays the device's stream is stopped, when it can be
-/// (<see cref="PlaybackPause"/>), and started again by the next sound. Everything runs on the
-/// game's thread.
+/// slot stays silent. Everything runs on the game's thread.
 /// </remarks>
-internal sealed class RaylibSoundSystem(IDiagnosticLog log, IPlaybackDevice? device = null) : ISoundSystem, IDisposable
+internal sealed class RaylibSoundSystem(IDiagnosticLog log) : ISoundSystem, IDisposable
 {
-    private readonly PlaybackPause? _pause = device is null ? null : new PlaybackPause(device, log);
     private readonly ConditionalWeakTable<SoundClip, LoadedClip> _clips = [];
     private readonly List<LoadedClip> _loaded = [];
     private readonly List<RaylibSoundSlot> _slots = [];
@@ -37,20 +34,14 @@ internal sealed class RaylibSoundSystem(IDiagnosticLog log, IPlaybackDevice? dev
         {
             slot.Update();
         }
-        _pause?.Update(AnythingPlaying);
     }
 
-    /// <summary>Before a slot starts or resumes its clip: the stream runs again if it was stopped.</summary>
-    internal void BeforePlay() => _pause?.BeforePlay();
-
-    private bool AnythingPlaying => _slots.Any(s => s.IsAudible);
-
-    /// <summary>The soonest end of a playing clip (a loop is started again then, a clip played once stops), or the stream's stop.</summary>
+    /// <summary>The soonest end of a playing clip (a loop is started again then, a clip played once stops).</summary>
     public double UpdateDueIn
     {
         get
         {
-            var soonest = _pause?.DueIn(AnythingPlaying) ?? double.PositiveInfinity;
+            var soonest = double.PositiveInfinity;
             foreach (var slot in _slots)
             {
                 soonest = Math.Min(soonest, slot.SecondsUntilEnd);

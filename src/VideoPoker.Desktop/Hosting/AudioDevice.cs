@@ -12,16 +12,15 @@ namespace VideoPoker.Desktop.Hosting;
 /// </summary>
 internal sealed partial class AudioDevice : IDisposable
 {
-    private AudioDevice(bool ready, IPlaybackDevice? playback)
+    private readonly PacedMixing? _pacing;
+
+    private AudioDevice(bool ready, PacedMixing? pacing)
     {
         IsReady = ready;
-        Playback = playback;
+        _pacing = pacing;
     }
 
     public bool IsReady { get; }
-
-    /// <summary>The device's stream, to stop while nothing plays; null when it cannot be reached (it then runs the whole game).</summary>
-    public IPlaybackDevice? Playback { get; }
 
     public static AudioDevice Open(IDiagnosticLog log, bool verbose)
     {
@@ -35,7 +34,7 @@ internal sealed partial class AudioDevice : IDisposable
         {
             log.Log("No sound device: the game runs silently");
         }
-        return new AudioDevice(ready, ready ? RaylibPlaybackDevice.Find(log) : null);
+        return new AudioDevice(ready, ready ? PacedMixing.Install(log) : null);
     }
 
     // Without a sound card ALSA prints some thirty lines of configuration errors while the
@@ -67,6 +66,7 @@ internal sealed partial class AudioDevice : IDisposable
 
     public void Dispose()
     {
+        _pacing?.Dispose();
         if (IsReady)
         {
             Raylib.CloseAudioDevice();

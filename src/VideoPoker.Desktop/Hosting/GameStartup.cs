@@ -32,7 +32,7 @@ internal static class GameStartup
             Settings = settings,
             Random = options.Seed is { } seed ? new SystemRandomSource(seed) : new SystemRandomSource(),
             Resources = resources,
-            Sound = audio.IsReady ? new RaylibSoundSystem(log, audio.Playback) : new SilentSoundSystem(),
+            Sound = audio.IsReady ? new RaylibSoundSystem(log) : new SilentSoundSystem(),
             // No store or advertising network on the desktop: local sandboxes that charge nothing.
             Purchases = new SandboxPurchaseService { Log = log, Settings = settings },
             Adverts = new SandboxAdvertService { Log = log, VideosAvailable = !options.NoVideos },

@@ -51,14 +51,10 @@ public sealed class IdleWindowTests(ITestOutputHelper output) : IDisposable
     public void AStillScreenCostsAFewPerCentOfACore(string scene)
     {
         // ALSA's null device, the other window tests' choice: it takes samples as fast as they
-        // are made, so a sound stream left running costs a whole core there. Nothing plays on a
-        // still table, and the stream stops; the lobby's music plays for as long as the lobby
-        // shows, so there it is switched off, as a player may.
+        // are made, so a sound device left to mix at its own pace costs a whole core there. The
+        // game keeps the mixing to the clock: a still table (nothing plays) and the lobby (its
+        // music plays) cost a few per cent.
         var noSound = DesktopProcess.NullAlsa(_folder);
-        if (scene == "Lobby")
-        {
-            File.WriteAllText(Path.Combine(_folder, "settings.json"), "{ \"version\": 1, \"ints\": { \"music\": 0 } }");
-        }
 
         using var display = DesktopProcess.StartDisplay("1280x720x24");
         var result = DesktopProcess.RunProgram("bash",

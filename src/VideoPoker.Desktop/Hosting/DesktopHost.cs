@@ -88,7 +88,7 @@ internal static class DesktopHost
             : FileDiagnosticLog.OpenIn(DataFolder.Resolve(options.Home), options.Verbose, error);
         RaylibTraceLog.SendTo(log);
         // The history's writer closes after the game (the last games are written out) and before the log.
-        using var history = HistoryStartup.Open(options, log, output);
+        using var history = HistoryStartup.Open(options, log);
         using var signals = QuitSignals.Register(log);
         using var window = CanvasWindow.Open("Video Poker", screenshot: options.IsScreenshot, options.Verbose);
         if (window is null)

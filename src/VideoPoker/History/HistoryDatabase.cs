@@ -75,7 +75,7 @@ public sealed class HistoryDatabase : IHistoryStore
     private string? _memoryProblem;
     private bool _readInUse;
 
-    public long Add(GameRecord game, Action? beforeCommit = null)
+    public long Add(GameRecord game)
     {
         lock (_gate)
         {
@@ -86,7 +86,7 @@ public sealed class HistoryDatabase : IHistoryStore
                 ObjectDisposedException.ThrowIf(_disposed, this);
                 try
                 {
-                    var id = AddOnce(game, beforeCommit);
+                    var id = AddOnce(game);
                     if (waited)
                     {
                         _log.Log($"History: {FileName} is free again; game {game.Key} is stored");
@@ -108,17 +108,17 @@ public sealed class HistoryDatabase : IHistoryStore
         }
     }
 
-    private long AddOnce(GameRecord game, Action? beforeCommit)
+    private long AddOnce(GameRecord game)
     {
         var store = Store();
         try
         {
-            return store.Add(game, beforeCommit);
+            return store.Add(game);
         }
         catch (SqliteException e) when (ShouldSetAside(e) && !IsInMemory)
         {
             SetAside(e);
-            return Store().Add(game, beforeCommit);
+            return Store().Add(game);
         }
     }
 

@@ -43,12 +43,6 @@ public sealed class HistoryWriter : IDisposable
     /// <summary>Games stored since the writer started.</summary>
     public long Committed => Interlocked.Read(ref _committed);
 
-    /// <summary>Called on the writer's thread inside each game's transaction, before it commits (tests).</summary>
-    internal Action<GameRecord>? BeforeCommit { get; set; }
-
-    /// <summary>Called on the writer's thread right after each game's transaction has committed.</summary>
-    internal Action<GameRecord>? AfterCommit { get; set; }
-
     /// <summary>Hands a paid game to the writer; returns at once.</summary>
     public void Enqueue(GameCapture game)
     {
@@ -157,10 +151,8 @@ public sealed class HistoryWriter : IDisposable
             try
             {
                 var record = ToRecord(game);
-                var before = BeforeCommit;
-                var id = _store.Add(record, before is null ? null : () => before(record));
+                _store.Add(record);
                 Interlocked.Increment(ref _committed);
-                AfterCommit?.Invoke(record with { Id = id });
             }
             catch (Exception e)
             {

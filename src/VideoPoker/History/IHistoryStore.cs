@@ -16,9 +16,8 @@ public interface IHistoryStore : IDisposable
     /// <summary>
     /// Adds <paramref name="game"/> in one transaction: after a crash it is there whole or not at all.
     /// </summary>
-    /// <param name="beforeCommit">Called inside the transaction, after the game is written and before it commits (tests).</param>
     /// <returns>The game's <see cref="GameRecord.Id"/>; the stored one when a game of that key is there already.</returns>
-    long Add(GameRecord game, Action? beforeCommit = null);
+    long Add(GameRecord game);
 
     /// <summary>Up to <paramref name="count"/> games that pass <paramref name="filter"/>, newest first, older than game <paramref name="before"/> when given.</summary>
     IReadOnlyList<HistoryRow> Latest(HistoryFilter filter, int count, long? before = null);

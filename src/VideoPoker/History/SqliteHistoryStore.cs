@@ -87,7 +87,7 @@ public sealed partial class SqliteHistoryStore : IHistoryStore
     /// <summary>A history in memory only, gone when disposed (tests, runs that save nothing).</summary>
     public static SqliteHistoryStore InMemory() => new("Data Source=:memory:;Pooling=False", isFile: false);
 
-    public long Add(GameRecord game, Action? beforeCommit = null)
+    public long Add(GameRecord game)
     {
         ArgumentNullException.ThrowIfNull(game);
         lock (_gate)
@@ -111,7 +111,6 @@ public sealed partial class SqliteHistoryStore : IHistoryStore
                 find.Parameters["$key"].Value = game.Key;
                 stored = (long)find.ExecuteScalar()!;
             }
-            beforeCommit?.Invoke();
             transaction.Commit();
             return stored;
         }

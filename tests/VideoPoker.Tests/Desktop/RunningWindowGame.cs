@@ -63,6 +63,78 @@ internal sealed class RunningWindowGame : IDisposable
         return game;
     }
 
+    /// <summary>The game's log as it stands (empty before the first line).</summary>
+    public string LogText()
+    {
+        var log = Path.Combine(Home, FileDiagnosticLog.FileName);
+        try
+        {
+            using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+            return reader.ReadToEnd();
+        }
+        catch (FileNotFoundException)
+        {
+            return "";
+        }
+    }
+
+    /// <summary>
+    /// Waits until the log, from character <paramref name="from"/> on, holds
+    /// <paramref name="fragment"/>; throws with the log when the game ends first or after a
+    /// limit far above a busy machine's slowest answer.
+    /// </summary>
+    public void WaitForLine(string fragment, int from = 0)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(120);
+        while (DateTime.UtcNow < deadline)
+        {
+            var text = LogText();
+            if (text.Length > from && text.IndexOf(fragment, from, StringComparison.Ordinal) >= 0)
+            {
+                return;
+            }
+            if (HasExited)
+            {
+                throw new InvalidOperationException($"the game ended (exit {_game.ExitCode}) before \"{fragment}\"\n{text}");
+            }
+            Thread.Sleep(20);
+        }
+        throw new TimeoutException($"no \"{fragment}\" in the log\n{LogText()}");
+    }
+
+    /// <summary>
+    /// Presses <paramref name="key"/> (an xdotool key name) in the game's window on
+    /// <paramref name="display"/> and waits for <paramref name="answer"/>, a line the game
+    /// logs for that press.
+    /// </summary>
+    public void Press(string display, string key, string answer)
+    {
+        var from = LogText().Length;
+        var window = Xdotool(display, "search", "--sync", "--name", "^Video Poker$").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()
+            ?? throw new InvalidOperationException("the game's window was not found");
+        Xdotool(display, "key", "--window", window, key);
+        WaitForLine(answer, from);
+    }
+
+    private static string Xdotool(string display, params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+        start.Environment["DISPLAY"] = display;
+        using var process = Process.Start(start)!;
+        var text = process.StandardOutput.ReadToEndAsync();
+        _ = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(60_000))
+        {
+            process.Kill();
+            throw new TimeoutException($"xdotool {string.Join(' ', args)} did not finish");
+        }
+        return text.Result;
+    }
+
     public static int SendSignal(int pid, int signal)
     {
         using var kill = Process.Start("kill", [$"-{signal}", pid.ToString(CultureInfo.InvariantCulture)]);

@@ -125,14 +125,14 @@ public sealed class HistoryWriterTests
     {
         private bool _refused;
 
-        public long Add(GameRecord game, Action? beforeCommit = null)
+        public long Add(GameRecord game)
         {
             if (!_refused)
             {
                 _refused = true;
                 throw new IOException("the disk said no");
             }
-            return inner.Add(game, beforeCommit);
+            return inner.Add(game);
         }
 
         public IReadOnlyList<HistoryRow> Latest(HistoryFilter filter, int count, long? before = null) => inner.Latest(filter, count, before);

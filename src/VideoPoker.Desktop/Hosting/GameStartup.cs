@@ -38,7 +38,7 @@ internal static class GameStartup
             Purchases = new SandboxPurchaseService { Log = log, Settings = settings },
             Adverts = new SandboxAdvertService { Log = log, VideosAvailable = !options.NoVideos },
         };
-        GameHistory.Install(history);
+        GameHistory.Of(run).Install(history);
 
         var renderer = new Renderer(fonts, log, resources, OpenPageCache(options, log));
         // Every picture is made, laid out and painted (or read from the cache) on workers while

@@ -47,7 +47,7 @@ public sealed partial class Admanager : Component, IRewardVideos
         }
         else
         {
-            LobbyServices.Install(this);
+            LobbyServices.Of(GameRun).Install(this);
             ListenWhileActive(_service);
             _rewarded = RewardedVideoEvents(_service);
         }
@@ -71,7 +71,7 @@ public sealed partial class Admanager : Component, IRewardVideos
     {
         // The rewarded-video handlers stay for the whole run; a destroyed handler lets go of them.
         _rewarded?.Detach();
-        LobbyServices.Remove(this);
+        LobbyServices.Of(GameRun).Remove(this);
         s_slot.Release(this);
     }
 

@@ -96,7 +96,7 @@ public sealed class CoinsDenominations : Component
         }
         else
         {
-            TableScreenLink.Live?.ShowStore();
+            TableScreenLink.Of(GameRun).Live?.ShowStore();
         }
         Dismiss();
     }
@@ -154,7 +154,7 @@ public sealed class CoinsDenominations : Component
             lobby.UpdateBetText(label);
             lobby.UpdateCreditsText(figure);
         }
-        else if (TableScreenLink.Live is { } table)
+        else if (TableScreenLink.Of(GameRun).Live is { } table)
         {
             table.UpdateBetText(label);
             table.UpdateCreditsText(figure);

@@ -52,7 +52,7 @@ public sealed partial class IAPManager : Component, IStorePurchases
             Destroy(ScreenObject);
             return;
         }
-        LobbyServices.Install(this);
+        LobbyServices.Of(GameRun).Install(this);
     }
 
     protected override void Start()
@@ -65,7 +65,7 @@ public sealed partial class IAPManager : Component, IStorePurchases
 
     protected override void OnDestroy()
     {
-        LobbyServices.Remove(this);
+        LobbyServices.Of(GameRun).Remove(this);
         s_slot.Release(this);
     }
 
@@ -167,9 +167,9 @@ public sealed partial class IAPManager : Component, IStorePurchases
 
     // A purchase that never reached the service: the buying screen's processing screen has no
     // control of its own to close it, so it is taken down and the player told nothing was charged.
-    private static void EndUnstarted()
+    private void EndUnstarted()
     {
-        PurchaseScreens.HideProcessing();
-        PurchaseScreens.ShowAlert(StoreUnavailableMessage);
+        PurchaseScreens.HideProcessing(GameRun);
+        PurchaseScreens.ShowAlert(GameRun, StoreUnavailableMessage);
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class LobbyManager
     public void VideoAction()
     {
         Tap();
-        LobbyServices.Videos.ShowInterstitial();
+        LobbyServices.Of(GameRun).Videos.ShowInterstitial();
     }
 
     public void OfferwallAction() => VideoAction();
@@ -67,17 +67,18 @@ public sealed partial class LobbyManager
 
     private void LogClosed() => GameRun.Log.LogDebug("Spin To Win Closed");
 
-    // The channels are static and outlive the lobby: each lobby removes what it added, so a
-    // later visit logs each event once.
+    // The channels belong to the run and outlive the lobby: each lobby removes what it added,
+    // so a later visit logs each event once.
     private void AttachWheelLog()
     {
+        var wheel = WheelEvents.Of(GameRun);
         _wheelLog ??= new Subscriptions()
-            .Add(SpinToWin.OnSpinnerSpin, LogSpinStarted)
-            .Add(SpinToWin.OnSpinnerSpinned, LogSpinned)
-            .Add(SpinToWin.OnPrizeClaimed, LogPrizeClaimed)
-            .Add(SpinToWin.OnPrizeClaimedIndex, LogPrizeClaimedIndex)
-            .Add(SpinToWin.OnSpinnerClosedBeforeSpin, LogClosed)
-            .Add(SpinToWin.OnSpinnerClosedAfterSpin, LogClosed);
+            .Add(wheel.OnSpinnerSpin, LogSpinStarted)
+            .Add(wheel.OnSpinnerSpinned, LogSpinned)
+            .Add(wheel.OnPrizeClaimed, LogPrizeClaimed)
+            .Add(wheel.OnPrizeClaimedIndex, LogPrizeClaimedIndex)
+            .Add(wheel.OnSpinnerClosedBeforeSpin, LogClosed)
+            .Add(wheel.OnSpinnerClosedAfterSpin, LogClosed);
         _wheelLog.Attach();
     }
 

@@ -63,7 +63,7 @@ public sealed partial class LobbyManager : Component, ILobbyScreen, IWalletDispl
         {
             timer.lobby = this;
         }
-        WalletLinks.Lobby = static () => Timer.CurrentLobby as IWalletDisplay;
+        WalletLinks.Of(GameRun).Lobby = static () => Timer.CurrentLobby as IWalletDisplay;
         coinsSelection.GetComponent<CoinsDenominations>()?.SetValues();
         UpdateCoinsText();
         scrollView.HorizontalNormalizedPosition = StoredScrollPosition();
@@ -137,7 +137,7 @@ public sealed partial class LobbyManager : Component, ILobbyScreen, IWalletDispl
         Invoke(PurchaseOnDelay, 0.25f);
     }
 
-    public void PurchaseOnDelay() => LobbyServices.Purchases.PurchaseProductAtIndex(_pIndex);
+    public void PurchaseOnDelay() => LobbyServices.Of(GameRun).Purchases.PurchaseProductAtIndex(_pIndex);
 
     /// <summary>Shows the processing screen (a purchase is under way).</summary>
     public void ShowProcessing() => processingScreen.ScreenObject.SetActive(true);

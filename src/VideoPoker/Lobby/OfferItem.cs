@@ -71,7 +71,7 @@ public sealed class OfferItem : Component
     {
         // The pack of the window showing, whose picture the player saw.
         var day = OfferManager.Instance is { DayIndex: >= 1 } offers ? offers.DayIndex : GameRun.Clock.Today.Day;
-        LobbyServices.Purchases.PurchaseProductAtIndex(day + FirstOfferProductIndex - 1);
+        LobbyServices.Of(GameRun).Purchases.PurchaseProductAtIndex(day + FirstOfferProductIndex - 1);
         ScreenObject.SetActive(false);
     }
 }

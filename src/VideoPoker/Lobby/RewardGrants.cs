@@ -40,7 +40,7 @@ public static class RewardGrants
         }
         if (messageWhenSaved is not null)
         {
-            PurchaseScreens.ShowAlert(messageWhenSaved);
+            PurchaseScreens.ShowAlert(run, messageWhenSaved);
         }
         return true;
     }
@@ -51,7 +51,7 @@ public static class RewardGrants
     private static bool NotSaved(GameRun run, string what)
     {
         run.Log.LogError($"{what}: the settings could not be saved; the player is told");
-        PurchaseScreens.ShowAlert(NotSavedMessage);
+        PurchaseScreens.ShowAlert(run, NotSavedMessage);
         return false;
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class SpinToWin
         Invoke(PurchaseOnDelay, 0.25f);
     }
 
-    public void PurchaseOnDelay() => LobbyServices.Purchases.PurchaseSpinSale();
+    public void PurchaseOnDelay() => LobbyServices.Of(GameRun).Purchases.PurchaseSpinSale();
 
     /// <summary>The collect panel's button: buys golden spins (the argument has no effect).</summary>
     public void Collect(bool doubleRewards)
@@ -62,11 +62,11 @@ public sealed partial class SpinToWin
     {
         if (_spinned)
         {
-            OnSpinnerClosedAfterSpin.Raise();
+            WheelEvents.Of(GameRun).OnSpinnerClosedAfterSpin.Raise();
         }
         else
         {
-            OnSpinnerClosedBeforeSpin.Raise();
+            WheelEvents.Of(GameRun).OnSpinnerClosedBeforeSpin.Raise();
         }
         spinToWinBG.SetActive(false);
         (Timer.CurrentLobby as LobbyManager)?.DisableSpinWheel();

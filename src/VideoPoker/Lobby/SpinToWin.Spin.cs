@@ -50,7 +50,7 @@ public sealed partial class SpinToWin
         {
             collectPanelRect.MoveTo(_startPos, 0.2f);
         }
-        OnSpinnerSpin.Raise();
+        WheelEvents.Of(GameRun).OnSpinnerSpin.Raise();
         _finalPrizeAngle = _finalAngles[slot];
         _prizeOwed = handler is not null;
         _spinned = true;
@@ -110,7 +110,7 @@ public sealed partial class SpinToWin
         }
         var label = slot < spinnerTexts.Length ? spinnerTexts[slot].Value : "";
         wonPrizeText.Value = "You Received: " + label;
-        OnSpinnerSpinned.Raise();
+        WheelEvents.Of(GameRun).OnSpinnerSpinned.Raise();
         _spinnerPrizeIndex = slot;
         var handler = SpinWheelHandler.Instance;
         var shown = CoinsOfSlot(slot);

@@ -14,8 +14,8 @@ namespace VideoPoker.Lobby;
 /// <remarks>
 /// The screen elements are scene data. The wheel is visible while <see cref="spinToWinBG"/> is
 /// active; <see cref="Show"/> fills the slots and animates it in, the close button applies the
-/// exit policy of <see cref="SpinToWinManager"/>. Spin, stop and close go out on six static
-/// channels (<c>SpinToWin.Events.cs</c>).
+/// exit policy of <see cref="SpinToWinManager"/>. Spin, stop and close are announced on the
+/// run's <see cref="WheelEvents"/>.
 /// </remarks>
 public sealed partial class SpinToWin : Component
 {

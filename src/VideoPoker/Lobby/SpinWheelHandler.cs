@@ -272,7 +272,7 @@ public sealed class SpinWheelHandler : Component
         ShowGoldSpinCount();
         var problem = settings.SaveProblem ?? "the data folder cannot be written";
         GameRun.Log.LogError($"Prize wheel: the spin could not be saved ({problem}); the wheel does not turn and nothing is spent");
-        PurchaseScreens.ShowAlert(SpinNotSavedMessage(problem));
+        PurchaseScreens.ShowAlert(GameRun, SpinNotSavedMessage(problem));
         return false;
     }
 

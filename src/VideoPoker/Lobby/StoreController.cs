@@ -18,15 +18,15 @@ public sealed class StoreController : Component, IClaimsEscape
     public void StorePurchaseAction(int index)
     {
         Tap();
-        PurchaseScreens.ShowProcessing();
+        PurchaseScreens.ShowProcessing(GameRun);
         if (IAPManager.Instance is { } store)
         {
             store.PurchaseProductAtIndex(index);
             return;
         }
         GameRun.Log.LogError($"Store: no purchase handler is live; product {index} not bought");
-        PurchaseScreens.HideProcessing();
-        PurchaseScreens.ShowAlert(IAPManager.StoreUnavailableMessage);
+        PurchaseScreens.HideProcessing(GameRun);
+        PurchaseScreens.ShowAlert(GameRun, IAPManager.StoreUnavailableMessage);
     }
 
     /// <summary>Plays "tap", then asks for a user-requested rewarded video.</summary>

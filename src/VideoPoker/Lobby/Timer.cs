@@ -58,7 +58,7 @@ public sealed partial class Timer : Component
             return;
         }
         // Coins granted while the lobby shows refresh its cash display.
-        WalletLinks.Lobby = static () => CurrentLobby;
+        WalletLinks.Of(GameRun).Lobby = static () => CurrentLobby;
     }
 
     // The rewards' clock keeps its last reading, so that the next start counts the time between

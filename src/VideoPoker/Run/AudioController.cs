@@ -83,7 +83,7 @@ public sealed class AudioController : Component
         {
             audioSources[i].Volume = i == LobbyMusicSlot ? preferences.MusicLevel : preferences.EffectsLevel;
         }
-        foreach (var slot in EffectSlots.Live)
+        foreach (var slot in EffectSlots.Live(GameRun))
         {
             slot.Volume = preferences.EffectsLevel;
         }

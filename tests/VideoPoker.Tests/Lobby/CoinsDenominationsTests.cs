@@ -117,11 +117,11 @@ public sealed class CoinsDenominationsTests : IDisposable
         Open(7500);
         var timer = LobbyTimer.Instance!;
         Assert.Same(_lobby, LobbyTimer.CurrentLobby);
-        Assert.Same(_lobby, WalletLinks.Lobby());
+        Assert.Same(_lobby, WalletLinks.Of(_game.Run).Lobby());
         Component.Destroy(_lobby.ScreenObject);
         _game.Step();
         Assert.Null(LobbyTimer.CurrentLobby);
-        Assert.Null(WalletLinks.Lobby());
+        Assert.Null(WalletLinks.Of(_game.Run).Lobby());
 
         var second = new ScreenObject("Timer2").AddComponent<LobbyTimer>();
         _game.Step();

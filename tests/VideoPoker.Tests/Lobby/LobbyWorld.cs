@@ -48,7 +48,7 @@ internal sealed class LobbyWorld : IDisposable
     /// <summary>The live lobby (through the lobby link), or null.</summary>
     public LobbyManager? Lobby => VideoPoker.Lobby.Timer.CurrentLobby as LobbyManager;
 
-    public LobbyParts Parts => LobbyScene.Last!;
+    public LobbyParts Parts => LobbyScene.LastBuiltIn(Game.Run)!;
 
     public GameStateManager Wallet => GameStateManager.Instance!;
 

@@ -93,8 +93,8 @@ public sealed class GameStateManagerTests : IDisposable
         var wallet = OpenWallet();
         var lobby = new FakeDisplay();
         var screen = new FakeDisplay();
-        WalletLinks.Lobby = () => lobby;
-        WalletLinks.TableScreen = () => screen;
+        WalletLinks.Of(_world.Engine.GameRun).Lobby = () => lobby;
+        WalletLinks.Of(_world.Engine.GameRun).TableScreen = () => screen;
 
         wallet.AddCoins(1_000_000m);
         wallet.AddCoins(0.01m);
@@ -126,7 +126,7 @@ public sealed class GameStateManagerTests : IDisposable
     {
         var wallet = OpenWallet();
         var lobby = new ScreenObject("LobbyManager").AddComponent<DisplayComponent>();
-        WalletLinks.Lobby = () => lobby;
+        WalletLinks.Of(_world.Engine.GameRun).Lobby = () => lobby;
         lobby.ScreenObject.Destroy();
 
         wallet.AddCoins(5);

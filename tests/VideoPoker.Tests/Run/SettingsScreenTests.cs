@@ -154,8 +154,8 @@ public sealed class SettingsScreenTests
         Assert.Equal("TRAINER\nON", ChildText(game, "Trainer", "Label"));
 
         game.Press("SettingsSoundEffectsSwitch");
-        Assert.All(EffectSlots.Live, s => Assert.Equal(0f, s.Volume));
-        Assert.NotEmpty(EffectSlots.Live);
+        Assert.All(EffectSlots.Live(game.Run), s => Assert.Equal(0f, s.Volume));
+        Assert.NotEmpty(EffectSlots.Live(game.Run));
         game.Press("SettingsClose");
         Assert.False(game.IsShown("Settings"));
     }

@@ -22,7 +22,6 @@ public sealed class GameStaticsTests
         using var world = new LobbyWorld();
         world.OpenLobby();
         Assert.NotNull(LobbyTimer.Instance);
-        Assert.NotEqual(0, SpinToWin.OnSpinnerSpin.Count);
 
         StaticSlots.ResetAll();
 
@@ -35,11 +34,6 @@ public sealed class GameStaticsTests
         Assert.Null(OfferManager.Instance);
         Assert.Null(SpinWheelHandler.Instance);
         Assert.Null(SpinToWinManager.instance);
-        Assert.Null(LobbyScene.Last);
-        Assert.IsNotType<IAPManager>(LobbyServices.Purchases);
-        Assert.IsNotType<Admanager>(LobbyServices.Videos);
-        Assert.Null(WalletLinks.Lobby());
-        Assert.Equal(0, SpinToWin.OnSpinnerSpin.Count);
         Assert.Equal(0, EventManager.TotalAttached);
     }
 
@@ -61,7 +55,6 @@ public sealed class GameStaticsTests
         Assert.Equal(0, GameManager.CurrentBet);
         Assert.Null(PokerHands.Context);
         Assert.Equal(Paytables.Rows(CurrentGameType.kNone), PokerHands.gameHands);
-        Assert.Null(WalletLinks.TableScreen());
         Assert.Equal(0, EventManager.TotalAttached);
     }
 }

@@ -30,7 +30,7 @@ public sealed class LobbyStoreTests : IDisposable
     public void The_lobby_store_panel_buys_through_the_store_and_reports_in_the_lobby()
     {
         var lobby = Open();
-        Assert.Same(IAPManager.Instance, LobbyServices.Purchases);
+        Assert.Same(IAPManager.Instance, LobbyServices.Of(_world.Game.Run).Purchases);
         _world.Parts.Store.Press();
         _world.Game.Step();
         Assert.True(lobby.store.ActiveSelf);

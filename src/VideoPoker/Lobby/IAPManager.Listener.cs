@@ -48,7 +48,7 @@ public sealed partial class IAPManager : IStoreListener
             GameRun.Log.Log($"IAP: transaction '{args.TransactionId}' of '{id}' was paid before; completed without paying again");
             return PurchaseProcessingResult.Complete;
         }
-        if (GameStateManager.Instance is null)
+        if (GameStateManager.LiveIn(GameRun) is null)
         {
             // No wallet to pay into yet: the service keeps the transaction and delivers it again.
             GameRun.Log.LogError($"IAP: no wallet is live to pay '{id}'; the purchase stays pending");

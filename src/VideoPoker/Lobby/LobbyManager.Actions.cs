@@ -38,7 +38,7 @@ public sealed partial class LobbyManager
     public void BonusAction()
     {
         Tap();
-        Timer.Instance?.ButtonClick();
+        Timer.LiveIn(GameRun)?.ButtonClick();
         chestBurst?.Play(Timer.ChestCoins);
     }
 
@@ -54,7 +54,7 @@ public sealed partial class LobbyManager
     /// <summary>Hides the prize wheel screen (the wheel has closed).</summary>
     public void DisableSpinWheel() => spinWheel.SetActive(false);
 
-    public void DisplayOffer() => OfferManager.Instance?.CheckAndShowOffer();
+    public void DisplayOffer() => OfferManager.LiveIn(GameRun)?.CheckAndShowOffer();
 
     private void LogSpinStarted() => GameRun.Log.LogDebug("Spin Started");
 

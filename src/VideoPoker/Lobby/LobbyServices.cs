@@ -45,7 +45,7 @@ public sealed class LobbyServices
     /// </summary>
     public void EndPurchase(string? message = null)
     {
-        if (Timer.CurrentLobby is LobbyManager lobby)
+        if (Timer.LobbyIn(_run) is LobbyManager lobby)
         {
             lobby.HideProcessing();
             if (message is not null)
@@ -124,7 +124,7 @@ public sealed class LobbyServices
         public void ShowInterstitial()
         {
             services._run.Log.Log("Adverts: no video is available");
-            if (Timer.CurrentLobby is LobbyManager lobby)
+            if (Timer.LobbyIn(services._run) is LobbyManager lobby)
             {
                 lobby.ShowAlert(VideoUnavailableMessage);
             }

@@ -14,7 +14,7 @@ public static class PurchaseScreens
     public static void ShowAlert(GameRun run, string text)
     {
         ArgumentNullException.ThrowIfNull(run);
-        if (Timer.CurrentLobby is { } lobby)
+        if (Timer.LobbyIn(run) is { } lobby)
         {
             lobby.ShowAlert(text);
         }
@@ -28,7 +28,7 @@ public static class PurchaseScreens
     public static void ShowProcessing(GameRun run)
     {
         ArgumentNullException.ThrowIfNull(run);
-        if (Timer.CurrentLobby is { } lobby)
+        if (Timer.LobbyIn(run) is { } lobby)
         {
             lobby.ShowProcessing();
         }
@@ -42,7 +42,7 @@ public static class PurchaseScreens
     public static void HideProcessing(GameRun run)
     {
         ArgumentNullException.ThrowIfNull(run);
-        if (Timer.CurrentLobby is { } lobby)
+        if (Timer.LobbyIn(run) is { } lobby)
         {
             lobby.HideProcessing();
         }

@@ -29,7 +29,7 @@ public static class RewardGrants
     public static bool Pay(GameRun run, decimal coins, string what, string? messageWhenSaved = null)
     {
         ArgumentNullException.ThrowIfNull(run);
-        if (GameStateManager.Instance is not { } wallet)
+        if (GameStateManager.LiveIn(run) is not { } wallet)
         {
             run.Log.LogError($"{what}: no wallet is live for {coins} coins; nothing paid");
             return false;

@@ -11,7 +11,7 @@ public sealed partial class SpinToWin
     /// <summary>Closes the wheel, or runs the exit pop-up hook, as the exit policy says.</summary>
     public void HidePanel()
     {
-        var policy = prizeHolder is { } holder ? holder.ExitPolicy : SpinToWinManager.PopupOnExit();
+        var policy = prizeHolder is { } holder ? holder.ExitPolicy : SpinToWinManager.PopupOnExit(GameRun);
         var close = policy switch
         {
             SpinToWinManager.Exit.Never => true,
@@ -31,7 +31,7 @@ public sealed partial class SpinToWin
     /// <summary>Shows the processing screen and buys a golden spin after a quarter second.</summary>
     public void PurchaseSpins()
     {
-        (Timer.CurrentLobby as LobbyManager)?.ShowProcessing();
+        (Timer.LobbyIn(GameRun) as LobbyManager)?.ShowProcessing();
         Invoke(PurchaseOnDelay, 0.25f);
     }
 
@@ -69,6 +69,6 @@ public sealed partial class SpinToWin
             WheelEvents.Of(GameRun).OnSpinnerClosedBeforeSpin.Raise();
         }
         spinToWinBG.SetActive(false);
-        (Timer.CurrentLobby as LobbyManager)?.DisableSpinWheel();
+        (Timer.LobbyIn(GameRun) as LobbyManager)?.DisableSpinWheel();
     }
 }

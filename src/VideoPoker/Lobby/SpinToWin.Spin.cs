@@ -30,7 +30,7 @@ public sealed partial class SpinToWin
             GameRun.Log.LogError("Prize wheel: no slot has a prize with a weight above 0; no spin");
             return;
         }
-        var handler = SpinWheelHandler.Instance;
+        var handler = SpinWheelHandler.LiveIn(GameRun);
         if (!isSilverSpin)
         {
             if (handler is null || handler.goldSpinsAvailable <= 0)
@@ -112,7 +112,7 @@ public sealed partial class SpinToWin
         wonPrizeText.Value = "You Received: " + label;
         WheelEvents.Of(GameRun).OnSpinnerSpinned.Raise();
         _spinnerPrizeIndex = slot;
-        var handler = SpinWheelHandler.Instance;
+        var handler = SpinWheelHandler.LiveIn(GameRun);
         var shown = CoinsOfSlot(slot);
         // The owed prize is paid and its debt cleared in the wallet's save, before the banner shows it.
         var coins = _prizeOwed ? handler!.PayOwedPrize(shown) : PayWithoutHandler(shown);

@@ -84,7 +84,7 @@ public sealed partial class SpinToWin : Component
     /// <summary>Prepares the hidden state: the prizes, transparent title, backdrop and close button, the wheel scaled to nothing.</summary>
     public void Setup()
     {
-        _prizeList = PayablePrizes(prizeHolder is { } holder ? holder.Prizes : SpinToWinManager.PrizeList());
+        _prizeList = PayablePrizes(prizeHolder is { } holder ? holder.Prizes : SpinToWinManager.PrizeList(GameRun));
         spinToWinTitle.Color = new Color(1f, 1f, 1f, 0f);
         if (spinToWinBG.GetComponent<Image>() is { } bg)
         {
@@ -137,7 +137,7 @@ public sealed partial class SpinToWin : Component
     /// <summary>Brings in the golden wheel; on this wheel the result line then offers more.</summary>
     public void ShowNextWheel()
     {
-        if (SpinWheelHandler.Instance is not { } handler)
+        if (SpinWheelHandler.LiveIn(GameRun) is not { } handler)
         {
             return;
         }

@@ -19,7 +19,7 @@ public sealed class StoreController : Component, IClaimsEscape
     {
         Tap();
         PurchaseScreens.ShowProcessing(GameRun);
-        if (IAPManager.Instance is { } store)
+        if (IAPManager.LiveIn(GameRun) is { } store)
         {
             store.PurchaseProductAtIndex(index);
             return;
@@ -33,7 +33,7 @@ public sealed class StoreController : Component, IClaimsEscape
     public void ShowVideo()
     {
         Tap();
-        if (Admanager.Instance is { } adverts)
+        if (Admanager.LiveIn(GameRun) is { } adverts)
         {
             adverts.ShowInterstitial();
         }
@@ -61,5 +61,5 @@ public sealed class StoreController : Component, IClaimsEscape
         }
     }
 
-    private static void Tap() => AudioController.Instance?.playSfx("tap", 1);
+    private void Tap() => AudioController.LiveIn(GameRun)?.playSfx("tap", 1);
 }

@@ -24,7 +24,7 @@ public sealed class EffectSlots : Component
 
     protected override void OnEnable()
     {
-        var level = AudioController.Instance?.Preferences.EffectsLevel ?? SoundPreferences.Default.EffectsLevel;
+        var level = AudioController.LiveIn(GameRun)?.Preferences.EffectsLevel ?? SoundPreferences.Default.EffectsLevel;
         foreach (var slot in slots)
         {
             LiveIn(GameRun).Add(slot);

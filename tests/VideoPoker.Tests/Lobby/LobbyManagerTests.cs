@@ -97,7 +97,7 @@ public sealed class LobbyManagerTests : IDisposable
 
         Assert.Null(_world.Timer.lobby);
         Assert.Null(_world.Timer.LiveLobby);
-        Assert.Null(VideoPoker.Lobby.Timer.CurrentLobby);
+        Assert.Null(VideoPoker.Lobby.Timer.LobbyIn(_world.Game.Run));
         Assert.False(lobby.IsAlive);
         Assert.Equal(CurrentGameType.kJacksOrBetter, _world.Wallet.gameType);
 
@@ -196,7 +196,7 @@ public sealed class LobbyManagerTests : IDisposable
     public void Without_an_advert_handler_the_player_is_told_there_is_no_video()
     {
         var lobby = _world.OpenLobby();
-        Destroy(Admanager.Instance!);
+        Destroy(Admanager.LiveIn(_world.Game.Run)!);
         _world.Game.Step();
         lobby.VideoAction();
         Assert.True(lobby.alertInstance.ScreenObject.ActiveSelf);

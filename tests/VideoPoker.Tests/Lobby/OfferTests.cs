@@ -11,7 +11,7 @@ public sealed class OfferTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    private OfferManager Offers => OfferManager.Instance!;
+    private OfferManager Offers => OfferManager.LiveIn(_world.Game.Run)!;
 
     private void Restart(DateTime at)
     {

@@ -26,7 +26,7 @@ public sealed class SceneLoopTests : IDisposable
         game.Press("Banner10");
         _world.StepUntilScene(SceneCatalog.Main);
         Assert.Equal(CurrentGameType.kDoubleBonusPoker, _world.Wallet.gameType);
-        Assert.Null(VideoPoker.Lobby.Timer.CurrentLobby);
+        Assert.Null(VideoPoker.Lobby.Timer.LobbyIn(_world.Game.Run));
         game.StepUntil(() => GameManager.Instance is { IsGameReadyToStart: true }, 2, "the table to be ready");
 
         game.Press("Lobby");

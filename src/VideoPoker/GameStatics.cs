@@ -7,8 +7,9 @@ namespace VideoPoker;
 
 /// <summary>
 /// The statics that do not register themselves with <see cref="StaticSlots"/>: the evaluator's
-/// seated table, its default paytable and the index of the hand last evaluated, registered here
-/// once when the game's assembly loads (a static constructor would slow every evaluation).
+/// seated table, its default paytable and the index of the hand last evaluated (a static
+/// constructor would slow every evaluation), and the table's process-wide event channels,
+/// registered here once when the game's assembly loads.
 /// </summary>
 /// <remarks>
 /// Every other static slot registers itself where it is declared (an <see cref="InstanceSlot{T}"/>,
@@ -18,5 +19,15 @@ internal static class GameStatics
 {
     [ModuleInitializer]
     [SuppressMessage("Usage", "CA2255", Justification = "The registrations must exist before the first headless run resets the statics.")]
-    internal static void Register() => StaticSlots.Register(PokerHands.ResetForTests);
+    internal static void Register()
+    {
+        StaticSlots.Register(PokerHands.ResetForTests);
+        StaticSlots.Register(static () =>
+        {
+            foreach (var channel in Play.EventManager.AllChannels)
+            {
+                channel.Clear();
+            }
+        });
+    }
 }

@@ -34,7 +34,7 @@ public class SceneWalkBenchmark
     public void Build()
     {
         _engine = new Engine(new GameRun { Resources = new GameResources() });
-        DisplayPreferences.FourColourDeck = FourColourDeck;
+        DisplayPreferences.Of(_engine.GameRun).FourColourDeck = FourColourDeck;
         CheckScenes.RegisterAll(_engine.Scenes);
         _engine.Scenes.LoadSceneNow(Scene);
         _engine.Tick(1f / 60f);

@@ -56,7 +56,8 @@ internal sealed class InputTranslator : IDisposable
                     var key = KeyMap.ToKey(e.Key);
                     if (KeyList.Fullscreen.Matches(key, e.Alt))
                     {
-                        DisplayPreferences.Fullscreen = !DisplayPreferences.Fullscreen;
+                        var display = DisplayPreferences.Of(_engine.GameRun);
+                        display.Fullscreen = !display.Fullscreen;
                     }
                     else
                     {

@@ -108,7 +108,7 @@ internal static class DesktopHost
             return RunScreenshot(options, steps, window, game, output, error);
         }
         // The settings are open now: the window goes where it was left, and shows.
-        using var keeper = WindowKeeper.Restore(game.Engine.GameRun.Settings, log);
+        using var keeper = WindowKeeper.Restore(game.Engine.GameRun);
         CanvasWindow.Show();
         keeper.ApplyFullscreen();
         return RunInteractive(window, game, keeper, log);

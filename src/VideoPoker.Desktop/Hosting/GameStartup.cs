@@ -26,6 +26,9 @@ internal static class GameStartup
         _ = resources.PreloadSoundsAsync();
         // Before the first scene wakes: the wallet reads its coins from the settings (the engine saves on quit).
         var settings = OpenSettings(options, log);
+        // No store or advertising network on the desktop: local sandboxes that charge nothing.
+        var purchases = new SandboxPurchaseService { Log = log, Settings = settings };
+        var adverts = new SandboxAdvertService { Log = log, VideosAvailable = !options.NoVideos };
         var run = new GameRun
         {
             Log = log,
@@ -33,16 +36,15 @@ internal static class GameStartup
             Random = options.Seed is { } seed ? new SystemRandomSource(seed) : new SystemRandomSource(),
             Resources = resources,
             Sound = audio.IsReady ? new RaylibSoundSystem(log) : new SilentSoundSystem(),
-            // No store or advertising network on the desktop: local sandboxes that charge nothing.
-            Purchases = new SandboxPurchaseService { Log = log, Settings = settings },
-            Adverts = new SandboxAdvertService { Log = log, VideosAvailable = !options.NoVideos },
+            Purchases = purchases,
+            Adverts = adverts,
         };
-        GameHistory.Install(history);
+        GameHistory.Of(run).Install(history);
 
         var renderer = new Renderer(fonts, log, resources, OpenPageCache(options, log));
         // Every picture is made, laid out and painted (or read from the cache) on workers while
         // the first screen waits for its own pages, the splash's first.
-        var fourColour = DisplayPreferences.FourColourDeck;
+        var fourColour = DisplayPreferences.Of(run).FourColourDeck;
         int[] offerDays = [.. new[] { DateTime.UtcNow.Day, DateTime.Now.Day }.Distinct()];
         renderer.Start(() =>
         {
@@ -52,6 +54,9 @@ internal static class GameStartup
         });
 
         var engine = new Engine(run);
+        // The sandboxes answer in the engine's frame loop and show their screens on its canvas.
+        purchases.Engine = engine;
+        adverts.Engine = engine;
         SceneCatalog.RegisterAll(engine.Scenes);
         foreach (var added in options.AddedScenes)
         {

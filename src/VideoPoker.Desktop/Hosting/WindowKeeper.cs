@@ -1,4 +1,5 @@
 using Raylib_cs;
+using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
 using VideoPoker.Run;
 
@@ -19,18 +20,22 @@ internal sealed class WindowKeeper : IDisposable
 {
     private readonly ISettingsStore _settings;
     private readonly IDiagnosticLog _log;
+    private readonly DisplayPreferences _display;
     private PixelRect? _windowed;
 
-    private WindowKeeper(ISettingsStore settings, IDiagnosticLog log)
+    private WindowKeeper(GameRun run)
     {
-        _settings = settings;
-        _log = log;
+        _settings = run.Settings;
+        _log = run.Log;
+        _display = DisplayPreferences.Of(run);
     }
 
-    /// <summary>Places the open window as stored and listens to the full-screen preference; show the window after this.</summary>
-    public static WindowKeeper Restore(ISettingsStore settings, IDiagnosticLog log)
+    /// <summary>Places the open window as stored in <paramref name="run"/> and listens to its full-screen preference; show the window after this.</summary>
+    public static WindowKeeper Restore(GameRun run)
     {
-        var keeper = new WindowKeeper(settings, log);
+        var keeper = new WindowKeeper(run);
+        var settings = keeper._settings;
+        var log = keeper._log;
         var placed = WindowPlacement.Place(WindowPlacement.Read(settings, log), Displays(), log);
         if (placed is { } p)
         {
@@ -38,14 +43,14 @@ internal sealed class WindowKeeper : IDisposable
             Raylib.SetWindowPosition(p.X, p.Y);
             log.Log($"Window: {p}");
         }
-        DisplayPreferences.Changed += keeper.OnPreferenceChanged;
+        keeper._display.Changed += keeper.OnPreferenceChanged;
         return keeper;
     }
 
     /// <summary>Goes full screen when the preference says so (once the window shows).</summary>
     public void ApplyFullscreen()
     {
-        var wanted = DisplayPreferences.Fullscreen;
+        var wanted = _display.Fullscreen;
         if (wanted == IsFullscreen)
         {
             return;
@@ -71,7 +76,7 @@ internal sealed class WindowKeeper : IDisposable
         }
     }
 
-    public void Dispose() => DisplayPreferences.Changed -= OnPreferenceChanged;
+    public void Dispose() => _display.Changed -= OnPreferenceChanged;
 
     private static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 

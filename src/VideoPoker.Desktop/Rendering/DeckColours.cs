@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using VideoPoker.Art;
+using VideoPoker.Platform;
 using VideoPoker.Platform.Drawing;
 using VideoPoker.Platform.Services;
 using VideoPoker.Run;
@@ -25,8 +26,8 @@ internal sealed class DeckColours(IResourceLoader resources)
     /// <summary>Whether this frame draws the four-colour deck (read by <see cref="BeginFrame"/>).</summary>
     public bool FourColour { get; private set; }
 
-    /// <summary>Reads the player's choice for the frame about to be built.</summary>
-    public void BeginFrame() => FourColour = DisplayPreferences.FourColourDeck;
+    /// <summary>Reads the choice of <paramref name="run"/>'s player for the frame about to be built.</summary>
+    public void BeginFrame(GameRun run) => FourColour = DisplayPreferences.Of(run).FourColourDeck;
 
     /// <summary>The picture to draw for <paramref name="picture"/> this frame.</summary>
     public Picture Drawn(Picture picture)
@@ -44,7 +45,7 @@ internal sealed class DeckColours(IResourceLoader resources)
         return twin;
     }
 
-    /// <summary>The path of a card picture in the colours in use (for packing the cards ahead).</summary>
-    public static string InUse(string path) =>
-        DisplayPreferences.FourColourDeck && ArtPaths.FourColourTwin(path) is { } twin ? twin : path;
+    /// <summary>The path of a card picture in the colours <paramref name="run"/> uses (for packing the cards ahead).</summary>
+    public static string InUse(GameRun run, string path) =>
+        DisplayPreferences.Of(run).FourColourDeck && ArtPaths.FourColourTwin(path) is { } twin ? twin : path;
 }

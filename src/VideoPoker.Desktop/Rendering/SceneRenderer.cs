@@ -41,7 +41,7 @@ internal sealed class SceneRenderer(IDrawSources sources, DeckColours? colours =
         {
             _list.Clear();
             sources.BeginFrame();
-            colours?.BeginFrame();
+            colours?.BeginFrame(engine.GameRun);
             _lastRegion = sources.FirstWhite;
             foreach (var root in engine.RootsInDrawOrder)
             {

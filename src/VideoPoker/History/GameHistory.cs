@@ -1,5 +1,5 @@
 using System.Globalization;
-using VideoPoker.Platform.Statics;
+using VideoPoker.Platform;
 
 namespace VideoPoker.History;
 
@@ -8,35 +8,36 @@ namespace VideoPoker.History;
 /// reads, installed by the host at start-up (none installed: nothing is recorded).
 /// </summary>
 /// <remarks>
-/// The host owns the writer and closes it when the run ends; the run-wide reset of the harness
-/// only forgets it. Every game of a run gets a key of the run's own random name and the game's
-/// number in the run, so a game can never be stored twice.
+/// The host owns the writer and closes it when the run ends. Every game of a run gets a key of
+/// the run's own random name and the game's number in the run, so a game can never be stored
+/// twice. One per run (<see cref="Of"/>).
 /// </remarks>
-public static class GameHistory
+public sealed class GameHistory
 {
-    private static HistoryWriter? s_writer;
-    private static string s_run = NewRunName();
-    private static long s_games;
+    private readonly string _run = Guid.NewGuid().ToString("N")[..16];
+    private long _games;
 
-    static GameHistory() => StaticSlots.Register(static () =>
+    private GameHistory()
     {
-        s_writer = null;
-        s_run = NewRunName();
-        Interlocked.Exchange(ref s_games, 0);
-    });
+    }
+
+    /// <summary>The hand history of <paramref name="run"/>.</summary>
+    public static GameHistory Of(GameRun run)
+    {
+        ArgumentNullException.ThrowIfNull(run);
+        return run.Part(static _ => new GameHistory());
+    }
 
     /// <summary>The writer games go to, or null when the run keeps no history.</summary>
-    public static HistoryWriter? Writer => s_writer;
+    public HistoryWriter? Writer { get; private set; }
 
     /// <summary>The store the history panel reads, or null.</summary>
-    public static IHistoryStore? Store => s_writer?.Store;
+    public IHistoryStore? Store => Writer?.Store;
 
     /// <summary>Makes <paramref name="writer"/> the run's history (the host keeps owning it).</summary>
-    public static void Install(HistoryWriter? writer) => s_writer = writer;
+    public void Install(HistoryWriter? writer) => Writer = writer;
 
     /// <summary>The key of the next game recorded in this run.</summary>
-    public static string NextKey() =>
-        s_run + "-" + Interlocked.Increment(ref s_games).ToString(CultureInfo.InvariantCulture);
-
-    private static string NewRunName() => Guid.NewGuid().ToString("N")[..16];
+    public string NextKey() =>
+        _run + "-" + Interlocked.Increment(ref _games).ToString(CultureInfo.InvariantCulture);
 }

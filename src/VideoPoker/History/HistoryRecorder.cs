@@ -41,15 +41,15 @@ public sealed class HistoryRecorder : Component
 
     protected override void OnDestroy() => Session = null;
 
-    protected override void OnApplicationQuit() => GameHistory.Writer?.Flush(QuitFlushTimeout);
+    protected override void OnApplicationQuit() => GameHistory.Of(GameRun).Writer?.Flush(QuitFlushTimeout);
 
     private void OnGamePaid(TableSession session)
     {
-        if (GameHistory.Writer is not { } writer)
+        if (GameHistory.Of(GameRun).Writer is not { } writer)
         {
             return;
         }
-        var key = GameHistory.NextKey();
+        var key = GameHistory.Of(GameRun).NextKey();
         var game = GameCapture.Of(session, key, GameRun.Clock.UtcNowUnixSeconds);
         if (game is null)
         {

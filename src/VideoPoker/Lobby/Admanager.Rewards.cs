@@ -45,7 +45,7 @@ public sealed partial class Admanager
     // The message follows the save: a reward the disk did not take says so instead.
     private void provideRewards()
     {
-        AudioController.Instance?.UnPauseAllAudios();
+        AudioController.LiveIn(GameRun)?.UnPauseAllAudios();
         RewardGrants.Pay(GameRun, VideoRewardCoins, "Rewarded video", RewardMessage);
     }
 
@@ -69,7 +69,7 @@ public sealed partial class Admanager
             log.Log($"Offerwall: credits {credits} is not positive; nothing paid");
             return;
         }
-        if (GameStateManager.Instance is not { } wallet)
+        if (GameStateManager.LiveIn(GameRun) is not { } wallet)
         {
             log.LogError($"Offerwall: no wallet is live for {credits} credits; nothing paid");
             return;

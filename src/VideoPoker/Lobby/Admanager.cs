@@ -22,7 +22,7 @@ namespace VideoPoker.Lobby;
 /// </remarks>
 public sealed partial class Admanager : Component, IRewardVideos
 {
-    private static readonly InstanceSlot<Admanager> s_slot = new();
+    private InstanceSlot<Admanager> Slot => InstanceSlot<Admanager>.Of(GameRun);
 
 #pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The advertising service's application key: a setting of the build.</summary>
@@ -35,19 +35,19 @@ public sealed partial class Admanager : Component, IRewardVideos
     private Subscriptions? _rewarded;
 
     /// <summary>The live advert handler, or null.</summary>
-    public static Admanager? Instance => s_slot.Current;
+    public static Admanager? LiveIn(GameRun run) => InstanceSlot<Admanager>.Of(run).Current;
 
     protected override void Awake()
     {
         DontDestroyOnLoad(ScreenObject);
         _service = GameRun.Adverts;
-        if (!s_slot.TryClaim(this))
+        if (!Slot.TryClaim(this))
         {
             Destroy(ScreenObject);
         }
         else
         {
-            LobbyServices.Install(this);
+            LobbyServices.Of(GameRun).Install(this);
             ListenWhileActive(_service);
             _rewarded = RewardedVideoEvents(_service);
         }
@@ -71,8 +71,8 @@ public sealed partial class Admanager : Component, IRewardVideos
     {
         // The rewarded-video handlers stay for the whole run; a destroyed handler lets go of them.
         _rewarded?.Detach();
-        LobbyServices.Remove(this);
-        s_slot.Release(this);
+        LobbyServices.Of(GameRun).Remove(this);
+        Slot.Release(this);
     }
 
     // The interstitial and offerwall events: attached while the live handler is active.
@@ -103,7 +103,7 @@ public sealed partial class Admanager : Component, IRewardVideos
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (s_slot.IsHeldBy(this))
+        if (Slot.IsHeldBy(this))
         {
             _service.OnApplicationPause(paused);
         }

@@ -47,6 +47,6 @@ public sealed class CoinBurst : Component
         burst.Transform.MoveTo(_rest + new Vector2(0f, -70f), Seconds).SetEase(Ease.OutCubic).OnComplete(() => burst.SetActive(false));
         coin.FadeTo(0f, Seconds).SetEase(Ease.InQuad);
         amountText.FadeTo(0f, Seconds).SetEase(Ease.InQuad);
-        AudioController.Instance?.playSfx("coin", 2);
+        AudioController.LiveIn(GameRun)?.playSfx("coin", 2);
     }
 }

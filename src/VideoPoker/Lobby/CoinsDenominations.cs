@@ -61,7 +61,7 @@ public sealed class CoinsDenominations : Component
             index = Denominations.DefaultIndex;
             Denominations.Store(settings, index);
         }
-        if (Timer.CurrentLobby is { } lobby)
+        if (Timer.LobbyIn(GameRun) is { } lobby)
         {
             lobby.coinIndex = index;
         }
@@ -76,7 +76,7 @@ public sealed class CoinsDenominations : Component
             GameRun.Log.LogError($"Denomination {index} does not exist; the selection is unchanged");
             return;
         }
-        var lobby = Timer.CurrentLobby;
+        var lobby = Timer.LobbyIn(GameRun);
         if (lobby is not null)
         {
             lobby.coinIndex = index;
@@ -90,13 +90,13 @@ public sealed class CoinsDenominations : Component
     /// <summary>Opens the coin store of the screen showing, then closes the chooser.</summary>
     public void OpenStore()
     {
-        if (Timer.CurrentLobby is { } lobby)
+        if (Timer.LobbyIn(GameRun) is { } lobby)
         {
             lobby.StoreAction();
         }
         else
         {
-            TableScreenLink.Live?.ShowStore();
+            TableScreenLink.Of(GameRun).Live?.ShowStore();
         }
         Dismiss();
     }
@@ -104,12 +104,12 @@ public sealed class CoinsDenominations : Component
     /// <summary>Plays "tap" and hides the chooser.</summary>
     public void Dismiss()
     {
-        AudioController.Instance?.playSfx("tap", 1);
+        AudioController.LiveIn(GameRun)?.playSfx("tap", 1);
         ScreenObject.SetActive(false);
     }
 
     /// <summary>The wallet counted in bet units of denomination <paramref name="index"/>, as shown: whole units, in decimal.</summary>
-    public static string CreditsFigure(int index) =>
+    public string CreditsFigure(int index) =>
         Denominations.WalletInBetUnits(WalletCredits(), Denominations.ValueAt(index)).ToString(CultureInfo.InvariantCulture);
 
     private void SetDefaultDenomination(int index)
@@ -134,7 +134,7 @@ public sealed class CoinsDenominations : Component
             line.Value = locked ? LockedNote(wallet) : "";
         }
         MarkCurrent(index);
-        ShowSelection(index, Timer.CurrentLobby);
+        ShowSelection(index, Timer.LobbyIn(GameRun));
     }
 
     private void MarkCurrent(int index)
@@ -154,7 +154,7 @@ public sealed class CoinsDenominations : Component
             lobby.UpdateBetText(label);
             lobby.UpdateCreditsText(figure);
         }
-        else if (TableScreenLink.Live is { } table)
+        else if (TableScreenLink.Of(GameRun).Live is { } table)
         {
             table.UpdateBetText(label);
             table.UpdateCreditsText(figure);
@@ -165,5 +165,5 @@ public sealed class CoinsDenominations : Component
     private string LabelOf(int index) =>
         index < allTexts.Count && allTexts[index] is { } text ? text.Value : Denominations.FormatValue(Denominations.ValueAt(index));
 
-    private static long WalletCredits() => GameStateManager.Instance?.WalletCredits ?? 0;
+    private long WalletCredits() => GameStateManager.LiveIn(GameRun)?.WalletCredits ?? 0;
 }

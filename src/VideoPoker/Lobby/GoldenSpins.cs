@@ -16,7 +16,7 @@ public static class GoldenSpins
         {
             return;
         }
-        if (SpinWheelHandler.Instance is { } wheel)
+        if (SpinWheelHandler.LiveIn(run) is { } wheel)
         {
             wheel.AddGoldenSpins(count);
             return;

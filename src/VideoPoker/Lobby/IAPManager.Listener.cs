@@ -39,7 +39,7 @@ public sealed partial class IAPManager : IStoreListener
         var id = args.PurchasedProduct.Id;
         if (PaidTransactions.Contains(settings, args.TransactionId))
         {
-            PurchaseScreens.HideProcessing();
+            PurchaseScreens.HideProcessing(GameRun);
             if (!settings.TrySave())
             {
                 GameRun.Log.LogError($"IAP: transaction '{args.TransactionId}' of '{id}' is paid but not yet saved; it stays pending");
@@ -48,7 +48,7 @@ public sealed partial class IAPManager : IStoreListener
             GameRun.Log.Log($"IAP: transaction '{args.TransactionId}' of '{id}' was paid before; completed without paying again");
             return PurchaseProcessingResult.Complete;
         }
-        if (GameStateManager.Instance is null)
+        if (GameStateManager.LiveIn(GameRun) is null)
         {
             // No wallet to pay into yet: the service keeps the transaction and delivers it again.
             GameRun.Log.LogError($"IAP: no wallet is live to pay '{id}'; the purchase stays pending");
@@ -66,7 +66,7 @@ public sealed partial class IAPManager : IStoreListener
     public void OnPurchaseFailed(Product product, PurchaseFailureReason reason)
     {
         ArgumentNullException.ThrowIfNull(product);
-        PurchaseScreens.HideProcessing();
+        PurchaseScreens.HideProcessing(GameRun);
         GameRun.Log.Log($"OnPurchaseFailed: FAIL. Product: '{product.StoreSpecificId}', PurchaseFailureReason: {reason}");
     }
 

@@ -25,7 +25,7 @@ public sealed partial class IAPManager
     // down in every case. True when the payout (and the transaction id before it) is saved.
     private bool ProvideRewards(string id)
     {
-        PurchaseScreens.HideProcessing();
+        PurchaseScreens.HideProcessing(GameRun);
         if (string.Equals(id, gameID + StoreProducts.SpinOfferSuffix, StringComparison.Ordinal))
         {
             GoldenSpins.Add(GameRun, 1);

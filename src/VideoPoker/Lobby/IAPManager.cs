@@ -23,7 +23,7 @@ public sealed partial class IAPManager : Component, IStorePurchases
     /// <summary>What the player reads when a purchase cannot begin; nothing was charged.</summary>
     public const string StoreUnavailableMessage = LobbyServices.StoreUnavailableMessage;
 
-    private static readonly InstanceSlot<IAPManager> s_slot = new();
+    private InstanceSlot<IAPManager> Slot => InstanceSlot<IAPManager>.Of(GameRun);
 
 #pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The ready service's controller; null until <see cref="OnInitialized"/>.</summary>
@@ -42,22 +42,22 @@ public sealed partial class IAPManager : Component, IStorePurchases
     private bool _starting;
 
     /// <summary>The live purchase handler, or null.</summary>
-    public static IAPManager? Instance => s_slot.Current;
+    public static IAPManager? LiveIn(GameRun run) => InstanceSlot<IAPManager>.Of(run).Current;
 
     protected override void Awake()
     {
         DontDestroyOnLoad(ScreenObject);
-        if (!s_slot.TryClaim(this))
+        if (!Slot.TryClaim(this))
         {
             Destroy(ScreenObject);
             return;
         }
-        LobbyServices.Install(this);
+        LobbyServices.Of(GameRun).Install(this);
     }
 
     protected override void Start()
     {
-        if (s_slot.IsHeldBy(this))
+        if (Slot.IsHeldBy(this))
         {
             InitializePurchasing();
         }
@@ -65,8 +65,8 @@ public sealed partial class IAPManager : Component, IStorePurchases
 
     protected override void OnDestroy()
     {
-        LobbyServices.Remove(this);
-        s_slot.Release(this);
+        LobbyServices.Of(GameRun).Remove(this);
+        Slot.Release(this);
     }
 
     /// <summary>Registers the products (ten fixed packs, the thirty-one daily packs, the golden spin) and starts the service.</summary>
@@ -167,9 +167,9 @@ public sealed partial class IAPManager : Component, IStorePurchases
 
     // A purchase that never reached the service: the buying screen's processing screen has no
     // control of its own to close it, so it is taken down and the player told nothing was charged.
-    private static void EndUnstarted()
+    private void EndUnstarted()
     {
-        PurchaseScreens.HideProcessing();
-        PurchaseScreens.ShowAlert(StoreUnavailableMessage);
+        PurchaseScreens.HideProcessing(GameRun);
+        PurchaseScreens.ShowAlert(GameRun, StoreUnavailableMessage);
     }
 }

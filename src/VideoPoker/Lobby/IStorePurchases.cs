@@ -6,7 +6,7 @@ namespace VideoPoker.Lobby;
 /// </summary>
 /// <remarks>
 /// Whoever answers must end every purchase, done, failed or cancelled, by hiding the processing
-/// screen (<see cref="LobbyServices.EndPurchase"/>); coins and golden spins arrive only through
+/// screen (<see cref="LobbyServices.EndPurchase"/> of the run); coins and golden spins arrive only through
 /// <c>GameStateManager.AddCoins</c> and <see cref="SpinWheelHandler.AddGoldenSpins"/>.
 /// </remarks>
 public interface IStorePurchases

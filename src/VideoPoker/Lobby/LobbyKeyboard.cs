@@ -48,9 +48,10 @@ public sealed class LobbyKeyboard : Component
     protected override void Update()
     {
         // The deck's colours are no pop-up's business: C works over them too.
-        if (KeyList.FourColourDeck.WasPressed(Input))
+        if (KeyList.FourColourDeck.WasPressed(Engine))
         {
-            DisplayPreferences.FourColourDeck = !DisplayPreferences.FourColourDeck;
+            var display = DisplayPreferences.Of(GameRun);
+            display.FourColourDeck = !display.FourColourDeck;
         }
         if (banners.Length == 0 || IsBlocked())
         {
@@ -66,7 +67,7 @@ public sealed class LobbyKeyboard : Component
         }
         var input = Input;
         var next = Selected;
-        switch (KeyList.Step.PressedIndex(input))
+        switch (KeyList.Step.PressedIndex(Engine))
         {
             case 0:
                 next--;
@@ -75,7 +76,7 @@ public sealed class LobbyKeyboard : Component
                 next++;
                 break;
         }
-        switch (KeyList.Ends.PressedIndex(input))
+        switch (KeyList.Ends.PressedIndex(Engine))
         {
             case 0:
                 next = 0;
@@ -89,7 +90,7 @@ public sealed class LobbyKeyboard : Component
         {
             Select(next);
         }
-        if (KeyList.Play.WasPressed(input))
+        if (KeyList.Play.WasPressed(Engine))
         {
             banners[Selected].Press();
         }

@@ -11,7 +11,7 @@ public sealed partial class LobbyManager
     public void VideoAction()
     {
         Tap();
-        LobbyServices.Videos.ShowInterstitial();
+        LobbyServices.Of(GameRun).Videos.ShowInterstitial();
     }
 
     public void OfferwallAction() => VideoAction();
@@ -38,7 +38,7 @@ public sealed partial class LobbyManager
     public void BonusAction()
     {
         Tap();
-        Timer.Instance?.ButtonClick();
+        Timer.LiveIn(GameRun)?.ButtonClick();
         chestBurst?.Play(Timer.ChestCoins);
     }
 
@@ -54,7 +54,7 @@ public sealed partial class LobbyManager
     /// <summary>Hides the prize wheel screen (the wheel has closed).</summary>
     public void DisableSpinWheel() => spinWheel.SetActive(false);
 
-    public void DisplayOffer() => OfferManager.Instance?.CheckAndShowOffer();
+    public void DisplayOffer() => OfferManager.LiveIn(GameRun)?.CheckAndShowOffer();
 
     private void LogSpinStarted() => GameRun.Log.LogDebug("Spin Started");
 
@@ -67,17 +67,18 @@ public sealed partial class LobbyManager
 
     private void LogClosed() => GameRun.Log.LogDebug("Spin To Win Closed");
 
-    // The channels are static and outlive the lobby: each lobby removes what it added, so a
-    // later visit logs each event once.
+    // The channels belong to the run and outlive the lobby: each lobby removes what it added,
+    // so a later visit logs each event once.
     private void AttachWheelLog()
     {
+        var wheel = WheelEvents.Of(GameRun);
         _wheelLog ??= new Subscriptions()
-            .Add(SpinToWin.OnSpinnerSpin, LogSpinStarted)
-            .Add(SpinToWin.OnSpinnerSpinned, LogSpinned)
-            .Add(SpinToWin.OnPrizeClaimed, LogPrizeClaimed)
-            .Add(SpinToWin.OnPrizeClaimedIndex, LogPrizeClaimedIndex)
-            .Add(SpinToWin.OnSpinnerClosedBeforeSpin, LogClosed)
-            .Add(SpinToWin.OnSpinnerClosedAfterSpin, LogClosed);
+            .Add(wheel.OnSpinnerSpin, LogSpinStarted)
+            .Add(wheel.OnSpinnerSpinned, LogSpinned)
+            .Add(wheel.OnPrizeClaimed, LogPrizeClaimed)
+            .Add(wheel.OnPrizeClaimedIndex, LogPrizeClaimedIndex)
+            .Add(wheel.OnSpinnerClosedBeforeSpin, LogClosed)
+            .Add(wheel.OnSpinnerClosedAfterSpin, LogClosed);
         _wheelLog.Attach();
     }
 

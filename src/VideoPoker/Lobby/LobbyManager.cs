@@ -59,17 +59,18 @@ public sealed partial class LobbyManager : Component, ILobbyScreen, IWalletDispl
         alertInstance.ScreenObject.SetActive(false);
         store.SetActive(false);
         coinsSelection.SetActive(false);
-        if (Timer.Instance is { } timer)
+        if (Timer.LiveIn(GameRun) is { } timer)
         {
             timer.lobby = this;
         }
-        WalletLinks.Lobby = static () => Timer.CurrentLobby as IWalletDisplay;
+        var run = GameRun;
+        WalletLinks.Of(run).Lobby = () => Timer.LobbyIn(run) as IWalletDisplay;
         coinsSelection.GetComponent<CoinsDenominations>()?.SetValues();
         UpdateCoinsText();
         scrollView.HorizontalNormalizedPosition = StoredScrollPosition();
         AttachWheelLog();
         // The offer's tile and countdown from this first frame on, not a second later.
-        OfferManager.Instance?.Check();
+        OfferManager.LiveIn(GameRun)?.Check();
     }
 
     protected override void OnDestroy() => DetachWheelLog();
@@ -77,7 +78,7 @@ public sealed partial class LobbyManager : Component, ILobbyScreen, IWalletDispl
     /// <summary>Shows the wallet as cash: "CASH: $" and two decimals, no separators.</summary>
     public void UpdateCoinsText()
     {
-        var coins = GameStateManager.Instance?.gameCoins ?? 0m;
+        var coins = GameStateManager.LiveIn(GameRun)?.gameCoins ?? 0m;
         var shown = decimal.Round(coins, 2, MidpointRounding.ToEven);
         GameRun.Log.LogDebug(shown.ToString("F2", CultureInfo.InvariantCulture));
         coinsText.Value = "CASH: $" + shown.ToString("F2", CultureInfo.InvariantCulture);
@@ -113,7 +114,7 @@ public sealed partial class LobbyManager : Component, ILobbyScreen, IWalletDispl
         GameRun.Settings.Save();
         GameRun.Log.LogDebug(string.Create(CultureInfo.InvariantCulture, $"pos:({x}, 0)"));
         GameRun.Log.LogDebug("LobbyBannerAction" + index.ToString(CultureInfo.InvariantCulture));
-        if (GameStateManager.Instance is { } wallet)
+        if (GameStateManager.LiveIn(GameRun) is { } wallet)
         {
             wallet.gameType = (Evaluation.CurrentGameType)index;
         }
@@ -137,7 +138,7 @@ public sealed partial class LobbyManager : Component, ILobbyScreen, IWalletDispl
         Invoke(PurchaseOnDelay, 0.25f);
     }
 
-    public void PurchaseOnDelay() => LobbyServices.Purchases.PurchaseProductAtIndex(_pIndex);
+    public void PurchaseOnDelay() => LobbyServices.Of(GameRun).Purchases.PurchaseProductAtIndex(_pIndex);
 
     /// <summary>Shows the processing screen (a purchase is under way).</summary>
     public void ShowProcessing() => processingScreen.ScreenObject.SetActive(true);
@@ -164,5 +165,5 @@ public sealed partial class LobbyManager : Component, ILobbyScreen, IWalletDispl
         return kept;
     }
 
-    private static void Tap() => AudioController.Instance?.playSfx("tap", 1);
+    private void Tap() => AudioController.LiveIn(GameRun)?.playSfx("tap", 1);
 }

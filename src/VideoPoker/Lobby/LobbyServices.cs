@@ -1,5 +1,4 @@
-using VideoPoker.Platform.Services;
-using VideoPoker.Platform.Statics;
+using VideoPoker.Platform;
 using VideoPoker.Run;
 
 namespace VideoPoker.Lobby;
@@ -8,9 +7,9 @@ namespace VideoPoker.Lobby;
 /// Where the lobby and its rewards find the store and the advert handler. The long-lived store
 /// and advert objects install themselves here; until then a stand-in answers every request at
 /// once as not available: a log line, the processing screen hidden, a message to the player,
-/// nothing charged and nothing granted.
+/// nothing charged and nothing granted. One per run (<see cref="Of"/>).
 /// </summary>
-public static class LobbyServices
+public sealed class LobbyServices
 {
     /// <summary>The player-facing message of a purchase that cannot be made.</summary>
     public const string StoreUnavailableMessage = "The store is not available right now. Nothing was charged.";
@@ -18,21 +17,35 @@ public static class LobbyServices
     /// <summary>The player-facing message of a video that cannot be shown.</summary>
     public const string VideoUnavailableMessage = "No video is available right now.";
 
-    private static readonly Unavailable s_unavailable = new();
+    private readonly GameRun _run;
+    private readonly Unavailable _unavailable;
 
-    static LobbyServices() => StaticSlots.Register(Reset);
+    private LobbyServices(GameRun run)
+    {
+        _run = run;
+        _unavailable = new Unavailable(this);
+        Purchases = _unavailable;
+        Videos = _unavailable;
+    }
 
-    public static IStorePurchases Purchases { get; set; } = s_unavailable;
+    /// <summary>The lobby's services of <paramref name="run"/>.</summary>
+    public static LobbyServices Of(GameRun run)
+    {
+        ArgumentNullException.ThrowIfNull(run);
+        return run.Part(static r => new LobbyServices(r));
+    }
 
-    public static IRewardVideos Videos { get; set; } = s_unavailable;
+    public IStorePurchases Purchases { get; set; }
+
+    public IRewardVideos Videos { get; set; }
 
     /// <summary>
     /// Ends a purchase: hides the processing screen of the screen showing (the lobby if the lobby
     /// link is present, the table screen otherwise) and, when given, shows <paramref name="message"/>.
     /// </summary>
-    public static void EndPurchase(string? message = null)
+    public void EndPurchase(string? message = null)
     {
-        if (Timer.CurrentLobby is LobbyManager lobby)
+        if (Timer.LobbyIn(_run) is LobbyManager lobby)
         {
             lobby.HideProcessing();
             if (message is not null)
@@ -41,7 +54,7 @@ public static class LobbyServices
             }
             return;
         }
-        if (TableScreenLink.Live is { } table)
+        if (TableScreenLink.Of(_run).Live is { } table)
         {
             table.HideProcessing();
             if (message is not null)
@@ -55,69 +68,63 @@ public static class LobbyServices
     /// Makes <paramref name="purchases"/> answer the lobby's purchases, in place of the stand-in
     /// (or of a store whose object is gone); a live store installed before stays.
     /// </summary>
-    public static void Install(IStorePurchases purchases)
+    public void Install(IStorePurchases purchases)
     {
         ArgumentNullException.ThrowIfNull(purchases);
-        if (ReferenceEquals(Purchases, s_unavailable) || IsGone(Purchases))
+        if (ReferenceEquals(Purchases, _unavailable) || IsGone(Purchases))
         {
             Purchases = purchases;
         }
     }
 
     /// <summary>As <see cref="Install(IStorePurchases)"/>, for the videos.</summary>
-    public static void Install(IRewardVideos videos)
+    public void Install(IRewardVideos videos)
     {
         ArgumentNullException.ThrowIfNull(videos);
-        if (ReferenceEquals(Videos, s_unavailable) || IsGone(Videos))
+        if (ReferenceEquals(Videos, _unavailable) || IsGone(Videos))
         {
             Videos = videos;
         }
     }
 
     /// <summary>Puts the stand-in back if <paramref name="purchases"/> is the one installed.</summary>
-    public static void Remove(IStorePurchases purchases)
+    public void Remove(IStorePurchases purchases)
     {
         if (ReferenceEquals(Purchases, purchases))
         {
-            Purchases = s_unavailable;
+            Purchases = _unavailable;
         }
     }
 
     /// <summary>Puts the stand-in back if <paramref name="videos"/> is the one installed.</summary>
-    public static void Remove(IRewardVideos videos)
+    public void Remove(IRewardVideos videos)
     {
         if (ReferenceEquals(Videos, videos))
         {
-            Videos = s_unavailable;
+            Videos = _unavailable;
         }
     }
 
     private static bool IsGone(object service) => service is Platform.Component c && !Platform.Component.IsLive(c);
 
-    private static void Reset()
-    {
-        Purchases = s_unavailable;
-        Videos = s_unavailable;
-    }
-
-    private sealed class Unavailable : IStorePurchases, IRewardVideos
+    private sealed class Unavailable(LobbyServices services) : IStorePurchases, IRewardVideos
     {
         public void PurchaseProductAtIndex(int index)
         {
-            (VideoPoker.Platform.Engine.Current?.GameRun.Log ?? NullDiagnosticLog.Instance).Log($"Store: product {index} cannot be bought, the store is not available");
-            EndPurchase(StoreUnavailableMessage);
+            services._run.Log.Log($"Store: product {index} cannot be bought, the store is not available");
+            services.EndPurchase(StoreUnavailableMessage);
         }
 
         public void PurchaseSpinSale()
         {
-            (VideoPoker.Platform.Engine.Current?.GameRun.Log ?? NullDiagnosticLog.Instance).Log("Store: golden spins cannot be bought, the store is not available");
-            EndPurchase(StoreUnavailableMessage);
+            services._run.Log.Log("Store: golden spins cannot be bought, the store is not available");
+            services.EndPurchase(StoreUnavailableMessage);
         }
 
         public void ShowInterstitial()
         {
-            (VideoPoker.Platform.Engine.Current?.GameRun.Log ?? NullDiagnosticLog.Instance).Log("Adverts: no video is available");
-            if (Timer.CurrentLobby is LobbyManager lobby)
+            services._run.Log.Log("Adverts: no video is available");
+            if (Timer.LobbyIn(services._run) is LobbyManager lobby)
             {
                 lobby.ShowAlert(VideoUnavailableMessage);
             }

@@ -63,15 +63,15 @@ public sealed class OfferItem : Component
     /// <summary>Buys today's pack after a quarter second, behind the processing screen.</summary>
     public void PurchaseAction()
     {
-        (Timer.CurrentLobby as LobbyManager)?.ShowProcessing();
+        (Timer.LobbyIn(GameRun) as LobbyManager)?.ShowProcessing();
         Invoke(PurchaseOnDelay, 0.25f);
     }
 
     public void PurchaseOnDelay()
     {
         // The pack of the window showing, whose picture the player saw.
-        var day = OfferManager.Instance is { DayIndex: >= 1 } offers ? offers.DayIndex : GameRun.Clock.Today.Day;
-        LobbyServices.Purchases.PurchaseProductAtIndex(day + FirstOfferProductIndex - 1);
+        var day = OfferManager.LiveIn(GameRun) is { DayIndex: >= 1 } offers ? offers.DayIndex : GameRun.Clock.Today.Day;
+        LobbyServices.Of(GameRun).Purchases.PurchaseProductAtIndex(day + FirstOfferProductIndex - 1);
         ScreenObject.SetActive(false);
     }
 }

@@ -11,7 +11,7 @@ namespace VideoPoker.Lobby;
 /// counts down on the lobby's offer button and the pop-up once a second.
 /// </summary>
 /// <remarks>
-/// Each new manager becomes <see cref="Instance"/> and survives scene changes; the scene data
+/// Each new manager becomes the run's live one (<see cref="LiveIn"/>) and survives scene changes; the scene data
 /// creates it once per run. The times are the rewards' clock (<see cref="RewardClock"/>), and
 /// the day is the UTC day (<see cref="OfferWindow"/>): a clock set back or another time zone
 /// opens no window early. A new
@@ -21,7 +21,7 @@ public sealed class OfferManager : Component
 {
     private RewardClock Rewards => RewardClock.Of(GameRun);
 
-    private static readonly InstanceSlot<OfferManager> s_slot = new();
+    private InstanceSlot<OfferManager> Slot => InstanceSlot<OfferManager>.Of(GameRun);
 
     private int _dayIndex = -1;
     private long _nextWindowAt = long.MaxValue;
@@ -34,14 +34,14 @@ public sealed class OfferManager : Component
     private float _timeDelta;
 
     /// <summary>The live manager, or null.</summary>
-    public static OfferManager? Instance => s_slot.Current;
+    public static OfferManager? LiveIn(GameRun run) => InstanceSlot<OfferManager>.Of(run).Current;
 
     /// <summary>Day of the month of the window in force; -1 before one is known.</summary>
     public int DayIndex => _dayIndex;
 
     protected override void Awake()
     {
-        s_slot.Replace(this);
+        Slot.Replace(this);
         DontDestroyOnLoad(ScreenObject);
         var settings = GameRun.Settings;
         var log = GameRun.Log;
@@ -101,15 +101,15 @@ public sealed class OfferManager : Component
         _nextWindowAt = OfferWindow.NextWindowAt(now);
     }
 
-    protected override void OnDestroy() => s_slot.Release(this);
+    protected override void OnDestroy() => Slot.Release(this);
 
     // The check, with the countdown, runs once a second of game time.
     protected override double UpdateDueIn =>
-        Timer.CurrentLobby is not LobbyManager ? OnlyWhenWoken : Time.HostSecondsFor(1f - _timeDelta + 0.001f);
+        Timer.LobbyIn(GameRun) is not LobbyManager ? OnlyWhenWoken : Time.HostSecondsFor(1f - _timeDelta + 0.001f);
 
     protected override void Update()
     {
-        if (Timer.CurrentLobby is not LobbyManager)
+        if (Timer.LobbyIn(GameRun) is not LobbyManager)
         {
             return;
         }
@@ -125,7 +125,7 @@ public sealed class OfferManager : Component
     /// <summary>The once-a-second check of the window, with the lobby's countdown.</summary>
     public void Check()
     {
-        var lobby = Timer.CurrentLobby as LobbyManager;
+        var lobby = Timer.LobbyIn(GameRun) as LobbyManager;
         var now = Rewards.NowUnixSeconds;
         if (now >= _nextWindowAt)
         {
@@ -171,7 +171,7 @@ public sealed class OfferManager : Component
 
     private void ShowOffer()
     {
-        if (Timer.CurrentLobby is LobbyManager { offerItem: { } item })
+        if (Timer.LobbyIn(GameRun) is LobbyManager { offerItem: { } item })
         {
             item.ScreenObject.SetActive(true);
         }

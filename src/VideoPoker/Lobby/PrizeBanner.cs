@@ -42,7 +42,7 @@ public sealed class PrizeBanner : Component
         panel.TweenValue(amountText, "count", 0f, coins, CountSeconds, v => amountText.Value = Format((long)MathF.Round(v)))
             .SetEase(Ease.OutQuad)
             .OnComplete(() => amountText.Value = Format(coins));
-        AudioController.Instance?.playSfx("coin", 2);
+        AudioController.LiveIn(GameRun)?.playSfx("coin", 2);
     }
 
     /// <summary>Takes the banner down.</summary>

@@ -1,3 +1,4 @@
+using VideoPoker.Platform;
 using VideoPoker.Run;
 
 namespace VideoPoker.Lobby;
@@ -10,41 +11,44 @@ namespace VideoPoker.Lobby;
 public static class PurchaseScreens
 {
     /// <summary>Shows the message pop-up of the screen showing.</summary>
-    public static void ShowAlert(string text)
+    public static void ShowAlert(GameRun run, string text)
     {
-        if (Timer.CurrentLobby is { } lobby)
+        ArgumentNullException.ThrowIfNull(run);
+        if (Timer.LobbyIn(run) is { } lobby)
         {
             lobby.ShowAlert(text);
         }
         else
         {
-            TableScreenLink.Live?.ShowAlert(text);
+            TableScreenLink.Of(run).Live?.ShowAlert(text);
         }
     }
 
     /// <summary>Shows the processing screen of the screen showing.</summary>
-    public static void ShowProcessing()
+    public static void ShowProcessing(GameRun run)
     {
-        if (Timer.CurrentLobby is { } lobby)
+        ArgumentNullException.ThrowIfNull(run);
+        if (Timer.LobbyIn(run) is { } lobby)
         {
             lobby.ShowProcessing();
         }
         else
         {
-            TableScreenLink.Live?.ShowProcessing();
+            TableScreenLink.Of(run).Live?.ShowProcessing();
         }
     }
 
     /// <summary>Hides the processing screen of the screen showing.</summary>
-    public static void HideProcessing()
+    public static void HideProcessing(GameRun run)
     {
-        if (Timer.CurrentLobby is { } lobby)
+        ArgumentNullException.ThrowIfNull(run);
+        if (Timer.LobbyIn(run) is { } lobby)
         {
             lobby.HideProcessing();
         }
         else
         {
-            TableScreenLink.Live?.HideProcessing();
+            TableScreenLink.Of(run).Live?.HideProcessing();
         }
     }
 }

@@ -29,7 +29,7 @@ public static class RewardGrants
     public static bool Pay(GameRun run, decimal coins, string what, string? messageWhenSaved = null)
     {
         ArgumentNullException.ThrowIfNull(run);
-        if (GameStateManager.Instance is not { } wallet)
+        if (GameStateManager.LiveIn(run) is not { } wallet)
         {
             run.Log.LogError($"{what}: no wallet is live for {coins} coins; nothing paid");
             return false;
@@ -40,7 +40,7 @@ public static class RewardGrants
         }
         if (messageWhenSaved is not null)
         {
-            PurchaseScreens.ShowAlert(messageWhenSaved);
+            PurchaseScreens.ShowAlert(run, messageWhenSaved);
         }
         return true;
     }
@@ -51,7 +51,7 @@ public static class RewardGrants
     private static bool NotSaved(GameRun run, string what)
     {
         run.Log.LogError($"{what}: the settings could not be saved; the player is told");
-        PurchaseScreens.ShowAlert(NotSavedMessage);
+        PurchaseScreens.ShowAlert(run, NotSavedMessage);
         return false;
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class SpinToWin
     /// <summary>Closes the wheel, or runs the exit pop-up hook, as the exit policy says.</summary>
     public void HidePanel()
     {
-        var policy = prizeHolder is { } holder ? holder.ExitPolicy : SpinToWinManager.PopupOnExit();
+        var policy = prizeHolder is { } holder ? holder.ExitPolicy : SpinToWinManager.PopupOnExit(GameRun);
         var close = policy switch
         {
             SpinToWinManager.Exit.Never => true,
@@ -31,11 +31,11 @@ public sealed partial class SpinToWin
     /// <summary>Shows the processing screen and buys a golden spin after a quarter second.</summary>
     public void PurchaseSpins()
     {
-        (Timer.CurrentLobby as LobbyManager)?.ShowProcessing();
+        (Timer.LobbyIn(GameRun) as LobbyManager)?.ShowProcessing();
         Invoke(PurchaseOnDelay, 0.25f);
     }
 
-    public void PurchaseOnDelay() => LobbyServices.Purchases.PurchaseSpinSale();
+    public void PurchaseOnDelay() => LobbyServices.Of(GameRun).Purchases.PurchaseSpinSale();
 
     /// <summary>The collect panel's button: buys golden spins (the argument has no effect).</summary>
     public void Collect(bool doubleRewards)
@@ -62,13 +62,13 @@ public sealed partial class SpinToWin
     {
         if (_spinned)
         {
-            OnSpinnerClosedAfterSpin.Raise();
+            WheelEvents.Of(GameRun).OnSpinnerClosedAfterSpin.Raise();
         }
         else
         {
-            OnSpinnerClosedBeforeSpin.Raise();
+            WheelEvents.Of(GameRun).OnSpinnerClosedBeforeSpin.Raise();
         }
         spinToWinBG.SetActive(false);
-        (Timer.CurrentLobby as LobbyManager)?.DisableSpinWheel();
+        (Timer.LobbyIn(GameRun) as LobbyManager)?.DisableSpinWheel();
     }
 }

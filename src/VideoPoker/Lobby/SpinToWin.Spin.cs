@@ -30,7 +30,7 @@ public sealed partial class SpinToWin
             GameRun.Log.LogError("Prize wheel: no slot has a prize with a weight above 0; no spin");
             return;
         }
-        var handler = SpinWheelHandler.Instance;
+        var handler = SpinWheelHandler.LiveIn(GameRun);
         if (!isSilverSpin)
         {
             if (handler is null || handler.goldSpinsAvailable <= 0)
@@ -50,7 +50,7 @@ public sealed partial class SpinToWin
         {
             collectPanelRect.MoveTo(_startPos, 0.2f);
         }
-        OnSpinnerSpin.Raise();
+        WheelEvents.Of(GameRun).OnSpinnerSpin.Raise();
         _finalPrizeAngle = _finalAngles[slot];
         _prizeOwed = handler is not null;
         _spinned = true;
@@ -110,9 +110,9 @@ public sealed partial class SpinToWin
         }
         var label = slot < spinnerTexts.Length ? spinnerTexts[slot].Value : "";
         wonPrizeText.Value = "You Received: " + label;
-        OnSpinnerSpinned.Raise();
+        WheelEvents.Of(GameRun).OnSpinnerSpinned.Raise();
         _spinnerPrizeIndex = slot;
-        var handler = SpinWheelHandler.Instance;
+        var handler = SpinWheelHandler.LiveIn(GameRun);
         var shown = CoinsOfSlot(slot);
         // The owed prize is paid and its debt cleared in the wallet's save, before the banner shows it.
         var coins = _prizeOwed ? handler!.PayOwedPrize(shown) : PayWithoutHandler(shown);

@@ -14,8 +14,8 @@ namespace VideoPoker.Lobby;
 /// <remarks>
 /// The screen elements are scene data. The wheel is visible while <see cref="spinToWinBG"/> is
 /// active; <see cref="Show"/> fills the slots and animates it in, the close button applies the
-/// exit policy of <see cref="SpinToWinManager"/>. Spin, stop and close go out on six static
-/// channels (<c>SpinToWin.Events.cs</c>).
+/// exit policy of <see cref="SpinToWinManager"/>. Spin, stop and close are announced on the
+/// run's <see cref="WheelEvents"/>.
 /// </remarks>
 public sealed partial class SpinToWin : Component
 {
@@ -84,7 +84,7 @@ public sealed partial class SpinToWin : Component
     /// <summary>Prepares the hidden state: the prizes, transparent title, backdrop and close button, the wheel scaled to nothing.</summary>
     public void Setup()
     {
-        _prizeList = PayablePrizes(prizeHolder is { } holder ? holder.Prizes : SpinToWinManager.PrizeList());
+        _prizeList = PayablePrizes(prizeHolder is { } holder ? holder.Prizes : SpinToWinManager.PrizeList(GameRun));
         spinToWinTitle.Color = new Color(1f, 1f, 1f, 0f);
         if (spinToWinBG.GetComponent<Image>() is { } bg)
         {
@@ -137,7 +137,7 @@ public sealed partial class SpinToWin : Component
     /// <summary>Brings in the golden wheel; on this wheel the result line then offers more.</summary>
     public void ShowNextWheel()
     {
-        if (SpinWheelHandler.Instance is not { } handler)
+        if (SpinWheelHandler.LiveIn(GameRun) is not { } handler)
         {
             return;
         }

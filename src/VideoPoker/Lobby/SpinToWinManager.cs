@@ -4,7 +4,7 @@ using VideoPoker.Platform.Statics;
 namespace VideoPoker.Lobby;
 
 /// <summary>Holds the prize list and the exit policy that the prize wheels read (scene data).</summary>
-/// <remarks>Each holder becomes <see cref="instance"/> when it is created: the last one created wins.</remarks>
+/// <remarks>Each holder becomes the run's live one (<see cref="LiveIn"/>) when it is created: the last one created wins.</remarks>
 public sealed class SpinToWinManager : Component
 {
     /// <summary>What the wheel's close button does.</summary>
@@ -20,7 +20,7 @@ public sealed class SpinToWinManager : Component
         Never = 2,
     }
 
-    private static readonly InstanceSlot<SpinToWinManager> s_slot = new();
+    private InstanceSlot<SpinToWinManager> Slot => InstanceSlot<SpinToWinManager>.Of(GameRun);
 
     private PrizeElement[] _prizeList = [];
 
@@ -34,10 +34,8 @@ public sealed class SpinToWinManager : Component
         _showPopupOnExit = exitPolicy;
     }
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-    /// <summary>The live holder created last, or null.</summary>
-    public static SpinToWinManager? instance => s_slot.Current;
-#pragma warning restore IDE1006
+    /// <summary>The live holder of <paramref name="run"/> created last, or null.</summary>
+    public static SpinToWinManager? LiveIn(GameRun run) => InstanceSlot<SpinToWinManager>.Of(run).Current;
 
     /// <summary>This holder's exit policy.</summary>
     public Exit ExitPolicy => _showPopupOnExit;
@@ -45,13 +43,13 @@ public sealed class SpinToWinManager : Component
     /// <summary>This holder's prizes.</summary>
     public PrizeElement[] Prizes => _prizeList;
 
-    /// <summary>The live holder's prizes (none when there is no holder).</summary>
-    public static PrizeElement[] PrizeList() => instance?._prizeList ?? [];
+    /// <summary>The prizes of the live holder of <paramref name="run"/> (none when there is no holder).</summary>
+    public static PrizeElement[] PrizeList(GameRun run) => LiveIn(run)?._prizeList ?? [];
 
-    /// <summary>The live holder's exit policy (<see cref="Exit.Never"/> when there is no holder).</summary>
-    public static Exit PopupOnExit() => instance?._showPopupOnExit ?? Exit.Never;
+    /// <summary>The exit policy of the live holder of <paramref name="run"/> (<see cref="Exit.Never"/> when there is no holder).</summary>
+    public static Exit PopupOnExit(GameRun run) => LiveIn(run)?._showPopupOnExit ?? Exit.Never;
 
-    protected override void Awake() => s_slot.Replace(this);
+    protected override void Awake() => Slot.Replace(this);
 
-    protected override void OnDestroy() => s_slot.Release(this);
+    protected override void OnDestroy() => Slot.Release(this);
 }

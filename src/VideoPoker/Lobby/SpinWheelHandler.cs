@@ -46,7 +46,7 @@ public sealed class SpinWheelHandler : Component
     /// <summary>Where the golden wheel waits off screen before it slides in.</summary>
     public const float GoldenWheelOffY = -685f;
 
-    private static readonly InstanceSlot<SpinWheelHandler> s_slot = new();
+    private InstanceSlot<SpinWheelHandler> Slot => InstanceSlot<SpinWheelHandler>.Of(GameRun);
 
 #pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     public ScreenObject silverWheel = null!;
@@ -62,12 +62,12 @@ public sealed class SpinWheelHandler : Component
     private float _timeDelta;
 
     /// <summary>The live handler, or null.</summary>
-    public static SpinWheelHandler? Instance => s_slot.Current;
+    public static SpinWheelHandler? LiveIn(GameRun run) => InstanceSlot<SpinWheelHandler>.Of(run).Current;
 
     protected override void Awake()
     {
         // The first live handler keeps the slot; a later one is not the Instance.
-        _ = s_slot.TryClaim(this);
+        _ = Slot.TryClaim(this);
         var settings = GameRun.Settings;
         var now = Rewards.NowUnixSeconds;
         goldSpinsAvailable = StoredGoldSpins(settings);
@@ -110,14 +110,14 @@ public sealed class SpinWheelHandler : Component
         }
     }
 
-    protected override void OnDestroy() => s_slot.Release(this);
+    protected override void OnDestroy() => Slot.Release(this);
 
     // The check runs once a second of game time.
-    protected override double UpdateDueIn => Timer.CurrentLobby is null ? OnlyWhenWoken : Time.HostSecondsFor(1f - _timeDelta + 0.001f);
+    protected override double UpdateDueIn => Timer.LobbyIn(GameRun) is null ? OnlyWhenWoken : Time.HostSecondsFor(1f - _timeDelta + 0.001f);
 
     protected override void Update()
     {
-        if (Timer.CurrentLobby is null)
+        if (Timer.LobbyIn(GameRun) is null)
         {
             return;
         }
@@ -175,7 +175,7 @@ public sealed class SpinWheelHandler : Component
     public void ShowSpinWheel()
     {
         goldWheel.Transform.AnchoredPosition = goldWheel.Transform.AnchoredPosition with { Y = GoldenWheelOffY };
-        (Timer.CurrentLobby as LobbyManager)?.spinWheel.SetActive(true);
+        (Timer.LobbyIn(GameRun) as LobbyManager)?.spinWheel.SetActive(true);
         Invoke(DisplaySpinWheel, 0.25f);
     }
 
@@ -272,7 +272,7 @@ public sealed class SpinWheelHandler : Component
         ShowGoldSpinCount();
         var problem = settings.SaveProblem ?? "the data folder cannot be written";
         GameRun.Log.LogError($"Prize wheel: the spin could not be saved ({problem}); the wheel does not turn and nothing is spent");
-        PurchaseScreens.ShowAlert(SpinNotSavedMessage(problem));
+        PurchaseScreens.ShowAlert(GameRun, SpinNotSavedMessage(problem));
         return false;
     }
 

@@ -51,7 +51,7 @@ public sealed class SplashLoader : Component
     /// <summary>"tap", then the lobby.</summary>
     public void PlayGameAction()
     {
-        AudioController.Instance?.playSfx("tap", 1);
+        AudioController.LiveIn(GameRun)?.playSfx("tap", 1);
         Scenes.LoadScene(LobbyScene);
     }
 

@@ -18,22 +18,22 @@ public sealed class StoreController : Component, IClaimsEscape
     public void StorePurchaseAction(int index)
     {
         Tap();
-        PurchaseScreens.ShowProcessing();
-        if (IAPManager.Instance is { } store)
+        PurchaseScreens.ShowProcessing(GameRun);
+        if (IAPManager.LiveIn(GameRun) is { } store)
         {
             store.PurchaseProductAtIndex(index);
             return;
         }
         GameRun.Log.LogError($"Store: no purchase handler is live; product {index} not bought");
-        PurchaseScreens.HideProcessing();
-        PurchaseScreens.ShowAlert(IAPManager.StoreUnavailableMessage);
+        PurchaseScreens.HideProcessing(GameRun);
+        PurchaseScreens.ShowAlert(GameRun, IAPManager.StoreUnavailableMessage);
     }
 
     /// <summary>Plays "tap", then asks for a user-requested rewarded video.</summary>
     public void ShowVideo()
     {
         Tap();
-        if (Admanager.Instance is { } adverts)
+        if (Admanager.LiveIn(GameRun) is { } adverts)
         {
             adverts.ShowInterstitial();
         }
@@ -61,5 +61,5 @@ public sealed class StoreController : Component, IClaimsEscape
         }
     }
 
-    private static void Tap() => AudioController.Instance?.playSfx("tap", 1);
+    private void Tap() => AudioController.LiveIn(GameRun)?.playSfx("tap", 1);
 }

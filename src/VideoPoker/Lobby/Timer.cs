@@ -19,10 +19,10 @@ public sealed partial class Timer : Component
 {
     private RewardClock Rewards => RewardClock.Of(GameRun);
 
-    private static readonly InstanceSlot<Timer> s_slot = new();
+    private InstanceSlot<Timer> Slot => InstanceSlot<Timer>.Of(GameRun);
 
-    /// <summary>The live timer, or null.</summary>
-    public static Timer? Instance => s_slot.Current;
+    /// <summary>The live timer of <paramref name="run"/>, or null.</summary>
+    public static Timer? LiveIn(GameRun run) => InstanceSlot<Timer>.Of(run).Current;
 
     private ILobbyScreen? _lobby;
 
@@ -46,30 +46,31 @@ public sealed partial class Timer : Component
         _ => _lobby,
     };
 
-    /// <summary>The lobby link of the live timer, or null when there is no timer or no lobby.</summary>
-    public static ILobbyScreen? CurrentLobby => Instance?.LiveLobby;
+    /// <summary>The lobby link of the live timer of <paramref name="run"/>, or null when there is no timer or no lobby.</summary>
+    public static ILobbyScreen? LobbyIn(GameRun run) => LiveIn(run)?.LiveLobby;
 
     protected override void Awake()
     {
         DontDestroyOnLoad(ScreenObject);
-        if (!s_slot.TryClaim(this))
+        if (!Slot.TryClaim(this))
         {
             Destroy(ScreenObject);
             return;
         }
         // Coins granted while the lobby shows refresh its cash display.
-        WalletLinks.Lobby = static () => CurrentLobby;
+        var run = GameRun;
+        WalletLinks.Of(run).Lobby = () => LobbyIn(run);
     }
 
     // The rewards' clock keeps its last reading, so that the next start counts the time between
     // the runs from here (a clock moved during play is not counted then either).
     protected override void OnApplicationQuit()
     {
-        if (s_slot.IsHeldBy(this))
+        if (Slot.IsHeldBy(this))
         {
             Rewards.Record(GameRun.Settings);
         }
     }
 
-    protected override void OnDestroy() => s_slot.Release(this);
+    protected override void OnDestroy() => Slot.Release(this);
 }

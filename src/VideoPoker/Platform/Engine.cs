@@ -79,6 +79,12 @@ public sealed partial class Engine : IDisposable
     /// </summary>
     public bool EscapeQuits { get; set; }
 
+    /// <summary>
+    /// The frame in which a pop-up last closed on Escape: that press stays the pop-up's for the
+    /// rest of the frame, whichever component reads it later (<see cref="EscapeClaim"/>).
+    /// </summary>
+    internal long EscapeHandledInFrame { get; set; } = -1;
+
     /// <summary>Exceptions caught from game code so far.</summary>
     public int ExceptionCount { get; private set; }
 

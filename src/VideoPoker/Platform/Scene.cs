@@ -32,7 +32,7 @@ public sealed class Scene
     /// <summary>A new root object of this scene (the usual start of a scene builder).</summary>
     public ScreenObject CreateObject(string name)
     {
-        var obj = new ScreenObject(name);
+        var obj = new ScreenObject(Engine, name);
         if (!ReferenceEquals(obj.RootScene, this))
         {
             obj.RootScene!.RemoveRoot(obj);

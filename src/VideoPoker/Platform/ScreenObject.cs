@@ -25,10 +25,20 @@ public sealed partial class ScreenObject
     /// <summary>Creates an object under <paramref name="parent"/>, or as a root object of the current engine's scene.</summary>
     /// <exception cref="InvalidOperationException">No engine exists yet.</exception>
     public ScreenObject(string name, ScreenObject? parent = null)
+        : this(parent?.Engine ?? Engine.Current ?? throw new InvalidOperationException("Create an Engine before creating screen objects."), name, parent)
+    {
+    }
+
+    /// <summary>Creates a root object of the scene <paramref name="engine"/> is building, or else of its active scene.</summary>
+    public ScreenObject(Engine engine, string name)
+        : this(engine ?? throw new ArgumentNullException(nameof(engine)), name, null)
+    {
+    }
+
+    private ScreenObject(Engine engine, string name, ScreenObject? parent)
     {
         Name = name ?? "";
-        Engine = parent?.Engine ?? Engine.Current
-            ?? throw new InvalidOperationException("Create an Engine before creating screen objects.");
+        Engine = engine;
         Transform = new RectTransform(this);
         if (parent is not null)
         {

@@ -1,5 +1,3 @@
-using VideoPoker.Platform.Statics;
-
 namespace VideoPoker.Play;
 
 /// <summary>
@@ -7,8 +5,8 @@ namespace VideoPoker.Play;
 /// the number of attached entries, and a way to empty it.
 /// </summary>
 /// <remarks>
-/// Every channel registers its emptying with <see cref="StaticSlots"/> when it is made, so the
-/// run-wide reset of the headless harness starts each run with every channel empty.
+/// A channel belongs to whoever made it (a run, a table); the table's process-wide channels are
+/// emptied by the headless harness's run-wide reset (<c>GameStatics</c>).
 /// </remarks>
 public abstract class EventChannelBase
 {
@@ -16,7 +14,6 @@ public abstract class EventChannelBase
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         Name = name;
-        StaticSlots.Register(Clear);
     }
 
     /// <summary>The channel's name, such as "OnGameStart".</summary>

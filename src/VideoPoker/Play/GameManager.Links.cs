@@ -8,7 +8,7 @@ public sealed partial class GameManager
 {
     private ITablePresentation Screen => Session.Presentation;
 
-    private static void StopLobbyMusic() => AudioController.Instance?.StopLobbyMusic();
+    private void StopLobbyMusic() => AudioController.LiveIn(GameRun)?.StopLobbyMusic();
 
     private void OpenStore(long cost)
     {

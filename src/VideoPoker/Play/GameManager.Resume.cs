@@ -95,7 +95,7 @@ public sealed partial class GameManager
         var saved = Session.SetCredits(balance);
         GameLog.LogError($"The interrupted game cannot be played on ({problem}): its cost of {game.Cost} credits is given back, " +
             $"balance {Session.Credits} credits" + (saved ? "" : " (not saved)"));
-        WalletLinks.TableScreen()?.RefreshWalletDisplay();
+        WalletLinks.Of(GameRun).TableScreen()?.RefreshWalletDisplay();
         Session.Decks.ShuffleAllDecks();
     }
 }

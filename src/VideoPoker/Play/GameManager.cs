@@ -176,9 +176,9 @@ public sealed partial class GameManager : Component
         }
     }
 
-    private static TableSession NewSession()
+    private TableSession NewSession()
     {
-        var wallet = GameStateManager.Instance;
+        var wallet = GameStateManager.LiveIn(GameRun);
         if (wallet is null)
         {
             LogError("GameManager: no wallet is live; the table reads the stored wallet");

@@ -84,8 +84,8 @@ public sealed partial class GameStateManager : ITableWallet
 
         WalletCredits = total;
         var saved = WalletStorage.StoreDurably(GameRun.Settings, WalletCredits);
-        Live(WalletLinks.Lobby())?.RefreshWalletDisplay();
-        Live(WalletLinks.TableScreen())?.RefreshWalletDisplay();
+        Live(WalletLinks.Of(GameRun).Lobby())?.RefreshWalletDisplay();
+        Live(WalletLinks.Of(GameRun).TableScreen())?.RefreshWalletDisplay();
         return saved;
     }
 

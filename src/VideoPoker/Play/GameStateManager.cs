@@ -8,7 +8,7 @@ namespace VideoPoker.Play;
 
 /// <summary>
 /// The wallet and the choices the lobby hands to the table: the one object that lives through
-/// the whole run, kept across scene changes and reached as <see cref="Instance"/>.
+/// the whole run, kept across scene changes and reached through its run (<see cref="LiveIn"/>).
 /// </summary>
 /// <remarks>
 /// <para>
@@ -28,11 +28,11 @@ public sealed partial class GameStateManager : Component
     /// <summary>The hand counts the table offers.</summary>
     public static readonly IReadOnlyList<int> HandCounts = [1, 2, 3, 5, 10, 25, 50, 100];
 
-    private static readonly InstanceSlot<GameStateManager> s_slot = new();
+    private InstanceSlot<GameStateManager> Slot => InstanceSlot<GameStateManager>.Of(GameRun);
     private int _numberOfHands = 2;
 
     /// <summary>The live wallet, or null before one is created or after it is destroyed.</summary>
-    public static GameStateManager? Instance => s_slot.Current;
+    public static GameStateManager? LiveIn(GameRun run) => InstanceSlot<GameStateManager>.Of(run).Current;
 
 #pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The selected variant: set by the lobby just before the table scene is loaded.</summary>
@@ -60,7 +60,7 @@ public sealed partial class GameStateManager : Component
     protected override void Awake()
     {
         DontDestroyOnLoad(ScreenObject);
-        if (!s_slot.TryClaim(this))
+        if (!Slot.TryClaim(this))
         {
             Destroy(ScreenObject);
             return;
@@ -70,11 +70,11 @@ public sealed partial class GameStateManager : Component
 
     protected override void OnApplicationQuit()
     {
-        if (s_slot.IsHeldBy(this))
+        if (Slot.IsHeldBy(this))
         {
             WalletStorage.Store(GameRun.Settings, WalletCredits);
         }
     }
 
-    protected override void OnDestroy() => s_slot.Release(this);
+    protected override void OnDestroy() => Slot.Release(this);
 }

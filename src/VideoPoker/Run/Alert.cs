@@ -24,7 +24,7 @@ public sealed class Alert : Component, IClaimsEscape
     protected override void Update()
     {
         // Through the key list: an Escape that closes the key help shown over the pop-up leaves it.
-        if (KeyList.Back.WasPressed(Input))
+        if (KeyList.Back.WasPressed(Engine))
         {
             Dismiss();
         }

@@ -7,7 +7,7 @@ namespace VideoPoker.Run;
 
 /// <summary>
 /// The sound controller: owns the numbered sound slots every part plays through, for the whole
-/// run, kept across scene changes and reached as <see cref="Instance"/>.
+/// run, kept across scene changes and reached through its run (<see cref="LiveIn"/>).
 /// </summary>
 /// <remarks>
 /// <para>Slots, by index: 0 takes part only in pause-all and play-all; 1 "tap", the click of
@@ -28,10 +28,10 @@ public sealed class AudioController : Component
     /// <summary>The folder of every sound.</summary>
     public const string SoundFolder = "Sounds/";
 
-    private static readonly InstanceSlot<AudioController> s_slot = new();
+    private InstanceSlot<AudioController> Live => InstanceSlot<AudioController>.Of(GameRun);
 
     /// <summary>The live controller, or null when there is none.</summary>
-    public static AudioController? Instance => s_slot.Current;
+    public static AudioController? LiveIn(GameRun run) => InstanceSlot<AudioController>.Of(run).Current;
 
 #pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>
@@ -56,7 +56,7 @@ public sealed class AudioController : Component
     protected override void Awake()
     {
         DontDestroyOnLoad(ScreenObject);
-        if (!s_slot.TryClaim(this))
+        if (!Live.TryClaim(this))
         {
             Destroy(ScreenObject);
             return;
@@ -83,7 +83,7 @@ public sealed class AudioController : Component
         {
             audioSources[i].Volume = i == LobbyMusicSlot ? preferences.MusicLevel : preferences.EffectsLevel;
         }
-        foreach (var slot in EffectSlots.Live)
+        foreach (var slot in EffectSlots.Live(GameRun))
         {
             slot.Volume = preferences.EffectsLevel;
         }
@@ -93,7 +93,7 @@ public sealed class AudioController : Component
 
     protected override void OnDisable() => PauseAllAudios();
 
-    protected override void OnDestroy() => s_slot.Release(this);
+    protected override void OnDestroy() => Live.Release(this);
 
 #pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>

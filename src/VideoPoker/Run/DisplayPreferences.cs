@@ -1,6 +1,6 @@
 using System.Globalization;
+using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
-using VideoPoker.Platform.Statics;
 
 namespace VideoPoker.Run;
 
@@ -28,58 +28,63 @@ public enum DisplayPreference
 /// <para>Stored as the integers 1 and 0; a hand-edited "true", "false", "1" or "0" (text) or a
 /// whole float 0 or 1 reads too. Anything else is a damaged value: it reads as off, with a log
 /// line, and is replaced at the next change. Main thread only.</para>
+/// <para>One per run (<see cref="Of"/>), read from the run's settings store.</para>
 /// </remarks>
-public static class DisplayPreferences
+public sealed class DisplayPreferences
 {
     public const string FourColourDeckKey = "fourColourDeck";
     public const string FullscreenKey = "fullscreen";
 
-    private static ISettingsStore? s_readFrom;
-    private static bool s_fourColourDeck;
-    private static bool s_fullscreen;
+    private readonly GameRun _run;
+    private ISettingsStore? _readFrom;
+    private bool _fourColourDeck;
+    private bool _fullscreen;
 
-    static DisplayPreferences() => StaticSlots.Register(static () =>
+    private DisplayPreferences(GameRun run) => _run = run;
+
+    /// <summary>The display preferences of <paramref name="run"/>.</summary>
+    public static DisplayPreferences Of(GameRun run)
     {
-        s_readFrom = null;
-        Changed = null;
-    });
+        ArgumentNullException.ThrowIfNull(run);
+        return run.Part(static r => new DisplayPreferences(r));
+    }
 
     /// <summary>Raised after a preference changed, with the preference (read the new value from its property).</summary>
-    public static event Action<DisplayPreference>? Changed;
+    public event Action<DisplayPreference>? Changed;
 
     /// <summary>Clubs green, diamonds blue, hearts red, spades black, on every card shown.</summary>
-    public static bool FourColourDeck
+    public bool FourColourDeck
     {
         get
         {
             EnsureRead();
-            return s_fourColourDeck;
+            return _fourColourDeck;
         }
         set
         {
             EnsureRead();
-            if (value != s_fourColourDeck)
+            if (value != _fourColourDeck)
             {
-                s_fourColourDeck = value;
+                _fourColourDeck = value;
                 Store(FourColourDeckKey, value, DisplayPreference.FourColourDeck);
             }
         }
     }
 
     /// <summary>The window fills its display (the desktop window follows <see cref="Changed"/>).</summary>
-    public static bool Fullscreen
+    public bool Fullscreen
     {
         get
         {
             EnsureRead();
-            return s_fullscreen;
+            return _fullscreen;
         }
         set
         {
             EnsureRead();
-            if (value != s_fullscreen)
+            if (value != _fullscreen)
             {
-                s_fullscreen = value;
+                _fullscreen = value;
                 Store(FullscreenKey, value, DisplayPreference.Fullscreen);
             }
         }
@@ -124,21 +129,22 @@ public static class DisplayPreferences
         return false;
     }
 
-    private static void EnsureRead()
+    // Read once from the run's store (again if the run's store is replaced).
+    private void EnsureRead()
     {
-        var settings = (VideoPoker.Platform.Engine.Current?.GameRun ?? new VideoPoker.Platform.GameRun()).Settings;
-        if (ReferenceEquals(settings, s_readFrom))
+        var settings = _run.Settings;
+        if (ReferenceEquals(settings, _readFrom))
         {
             return;
         }
-        s_readFrom = settings;
-        s_fourColourDeck = ReadSwitch(settings, FourColourDeckKey, (VideoPoker.Platform.Engine.Current?.GameRun ?? new VideoPoker.Platform.GameRun()).Log);
-        s_fullscreen = ReadSwitch(settings, FullscreenKey, (VideoPoker.Platform.Engine.Current?.GameRun ?? new VideoPoker.Platform.GameRun()).Log);
+        _readFrom = settings;
+        _fourColourDeck = ReadSwitch(settings, FourColourDeckKey, _run.Log);
+        _fullscreen = ReadSwitch(settings, FullscreenKey, _run.Log);
     }
 
-    private static void Store(string key, bool value, DisplayPreference preference)
+    private void Store(string key, bool value, DisplayPreference preference)
     {
-        var settings = (VideoPoker.Platform.Engine.Current?.GameRun ?? new VideoPoker.Platform.GameRun()).Settings;
+        var settings = _run.Settings;
         settings.SetInt(key, value ? 1 : 0);
         settings.Save();
         Changed?.Invoke(preference);

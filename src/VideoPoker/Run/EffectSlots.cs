@@ -9,23 +9,25 @@ namespace VideoPoker.Run;
 /// </summary>
 public sealed class EffectSlots : Component
 {
-    private static readonly List<ISoundSlot> s_live = [];
-
-    static EffectSlots() => Platform.Statics.StaticSlots.Register(static () => s_live.Clear());
-
 #pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     public List<ISoundSlot> slots = [];
 #pragma warning restore IDE1006
 
-    /// <summary>Every slot that follows the effects' level now.</summary>
-    public static IReadOnlyList<ISoundSlot> Live => s_live;
+    /// <summary>Every slot of <paramref name="run"/> that follows the effects' level now.</summary>
+    public static IReadOnlyList<ISoundSlot> Live(GameRun run) => LiveIn(run);
+
+    private static List<ISoundSlot> LiveIn(GameRun run)
+    {
+        ArgumentNullException.ThrowIfNull(run);
+        return run.Part(static _ => new LiveSlots()).Slots;
+    }
 
     protected override void OnEnable()
     {
-        var level = AudioController.Instance?.Preferences.EffectsLevel ?? SoundPreferences.Default.EffectsLevel;
+        var level = AudioController.LiveIn(GameRun)?.Preferences.EffectsLevel ?? SoundPreferences.Default.EffectsLevel;
         foreach (var slot in slots)
         {
-            s_live.Add(slot);
+            LiveIn(GameRun).Add(slot);
             slot.Volume = level;
         }
     }
@@ -34,7 +36,12 @@ public sealed class EffectSlots : Component
     {
         foreach (var slot in slots)
         {
-            s_live.Remove(slot);
+            LiveIn(GameRun).Remove(slot);
         }
+    }
+
+    private sealed class LiveSlots
+    {
+        public List<ISoundSlot> Slots { get; } = [];
     }
 }

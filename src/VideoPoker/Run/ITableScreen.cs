@@ -3,7 +3,7 @@ namespace VideoPoker.Run;
 /// <summary>
 /// The table screen as the long-lived objects and the denomination chooser see it: its message
 /// pop-up, its processing screen, its coin store and its denomination texts. The table screen
-/// registers itself as <see cref="TableScreenLink.Screen"/> when it is created.
+/// registers itself as <see cref="TableScreenLink.Screen"/> of its run when it is created.
 /// </summary>
 public interface ITableScreen
 {

@@ -1,3 +1,4 @@
+using VideoPoker.Platform;
 using VideoPoker.Platform.Interaction;
 
 namespace VideoPoker.Run;
@@ -53,16 +54,16 @@ public sealed class KeyBinding
     public IReadOnlyList<KeyChord> Chords { get; }
 
     /// <summary>True when one of the keys went down this frame and the key help is not shown.</summary>
-    public bool WasPressed(Input input) => PressedIndex(input) >= 0;
+    public bool WasPressed(Engine engine) => PressedIndex(engine) >= 0;
 
     /// <summary>
     /// The index in <see cref="Chords"/> of the key that went down this frame, or -1 (none, or
     /// the key help is shown). Chords with Alt never match here: the engine's input has no Alt.
     /// </summary>
-    public int PressedIndex(Input input)
+    public int PressedIndex(Engine engine)
     {
-        ArgumentNullException.ThrowIfNull(input);
-        return KeyHelp.HoldsKeys ? -1 : PressedIndexUnderHelp(input);
+        ArgumentNullException.ThrowIfNull(engine);
+        return KeyHelp.HoldsKeysIn(engine.GameRun) ? -1 : PressedIndexUnderHelp(engine.Input);
     }
 
     /// <summary>As <see cref="PressedIndex"/>, whether or not the key help is shown (for the help's own keys).</summary>

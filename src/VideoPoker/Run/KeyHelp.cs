@@ -16,16 +16,16 @@ namespace VideoPoker.Run;
 /// </remarks>
 public sealed class KeyHelp : Component, IClaimsEscape
 {
-    // The help shown last: a scene has one, and the lobby's and the table's never live together.
-    private static readonly InstanceSlot<KeyHelp> s_shown = new();
+    // The help shown last in the run: a scene has one, and the lobby's and the table's never live together.
+    private InstanceSlot<KeyHelp> Shown => InstanceSlot<KeyHelp>.Of(GameRun);
 
     private long _closedOnFrame = -1;
 
     /// <summary>The list of keys with its backdrop, hidden while the help is closed.</summary>
     public ScreenObject Panel { get; set; } = null!;
 
-    /// <summary>True while a key help is shown, and to the end of the frame it was closed in.</summary>
-    public static bool HoldsKeys => s_shown.Current is { } help && help.HoldsKeysNow;
+    /// <summary>True while a key help of <paramref name="run"/> is shown, and to the end of the frame it was closed in.</summary>
+    public static bool HoldsKeysIn(GameRun run) => InstanceSlot<KeyHelp>.Of(run).Current is { } help && help.HoldsKeysNow;
 
     public bool IsOpen => Panel.IsAlive && Panel.ActiveSelf;
 
@@ -40,7 +40,7 @@ public sealed class KeyHelp : Component, IClaimsEscape
             return;
         }
         Panel.SetActive(true);
-        s_shown.Replace(this);
+        Shown.Replace(this);
         Tap();
     }
 
@@ -77,7 +77,7 @@ public sealed class KeyHelp : Component, IClaimsEscape
         }
     }
 
-    protected override void OnDestroy() => s_shown.Release(this);
+    protected override void OnDestroy() => Shown.Release(this);
 
-    private static void Tap() => AudioController.Instance?.playSfx("tap", 1);
+    private void Tap() => AudioController.LiveIn(GameRun)?.playSfx("tap", 1);
 }

@@ -21,14 +21,14 @@ public sealed class QuitQuestion : Component, IClaimsEscape, IAsksBeforeQuitting
 {
     public const string Question = "Quit the game?";
 
-    private static readonly InstanceSlot<QuitQuestion> s_slot = new();
+    private InstanceSlot<QuitQuestion> Slot => InstanceSlot<QuitQuestion>.Of(GameRun);
 
 #pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The question's pop-up (backdrop, text and buttons), hidden until asked.</summary>
     public ScreenObject panel = null!;
 #pragma warning restore IDE1006
 
-    public static QuitQuestion? Instance => s_slot.Current;
+    public static QuitQuestion? LiveIn(GameRun run) => InstanceSlot<QuitQuestion>.Of(run).Current;
 
     public bool IsOpen => panel is { } p && p.ActiveSelf;
 
@@ -37,13 +37,13 @@ public sealed class QuitQuestion : Component, IClaimsEscape, IAsksBeforeQuitting
     protected override void Awake()
     {
         DontDestroyOnLoad(ScreenObject);
-        if (!s_slot.TryClaim(this))
+        if (!Slot.TryClaim(this))
         {
             Destroy(ScreenObject);
         }
     }
 
-    protected override void OnDestroy() => s_slot.Release(this);
+    protected override void OnDestroy() => Slot.Release(this);
 
     public void AskToQuit()
     {

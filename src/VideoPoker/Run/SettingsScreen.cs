@@ -54,7 +54,7 @@ public sealed class SettingsScreen : Component, IClaimsEscape
     /// <summary>The settings button: "tap", every row refreshed, the pop-up shown.</summary>
     public void Open()
     {
-        AudioController.Instance?.playSfx("tap", 1);
+        AudioController.LiveIn(GameRun)?.playSfx("tap", 1);
         Refresh();
         confirm.SetActive(false);
         screen.SetActive(true);
@@ -62,7 +62,7 @@ public sealed class SettingsScreen : Component, IClaimsEscape
 
     public void Close()
     {
-        AudioController.Instance?.playSfx("tap", 1);
+        AudioController.LiveIn(GameRun)?.playSfx("tap", 1);
         confirm.SetActive(false);
         screen.SetActive(false);
     }
@@ -78,7 +78,7 @@ public sealed class SettingsScreen : Component, IClaimsEscape
     /// <summary>An action row's button: asks its question before anything is done.</summary>
     public void Ask(ActionRow row)
     {
-        AudioController.Instance?.playSfx("tap", 1);
+        AudioController.LiveIn(GameRun)?.playSfx("tap", 1);
         _asking = row;
         confirmQuestion.Value = row.Question;
         confirm.SetActive(true);
@@ -87,7 +87,7 @@ public sealed class SettingsScreen : Component, IClaimsEscape
     /// <summary>The confirmation's YES: runs the action asked about.</summary>
     public void ConfirmYes()
     {
-        AudioController.Instance?.playSfx("tap", 1);
+        AudioController.LiveIn(GameRun)?.playSfx("tap", 1);
         confirm.SetActive(false);
         var row = _asking;
         _asking = null;
@@ -97,7 +97,7 @@ public sealed class SettingsScreen : Component, IClaimsEscape
     /// <summary>The confirmation's NO: nothing is done.</summary>
     public void ConfirmNo()
     {
-        AudioController.Instance?.playSfx("tap", 1);
+        AudioController.LiveIn(GameRun)?.playSfx("tap", 1);
         _asking = null;
         confirm.SetActive(false);
     }
@@ -106,7 +106,7 @@ public sealed class SettingsScreen : Component, IClaimsEscape
     public void Press(Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        AudioController.Instance?.playSfx("tap", 1);
+        AudioController.LiveIn(GameRun)?.playSfx("tap", 1);
         action();
     }
 }

@@ -9,13 +9,24 @@ namespace VideoPoker.Run;
 /// </summary>
 /// <remarks>
 /// The lookup may answer with a component its scene has destroyed; <see cref="Live"/> reads that
-/// as absent, as it does when no table screen has registered.
+/// as absent, as it does when no table screen has registered. One link per run (<see cref="Of"/>).
 /// </remarks>
-public static class TableScreenLink
+public sealed class TableScreenLink
 {
+    private TableScreenLink()
+    {
+    }
+
+    /// <summary>The link of <paramref name="run"/>.</summary>
+    public static TableScreenLink Of(GameRun run)
+    {
+        ArgumentNullException.ThrowIfNull(run);
+        return run.Part(static _ => new TableScreenLink());
+    }
+
     /// <summary>The live table screen, or null.</summary>
-    public static Func<ITableScreen?> Screen { get; set; } = static () => null;
+    public Func<ITableScreen?> Screen { get; set; } = static () => null;
 
     /// <summary>The table screen while it is live, or null.</summary>
-    public static ITableScreen? Live => Screen() is { } screen && (screen is not Component c || Component.IsLive(c)) ? screen : null;
+    public ITableScreen? Live => Screen() is { } screen && (screen is not Component c || Component.IsLive(c)) ? screen : null;
 }

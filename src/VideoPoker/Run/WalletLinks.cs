@@ -1,4 +1,4 @@
-using VideoPoker.Platform.Statics;
+using VideoPoker.Platform;
 
 namespace VideoPoker.Run;
 
@@ -10,22 +10,25 @@ namespace VideoPoker.Run;
 /// <remarks>
 /// The wallet lives for the whole run while the lobby and the table come and go with their
 /// scenes; the lookups keep the wallet free of references to them, and a lookup answering null
-/// (nothing live) is skipped. An open table plays from the wallet's own balance, so it needs no link.
+/// (nothing live) is skipped. An open table plays from the wallet's own balance, so it needs no
+/// link. One set of links per run (<see cref="Of"/>).
 /// </remarks>
-public static class WalletLinks
+public sealed class WalletLinks
 {
-    static WalletLinks() => StaticSlots.Register(ResetForTests);
+    private WalletLinks()
+    {
+    }
+
+    /// <summary>The links of <paramref name="run"/>.</summary>
+    public static WalletLinks Of(GameRun run)
+    {
+        ArgumentNullException.ThrowIfNull(run);
+        return run.Part(static _ => new WalletLinks());
+    }
 
     /// <summary>The lobby while it is showing (the lobby link), or null.</summary>
-    public static Func<IWalletDisplay?> Lobby { get; set; } = static () => null;
+    public Func<IWalletDisplay?> Lobby { get; set; } = static () => null;
 
     /// <summary>The live table screen, or null.</summary>
-    public static Func<IWalletDisplay?> TableScreen { get; set; } = static () => null;
-
-    /// <summary>Puts every lookup back to its default (registered with the run-wide reset).</summary>
-    internal static void ResetForTests()
-    {
-        Lobby = static () => null;
-        TableScreen = static () => null;
-    }
+    public Func<IWalletDisplay?> TableScreen { get; set; } = static () => null;
 }

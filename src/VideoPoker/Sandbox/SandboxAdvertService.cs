@@ -1,5 +1,6 @@
 using System.Globalization;
 using VideoPoker.Art;
+using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Services.Advertising;
 
@@ -15,6 +16,14 @@ public sealed class SandboxAdvertService : AdvertServiceBase
 {
     /// <summary>Where the sandbox says what it does (the host gives the run's log).</summary>
     public IDiagnosticLog Log { get; init; } = NullDiagnosticLog.Instance;
+
+    /// <summary>
+    /// The engine whose frame loop carries the sandbox's answers and whose screen shows its
+    /// screens: the host sets it once the engine playing the run is made, before any scene.
+    /// </summary>
+    public Engine? Engine { get; set; }
+
+    private SandboxHost Host => SandboxHost.Ensure(Engine ?? throw new InvalidOperationException("The sandbox adverts answers in the frame loop: give it the engine first."));
 
     /// <summary>Seconds of a sandbox rewarded video.</summary>
     public const int VideoSeconds = 5;
@@ -45,7 +54,7 @@ public sealed class SandboxAdvertService : AdvertServiceBase
             _videosAvailable = value;
             if (_initialised)
             {
-                SandboxHost.Ensure().After(0f, () => RaiseRewardedVideoAvailabilityChanged(value));
+                Host.After(0f, () => RaiseRewardedVideoAvailabilityChanged(value));
             }
         }
     }
@@ -59,7 +68,7 @@ public sealed class SandboxAdvertService : AdvertServiceBase
     {
         Log.LogDebug($"Sandbox adverts: started with application key {appKey}");
         _initialised = true;
-        SandboxHost.Ensure().After(0f, () =>
+        Host.After(0f, () =>
         {
             RaiseRewardedVideoAvailabilityChanged(_videosAvailable);
             RaiseOfferwallAvailable(true);
@@ -76,7 +85,7 @@ public sealed class SandboxAdvertService : AdvertServiceBase
         {
             return;
         }
-        SandboxHost.Ensure().After(LoadDelay, () =>
+        Host.After(LoadDelay, () =>
         {
             _interstitialReady = true;
             RaiseInterstitialAdReady();
@@ -87,7 +96,7 @@ public sealed class SandboxAdvertService : AdvertServiceBase
 
     public override void ShowInterstitial()
     {
-        var host = SandboxHost.Ensure();
+        var host = Host;
         if (!IsInterstitialReady())
         {
             host.After(0f, () => RaiseInterstitialAdShowFailed(new AdError(509, "No interstitial is ready")));
@@ -108,7 +117,7 @@ public sealed class SandboxAdvertService : AdvertServiceBase
 
     public override void ShowRewardedVideo()
     {
-        var host = SandboxHost.Ensure();
+        var host = Host;
         if (!IsRewardedVideoAvailable())
         {
             host.After(0f, () => RaiseRewardedVideoAdShowFailed(new AdError(509, "No video is available")));
@@ -155,7 +164,7 @@ public sealed class SandboxAdvertService : AdvertServiceBase
 
     public override void ShowOfferwall()
     {
-        var host = SandboxHost.Ensure();
+        var host = Host;
         if (Showing is not null)
         {
             host.After(0f, () => RaiseOfferwallShowFailed(new AdError(509, "Another advert is showing")));

@@ -17,24 +17,24 @@ public sealed class SandboxHost : Component
     /// <summary>The banner on every sandbox screen.</summary>
     public const string SandboxLabel = "SANDBOX — no real money";
 
-    private static readonly InstanceSlot<SandboxHost> s_slot = new();
-
-    /// <summary>The live host of the current engine, made on first use.</summary>
-    public static SandboxHost Ensure()
+    /// <summary>The live host of <paramref name="engine"/>, made on first use.</summary>
+    public static SandboxHost Ensure(Engine engine)
     {
-        if (s_slot.Current is { } live && ReferenceEquals(live.Engine, Engine.Current))
+        ArgumentNullException.ThrowIfNull(engine);
+        var slot = InstanceSlot<SandboxHost>.Of(engine.GameRun);
+        if (slot.Current is { } live && ReferenceEquals(live.Engine, engine))
         {
             return live;
         }
-        var o = new ScreenObject("SandboxServices");
+        var o = engine.KeptScene.CreateObject("SandboxServices");
         o.Transform.PlaceTopLeft(0, 0, CanvasSize.Width, CanvasSize.Height);
         DontDestroyOnLoad(o);
         var host = o.AddComponent<SandboxHost>();
-        s_slot.Replace(host);
+        slot.Replace(host);
         return host;
     }
 
-    protected override void OnDestroy() => s_slot.Release(this);
+    protected override void OnDestroy() => InstanceSlot<SandboxHost>.Of(GameRun).Release(this);
 
     /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/>, in the frame loop.</summary>
     public void After(float seconds, Action action) => Invoke(action, seconds);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using VideoPoker.Art;
+using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Services.Purchasing;
 
@@ -23,10 +24,18 @@ public sealed class SandboxPurchaseService : IPurchaseService, IStoreController,
     /// <summary>Where the sandbox says what it does (the host gives the run's log).</summary>
     public IDiagnosticLog Log { get; init; } = NullDiagnosticLog.Instance;
 
+    /// <summary>
+    /// The engine whose frame loop carries the sandbox's answers and whose screen shows its
+    /// screens: the host sets it once the engine playing the run is made, before any scene.
+    /// </summary>
+    public Engine? Engine { get; set; }
+
+    private SandboxHost Host => SandboxHost.Ensure(Engine ?? throw new InvalidOperationException("The sandbox store answers in the frame loop: give it the engine first."));
+
     /// <summary>Where unfinished transactions are kept between runs: the run's settings (the host gives them).</summary>
     public ISettingsStore Settings
     {
-        get => _settings ?? VideoPoker.Platform.Engine.Current?.GameRun.Settings ?? new MemorySettingsStore();
+        get => _settings ?? Engine?.GameRun.Settings ?? new MemorySettingsStore();
         init => _settings = value;
     }
 
@@ -60,7 +69,7 @@ public sealed class SandboxPurchaseService : IPurchaseService, IStoreController,
         ArgumentNullException.ThrowIfNull(listener);
         ArgumentNullException.ThrowIfNull(configuration);
         _listener = listener;
-        SandboxHost.Ensure().After(AnswerDelay, () =>
+        Host.After(AnswerDelay, () =>
         {
             if (RefuseStart)
             {
@@ -85,7 +94,7 @@ public sealed class SandboxPurchaseService : IPurchaseService, IStoreController,
     public void InitiatePurchase(Product product)
     {
         ArgumentNullException.ThrowIfNull(product);
-        var host = SandboxHost.Ensure();
+        var host = Host;
         if (_dialog is { IsOpen: true })
         {
             host.After(AnswerDelay, () => _listener?.OnPurchaseFailed(product, PurchaseFailureReason.ExistingPurchasePending));
@@ -119,7 +128,7 @@ public sealed class SandboxPurchaseService : IPurchaseService, IStoreController,
     public void RestoreTransactions(Action<bool> completed)
     {
         ArgumentNullException.ThrowIfNull(completed);
-        SandboxHost.Ensure().After(AnswerDelay, () =>
+        Host.After(AnswerDelay, () =>
         {
             DeliverUnfinished();
             completed(true);

@@ -34,8 +34,6 @@ public static class HistoryPanelScene
     private static readonly Color s_cream = Rgb(255, 246, 214);
     private static readonly Color s_green = Rgb(60, 230, 120);
 
-    /// <summary>The panel of the table built last (tests).</summary>
-    public static HistoryPanel? LastPanel { get; private set; }
 
     /// <summary>Adds the recorder and the panel to the table under <paramref name="root"/>; <paramref name="opener"/> opens the panel.</summary>
     public static HistoryPanel Build(ScreenObject root, Button opener)
@@ -66,7 +64,6 @@ public static class HistoryPanelScene
         close.OnClick.AddListener(panel.Close);
         opener.OnClick.AddListener(panel.Open);
         panelObject.SetActive(false);
-        LastPanel = panel;
         return panel;
     }
 

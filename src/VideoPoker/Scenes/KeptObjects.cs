@@ -18,32 +18,33 @@ public static class KeptObjects
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        if (GameStateManager.Instance is null)
+        var run = scene.Engine.GameRun;
+        if (GameStateManager.LiveIn(run) is null)
         {
             scene.CreateObject("GameStateManager").AddComponent<GameStateManager>();
         }
-        if (AudioController.Instance is null)
+        if (AudioController.LiveIn(run) is null)
         {
             scene.CreateObject("AudioController").AddComponent<AudioController>();
         }
-        if (Lobby.Timer.Instance is null)
+        if (Lobby.Timer.LiveIn(run) is null)
         {
             var timer = scene.CreateObject("Timer").AddComponent<Lobby.Timer>();
             timer.canRunTimer = ChestCountsAtStart;
         }
-        if (IAPManager.Instance is null)
+        if (IAPManager.LiveIn(run) is null)
         {
             scene.CreateObject("IAPManager").AddComponent<IAPManager>();
         }
-        if (Admanager.Instance is null)
+        if (Admanager.LiveIn(run) is null)
         {
             scene.CreateObject("Admanager").AddComponent<Admanager>();
         }
-        if (OfferManager.Instance is null)
+        if (OfferManager.LiveIn(run) is null)
         {
             scene.CreateObject("OfferManager").AddComponent<OfferManager>();
         }
-        if (QuitQuestion.Instance is null)
+        if (QuitQuestion.LiveIn(run) is null)
         {
             QuitPrompt.Build(scene);
         }

@@ -73,11 +73,11 @@ public sealed class LiveTableGame(GameManager controller, PlayerHand hands) : IT
         }
     }
 
-    public void PlaySfx(string name, int slot) => AudioController.Instance?.playSfx(name, slot);
+    public void PlaySfx(string name, int slot) => AudioController.LiveIn(controller.GameRun)?.playSfx(name, slot);
 
     public void ShowInterstitial()
     {
-        if (Admanager.Instance is { } adverts)
+        if (Admanager.LiveIn(controller.GameRun) is { } adverts)
         {
             adverts.ShowInterstitial();
         }

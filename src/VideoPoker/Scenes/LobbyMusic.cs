@@ -36,6 +36,6 @@ public sealed class LobbyMusic : Component
             return;
         }
         _started = true;
-        AudioController.Instance?.PlayLobbyMusic(ArtPaths.LobbyMusic[AudioController.SoundFolder.Length..]);
+        AudioController.LiveIn(GameRun)?.PlayLobbyMusic(ArtPaths.LobbyMusic[AudioController.SoundFolder.Length..]);
     }
 }

@@ -4,7 +4,6 @@ using VideoPoker.Evaluation;
 using VideoPoker.Lobby;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
-using VideoPoker.Platform.Statics;
 using VideoPoker.Platform.Ui;
 using VideoPoker.Play;
 using static VideoPoker.Art.TableKit;
@@ -29,10 +28,12 @@ public static partial class LobbyScene
     public static readonly Color Gold = Rgb(255, 214, 80);
     public static readonly Color Cream = Rgb(255, 246, 214);
 
-    /// <summary>The parts of the lobby built last (tests and the screenshot script press them).</summary>
-    public static LobbyParts? Last { get; private set; }
-
-    static LobbyScene() => StaticSlots.Register(static () => Last = null);
+    /// <summary>The parts of the lobby built last in <paramref name="run"/> (tests and the screenshot script press them), or null before the first.</summary>
+    public static LobbyParts? LastBuiltIn(GameRun run)
+    {
+        ArgumentNullException.ThrowIfNull(run);
+        return run.Part(static _ => new LastBuilt()).Parts;
+    }
 
     public static void Build(Scene scene)
     {
@@ -68,7 +69,7 @@ public static partial class LobbyScene
         lobbyObject.AddComponent<LobbyMusic>();
         SettingsNotice.AddTo(lobbyObject, lobby.alertInstance);
         HelpOverlay.AddTo(root);
-        Last = parts;
+        scene.Engine.GameRun.Part(static _ => new LastBuilt()).Parts = parts;
     }
 
     private static void BuildHeader(ScreenObject root, LobbyManager lobby, LobbyParts parts)
@@ -148,5 +149,10 @@ public static partial class LobbyScene
         // player can compare paytables before sitting down.
         Label("Return", o, ReturnCaption((CurrentGameType)gameType), 14, 124, BannerWidth - 28, 28, 18, Gold, bold: true);
         return o.AddComponent<Button>();
+    }
+
+    private sealed class LastBuilt
+    {
+        public LobbyParts? Parts { get; set; }
     }
 }

@@ -26,7 +26,7 @@ public static partial class MainScene
 
         // The table's game: the variant chosen in the lobby (or given at the start), played from
         // the run's wallet, which this scene brought just now when the run starts at the table.
-        var wallet = GameStateManager.Instance ?? scene.Find("GameStateManager")?.GetComponent<GameStateManager>();
+        var wallet = GameStateManager.LiveIn(scene.Engine.GameRun) ?? scene.Find("GameStateManager")?.GetComponent<GameStateManager>();
         ITableWallet balance = wallet is not null ? wallet : new StoredWallet(scene.Engine.GameRun.Settings, scene.Engine.GameRun.Log);
         // A game interrupted before its payout opens the table as it was, whatever was chosen.
         var interrupted = GameInProgressStore.Settle(scene.Engine.GameRun.Settings, scene.Engine.GameRun.Log, balance);
@@ -52,7 +52,8 @@ public static partial class MainScene
         var buttons = game.AddComponent<ButtonManager>();
         buttons.Controller = controller;
         // Back in the lobby, the day's offer looks in.
-        buttons.LobbyRequested += static () => OfferManager.Instance?.CheckAndShowOffer();
+        var run = scene.Engine.GameRun;
+        buttons.LobbyRequested += () => OfferManager.LiveIn(run)?.CheckAndShowOffer();
         var sounds = game.AddComponent<AudioManager>();
         sounds.Coin = scene.Engine.GameRun.Sound.CreateSlot("coin");
         sounds.Coin.Clip = scene.Engine.GameRun.Resources.LoadSound("Sounds/coin");

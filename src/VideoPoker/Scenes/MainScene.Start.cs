@@ -38,7 +38,7 @@ public static partial class MainScene
         }
         StartWith = null;
         // The wallet kept from an earlier scene wins over this scene's copy, which removes itself.
-        var wallet = GameStateManager.Instance ?? scene.Find("GameStateManager")?.GetComponent<GameStateManager>();
+        var wallet = GameStateManager.LiveIn(scene.Engine.GameRun) ?? scene.Find("GameStateManager")?.GetComponent<GameStateManager>();
         if (wallet is not null)
         {
             wallet.gameType = start.Variant;

@@ -1,6 +1,5 @@
 using VideoPoker.Art;
 using VideoPoker.Platform;
-using VideoPoker.Platform.Statics;
 using VideoPoker.Platform.Ui;
 using VideoPoker.Play;
 using VideoPoker.Table;
@@ -25,10 +24,6 @@ public static class PaytableEditorScene
     private const float FieldsTop = 84f;
     private const int FieldsPerColumn = PaytableEditor.MaxFields / 2;
 
-    static PaytableEditorScene() => StaticSlots.Register(static () => Last = null);
-
-    /// <summary>The editor of the table built last (tests and the screenshot script press it).</summary>
-    public static PaytableEditor? Last { get; private set; }
 
     /// <summary>Builds the editor into the table <paramref name="root"/> for the session of <paramref name="hands"/>.</summary>
     /// <param name="opener">The button that opens the editor (the table's aid); null makes one in the paytable's header.</param>
@@ -65,7 +60,6 @@ public static class PaytableEditorScene
         editor.RestoreButton.OnClick.AddListener(editor.Restore);
         editor.CloseButton.OnClick.AddListener(editor.Close);
         layer.SetActive(false);
-        Last = editor;
         return editor;
     }
 

@@ -1,6 +1,4 @@
 using VideoPoker.Platform;
-using VideoPoker.Platform.Services;
-using VideoPoker.Platform.Statics;
 using VideoPoker.Run;
 
 namespace VideoPoker.Scenes;
@@ -12,11 +10,6 @@ namespace VideoPoker.Scenes;
 /// </summary>
 public sealed class SettingsNotice : Component
 {
-    /// <summary>The store whose notice was shown (a new store is a new run's).</summary>
-    private static ISettingsStore? s_told;
-
-    static SettingsNotice() => StaticSlots.Register(static () => s_told = null);
-
     private Alert? _alert;
 
     /// <summary>Adds the notice to <paramref name="host"/>; it shows in <paramref name="alert"/>.</summary>
@@ -27,12 +20,19 @@ public sealed class SettingsNotice : Component
 
     private void Show()
     {
-        if (GameRun.Settings is not { Notice: { } notice } store || ReferenceEquals(s_told, store) || !IsLive(_alert))
+        var told = GameRun.Part(static _ => new Told());
+        if (GameRun.Settings is not { Notice: { } notice } || told.Done || !IsLive(_alert))
         {
             return;
         }
-        s_told = store;
+        told.Done = true;
         _alert.Updatetext(notice);
         _alert.ScreenObject.SetActive(true);
+    }
+
+    /// <summary>Whether the run has shown its notice: once a run.</summary>
+    private sealed class Told
+    {
+        public bool Done { get; set; }
     }
 }

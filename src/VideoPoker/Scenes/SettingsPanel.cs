@@ -30,26 +30,34 @@ public static class SettingsPanel
     private const float RowsTop = 78f;
     private const float ControlsLeft = 350f;
 
-    /// <summary>The rows, in screen order. A reserved row keeps its place and takes no room until it is replaced by a real one.</summary>
-    public static IReadOnlyList<SettingRow> Rows() =>
-    [
-        EffectsRow(),
-        MusicRow(),
-        SpeedRow(),
-        TrainerRow(),
-        // The display preferences apply at once: the cards change colour on the next frame, the
-        // desktop window follows the fullscreen switch.
-        new ToggleRow("FOUR-COLOUR DECK", static () => DisplayPreferences.FourColourDeck, static on => DisplayPreferences.FourColourDeck = on),
-        new ToggleRow("FULLSCREEN", static () => DisplayPreferences.Fullscreen, static on => DisplayPreferences.Fullscreen = on),
-        StatsRow(),
-        new InfoRow("DATA FOLDER", DataFolderText),
-    ];
+    /// <summary>
+    /// The rows of <paramref name="engine"/>'s pop-up, in screen order. A reserved row keeps its
+    /// place and takes no room until it is replaced by a real one.
+    /// </summary>
+    public static IReadOnlyList<SettingRow> Rows(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var display = DisplayPreferences.Of(engine.GameRun);
+        return
+        [
+            EffectsRow(engine),
+            MusicRow(engine),
+            SpeedRow(engine),
+            TrainerRow(engine),
+            // The display preferences apply at once: the cards change colour on the next frame, the
+            // desktop window follows the fullscreen switch.
+            new ToggleRow("FOUR-COLOUR DECK", () => display.FourColourDeck, on => display.FourColourDeck = on),
+            new ToggleRow("FULLSCREEN", () => display.Fullscreen, on => display.Fullscreen = on),
+            StatsRow(engine),
+            new InfoRow("DATA FOLDER", () => DataFolderText(engine.GameRun)),
+        ];
+    }
 
     /// <summary>Builds the pop-up under <paramref name="root"/> and returns its screen (hidden).</summary>
     public static SettingsScreen Build(ScreenObject root)
     {
         ArgumentNullException.ThrowIfNull(root);
-        var rows = Rows();
+        var rows = Rows(root.Engine);
         var shown = rows.Count(r => r is not ReservedRow);
         var height = RowsTop + (shown * RowHeight) + 96f;
         var o = Node(Name, root, 0, 0, CanvasSize.Width, CanvasSize.Height);
@@ -101,7 +109,7 @@ public static class SettingsPanel
             }
             screen.Open();
         });
-        if (Engine.Current?.FindComponent<AudioManager>(includeInactive: true) is { } sounds)
+        if (root.Engine.FindComponent<AudioManager>(includeInactive: true) is { } sounds)
         {
             var follow = root.AddComponent<EffectSlots>();
             follow.slots = [.. new[] { sounds.Coin, sounds.Blip }.OfType<Platform.Audio.ISoundSlot>()];
@@ -192,38 +200,41 @@ public static class SettingsPanel
         o.SetActive(false);
     }
 
-    private static ISettingsStore Settings => (VideoPoker.Platform.Engine.Current?.GameRun ?? new VideoPoker.Platform.GameRun()).Settings;
-
-    private static SoundPreferences Sound =>
-        AudioController.Instance?.Preferences ?? SoundPreferences.Read(Settings, (VideoPoker.Platform.Engine.Current?.GameRun ?? new VideoPoker.Platform.GameRun()).Log);
+    private static SoundPreferences Sound(GameRun run) =>
+        AudioController.LiveIn(run)?.Preferences ?? SoundPreferences.Read(run.Settings, run.Log);
 
     // A change of the sound: stored, and in force at once through the sound controller.
-    private static void SetSound(SoundPreferences preferences)
+    private static void SetSound(GameRun run, SoundPreferences preferences)
     {
-        preferences.Store(Settings);
-        AudioController.Instance?.Apply(preferences);
+        preferences.Store(run.Settings);
+        AudioController.LiveIn(run)?.Apply(preferences);
     }
 
-    private static VolumeRow EffectsRow() => new(
-        "SOUND EFFECTS",
-        () => Sound.EffectsOn, on => SetSound(Sound with { EffectsOn = on }),
-        () => Sound.EffectsVolume, v => SetSound(Sound with { EffectsVolume = v }));
+    private static VolumeRow EffectsRow(Engine engine)
+    {
+        var run = engine.GameRun;
+        return new(
+            "SOUND EFFECTS",
+            () => Sound(run).EffectsOn, on => SetSound(run, Sound(run) with { EffectsOn = on }),
+            () => Sound(run).EffectsVolume, v => SetSound(run, Sound(run) with { EffectsVolume = v }));
+    }
 
-    private static VolumeRow MusicRow() => new(
-        "MUSIC",
-        () => Sound.MusicOn, on => SetSound(Sound with { MusicOn = on }),
-        () => Sound.MusicVolume, v => SetSound(Sound with { MusicVolume = v }));
+    private static VolumeRow MusicRow(Engine engine)
+    {
+        var run = engine.GameRun;
+        return new(
+            "MUSIC",
+            () => Sound(run).MusicOn, on => SetSound(run, Sound(run) with { MusicOn = on }),
+            () => Sound(run).MusicVolume, v => SetSound(run, Sound(run) with { MusicVolume = v }));
+    }
 
-    private static T? Live<T>()
-        where T : Component => Engine.Current?.FindComponent<T>();
-
-    private static ChoiceRow SpeedRow() => new(
+    private static ChoiceRow SpeedRow(Engine engine) => new(
         "GAME SPEED",
         [.. Enum.GetValues<GameSpeed>().Select(s => s.ToString().ToUpperInvariant())],
-        () => (int)(Live<GameSpeedSetting>()?.Speed ?? GameSpeedSetting.Read(Settings, (VideoPoker.Platform.Engine.Current?.GameRun ?? new VideoPoker.Platform.GameRun()).Log)),
+        () => (int)(engine.FindComponent<GameSpeedSetting>()?.Speed ?? GameSpeedSetting.Read(engine.GameRun.Settings, engine.GameRun.Log)),
         value =>
         {
-            if (Live<GameSpeedSetting>() is { } live)
+            if (engine.FindComponent<GameSpeedSetting>() is { } live)
             {
                 // The table's own SPEED control steps round to the choice, stores it and sets the time.
                 for (var i = 0; i < 3 && (int)live.Speed != value; i++)
@@ -232,16 +243,16 @@ public static class SettingsPanel
                 }
                 return;
             }
-            Settings.SetInt(GameSpeedSetting.Key, value);
-            Settings.Save();
+            engine.GameRun.Settings.SetInt(GameSpeedSetting.Key, value);
+            engine.GameRun.Settings.Save();
         });
 
-    private static ToggleRow TrainerRow() => new(
+    private static ToggleRow TrainerRow(Engine engine) => new(
         "TRAINER MODE",
-        () => Live<TrainerCoach>()?.IsOn ?? TrainerCoach.ReadMode(Settings, (VideoPoker.Platform.Engine.Current?.GameRun ?? new VideoPoker.Platform.GameRun()).Log),
+        () => engine.FindComponent<TrainerCoach>()?.IsOn ?? TrainerCoach.ReadMode(engine.GameRun.Settings, engine.GameRun.Log),
         on =>
         {
-            if (Live<TrainerCoach>() is { } live)
+            if (engine.FindComponent<TrainerCoach>() is { } live)
             {
                 if (live.IsOn != on)
                 {
@@ -249,34 +260,36 @@ public static class SettingsPanel
                 }
                 return;
             }
-            Settings.SetInt(TrainerCoach.Key, on ? 1 : 0);
-            Settings.Save();
+            engine.GameRun.Settings.SetInt(TrainerCoach.Key, on ? 1 : 0);
+            engine.GameRun.Settings.Save();
         });
 
-    private static ActionRow StatsRow() => new(
+    private static ActionRow StatsRow(Engine engine) => new(
         "SESSION STATISTICS",
         "RESET",
         "Reset the session statistics of every variant? This cannot be undone.",
-        ResetAllStatistics)
+        () => ResetAllStatistics(engine))
     {
         DoneNote = "Statistics reset",
     };
 
     /// <summary>Forgets the session statistics of every variant, the open table's too.</summary>
-    public static void ResetAllStatistics()
+    public static void ResetAllStatistics(Engine engine)
     {
-        Live<SessionStatsPanel>()?.ResetStats();
+        ArgumentNullException.ThrowIfNull(engine);
+        engine.FindComponent<SessionStatsPanel>()?.ResetStats();
+        var settings = engine.GameRun.Settings;
         foreach (var variant in Enum.GetValues<CurrentGameType>())
         {
-            Settings.DeleteKey(SessionStatsStore.KeyOf(variant));
+            settings.DeleteKey(SessionStatsStore.KeyOf(variant));
         }
-        Settings.Save();
-        (VideoPoker.Platform.Engine.Current?.GameRun ?? new VideoPoker.Platform.GameRun()).Log.Log("Settings: the session statistics of every variant were reset");
+        settings.Save();
+        engine.GameRun.Log.Log("Settings: the session statistics of every variant were reset");
     }
 
-    /// <summary>Where the settings file and the log are kept, or that this run keeps nothing.</summary>
-    public static string DataFolderText() =>
-        Settings is JsonSettingsStore store && Path.GetDirectoryName(store.FilePath) is { Length: > 0 } folder
+    /// <summary>Where the settings file and the log of <paramref name="run"/> are kept, or that it keeps nothing.</summary>
+    public static string DataFolderText(GameRun run) =>
+        run?.Settings is JsonSettingsStore store && Path.GetDirectoryName(store.FilePath) is { Length: > 0 } folder
             ? folder
             : "None: this run keeps no settings on disk";
 }

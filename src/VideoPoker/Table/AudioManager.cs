@@ -40,7 +40,7 @@ public sealed class AudioManager : Component
         {
             Index = FirstCardSlot;
         }
-        AudioController.Instance?.playSfx(CardSound, Index);
+        AudioController.LiveIn(GameRun)?.playSfx(CardSound, Index);
         Index++;
     }
 

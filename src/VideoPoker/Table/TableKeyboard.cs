@@ -28,30 +28,31 @@ public sealed class TableKeyboard : Component
         {
             return;
         }
-        var hold = KeyList.Hold.PressedIndex(input);
+        var hold = KeyList.Hold.PressedIndex(Engine);
         if (hold >= 0 && hold < HoldButtons.Length)
         {
             HoldButtons[hold].Press();
         }
-        if (KeyList.Deal.WasPressed(input))
+        if (KeyList.Deal.WasPressed(Engine))
         {
             DealButton.Press();
         }
-        if (KeyList.BetOne.WasPressed(input))
+        if (KeyList.BetOne.WasPressed(Engine))
         {
             BetOneButton.Press();
         }
-        if (KeyList.BetMax.WasPressed(input))
+        if (KeyList.BetMax.WasPressed(Engine))
         {
             BetMaxButton.Press();
         }
-        if (KeyList.Hands.WasPressed(input))
+        if (KeyList.Hands.WasPressed(Engine))
         {
             HandsButton.Press();
         }
-        if (KeyList.FourColourDeck.WasPressed(input))
+        if (KeyList.FourColourDeck.WasPressed(Engine))
         {
-            DisplayPreferences.FourColourDeck = !DisplayPreferences.FourColourDeck;
+            var display = DisplayPreferences.Of(GameRun);
+            display.FourColourDeck = !display.FourColourDeck;
         }
     }
 }

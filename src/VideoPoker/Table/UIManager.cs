@@ -120,9 +120,9 @@ public sealed partial class UIManager : Component, IWalletDisplay, ITableScreen
         Listen(EventManager.Animation.OnStartAnimatePayout, OnStartAnimatePayout);
         Listen(EventManager.Credits.OnBetPlaced, OnBetPlaced);
         Listen(EventManager.Credits.OnCurrentBetValueChanged, OnCurrentBetValueChanged);
-        WalletLinks.TableScreen = static () => Instance;
+        WalletLinks.Of(GameRun).TableScreen = static () => Instance;
         TakePresentation();
-        TableScreenLink.Screen = static () => Instance;
+        TableScreenLink.Of(GameRun).Screen = static () => Instance;
         AnimSpeedMultiplier = 3f;
         PayTableImage.Picture = GameRun.Resources.LoadPicture(GetPathForPaytable());
         Game.SetUpDenominations(CoinsSelection);

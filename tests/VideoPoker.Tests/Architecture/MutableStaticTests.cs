@@ -32,23 +32,13 @@ public sealed class MutableStaticTests
         "VideoPoker.Evaluation.PokerHands.handMultipliers",
         "VideoPoker.Evaluation.PokerHands.s_pays",
         "VideoPoker.Evaluation.PokerHands.s_rows",
-        "VideoPoker.History.GameHistory.s_games",
-        "VideoPoker.History.GameHistory.s_run",
-        "VideoPoker.History.GameHistory.s_writer",
-        "VideoPoker.Lobby.Admanager.s_slot",
-        "VideoPoker.Lobby.IAPManager.s_slot",
-        "VideoPoker.Lobby.LobbyServices.<Purchases>k__BackingField",
-        "VideoPoker.Lobby.LobbyServices.<Videos>k__BackingField",
-        "VideoPoker.Lobby.OfferManager.s_slot",
-        "VideoPoker.Lobby.SpinToWin.OnPrizeClaimed",
-        "VideoPoker.Lobby.SpinToWin.OnPrizeClaimedIndex",
-        "VideoPoker.Lobby.SpinToWinManager.s_slot",
-        "VideoPoker.Lobby.SpinWheelHandler.s_slot",
-        "VideoPoker.Lobby.Timer.s_slot",
         "VideoPoker.Platform.Engine.<Current>k__BackingField",
-        "VideoPoker.Platform.Interaction.EscapeClaim.s_handled",
         "VideoPoker.Platform.Statics.StaticSlots.s_resets",
         "VideoPoker.Play.EventManager+Animation.Channels",
+        "VideoPoker.Play.EventManager+Animation.OnDealAnimComplete",
+        "VideoPoker.Play.EventManager+Animation.OnOneCardDrawAnimated",
+        "VideoPoker.Play.EventManager+Animation.OnOneCreditPayoutAnimated",
+        "VideoPoker.Play.EventManager+Animation.OnPayoutAnimComplete",
         "VideoPoker.Play.EventManager+Animation.OnStartAnimatePayout",
         "VideoPoker.Play.EventManager+Card.Channels",
         "VideoPoker.Play.EventManager+Card.OnCardHeld",
@@ -56,33 +46,20 @@ public sealed class MutableStaticTests
         "VideoPoker.Play.EventManager+Credits.OnBetPlaced",
         "VideoPoker.Play.EventManager+Credits.OnCurrentBetValueChanged",
         "VideoPoker.Play.EventManager+Game.Channels",
+        "VideoPoker.Play.EventManager+Game.OnGameEnd",
+        "VideoPoker.Play.EventManager+Game.OnGamePayout",
+        "VideoPoker.Play.EventManager+Game.OnGameReadyToStart",
+        "VideoPoker.Play.EventManager+Game.OnGameStart",
+        "VideoPoker.Play.EventManager+Game.OnGameWaitingForHold",
+        "VideoPoker.Play.EventManager+Game.OnRedeal",
         "VideoPoker.Play.EventManager.s_all",
         "VideoPoker.Play.GameManager.s_slot",
-        "VideoPoker.Play.GameStateManager.s_slot",
-        "VideoPoker.Run.AudioController.s_slot",
-        "VideoPoker.Run.DisplayPreferences.Changed",
-        "VideoPoker.Run.DisplayPreferences.FourColourDeck",
-        "VideoPoker.Run.DisplayPreferences.Fullscreen",
-        "VideoPoker.Run.DisplayPreferences.s_fourColourDeck",
-        "VideoPoker.Run.DisplayPreferences.s_fullscreen",
-        "VideoPoker.Run.DisplayPreferences.s_readFrom",
-        "VideoPoker.Run.EffectSlots.s_live",
-        "VideoPoker.Run.KeyHelp.s_shown",
-        "VideoPoker.Run.QuitQuestion.s_slot",
-        "VideoPoker.Run.TableScreenLink.<Screen>k__BackingField",
-        "VideoPoker.Run.WalletLinks.<Lobby>k__BackingField",
-        "VideoPoker.Run.WalletLinks.<TableScreen>k__BackingField",
-        "VideoPoker.Sandbox.SandboxHost.s_slot",
-        "VideoPoker.Scenes.HistoryPanelScene.<LastPanel>k__BackingField",
-        "VideoPoker.Scenes.LobbyScene.<Last>k__BackingField",
         "VideoPoker.Scenes.LobbyScene.GoldenWheelPrizes",
         "VideoPoker.Scenes.LobbyScene.WheelPrizes",
         "VideoPoker.Scenes.MainScene.<LastAids>k__BackingField",
         "VideoPoker.Scenes.MainScene.<LastChooser>k__BackingField",
         "VideoPoker.Scenes.MainScene.<LastControls>k__BackingField",
         "VideoPoker.Scenes.MainScene.<StartWith>k__BackingField",
-        "VideoPoker.Scenes.PaytableEditorScene.<Last>k__BackingField",
-        "VideoPoker.Scenes.SettingsNotice.s_told",
         "VideoPoker.Table.UIManager.s_slot",
     }.ToFrozenSet(StringComparer.Ordinal);
 
@@ -133,6 +110,7 @@ public sealed class MutableStaticTests
                 "Bad.s_counter",
                 "Bad.s_list",
                 "Bad.s_slot",
+                "Bad.s_tally",
             ],
             found);
     }
@@ -190,11 +168,10 @@ public sealed class MutableStaticTests
             // A plain object can only be a lock: it holds nothing.
             return true;
         }
-        const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         if (type.IsValueType && !type.IsGenericType)
         {
             // A value in a read-only field cannot be changed in place: only what it refers to can.
-            return type.GetFields(Instance).All(f => f.FieldType == type || IsImmutable(f.FieldType));
+            return InstanceFields(type).All(f => f.FieldType == type || IsImmutable(f.FieldType));
         }
         if (type.IsArray)
         {
@@ -213,12 +190,26 @@ public sealed class MutableStaticTests
                 || definition.FullName!.StartsWith("System.Tuple`", StringComparison.Ordinal);
             return readOnly && type.GetGenericArguments().All(IsImmutable);
         }
-        // The game's own records and value types whose fields are all read-only and immutable.
+        // The game's own records and value types whose fields, their base classes' private ones
+        // too, are all read-only and immutable.
         if (type.Namespace?.StartsWith(nameof(VideoPoker), StringComparison.Ordinal) == true && !type.IsInterface && !type.IsAbstract)
         {
-            return type.GetFields(Instance).All(f => f.IsInitOnly && f.FieldType != type && IsImmutable(f.FieldType));
+            return InstanceFields(type).All(f => f.IsInitOnly && f.FieldType != type && IsImmutable(f.FieldType));
         }
         return false;
+    }
+
+    /// <summary>Every instance field of <paramref name="type"/> and of each of its base classes, private ones included.</summary>
+    private static IEnumerable<FieldInfo> InstanceFields(Type type)
+    {
+        const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        for (var t = type; t is not null && t != typeof(object) && t != typeof(ValueType); t = t.BaseType)
+        {
+            foreach (var field in t.GetFields(Declared))
+            {
+                yield return field;
+            }
+        }
     }
 
     /// <summary>One of each kind the check must find, and their allowed neighbours.</summary>
@@ -231,6 +222,9 @@ public sealed class MutableStaticTests
             private static readonly global::VideoPoker.Platform.Statics.InstanceSlot<global::VideoPoker.Platform.Ui.Text> s_slot = new();
             private static int s_counter;
 
+            // Read-only and sealed, but what it keeps is in its base class's private list.
+            private static readonly Tally s_tally = new();
+
             public static int Settable { get; set; }
 
             public static int Manual
@@ -240,6 +234,17 @@ public sealed class MutableStaticTests
             }
 
             public static event Action? Changed;
+        }
+
+        internal abstract class TallyBase
+        {
+            private readonly List<int> _seen = [];
+
+            public int Count => _seen.Count;
+        }
+
+        internal sealed class Tally : TallyBase
+        {
         }
 
         internal sealed class Fine

@@ -115,7 +115,7 @@ public sealed class WindowInputTests : IDisposable
         Assert.False(_table.Ui.Alert.ActiveSelf);
         Assert.False(_table.Game.Engine.QuitRequested);
         Drain();
-        Assert.True(VideoPoker.Run.QuitQuestion.Instance!.IsOpen);
+        Assert.True(VideoPoker.Run.QuitQuestion.LiveIn(_table.Game.Run)!.IsOpen);
         Assert.False(_table.Game.Engine.QuitRequested);
 
         Frame([DeviceEvent.KeyPress(KeyboardKey.Enter)]);
@@ -131,10 +131,10 @@ public sealed class WindowInputTests : IDisposable
     {
         Frame([DeviceEvent.KeyPress(key, alt)]);
         Drain();
-        Assert.True(DisplayPreferences.Fullscreen);
+        Assert.True(DisplayPreferences.Of(_table.Game.Run).Fullscreen);
         Frame([DeviceEvent.KeyPress(key, alt)]);
         Drain();
-        Assert.False(DisplayPreferences.Fullscreen);
+        Assert.False(DisplayPreferences.Of(_table.Game.Run).Fullscreen);
 
         Assert.Equal(0, _table.Game.ButtonOf("Deal").PressCount);
         Assert.True(_table.Controller.IsGameReadyToStart);

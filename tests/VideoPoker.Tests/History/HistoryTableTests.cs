@@ -18,7 +18,7 @@ public sealed class HistoryTableTests
     {
         var log = new RecordingLog();
         using var writer = new HistoryWriter(SqliteHistoryStore.InMemory(), log);
-        using var table = new AidsTable(CurrentGameType.kJacksOrBetter, _ => GameHistory.Install(writer), C.Of("Ks Kh 3d 8c Js"));
+        using var table = new AidsTable(CurrentGameType.kJacksOrBetter, game => GameHistory.Of(game.Run).Install(writer), C.Of("Ks Kh 3d 8c Js"));
         table.Table.ShowHands(10);
         table.Deal();
         table.Draw(0, 1);
@@ -45,7 +45,7 @@ public sealed class HistoryTableTests
     {
         var log = new RecordingLog();
         using var writer = new HistoryWriter(SqliteHistoryStore.InMemory(), log);
-        using var table = new AidsTable(CurrentGameType.kJacksOrBetter, _ => GameHistory.Install(writer), C.Of("Ks Kh 3d 8c Js"));
+        using var table = new AidsTable(CurrentGameType.kJacksOrBetter, game => GameHistory.Of(game.Run).Install(writer), C.Of("Ks Kh 3d 8c Js"));
         table.Table.ShowHands(5);
 
         // Game 1: the pair of kings kept, on five hands; game 2: everything thrown away.
@@ -69,7 +69,7 @@ public sealed class HistoryTableTests
 
         var credits = GameManager.Credits;
         var stored = WalletStorage.Load(table.Game.Settings, table.Game.Log);
-        var panel = HistoryPanelScene.LastPanel!;
+        var panel = table.Game.FindComponent<HistoryPanel>()!;
         table.Game.Press("History");
         table.Game.StepUntilWorkDone(() => !panel.IsBusy, "the history to load");
         Assert.True(panel.IsOpen);
@@ -138,8 +138,8 @@ public sealed class HistoryTableTests
         using var folder = new VideoPoker.Tests.Platform.TempFolder();
         Directory.CreateDirectory(folder.File(HistoryDatabase.FileName));
         using var writer = new HistoryWriter(new HistoryDatabase(folder.Path, new RecordingLog()), new RecordingLog());
-        using var table = new AidsTable(CurrentGameType.kJacksOrBetter, _ => GameHistory.Install(writer));
-        var panel = HistoryPanelScene.LastPanel!;
+        using var table = new AidsTable(CurrentGameType.kJacksOrBetter, game => GameHistory.Of(game.Run).Install(writer));
+        var panel = table.Game.FindComponent<HistoryPanel>()!;
 
         table.Game.Press("History");
         table.Game.StepUntilWorkDone(() => !panel.IsBusy, "the history");
@@ -157,8 +157,8 @@ public sealed class HistoryTableTests
         {
             writer.Store.Add(HistoryRecords.Game($"old{i}", i < 15 ? CurrentGameType.kJacksOrBetter : CurrentGameType.kDeucesWild, playedAt: 1000 + i));
         }
-        using var table = new AidsTable(CurrentGameType.kJacksOrBetter, _ => GameHistory.Install(writer));
-        var panel = HistoryPanelScene.LastPanel!;
+        using var table = new AidsTable(CurrentGameType.kJacksOrBetter, game => GameHistory.Of(game.Run).Install(writer));
+        var panel = table.Game.FindComponent<HistoryPanel>()!;
 
         table.Game.Press("History");
         table.Game.StepUntilWorkDone(() => !panel.IsBusy, "the history");
@@ -193,7 +193,7 @@ public sealed class HistoryTableTests
     public void ARunThatKeepsNoHistorySaysSoAndPlaysOn()
     {
         using var table = new AidsTable(CurrentGameType.kJacksOrBetter);
-        var panel = HistoryPanelScene.LastPanel!;
+        var panel = table.Game.FindComponent<HistoryPanel>()!;
 
         table.Deal();
         table.Draw();

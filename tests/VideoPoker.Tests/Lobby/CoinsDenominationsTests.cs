@@ -38,7 +38,7 @@ public sealed class CoinsDenominationsTests : IDisposable
         _game.Start("Lobby");
         if (withLobby)
         {
-            LobbyTimer.Instance!.lobby = _lobby;
+            LobbyTimer.LiveIn(_game.Run)!.lobby = _lobby;
         }
     }
 
@@ -115,17 +115,17 @@ public sealed class CoinsDenominationsTests : IDisposable
     public void TheLobbyLinkReadsAsAbsentOnceTheLobbyIsDestroyedAndASecondTimerRemovesItself()
     {
         Open(7500);
-        var timer = LobbyTimer.Instance!;
-        Assert.Same(_lobby, LobbyTimer.CurrentLobby);
-        Assert.Same(_lobby, WalletLinks.Lobby());
+        var timer = LobbyTimer.LiveIn(_game.Run)!;
+        Assert.Same(_lobby, LobbyTimer.LobbyIn(_game.Run));
+        Assert.Same(_lobby, WalletLinks.Of(_game.Run).Lobby());
         Component.Destroy(_lobby.ScreenObject);
         _game.Step();
-        Assert.Null(LobbyTimer.CurrentLobby);
-        Assert.Null(WalletLinks.Lobby());
+        Assert.Null(LobbyTimer.LobbyIn(_game.Run));
+        Assert.Null(WalletLinks.Of(_game.Run).Lobby());
 
         var second = new ScreenObject("Timer2").AddComponent<LobbyTimer>();
         _game.Step();
-        Assert.Same(timer, LobbyTimer.Instance);
+        Assert.Same(timer, LobbyTimer.LiveIn(_game.Run));
         Assert.False(second.IsAlive);
     }
 

@@ -31,8 +31,8 @@ public sealed class LobbyManagerTests : IDisposable
         Assert.Equal("CREDITS 300", lobby.creditsText.Value);
         Assert.Equal("CASH: $75.00", lobby.coinsText.Value);
         Assert.Equal(0f, lobby.scrollView.HorizontalNormalizedPosition);
-        Assert.Equal(1, SpinToWin.OnSpinnerSpin.Count);
-        Assert.Equal(2, SpinToWin.OnSpinnerClosedBeforeSpin.Count + SpinToWin.OnSpinnerClosedAfterSpin.Count);
+        Assert.Equal(1, WheelEvents.Of(_world.Game.Run).OnSpinnerSpin.Count);
+        Assert.Equal(2, WheelEvents.Of(_world.Game.Run).OnSpinnerClosedBeforeSpin.Count + WheelEvents.Of(_world.Game.Run).OnSpinnerClosedAfterSpin.Count);
 
         var lines = _world.Log.Lines.Select(l => l.Text).ToList();
         var bet = lines.IndexOf("Update bet text $0.25");
@@ -97,7 +97,7 @@ public sealed class LobbyManagerTests : IDisposable
 
         Assert.Null(_world.Timer.lobby);
         Assert.Null(_world.Timer.LiveLobby);
-        Assert.Null(VideoPoker.Lobby.Timer.CurrentLobby);
+        Assert.Null(VideoPoker.Lobby.Timer.LobbyIn(_world.Game.Run));
         Assert.False(lobby.IsAlive);
         Assert.Equal(CurrentGameType.kJacksOrBetter, _world.Wallet.gameType);
 
@@ -113,8 +113,8 @@ public sealed class LobbyManagerTests : IDisposable
         Assert.NotNull(_world.Lobby);
         Assert.NotSame(lobby, _world.Lobby);
         Assert.Equal("CASH: $76.00", _world.Lobby!.coinsText.Value);
-        Assert.Equal(1, SpinToWin.OnSpinnerSpin.Count);
-        Assert.Equal(1, SpinToWin.OnPrizeClaimed.Count);
+        Assert.Equal(1, WheelEvents.Of(_world.Game.Run).OnSpinnerSpin.Count);
+        Assert.Equal(1, WheelEvents.Of(_world.Game.Run).OnPrizeClaimed.Count);
     }
 
     [Fact]
@@ -196,7 +196,7 @@ public sealed class LobbyManagerTests : IDisposable
     public void Without_an_advert_handler_the_player_is_told_there_is_no_video()
     {
         var lobby = _world.OpenLobby();
-        Destroy(Admanager.Instance!);
+        Destroy(Admanager.LiveIn(_world.Game.Run)!);
         _world.Game.Step();
         lobby.VideoAction();
         Assert.True(lobby.alertInstance.ScreenObject.ActiveSelf);
@@ -206,8 +206,8 @@ public sealed class LobbyManagerTests : IDisposable
     [Fact]
     public void A_purchase_starts_after_a_quarter_second_behind_the_processing_screen()
     {
-        var store = new RecordingStore();
-        LobbyServices.Purchases = store;
+        var store = new RecordingStore(_world.Game.Run);
+        LobbyServices.Of(_world.Game.Run).Purchases = store;
         var lobby = _world.OpenLobby();
         lobby.PurchaseOfferItem(4);
         Assert.True(lobby.processingScreen.ScreenObject.ActiveSelf);

@@ -46,13 +46,13 @@ internal sealed class LobbyWorld : IDisposable
     public RecordingLog Log => Game.Log;
 
     /// <summary>The live lobby (through the lobby link), or null.</summary>
-    public LobbyManager? Lobby => VideoPoker.Lobby.Timer.CurrentLobby as LobbyManager;
+    public LobbyManager? Lobby => VideoPoker.Lobby.Timer.LobbyIn(Game.Run) as LobbyManager;
 
-    public LobbyParts Parts => LobbyScene.Last!;
+    public LobbyParts Parts => LobbyScene.LastBuiltIn(Game.Run)!;
 
-    public GameStateManager Wallet => GameStateManager.Instance!;
+    public GameStateManager Wallet => GameStateManager.LiveIn(Game.Run)!;
 
-    public VideoPoker.Lobby.Timer Timer => VideoPoker.Lobby.Timer.Instance!;
+    public VideoPoker.Lobby.Timer Timer => VideoPoker.Lobby.Timer.LiveIn(Game.Run)!;
 
     public string SceneName => Game.Engine.Scenes.ActiveScene.Name;
 
@@ -84,7 +84,7 @@ internal sealed class LobbyWorld : IDisposable
         var hand = table.AddComponent<PlayerHand>();
         table.AddComponent<GameManager>().PlayerHandInstance = hand;
         // As the table's scene data wires it: back in the lobby, the day's offer looks in.
-        table.AddComponent<ButtonManager>().LobbyRequested += static () => OfferManager.Instance?.CheckAndShowOffer();
+        table.AddComponent<ButtonManager>().LobbyRequested += () => OfferManager.LiveIn(scene.Engine.GameRun)?.CheckAndShowOffer();
         table.AddComponent<AnimationStandIn>();
     }
 }

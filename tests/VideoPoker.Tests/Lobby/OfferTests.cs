@@ -11,7 +11,7 @@ public sealed class OfferTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    private OfferManager Offers => OfferManager.Instance!;
+    private OfferManager Offers => OfferManager.LiveIn(_world.Game.Run)!;
 
     private void Restart(DateTime at)
     {
@@ -137,11 +137,10 @@ public sealed class OfferTests : IDisposable
     [Fact]
     public void On_the_31st_the_purchase_asks_for_offer31()
     {
-        var store = new RecordingStore();
-        LobbyServices.Purchases = store;
         _world.Dispose();
         _world = new LobbyWorld(start: new DateTime(2026, 3, 31, 10, 0, 0));
-        LobbyServices.Purchases = store;
+        var store = new RecordingStore(_world.Game.Run);
+        LobbyServices.Of(_world.Game.Run).Purchases = store;
         var lobby = _world.OpenLobby();
         lobby.offerItem!.ScreenObject.SetActive(true);
         _world.Game.Step();

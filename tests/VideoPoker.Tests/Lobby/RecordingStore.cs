@@ -1,9 +1,10 @@
 using VideoPoker.Lobby;
+using VideoPoker.Platform;
 
 namespace VideoPoker.Tests.Lobby;
 
 /// <summary>A store that records what it was asked to buy and ends each purchase as failed.</summary>
-internal sealed class RecordingStore : IStorePurchases
+internal sealed class RecordingStore(GameRun run) : IStorePurchases
 {
     public List<int> Products { get; } = [];
 
@@ -12,12 +13,12 @@ internal sealed class RecordingStore : IStorePurchases
     public void PurchaseProductAtIndex(int index)
     {
         Products.Add(index);
-        LobbyServices.EndPurchase();
+        LobbyServices.Of(run).EndPurchase();
     }
 
     public void PurchaseSpinSale()
     {
         SpinSales++;
-        LobbyServices.EndPurchase();
+        LobbyServices.Of(run).EndPurchase();
     }
 }

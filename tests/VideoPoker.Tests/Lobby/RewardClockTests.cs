@@ -251,7 +251,7 @@ public sealed class RewardClockTests : IDisposable
                 break;
             default:
                 // The window opened with the first start.
-                Assert.True(OfferManager.Instance!.offerAvaialable);
+                Assert.True(OfferManager.LiveIn(_world.Game.Run)!.offerAvaialable);
                 break;
         }
     }
@@ -273,7 +273,7 @@ public sealed class RewardClockTests : IDisposable
                 var parts = handler.spinText.Value.Split(':').Select(p => int.Parse(p, CultureInfo.InvariantCulture)).ToArray();
                 return (parts[0] * 3600) + (parts[1] * 60) + parts[2];
             default:
-                var offers = OfferManager.Instance!;
+                var offers = OfferManager.LiveIn(_world.Game.Run)!;
                 offers.Check();
                 var lobby = _world.Lobby!;
                 if (!offers.offerAvaialable)

@@ -141,7 +141,7 @@ public sealed class RewardSavingTests : IDisposable
                 _world.Game.Step();
                 _world.Game.Press("OfferBuyButton");
                 _world.Game.Advance(0.3);
-                Assert.Equal(IAPManager.Instance!.gameID + "offer10", _purchases.Started[^1].Id);
+                Assert.Equal(IAPManager.LiveIn(_world.Game.Run)!.gameID + "offer10", _purchases.Started[^1].Id);
                 Assert.Equal(PurchaseProcessingResult.Complete, _purchases.CompleteLast("offer-1"));
                 disk = OnDisk();
                 Assert.Equal(_world.Wallet.WalletCredits, CoinsOf(disk));
@@ -149,7 +149,7 @@ public sealed class RewardSavingTests : IDisposable
                 Assert.True(PaidTransactions.Contains(disk, "offer-1"));
                 break;
             case Grant.GoldenSpinPurchase:
-                IAPManager.Instance!.PurchaseSpinSale();
+                IAPManager.LiveIn(_world.Game.Run)!.PurchaseSpinSale();
                 Assert.Equal(PurchaseProcessingResult.Complete, _purchases.CompleteLast("spin-1"));
                 disk = OnDisk();
                 Assert.Equal(1, disk.GetInt(SpinWheelHandler.GoldSpinsKey));
@@ -230,7 +230,7 @@ public sealed class RewardSavingTests : IDisposable
                 paid = 20_000;
                 break;
             default:
-                IAPManager.Instance!.PurchaseSpinSale();
+                IAPManager.LiveIn(_world.Game.Run)!.PurchaseSpinSale();
                 Assert.Equal(PurchaseProcessingResult.Pending, _purchases.CompleteLast("spin-1"));
                 Assert.Equal(PurchaseProcessingResult.Pending, _purchases.CompleteLast("spin-1"));
                 Assert.Equal(1, _world.Parts.WheelHandler.goldSpinsAvailable);

@@ -26,7 +26,7 @@ public sealed class SceneLoopTests : IDisposable
         game.Press("Banner10");
         _world.StepUntilScene(SceneCatalog.Main);
         Assert.Equal(CurrentGameType.kDoubleBonusPoker, _world.Wallet.gameType);
-        Assert.Null(VideoPoker.Lobby.Timer.CurrentLobby);
+        Assert.Null(VideoPoker.Lobby.Timer.LobbyIn(_world.Game.Run));
         game.StepUntil(() => GameManager.Instance is { IsGameReadyToStart: true }, 2, "the table to be ready");
 
         game.Press("Lobby");
@@ -36,6 +36,6 @@ public sealed class SceneLoopTests : IDisposable
         Assert.Equal("CASH: $75.00", _world.Lobby!.coinsText.Value);
         game.Advance(0.8);
         Assert.True(_world.Lobby.offerItem!.ScreenObject.ActiveSelf, "the day's offer follows the way back from the table");
-        Assert.Equal(1, SpinToWin.OnSpinnerSpin.Count);
+        Assert.Equal(1, WheelEvents.Of(_world.Game.Run).OnSpinnerSpin.Count);
     }
 }

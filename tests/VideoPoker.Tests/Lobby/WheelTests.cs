@@ -378,8 +378,8 @@ public sealed class WheelTests : IDisposable
     [Fact]
     public void Three_golden_spins_leave_none_and_the_fourth_press_buys_more()
     {
-        var store = new RecordingStore();
-        LobbyServices.Purchases = store;
+        var store = new RecordingStore(_world.Game.Run);
+        LobbyServices.Of(_world.Game.Run).Purchases = store;
         _world.Settings.SetInt(SpinWheelHandler.FirstTimeKey, 1);
         _world.Settings.SetString(SpinWheelHandler.SpinTimeKey, Now.ToString(CultureInfo.InvariantCulture));
         _world.Settings.SetInt(SpinWheelHandler.GoldSpinsKey, 3);

@@ -16,18 +16,22 @@ public sealed class InstanceSlotTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    /// <summary>The game's components that keep one live instance, with their <c>Instance</c>.</summary>
-    private static readonly Dictionary<string, (Func<ScreenObject, Component> Add, Func<Component?> Instance)> s_singletons = new()
+    /// <summary>The game's components that keep one live instance, with how each is found.</summary>
+    private static readonly Dictionary<string, (Func<ScreenObject, Component> Add, Func<GameRun, Component?> Instance)> s_singletons = new()
     {
-        ["Kept"] = (o => o.AddComponent<Kept>(), () => Kept.Instance),
-        ["AudioController"] = (o => o.AddComponent<AudioController>(), () => AudioController.Instance),
-        ["Timer"] = (o => o.AddComponent<LobbyTimer>(), () => LobbyTimer.Instance),
-        ["DebugObject"] = (o => o.AddComponent<DebugObject>(), () => DebugObject.Instance),
-        ["IAPManager"] = (o => o.AddComponent<IAPManager>(), () => IAPManager.Instance),
-        ["Admanager"] = (o => o.AddComponent<Admanager>(), () => Admanager.Instance),
+        ["Kept"] = (o => o.AddComponent<Kept>(), Kept.LiveIn),
+        ["AudioController"] = (o => o.AddComponent<AudioController>(), AudioController.LiveIn),
+        ["Timer"] = (o => o.AddComponent<LobbyTimer>(), LobbyTimer.LiveIn),
+        ["DebugObject"] = (o => o.AddComponent<DebugObject>(), _ => DebugObject.Instance),
+        ["IAPManager"] = (o => o.AddComponent<IAPManager>(), IAPManager.LiveIn),
+        ["Admanager"] = (o => o.AddComponent<Admanager>(), Admanager.LiveIn),
+        ["QuitQuestion"] = (o => o.AddComponent<QuitQuestion>(), QuitQuestion.LiveIn),
     };
 
     public static TheoryData<string> Names => [.. s_singletons.Keys];
+
+    /// <summary>Those whose slot is the run's (the debug flag's is still process-wide).</summary>
+    public static TheoryData<string> PerRunNames => [.. s_singletons.Keys.Where(k => k != "DebugObject")];
 
     [Theory]
     [MemberData(nameof(Names))]
@@ -39,7 +43,7 @@ public sealed class InstanceSlotTests : IDisposable
         var second = add(secondObject);
         _game.Step();
 
-        Assert.Same(first, instance());
+        Assert.Same(first, instance(_game.Run));
         Assert.True(Component.IsLive(first));
         Assert.False(Component.IsLive(second));
         Assert.False(ScreenObject.IsLive(secondObject));
@@ -52,16 +56,16 @@ public sealed class InstanceSlotTests : IDisposable
         var (add, instance) = s_singletons[name];
         var firstObject = new ScreenObject("First");
         var first = add(firstObject);
-        Assert.Same(first, instance());
+        Assert.Same(first, instance(_game.Run));
 
         Component.Destroy(firstObject);
-        Assert.Null(instance());
+        Assert.Null(instance(_game.Run));
         _game.Step();
-        Assert.Null(instance());
+        Assert.Null(instance(_game.Run));
 
         var next = add(new ScreenObject("Next"));
         _game.Step();
-        Assert.Same(next, instance());
+        Assert.Same(next, instance(_game.Run));
         Assert.True(Component.IsLive(next));
     }
 
@@ -71,12 +75,12 @@ public sealed class InstanceSlotTests : IDisposable
         _game.Register("A", scene => scene.CreateObject("Kept").AddComponent<Kept>());
         _game.Register("B", scene => scene.CreateObject("Kept").AddComponent<Kept>());
         _game.Start("A");
-        var first = Kept.Instance!;
+        var first = Kept.LiveIn(_game.Run)!;
 
         _game.Start("B");
         _game.Step();
 
-        Assert.Same(first, Kept.Instance);
+        Assert.Same(first, Kept.LiveIn(_game.Run));
         Assert.Single(_game.Engine.FindComponents<Kept>());
     }
 
@@ -100,34 +104,52 @@ public sealed class InstanceSlotTests : IDisposable
         Assert.Null(slot.Current);
     }
 
-    [Fact]
-    public void TheRunWideResetEmptiesTheSlotEvenWhileItsHolderLives()
+    [Theory]
+    [MemberData(nameof(PerRunNames))]
+    public void TwoRunsInOneProcessEachKeepTheirOwnLiveInstance(string name)
     {
-        var kept = new ScreenObject("Kept").AddComponent<Kept>();
-        Assert.Same(kept, Kept.Instance);
+        var (add, instance) = s_singletons[name];
+        var first = add(new ScreenObject(_game.Engine, "First"));
+        using var other = new Engine(new GameRun());
+        var second = add(new ScreenObject(other, "Second"));
+        _game.Step();
+        other.Tick(0.016f);
+
+        Assert.True(Component.IsLive(second));
+        Assert.Same(first, instance(_game.Run));
+        Assert.Same(second, instance(other.GameRun));
+    }
+
+    [Fact]
+    public void TheRunWideResetEmptiesAProcessWideSlotEvenWhileItsHolderLives()
+    {
+        var slot = new InstanceSlot<Probe>();
+        var probe = new ScreenObject("Probe").AddComponent<Probe>();
+        Assert.True(slot.TryClaim(probe));
 
         StaticSlots.ResetAll();
 
-        Assert.Null(Kept.Instance);
-        Assert.True(Component.IsLive(kept));
+        Assert.Null(slot.Current);
+        Assert.True(Component.IsLive(probe));
+        Assert.Null(InstanceSlot<Probe>.Of(_game.Run).Current);
     }
 
     /// <summary>A kept singleton written as the game writes them.</summary>
     private sealed class Kept : Component
     {
-        private static readonly InstanceSlot<Kept> s_slot = new();
+        private InstanceSlot<Kept> Slot => InstanceSlot<Kept>.Of(GameRun);
 
-        public static Kept? Instance => s_slot.Current;
+        public static Kept? LiveIn(GameRun run) => InstanceSlot<Kept>.Of(run).Current;
 
         protected override void Awake()
         {
             DontDestroyOnLoad(ScreenObject);
-            if (!s_slot.TryClaim(this))
+            if (!Slot.TryClaim(this))
             {
                 Destroy(ScreenObject);
             }
         }
 
-        protected override void OnDestroy() => s_slot.Release(this);
+        protected override void OnDestroy() => Slot.Release(this);
     }
 }

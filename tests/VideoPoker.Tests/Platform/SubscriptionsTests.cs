@@ -8,10 +8,11 @@ namespace VideoPoker.Tests.Platform;
 /// <summary>Handlers a component lists once and the engine attaches while it is enabled.</summary>
 public sealed class SubscriptionsTests : IDisposable
 {
-    private static readonly EventChannel s_ping = new("Ping");
-    private static readonly EventChannel<int> s_count = new("Count");
-
     private readonly HeadlessGame _game = new();
+
+    private EventChannel Ping => Channels.Of(_game.Run).Ping;
+
+    private EventChannel<int> Count => Channels.Of(_game.Run).Count;
 
     public void Dispose() => _game.Dispose();
 
@@ -35,18 +36,18 @@ public sealed class SubscriptionsTests : IDisposable
             }
         }
 
-        Assert.Equal((1, 1), (s_ping.Count, s_count.Count));
+        Assert.Equal((1, 1), (Ping.Count, Count.Count));
         Switch(true);
-        Assert.Equal((1, 1), (s_ping.Count, s_count.Count));
+        Assert.Equal((1, 1), (Ping.Count, Count.Count));
         Switch(false);
-        Assert.Equal((0, 0), (s_ping.Count, s_count.Count));
+        Assert.Equal((0, 0), (Ping.Count, Count.Count));
         Switch(false);
         Switch(true);
         Switch(true);
-        Assert.Equal((1, 1), (s_ping.Count, s_count.Count));
+        Assert.Equal((1, 1), (Ping.Count, Count.Count));
 
-        s_ping.Raise();
-        s_count.Raise(4);
+        Ping.Raise();
+        Count.Raise(4);
         Assert.Equal(["ping", "count 4"], listener.Heard);
         // The hooks see the handlers attached: attached before OnEnable, detached after OnDisable.
         Assert.All(listener.AttachedInHooks, attached => Assert.True(attached));
@@ -60,7 +61,7 @@ public sealed class SubscriptionsTests : IDisposable
         Component.Destroy(obj);
         _game.Step();
 
-        Assert.Equal((0, 0), (s_ping.Count, s_count.Count));
+        Assert.Equal((0, 0), (Ping.Count, Count.Count));
     }
 
     [Fact]
@@ -69,12 +70,12 @@ public sealed class SubscriptionsTests : IDisposable
         var listener = new ScreenObject("Listener").AddComponent<Listener>();
         _game.Step();
         listener.ListenLate();
-        Assert.Equal(2, s_ping.Count);
+        Assert.Equal(2, Ping.Count);
 
         listener.Enabled = false;
-        Assert.Equal(0, s_ping.Count);
+        Assert.Equal(0, Ping.Count);
         listener.Enabled = true;
-        Assert.Equal(2, s_ping.Count);
+        Assert.Equal(2, Ping.Count);
     }
 
     [Fact]
@@ -84,16 +85,16 @@ public sealed class SubscriptionsTests : IDisposable
         var copyObject = Component.Instantiate(template.ScreenObject);
         var copy = copyObject.GetComponent<Listener>()!;
         _game.Step();
-        Assert.Equal(2, s_ping.Count);
+        Assert.Equal(2, Ping.Count);
 
-        Listener.Receivers.Clear();
-        s_ping.Raise();
-        Assert.Equal([template, copy], Listener.Receivers);
+        Channels.Of(_game.Run).Receivers.Clear();
+        Ping.Raise();
+        Assert.Equal([template, copy], Channels.Of(_game.Run).Receivers);
 
         Component.Destroy(copyObject);
         _game.Step();
-        Assert.Equal(1, s_ping.Count);
-        Assert.True(s_ping.IsAttached(template.OnPing));
+        Assert.Equal(1, Ping.Count);
+        Assert.True(Ping.IsAttached(template.OnPing));
     }
 
     [Fact]
@@ -114,10 +115,21 @@ public sealed class SubscriptionsTests : IDisposable
         Assert.False(list.IsAttached);
     }
 
+    /// <summary>The channels of one run, and every listener that heard a ping, in order.</summary>
+    private sealed class Channels
+    {
+        public EventChannel Ping { get; } = new("Ping");
+
+        public EventChannel<int> Count { get; } = new("Count");
+
+        public List<Listener> Receivers { get; } = [];
+
+        public static Channels Of(GameRun run) => run.Part(static _ => new Channels());
+    }
+
     private sealed class Listener : Component
     {
-        /// <summary>Every listener that heard a ping, in order.</summary>
-        public static List<Listener> Receivers { get; } = [];
+        private Channels Channels => Channels.Of(GameRun);
 
         public List<string> Heard { get; } = [];
 
@@ -126,19 +138,19 @@ public sealed class SubscriptionsTests : IDisposable
         public void OnPing()
         {
             Heard.Add("ping");
-            Receivers.Add(this);
+            Channels.Receivers.Add(this);
         }
 
-        public void ListenLate() => Listen(s_ping, () => Heard.Add("late ping"));
+        public void ListenLate() => Listen(Channels.Ping, () => Heard.Add("late ping"));
 
         protected override void Awake()
         {
-            Listen(s_ping, OnPing);
-            Listen(s_count, n => Heard.Add($"count {n}"));
+            Listen(Channels.Ping, OnPing);
+            Listen(Channels.Count, n => Heard.Add($"count {n}"));
         }
 
-        protected override void OnEnable() => AttachedInHooks.Add(s_ping.IsAttached(OnPing));
+        protected override void OnEnable() => AttachedInHooks.Add(Channels.Ping.IsAttached(OnPing));
 
-        protected override void OnDisable() => AttachedInHooks.Add(s_ping.IsAttached(OnPing));
+        protected override void OnDisable() => AttachedInHooks.Add(Channels.Ping.IsAttached(OnPing));
     }
 }

@@ -169,20 +169,17 @@ public sealed class EventManagerTests : IDisposable
     }
 
     [Fact]
-    public void TheRunWideResetEmptiesEveryChannelTheTablesAndTheWheels()
+    public void TheRunWideResetEmptiesEveryChannelOfTheTable()
     {
         var a = new Recorder("a", _calls);
         EventManager.Game.OnGameReadyToStart.Attach(a.Handle);
         EventManager.Card.OnCardHeld.Attach(a.HandleInt);
         EventManager.Credits.OnCurrentBetValueChanged.Attach(a.HandleLongs);
-        SpinToWin.OnSpinnerSpin.Attach(a.Handle);
         Assert.Equal(3, EventManager.TotalAttached);
 
         StaticSlots.ResetAll();
         Assert.Equal(0, EventManager.TotalAttached);
-        Assert.Equal(0, SpinToWin.OnSpinnerSpin.Count);
         EventManager.Card.OnCardHeld.Raise(1);
-        SpinToWin.OnSpinnerSpin.Raise();
         Assert.Empty(_calls);
     }
 }

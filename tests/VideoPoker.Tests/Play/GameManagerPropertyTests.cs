@@ -35,14 +35,14 @@ public sealed class GameManagerPropertyTests : IDisposable
     {
         GameManager.Instance!.SetBalance(9000);
         Assert.Empty(_betPlaced);
-        Assert.Equal(9000, GameStateManager.Instance!.WalletCredits);
+        Assert.Equal(9000, GameStateManager.LiveIn(_game.Run)!.WalletCredits);
         GameManager.Instance.SetBalance(7500);
         _betPlaced.Clear();
         GameManager.Instance!.SetBalance(7500);
         GameManager.Instance.SetBalance(7375);
         GameManager.Instance.SetBalance(8000);
         Assert.Equal([(7500L, 7500L), (7500L, 7375L)], _betPlaced);
-        Assert.Equal(8000, GameStateManager.Instance!.WalletCredits);
+        Assert.Equal(8000, GameStateManager.LiveIn(_game.Run)!.WalletCredits);
         Assert.Equal("80.00", _game.Settings.GetString("gameCoins"));
     }
 

@@ -15,7 +15,7 @@ public sealed class GameStateManagerTests : IDisposable
     {
         _world.Scene("Lobby", PlayWorld.WalletScene);
         _world.LoadNow("Lobby");
-        return Assert.IsType<GameStateManager>(GameStateManager.Instance);
+        return Assert.IsType<GameStateManager>(GameStateManager.LiveIn(_world.Engine.GameRun));
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public sealed class GameStateManagerTests : IDisposable
         using var next = new PlayWorld(_world.Settings);
         next.Scene("Lobby", PlayWorld.WalletScene);
         next.LoadNow("Lobby");
-        Assert.Equal(credits, GameStateManager.Instance!.WalletCredits);
+        Assert.Equal(credits, GameStateManager.LiveIn(next.Engine.GameRun)!.WalletCredits);
     }
 
     [Fact]
@@ -93,8 +93,8 @@ public sealed class GameStateManagerTests : IDisposable
         var wallet = OpenWallet();
         var lobby = new FakeDisplay();
         var screen = new FakeDisplay();
-        WalletLinks.Lobby = () => lobby;
-        WalletLinks.TableScreen = () => screen;
+        WalletLinks.Of(_world.Engine.GameRun).Lobby = () => lobby;
+        WalletLinks.Of(_world.Engine.GameRun).TableScreen = () => screen;
 
         wallet.AddCoins(1_000_000m);
         wallet.AddCoins(0.01m);
@@ -126,7 +126,7 @@ public sealed class GameStateManagerTests : IDisposable
     {
         var wallet = OpenWallet();
         var lobby = new ScreenObject("LobbyManager").AddComponent<DisplayComponent>();
-        WalletLinks.Lobby = () => lobby;
+        WalletLinks.Of(_world.Engine.GameRun).Lobby = () => lobby;
         lobby.ScreenObject.Destroy();
 
         wallet.AddCoins(5);
@@ -167,7 +167,7 @@ public sealed class GameStateManagerTests : IDisposable
         _world.Engine.Scenes.LoadScene("Main");
         _world.Frames(2);
 
-        Assert.Same(first, GameStateManager.Instance);
+        Assert.Same(first, GameStateManager.LiveIn(_world.Engine.GameRun));
         Assert.Equal(100m, first.gameCoins);
         Assert.Equal(CurrentGameType.kDeucesWild, first.gameType);
         Assert.Single(_world.Engine.FindComponents<GameStateManager>(includeInactive: true));

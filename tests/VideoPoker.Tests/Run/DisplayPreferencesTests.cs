@@ -1,76 +1,79 @@
+using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
-using VideoPoker.Platform.Statics;
 using VideoPoker.Platform.Testing;
 using VideoPoker.Run;
 using VideoPoker.Tests.Platform;
 
 namespace VideoPoker.Tests.Run;
 
-public sealed class DisplayPreferencesTests : IDisposable
+public sealed class DisplayPreferencesTests
 {
-    private readonly HeadlessGame _game = new();
+    private readonly RecordingLog _log = new();
+    private readonly MemorySettingsStore _settings = new();
 
-    public void Dispose() => _game.Dispose();
+    private GameRun Run() => new() { Settings = _settings, Log = _log };
 
     [Fact]
     public void AFirstRunHasBothOffWithoutALogLine()
     {
-        Assert.False(DisplayPreferences.FourColourDeck);
-        Assert.False(DisplayPreferences.Fullscreen);
-        Assert.Empty(_game.Log.Lines);
+        var display = DisplayPreferences.Of(Run());
+        Assert.False(display.FourColourDeck);
+        Assert.False(display.Fullscreen);
+        Assert.Empty(_log.Lines);
     }
 
     [Fact]
     public void EachChoiceSurvivesARestartThroughTheSettingsFile()
     {
         using var folder = new TempFolder();
-        VideoPoker.Platform.Engine.Current!.GameRun.Settings = JsonSettingsStore.OpenIn(folder.Path, _game.Log);
-        DisplayPreferences.FourColourDeck = true;
+        GameRun NextRun() => new() { Settings = JsonSettingsStore.OpenIn(folder.Path, _log), Log = _log };
+        DisplayPreferences.Of(NextRun()).FourColourDeck = true;
 
-        // A new run: a fresh store on the same file, and the run-wide statics forgotten.
-        StaticSlots.ResetAll();
-        VideoPoker.Platform.Engine.Current!.GameRun.Settings = JsonSettingsStore.OpenIn(folder.Path, _game.Log);
-        Assert.True(DisplayPreferences.FourColourDeck);
-        Assert.False(DisplayPreferences.Fullscreen);
-        DisplayPreferences.FourColourDeck = false;
-        DisplayPreferences.Fullscreen = true;
+        // A new run: a fresh store on the same file.
+        var second = DisplayPreferences.Of(NextRun());
+        Assert.True(second.FourColourDeck);
+        Assert.False(second.Fullscreen);
+        second.FourColourDeck = false;
+        second.Fullscreen = true;
 
-        StaticSlots.ResetAll();
-        VideoPoker.Platform.Engine.Current!.GameRun.Settings = JsonSettingsStore.OpenIn(folder.Path, _game.Log);
-        Assert.False(DisplayPreferences.FourColourDeck);
-        Assert.True(DisplayPreferences.Fullscreen);
-        Assert.Empty(_game.Log.Errors);
+        var third = DisplayPreferences.Of(NextRun());
+        Assert.False(third.FourColourDeck);
+        Assert.True(third.Fullscreen);
+        Assert.Empty(_log.Errors);
     }
 
     [Fact]
     public void AChangeIsStoredAndAnnouncedOnceAndTheSameValueIsNoChange()
     {
+        var display = DisplayPreferences.Of(Run());
         var heard = new List<(DisplayPreference, bool)>();
-        DisplayPreferences.Changed += p => heard.Add((p, p == DisplayPreference.Fullscreen ? DisplayPreferences.Fullscreen : DisplayPreferences.FourColourDeck));
+        display.Changed += p => heard.Add((p, p == DisplayPreference.Fullscreen ? display.Fullscreen : display.FourColourDeck));
 
-        DisplayPreferences.FourColourDeck = true;
-        DisplayPreferences.FourColourDeck = true;
-        DisplayPreferences.Fullscreen = true;
-        DisplayPreferences.Fullscreen = false;
+        display.FourColourDeck = true;
+        display.FourColourDeck = true;
+        display.Fullscreen = true;
+        display.Fullscreen = false;
 
         Assert.Equal([(DisplayPreference.FourColourDeck, true), (DisplayPreference.Fullscreen, true), (DisplayPreference.Fullscreen, false)], heard);
-        Assert.Equal(1, _game.Settings.GetInt(DisplayPreferences.FourColourDeckKey));
-        Assert.Equal(0, _game.Settings.GetInt(DisplayPreferences.FullscreenKey));
+        Assert.Equal(1, _settings.GetInt(DisplayPreferences.FourColourDeckKey));
+        Assert.Equal(0, _settings.GetInt(DisplayPreferences.FullscreenKey));
     }
 
     [Fact]
-    public void TheResetForgetsTheListenersAndTheValuesRead()
+    public void EachRunHasItsOwnPreferencesAndListeners()
     {
+        var first = Run();
         var heard = 0;
-        DisplayPreferences.Changed += _ => heard++;
-        DisplayPreferences.FourColourDeck = true;
+        DisplayPreferences.Of(first).Changed += _ => heard++;
+        DisplayPreferences.Of(first).FourColourDeck = true;
 
-        StaticSlots.ResetAll();
-        VideoPoker.Platform.Engine.Current!.GameRun.Settings = new MemorySettingsStore();
-        Assert.False(DisplayPreferences.FourColourDeck);
-        DisplayPreferences.FourColourDeck = true;
+        // Another run on a store of its own reads its own values and tells its own listeners.
+        var other = DisplayPreferences.Of(new GameRun { Settings = new MemorySettingsStore(), Log = _log });
+        Assert.False(other.FourColourDeck);
+        other.FourColourDeck = true;
 
         Assert.Equal(1, heard);
+        Assert.Same(DisplayPreferences.Of(first), DisplayPreferences.Of(first));
     }
 
     public static TheoryData<string, object, bool, bool> StoredValues => new()
@@ -116,12 +119,13 @@ public sealed class DisplayPreferencesTests : IDisposable
     [Fact]
     public void ADamagedValueReadsAsOffOnceAndTheNextChangeReplacesIt()
     {
-        _game.Settings.SetString(DisplayPreferences.FullscreenKey, "maybe");
+        _settings.SetString(DisplayPreferences.FullscreenKey, "maybe");
+        var display = DisplayPreferences.Of(Run());
 
-        Assert.False(DisplayPreferences.Fullscreen);
-        Assert.False(DisplayPreferences.Fullscreen);
-        Assert.Single(_game.Log.Errors);
-        DisplayPreferences.Fullscreen = true;
-        Assert.Equal(1, _game.Settings.GetInt(DisplayPreferences.FullscreenKey));
+        Assert.False(display.Fullscreen);
+        Assert.False(display.Fullscreen);
+        Assert.Single(_log.Errors);
+        display.Fullscreen = true;
+        Assert.Equal(1, _settings.GetInt(DisplayPreferences.FullscreenKey));
     }
 }

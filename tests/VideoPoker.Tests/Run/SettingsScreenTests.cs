@@ -15,7 +15,7 @@ public sealed class SettingsScreenTests
     private static string ChildText(VideoPoker.Platform.Testing.HeadlessGame game, string owner, string child) =>
         game.Find(owner).Find(child)!.GetComponent<VideoPoker.Platform.Ui.Text>()!.Value;
 
-    private static float SlotVolume(int slot) => AudioController.Instance!.audioSources[slot].Volume;
+    private static float SlotVolume(VideoPoker.Platform.GameRun run, int slot) => AudioController.LiveIn(run)!.audioSources[slot].Volume;
 
     private static SettingsScreen OpenFromLobby(LobbyWorld world)
     {
@@ -45,19 +45,19 @@ public sealed class SettingsScreenTests
         var game = world.Game;
         game.Press("SettingsSoundEffectsSwitch");
         Assert.Equal(0, world.Settings.GetInt(SoundPreferences.EffectsKey, -1));
-        Assert.Equal(0f, SlotVolume(1));
-        Assert.Equal(1f, SlotVolume(AudioController.LobbyMusicSlot));
+        Assert.Equal(0f, SlotVolume(world.Game.Run, 1));
+        Assert.Equal(1f, SlotVolume(world.Game.Run, AudioController.LobbyMusicSlot));
         Assert.Equal("OFF", ChildText(game, "SettingsSoundEffectsSwitch", "Label"));
 
         game.Press("SettingsMusicDown");
         game.Press("SettingsMusicDown");
         game.Press("SettingsMusicDown");
         Assert.Equal(0.7f, world.Settings.GetFloat(SoundPreferences.MusicVolumeKey), 3);
-        Assert.Equal(0.7f, SlotVolume(AudioController.LobbyMusicSlot), 3);
+        Assert.Equal(0.7f, SlotVolume(world.Game.Run, AudioController.LobbyMusicSlot), 3);
         Assert.Equal("70%", ChildText(game, "RowSettingsMusic", "Volume"));
         // A step up turns a silenced sound back on.
         game.Press("SettingsSoundEffectsUp");
-        Assert.Equal(1f, SlotVolume(1));
+        Assert.Equal(1f, SlotVolume(world.Game.Run, 1));
         game.Press("SettingsSoundEffectsSwitch");
         game.Press("SettingsClose");
 
@@ -66,8 +66,8 @@ public sealed class SettingsScreenTests
         world.Dispose();
         using var next = new LobbyWorld(settings);
         next.OpenLobby();
-        Assert.Equal(0f, SlotVolume(1));
-        Assert.Equal(0.7f, SlotVolume(AudioController.LobbyMusicSlot), 3);
+        Assert.Equal(0f, SlotVolume(next.Game.Run, 1));
+        Assert.Equal(0.7f, SlotVolume(next.Game.Run, AudioController.LobbyMusicSlot), 3);
     }
 
     [Theory]
@@ -100,8 +100,8 @@ public sealed class SettingsScreenTests
         // The screen starts from the defaults too, and a change writes over the damage.
         using var world = new LobbyWorld(settings);
         OpenFromLobby(world);
-        Assert.Equal(1f, SlotVolume(1));
-        Assert.Equal(1f, SlotVolume(AudioController.LobbyMusicSlot));
+        Assert.Equal(1f, SlotVolume(world.Game.Run, 1));
+        Assert.Equal(1f, SlotVolume(world.Game.Run, AudioController.LobbyMusicSlot));
         world.Game.Press("SettingsMusicDown");
         Assert.Equal(SoundPreferences.Default with { MusicVolume = 0.9f }, SoundPreferences.Read(world.Settings, log) with { MusicVolume = MathF.Round(SoundPreferences.Read(world.Settings, log).MusicVolume, 3) });
     }
@@ -154,8 +154,8 @@ public sealed class SettingsScreenTests
         Assert.Equal("TRAINER\nON", ChildText(game, "Trainer", "Label"));
 
         game.Press("SettingsSoundEffectsSwitch");
-        Assert.All(EffectSlots.Live, s => Assert.Equal(0f, s.Volume));
-        Assert.NotEmpty(EffectSlots.Live);
+        Assert.All(EffectSlots.Live(game.Run), s => Assert.Equal(0f, s.Volume));
+        Assert.NotEmpty(EffectSlots.Live(game.Run));
         game.Press("SettingsClose");
         Assert.False(game.IsShown("Settings"));
     }
@@ -198,7 +198,7 @@ public sealed class SettingsScreenTests
             OpenFromLobby(world);
             Assert.Equal(folder, ChildText(world.Game, "RowSettingsDataFolder", "Value"));
             VideoPoker.Platform.Engine.Current!.GameRun.Settings = new MemorySettingsStore();
-            Assert.Equal("None: this run keeps no settings on disk", SettingsPanel.DataFolderText());
+            Assert.Equal("None: this run keeps no settings on disk", SettingsPanel.DataFolderText(world.Game.Run));
         }
         finally
         {
@@ -212,25 +212,25 @@ public sealed class SettingsScreenTests
         using var world = new LobbyWorld();
         OpenFromLobby(world);
         var changed = new List<DisplayPreference>();
-        DisplayPreferences.Changed += changed.Add;
+        DisplayPreferences.Of(world.Game.Run).Changed += changed.Add;
         try
         {
             world.Game.Press("SettingsFourColourDeck");
             world.Game.Press("SettingsFullscreen");
 
-            Assert.True(DisplayPreferences.FourColourDeck);
-            Assert.True(DisplayPreferences.Fullscreen);
+            Assert.True(DisplayPreferences.Of(world.Game.Run).FourColourDeck);
+            Assert.True(DisplayPreferences.Of(world.Game.Run).Fullscreen);
             Assert.Equal([DisplayPreference.FourColourDeck, DisplayPreference.Fullscreen], changed);
             Assert.Equal("ON", ChildText(world.Game, "SettingsFourColourDeck", "Label"));
 
             world.Game.Press("SettingsFourColourDeck");
-            Assert.False(DisplayPreferences.FourColourDeck);
+            Assert.False(DisplayPreferences.Of(world.Game.Run).FourColourDeck);
             Assert.False(DisplayPreferences.ReadSwitch(world.Settings, DisplayPreferences.FourColourDeckKey, world.Log));
             Assert.True(DisplayPreferences.ReadSwitch(world.Settings, DisplayPreferences.FullscreenKey, world.Log));
         }
         finally
         {
-            DisplayPreferences.Changed -= changed.Add;
+            DisplayPreferences.Of(world.Game.Run).Changed -= changed.Add;
         }
     }
 }

@@ -60,7 +60,7 @@ public sealed class KeyHelpTests
         game.Click(game.Find("Deal").Transform.GetWorldRect().Center);
         game.Step(30);
         Assert.True(table.Controller.IsGameReadyToStart);
-        Assert.False(DisplayPreferences.FourColourDeck);
+        Assert.False(DisplayPreferences.Of(game.Run).FourColourDeck);
 
         game.PressKey(Key.F1);
         game.PressKey(Key.Space);
@@ -114,10 +114,10 @@ public sealed class KeyHelpTests
         using var world = Open(scene, out var game);
 
         game.PressKey(Key.C);
-        Assert.True(DisplayPreferences.FourColourDeck);
+        Assert.True(DisplayPreferences.Of(game.Run).FourColourDeck);
         Assert.Equal(1, game.Settings.GetInt(DisplayPreferences.FourColourDeckKey));
         game.PressKey(Key.C);
-        Assert.False(DisplayPreferences.FourColourDeck);
+        Assert.False(DisplayPreferences.Of(game.Run).FourColourDeck);
     }
 
     private static IDisposable Open(string scene, out HeadlessGame game)

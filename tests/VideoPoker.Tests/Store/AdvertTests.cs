@@ -17,7 +17,7 @@ public sealed class AdvertTests
         Assert.Equal(8, t.Adverts.RewardedVideoHandlerCount);
         Assert.Equal(11, t.Adverts.InterstitialAndOfferwallHandlerCount);
 
-        Admanager.Instance!.ScreenObject.SetActive(false);
+        Admanager.LiveIn(t.Game.Run)!.ScreenObject.SetActive(false);
         Assert.Equal(0, t.Adverts.InterstitialAndOfferwallHandlerCount);
         Assert.Equal(8, t.Adverts.RewardedVideoHandlerCount);
     }
@@ -122,7 +122,7 @@ public sealed class AdvertTests
     {
         using var t = new StoreTable();
         var before = t.Wallet;
-        Admanager.Instance!.onAdEventReceived(ev);
+        Admanager.LiveIn(t.Game.Run)!.onAdEventReceived(ev);
         Assert.Equal(before + paid, t.Wallet);
         Assert.Contains(ev, t.Game.Log.DebugLines);
         Assert.Equal(paid > 0, t.Game.Log.DebugLines.Contains("REWARDAPPROVED" + ev));
@@ -133,7 +133,7 @@ public sealed class AdvertTests
     public void Interstitials_and_the_offerwall_are_shown_on_request()
     {
         using var t = new StoreTable();
-        var ads = Admanager.Instance!;
+        var ads = Admanager.LiveIn(t.Game.Run)!;
         ads.showAdInterstial();
         t.Adverts.InterstitialReady = true;
         ads.showAdInterstial();

@@ -30,7 +30,7 @@ public sealed class LobbyStoreTests : IDisposable
     public void The_lobby_store_panel_buys_through_the_store_and_reports_in_the_lobby()
     {
         var lobby = Open();
-        Assert.Same(IAPManager.Instance, LobbyServices.Purchases);
+        Assert.Same(IAPManager.LiveIn(_world.Game.Run), LobbyServices.Of(_world.Game.Run).Purchases);
         _world.Parts.Store.Press();
         _world.Game.Step();
         Assert.True(lobby.store.ActiveSelf);
@@ -52,7 +52,7 @@ public sealed class LobbyStoreTests : IDisposable
         var lobby = Open();
         lobby.PurchaseOfferItem(26);
         _world.Game.Advance(0.3);
-        Assert.Equal(IAPManager.Instance!.gameID + "offer17", Assert.Single(_purchases.Started).Id);
+        Assert.Equal(IAPManager.LiveIn(_world.Game.Run)!.gameID + "offer17", Assert.Single(_purchases.Started).Id);
         _purchases.CompleteLast();
         Assert.Equal("Purchase Successful, Received 825 Coins.", lobby.alertInstance.alerttext.Value);
         Assert.Equal(7500 + 82_500, _world.Wallet.WalletCredits);
@@ -66,7 +66,7 @@ public sealed class LobbyStoreTests : IDisposable
         var before = wheel.goldSpinsAvailable;
         _world.Parts.GoldWheel.PurchaseSpins();
         _world.Game.Advance(0.3);
-        Assert.Equal(IAPManager.Instance!.gameID + "spinoffer", Assert.Single(_purchases.Started).Id);
+        Assert.Equal(IAPManager.LiveIn(_world.Game.Run)!.gameID + "spinoffer", Assert.Single(_purchases.Started).Id);
         _purchases.CompleteLast();
 
         Assert.Equal(before + 1, wheel.goldSpinsAvailable);
@@ -80,7 +80,7 @@ public sealed class LobbyStoreTests : IDisposable
     {
         _world.Game.Start(SplashScene());
         _purchases.Ready();
-        IAPManager.Instance!.PurchaseSpinSale();
+        IAPManager.LiveIn(_world.Game.Run)!.PurchaseSpinSale();
         _purchases.CompleteLast();
         Assert.Equal(1, _world.Settings.GetInt(SpinWheelHandler.GoldSpinsKey));
 

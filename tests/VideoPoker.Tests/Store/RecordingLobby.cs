@@ -39,12 +39,12 @@ internal sealed class RecordingLobby : Component, ILobbyScreen
     /// <summary>Makes a lobby in the current scene and registers it as the lobby link (a timer is made when none is live).</summary>
     public static RecordingLobby Open(Scene scene)
     {
-        if (VideoPoker.Lobby.Timer.Instance is null)
+        if (VideoPoker.Lobby.Timer.LiveIn(scene.Engine.GameRun) is null)
         {
             scene.CreateObject("Timer").AddComponent<VideoPoker.Lobby.Timer>();
         }
         var lobby = scene.CreateObject("Lobby").AddComponent<RecordingLobby>();
-        VideoPoker.Lobby.Timer.Instance!.lobby = lobby;
+        VideoPoker.Lobby.Timer.LiveIn(scene.Engine.GameRun)!.lobby = lobby;
         return lobby;
     }
 }

@@ -14,10 +14,14 @@ public sealed class SandboxTests
 
     private static PlayedTable Table(SandboxPurchaseService? purchases = null, SandboxAdvertService? adverts = null, long walletCredits = 500_000)
     {
-        var table = new PlayedTable(walletCredits: walletCredits, installServices: () =>
+        var table = new PlayedTable(walletCredits: walletCredits, installServices: game =>
         {
-            VideoPoker.Platform.Engine.Current!.GameRun.Purchases = purchases ?? new SandboxPurchaseService();
-            VideoPoker.Platform.Engine.Current!.GameRun.Adverts = adverts ?? new SandboxAdvertService();
+            var store = purchases ?? new SandboxPurchaseService();
+            var videos = adverts ?? new SandboxAdvertService();
+            store.Engine = game.Engine;
+            videos.Engine = game.Engine;
+            game.Run.Purchases = store;
+            game.Run.Adverts = videos;
         });
         table.Game.Advance(SandboxPurchaseService.AnswerDelay);
         return table;
@@ -32,11 +36,11 @@ public sealed class SandboxTests
     [Fact]
     public void The_store_answers_its_start_later_in_the_frame_loop()
     {
-        using var t = new PlayedTable(installServices: () => VideoPoker.Platform.Engine.Current!.GameRun.Purchases = new SandboxPurchaseService());
-        Assert.Null(IAPManager.Instance!.controller);
+        using var t = new PlayedTable(installServices: game => game.Run.Purchases = new SandboxPurchaseService { Engine = game.Engine });
+        Assert.Null(IAPManager.LiveIn(t.Game.Run)!.controller);
         t.Game.Advance(SandboxPurchaseService.AnswerDelay);
-        Assert.NotNull(IAPManager.Instance!.controller);
-        Assert.Equal(42, IAPManager.Instance.controller!.Products.Count);
+        Assert.NotNull(IAPManager.LiveIn(t.Game.Run)!.controller);
+        Assert.Equal(42, IAPManager.LiveIn(t.Game.Run)!.controller!.Products.Count);
         Assert.Contains("IAP: Initialized successfully", t.Game.Log.Plain);
     }
 
@@ -65,10 +69,10 @@ public sealed class SandboxTests
         Assert.Equal("Buy 200 COINS for $1.99?\nThis is a test store: nothing is charged.", t.Game.TextOf(Root + "SandboxPurchase/Panel/Message"));
 
         t.Game.Press("SandboxBuy");
-        Assert.Equal(1000, GameStateManagerCredits());
+        Assert.Equal(1000, GameStateManagerCredits(t));
         t.Game.Advance(SandboxPurchaseService.AnswerDelay);
 
-        Assert.Equal(21_000, GameStateManagerCredits());
+        Assert.Equal(21_000, GameStateManagerCredits(t));
         Assert.Equal("Purchase Successful, Received 200 Coins.", t.Ui.Alert.GetComponent<Alert>()!.alerttext.Value);
         Assert.False(t.Ui.ProcessingAlert.ActiveSelf);
         Assert.Null(t.Game.TryFind(Root + "SandboxPurchase"));
@@ -81,16 +85,16 @@ public sealed class SandboxTests
     public void Cancelling_or_declining_in_the_sandbox_charges_and_pays_nothing(string button, string reason)
     {
         using var t = Table();
-        var before = GameStateManagerCredits();
+        var before = GameStateManagerCredits(t);
         OpenStore(t);
         t.Game.Press("StorePack5");
         t.Game.Press(button);
         t.Game.Advance(SandboxPurchaseService.AnswerDelay);
 
-        Assert.Equal(before, GameStateManagerCredits());
+        Assert.Equal(before, GameStateManagerCredits(t));
         Assert.False(t.Ui.ProcessingAlert.ActiveSelf);
         Assert.False(t.Ui.Alert.ActiveSelf);
-        Assert.Contains($"OnPurchaseFailed: FAIL. Product: '{IAPManager.Instance!.gameID}9999', PurchaseFailureReason: {reason}", t.Game.Log.Plain);
+        Assert.Contains($"OnPurchaseFailed: FAIL. Product: '{IAPManager.LiveIn(t.Game.Run)!.gameID}9999', PurchaseFailureReason: {reason}", t.Game.Log.Plain);
     }
 
     [Fact]
@@ -151,18 +155,18 @@ public sealed class SandboxTests
     public void A_purchase_a_crash_left_unanswered_is_delivered_at_the_next_start_and_paid_once(bool paidBeforeTheCrash, long paid)
     {
         var id = BuildSettings.StoreIdentifier + ".0199";
-        using var t = new PlayedTable(walletCredits: 1000, installServices: () =>
+        using var t = new PlayedTable(walletCredits: 1000, installServices: game =>
         {
-            VideoPoker.Platform.Engine.Current!.GameRun.Purchases = new SandboxPurchaseService();
-            VideoPoker.Platform.Engine.Current!.GameRun.Settings.SetString(SandboxPurchaseService.UnfinishedKey, id + "|sandbox-7-crash");
+            game.Run.Purchases = new SandboxPurchaseService { Engine = game.Engine };
+            game.Run.Settings.SetString(SandboxPurchaseService.UnfinishedKey, id + "|sandbox-7-crash");
             if (paidBeforeTheCrash)
             {
-                PaidTransactions.Add(VideoPoker.Platform.Engine.Current!.GameRun.Settings, "sandbox-7-crash");
+                PaidTransactions.Add(game.Run.Settings, "sandbox-7-crash");
             }
         });
         t.Game.Advance(SandboxPurchaseService.AnswerDelay);
 
-        Assert.Equal(1000 + paid, GameStateManagerCredits());
+        Assert.Equal(1000 + paid, GameStateManagerCredits(t));
         Assert.False(t.Game.Settings.HasKey(SandboxPurchaseService.UnfinishedKey));
         Assert.Equal(paidBeforeTheCrash, t.Game.Log.Plain.Any(l => l.Contains("was paid before", StringComparison.Ordinal)));
     }
@@ -175,10 +179,10 @@ public sealed class SandboxTests
         Assert.True(t.Game.IsShown(Root + "SandboxVideo"));
         Assert.Equal("SANDBOX — no real money", t.Game.TextOf(Root + "SandboxVideo/Panel/Banner"));
         t.Game.Advance(SandboxAdvertService.VideoSeconds - 1);
-        Assert.Equal(1000, GameStateManagerCredits());
+        Assert.Equal(1000, GameStateManagerCredits(t));
         t.Game.Advance(1.1);
 
-        Assert.Equal(1010, GameStateManagerCredits());
+        Assert.Equal(1010, GameStateManagerCredits(t));
         Assert.True(t.Ui.Alert.ActiveSelf);
         Assert.Equal("Rewarded 0.10 Coins.", t.Ui.Alert.GetComponent<Alert>()!.alerttext.Value);
         Assert.Null(t.Game.TryFind(Root + "SandboxVideo"));
@@ -192,7 +196,7 @@ public sealed class SandboxTests
         t.Game.Advance(2);
         t.Game.Press("SandboxVideoClose");
         t.Game.Advance(SandboxAdvertService.VideoSeconds);
-        Assert.Equal(1000, GameStateManagerCredits());
+        Assert.Equal(1000, GameStateManagerCredits(t));
         Assert.False(t.Ui.Alert.ActiveSelf);
     }
 
@@ -211,21 +215,21 @@ public sealed class SandboxTests
     public void The_offerwall_and_interstitials_show_their_own_screens()
     {
         using var t = Table(walletCredits: 1000);
-        Admanager.Instance!.OfferWallAction();
+        Admanager.LiveIn(t.Game.Run)!.OfferWallAction();
         t.Game.Step();
         t.Game.Press("SandboxOfferComplete");
         t.Game.Step(2);
-        Assert.Equal(1250, GameStateManagerCredits());
+        Assert.Equal(1250, GameStateManagerCredits(t));
 
         t.Game.Advance(SandboxAdvertService.LoadDelay);
-        Admanager.Instance.showAdInterstial();
+        Admanager.LiveIn(t.Game.Run)!.showAdInterstial();
         Assert.True(t.Game.IsShown(Root + "SandboxInterstitial"));
         t.Game.Press("SandboxInterstitialClose");
         Assert.Null(t.Game.TryFind(Root + "SandboxInterstitial"));
-        Assert.Equal(1250, GameStateManagerCredits());
+        Assert.Equal(1250, GameStateManagerCredits(t));
     }
 
-    private static long GameStateManagerCredits() => VideoPoker.Play.GameStateManager.Instance!.WalletCredits;
+    private static long GameStateManagerCredits(PlayedTable t) => VideoPoker.Play.GameStateManager.LiveIn(t.Game.Run)!.WalletCredits;
 
     private sealed class PendingOnce : IStoreListener
     {

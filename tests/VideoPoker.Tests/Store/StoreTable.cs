@@ -14,13 +14,13 @@ namespace VideoPoker.Tests.Store;
 /// </summary>
 internal sealed class StoreTable : IDisposable
 {
-    public StoreTable(bool ready = true, long walletCredits = 500_000, Action? installMore = null)
+    public StoreTable(bool ready = true, long walletCredits = 500_000, Action<HeadlessGame>? installMore = null)
     {
-        Table = new PlayedTable(walletCredits: walletCredits, installServices: () =>
+        Table = new PlayedTable(walletCredits: walletCredits, installServices: game =>
         {
-            VideoPoker.Platform.Engine.Current!.GameRun.Purchases = Purchases;
-            VideoPoker.Platform.Engine.Current!.GameRun.Adverts = Adverts;
-            installMore?.Invoke();
+            game.Run.Purchases = Purchases;
+            game.Run.Adverts = Adverts;
+            installMore?.Invoke(game);
         });
         if (ready)
         {
@@ -36,11 +36,11 @@ internal sealed class StoreTable : IDisposable
 
     public HeadlessGame Game => Table.Game;
 
-    public IAPManager Store => IAPManager.Instance!;
+    public IAPManager Store => IAPManager.LiveIn(Game.Run)!;
 
     public UIManager Ui => Table.Ui;
 
-    public long Wallet => GameStateManager.Instance!.WalletCredits;
+    public long Wallet => GameStateManager.LiveIn(Game.Run)!.WalletCredits;
 
     public bool ProcessingShown => Ui.ProcessingAlert.ActiveSelf;
 

@@ -82,7 +82,7 @@ public sealed class StoreTests
 
         Assert.Equal(20_100, GameManager.Credits);
         Assert.Equal("CASH $201.00", t.Ui.CashText.Value);
-        Assert.Equal(20_100m / 100m, GameStateManager.Instance!.gameCoins);
+        Assert.Equal(20_100m / 100m, GameStateManager.LiveIn(t.Game.Run)!.gameCoins);
         // Dismissing the message and the store leaves a table that can bet the new coins.
         t.Game.Press("OkButton");
         t.Game.Press("StoreCloseButton");
@@ -188,7 +188,7 @@ public sealed class StoreTests
     [InlineData("Darwin 23.1.0", true)]
     public void Restoring_is_asked_of_the_service_only_on_apple_platforms(string platform, bool restores)
     {
-        using var t = new StoreTable(installMore: () => VideoPoker.Platform.Engine.Current!.GameRun.Device = new FixedDeviceInfo(operatingSystem: platform));
+        using var t = new StoreTable(installMore: game => game.Run.Device = new FixedDeviceInfo(operatingSystem: platform));
         t.Store.RestorePurchases();
         if (restores)
         {
@@ -244,7 +244,7 @@ public sealed class StoreTests
         using var folder = new TempFolder();
         long? storedAtAnswer = null;
         var paidAtAnswer = false;
-        using var t = new StoreTable(installMore: () => VideoPoker.Platform.Engine.Current!.GameRun.Settings = JsonSettingsStore.OpenIn(folder.Path, VideoPoker.Platform.Engine.Current!.GameRun.Log));
+        using var t = new StoreTable(installMore: game => game.Run.Settings = JsonSettingsStore.OpenIn(folder.Path, game.Run.Log));
         t.Purchases.OnAnswered = _ =>
         {
             // What a crash right now would leave: the file as saved.
@@ -272,14 +272,14 @@ public sealed class StoreTests
         });
         game.Start("Start");
         purchases.Ready();
-        var before = GameStateManager.Instance!.WalletCredits;
+        var before = GameStateManager.LiveIn(game.Run)!.WalletCredits;
 
         // A transaction left over from an earlier run, delivered at start-up.
-        var pack = purchases.WithID(IAPManager.Instance!.gameID + "offer17")!;
+        var pack = purchases.WithID(IAPManager.LiveIn(game.Run)!.gameID + "offer17")!;
         Assert.Equal(PurchaseProcessingResult.Complete, purchases.Deliver(pack, "left-over"));
         game.Step();
 
-        Assert.Equal(before + 82_500, GameStateManager.Instance!.WalletCredits);
+        Assert.Equal(before + 82_500, GameStateManager.LiveIn(game.Run)!.WalletCredits);
         Assert.Empty(game.Log.Errors);
     }
 
@@ -292,7 +292,7 @@ public sealed class StoreTests
         game.Register("Start", scene => scene.CreateObject("IAPManager").AddComponent<IAPManager>());
         game.Start("Start");
         purchases.Ready();
-        var pack = purchases.WithID(IAPManager.Instance!.gameID + "0199")!;
+        var pack = purchases.WithID(IAPManager.LiveIn(game.Run)!.gameID + "0199")!;
         Assert.Equal(PurchaseProcessingResult.Pending, purchases.Deliver(pack, "early"));
         Assert.False(PaidTransactions.Contains(VideoPoker.Platform.Engine.Current!.GameRun.Settings, "early"));
     }
@@ -304,7 +304,7 @@ public sealed class StoreTests
         var first = t.Store;
         var copy = new VideoPoker.Platform.ScreenObject("IAPManager").AddComponent<IAPManager>();
         t.Game.Step();
-        Assert.Same(first, IAPManager.Instance);
+        Assert.Same(first, IAPManager.LiveIn(t.Game.Run));
         Assert.False(VideoPoker.Platform.Component.IsLive(copy));
     }
 }

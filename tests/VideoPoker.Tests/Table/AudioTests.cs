@@ -24,7 +24,7 @@ public sealed class AudioTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    private AudioController Controller => Assert.IsType<AudioController>(AudioController.Instance);
+    private AudioController Controller => Assert.IsType<AudioController>(AudioController.LiveIn(_world.Engine.GameRun));
 
     private SilentSoundSlot SlotOf(int index) => (SilentSoundSlot)Controller.audioSources[index];
 
@@ -78,7 +78,7 @@ public sealed class AudioTests : IDisposable
         var first = Controller;
         OpenTable();
 
-        Assert.Same(first, AudioController.Instance);
+        Assert.Same(first, AudioController.LiveIn(_world.Engine.GameRun));
         Assert.Single(_world.Engine.FindComponents<AudioController>(includeInactive: true));
         Assert.True(SlotOf(5).IsPlaying);
         Assert.Equal(1, SlotOf(5).PlayCount);

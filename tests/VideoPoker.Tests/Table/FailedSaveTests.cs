@@ -35,7 +35,7 @@ public sealed class FailedSaveTests : IDisposable
 
         Assert.Equal(TableSaves.DealNotSaved(FullDisk), ShownAlert());
         Assert.True(_table.Controller.IsGameReadyToStart, "the table is ready for another try");
-        Assert.Equal(10_000, GameStateManager.Instance!.WalletCredits);
+        Assert.Equal(10_000, GameStateManager.LiveIn(_table.Game.Run)!.WalletCredits);
         Assert.Equal(cashShown, _table.Game.TextOf("CashText"));
         Assert.False(_table.Game.Settings.HasKey(GameInProgressStore.Key));
         Assert.True(_table.Game.Log.Contains("The deal could not be saved"));
@@ -44,7 +44,7 @@ public sealed class FailedSaveTests : IDisposable
         DismissAlert();
         _table.Game.Settings.FailSaves = false;
         _table.Deal();
-        Assert.Equal(10_000 - 25, GameStateManager.Instance!.WalletCredits);
+        Assert.Equal(10_000 - 25, GameStateManager.LiveIn(_table.Game.Run)!.WalletCredits);
         Assert.True(_table.Game.Settings.HasKey(GameInProgressStore.Key));
     }
 
@@ -68,7 +68,7 @@ public sealed class FailedSaveTests : IDisposable
         Assert.Equal(TableSaves.DrawNotSaved(FullDisk), ShownAlert());
         Assert.True(_table.Controller.IsGameWaitingForHold);
         Assert.All(_table.Controller.Session.HandCards.Skip(1), hand => Assert.All(hand, Assert.Null));
-        Assert.Equal(10_000 - 250, GameStateManager.Instance!.WalletCredits);
+        Assert.Equal(10_000 - 250, GameStateManager.LiveIn(_table.Game.Run)!.WalletCredits);
         Assert.Equal(dealt.ToText(), _table.Game.Settings.GetString(GameInProgressStore.Key));
         Assert.True(_table.Game.Log.Contains("The draw could not be saved"));
         DismissAlert();
@@ -79,7 +79,7 @@ public sealed class FailedSaveTests : IDisposable
         Assert.True(_table.Controller.Session.IsCardHeld(0));
         _table.Draw();
         Assert.True(_table.Controller.IsGameReadyToStart);
-        Assert.Equal(10_000 - 250 + _table.Controller.LastGameWin, GameStateManager.Instance!.WalletCredits);
+        Assert.Equal(10_000 - 250 + _table.Controller.LastGameWin, GameStateManager.LiveIn(_table.Game.Run)!.WalletCredits);
         Assert.False(_table.Game.Settings.HasKey(GameInProgressStore.Key));
         Assert.Null(ShownAlert());
     }
@@ -92,12 +92,12 @@ public sealed class FailedSaveTests : IDisposable
         _table.Game.Step(30);
         Assert.Equal(TableSaves.DealNotSaved(FullDisk), ShownAlert());
         Assert.True(_table.Controller.IsGameReadyToStart);
-        Assert.Equal(10_000, GameStateManager.Instance!.WalletCredits);
+        Assert.Equal(10_000, GameStateManager.LiveIn(_table.Game.Run)!.WalletCredits);
 
         DismissAlert();
         _table.Game.Settings.FailSaves = false;
         _table.Deal();
-        Assert.Equal(10_000 - 25, GameStateManager.Instance!.WalletCredits);
+        Assert.Equal(10_000 - 25, GameStateManager.LiveIn(_table.Game.Run)!.WalletCredits);
     }
 
     [Theory]
@@ -106,7 +106,7 @@ public sealed class FailedSaveTests : IDisposable
     public void ADrawTheDataFolderCannotTakeIsNotDealtAndThePlayerIsToldWhy(bool diskFull)
     {
         using var folder = new TempFolder();
-        using var table = new PlayedTable(installServices: () => VideoPoker.Platform.Engine.Current!.GameRun.Settings = JsonSettingsStore.OpenIn(folder.Path));
+        using var table = new PlayedTable(installServices: game => game.Run.Settings = JsonSettingsStore.OpenIn(folder.Path));
         string? Shown() => table.Ui.Alert.ActiveInHierarchy ? table.Ui.Alert.GetComponent<Alert>()!.alerttext.Value : null;
         table.ShowHands(5);
         table.Deal();
@@ -146,7 +146,7 @@ public sealed class FailedSaveTests : IDisposable
         table.Draw();
         var saved = JsonSettingsStore.OpenIn(folder.Path, new RecordingLog());
         Assert.False(saved.HasKey(GameInProgressStore.Key));
-        Assert.Equal(GameStateManager.Instance!.WalletCredits, WalletStorage.Load(saved, new RecordingLog()));
+        Assert.Equal(GameStateManager.LiveIn(table.Game.Run)!.WalletCredits, WalletStorage.Load(saved, new RecordingLog()));
     }
 
     [Fact]
@@ -157,19 +157,19 @@ public sealed class FailedSaveTests : IDisposable
         // Over the size limit: read-only for the run, its bytes (the player's coins) kept.
         File.WriteAllText(path, "{ \"strings\": { \"gameCoins\": \"500.00\", \"pad\": \"" + new string('x', 300_000) + "\" } }");
         var before = File.ReadAllBytes(path);
-        using var table = new PlayedTable(installServices: () => VideoPoker.Platform.Engine.Current!.GameRun.Settings = JsonSettingsStore.OpenIn(folder.Path));
+        using var table = new PlayedTable(installServices: game => game.Run.Settings = JsonSettingsStore.OpenIn(folder.Path));
         string? Shown() => table.Ui.Alert.ActiveInHierarchy ? table.Ui.Alert.GetComponent<Alert>()!.alerttext.Value : null;
         table.Game.Step();
         Assert.StartsWith("The settings file cannot be read", Shown());
         table.Ui.Alert.GetComponent<Alert>()!.Dismiss();
-        var credits = GameStateManager.Instance!.WalletCredits;
+        var credits = GameStateManager.LiveIn(table.Game.Run)!.WalletCredits;
 
         table.Game.Press("Deal");
         table.Game.Step(30);
 
         Assert.Equal(TableSaves.DealNotSaved($"The settings file {path} could not be read at start and is not written over."), Shown());
         Assert.True(table.Controller.IsGameReadyToStart);
-        Assert.Equal(credits, GameStateManager.Instance!.WalletCredits);
+        Assert.Equal(credits, GameStateManager.LiveIn(table.Game.Run)!.WalletCredits);
         Assert.Equal(before, File.ReadAllBytes(path));
     }
 }

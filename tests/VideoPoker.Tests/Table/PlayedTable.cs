@@ -21,10 +21,10 @@ internal sealed class PlayedTable : IDisposable
 
     public PlayedTable(
         CurrentGameType? variant = CurrentGameType.kJacksOrBetter, long walletCredits = 500_000, int denominationIndex = 2, int seed = 7,
-        Action? installServices = null)
+        Action<HeadlessGame>? installServices = null)
     {
         Game = new HeadlessGame(seed);
-        installServices?.Invoke();
+        installServices?.Invoke(Game);
         VideoPoker.Platform.Engine.Current!.GameRun.Resources = s_sharedResources;
         WalletStorage.Store(Game.Settings, walletCredits);
         Game.Settings.SetInt(Denominations.Key, denominationIndex);
@@ -33,7 +33,7 @@ internal sealed class PlayedTable : IDisposable
             if (variant is { } v)
             {
                 // As the lobby does: the variant is chosen before the table is built.
-                (GameStateManager.Instance ?? scene.CreateObject("GameStateManager").AddComponent<GameStateManager>()).gameType = v;
+                (GameStateManager.LiveIn(Game.Run) ?? scene.CreateObject("GameStateManager").AddComponent<GameStateManager>()).gameType = v;
             }
             MainScene.Build(scene);
         });
@@ -52,11 +52,11 @@ internal sealed class PlayedTable : IDisposable
 
     public void ShowHands(int hands)
     {
-        for (var i = 0; i < 8 && GameStateManager.Instance!.numberOfHands != hands; i++)
+        for (var i = 0; i < 8 && GameStateManager.LiveIn(Game.Run)!.numberOfHands != hands; i++)
         {
             Game.Press("HandsButton");
         }
-        Assert.Equal(hands, GameStateManager.Instance!.numberOfHands);
+        Assert.Equal(hands, GameStateManager.LiveIn(Game.Run)!.numberOfHands);
     }
 
     public void Deal()

@@ -37,7 +37,7 @@ public sealed class QuitQuestionTests
             t.Game.PressKey(key);
         }
 
-        var question = QuitQuestion.Instance!;
+        var question = QuitQuestion.LiveIn(t.Game.Run)!;
         Assert.Equal(asked, question.IsOpen);
         Assert.Equal(asked, t.Game.IsShown("QuitPopup"));
         Assert.Equal(quits, t.Game.Engine.QuitRequested);
@@ -53,7 +53,7 @@ public sealed class QuitQuestionTests
         using var t = new PlayedTable();
         Assert.False(t.Game.Engine.EscapeQuits);
         t.Game.PressKey(Key.Escape);
-        Assert.True(QuitQuestion.Instance!.IsOpen);
+        Assert.True(QuitQuestion.LiveIn(t.Game.Run)!.IsOpen);
         t.Game.PressKey(Key.Enter);
         Assert.True(t.Game.Engine.QuitRequested);
         Assert.True(t.Controller.IsGameReadyToStart);

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace VideoPoker.Platform.Interaction;
 
 /// <summary>
@@ -15,17 +13,13 @@ public interface IClaimsEscape
 /// <summary>Whether Escape belongs to the game now rather than quitting it.</summary>
 public static class EscapeClaim
 {
-    // The frame in which a pop-up last closed on Escape, per engine: that press stays the
-    // pop-up's for the rest of the frame, whichever component reads it later.
-    private static readonly ConditionalWeakTable<Engine, StrongBox<long>> s_handled = new();
-
     /// <summary>True when a component of an active object claims Escape, or a pop-up closed on this frame's Escape.</summary>
     public static bool IsClaimed(Engine engine) =>
-        (s_handled.TryGetValue(engine, out var frame) && frame.Value == engine.Time.FrameCount)
+        engine.EscapeHandledInFrame == engine.Time.FrameCount
         || engine.FindComponents<IClaimsEscape>().Any(c => c.ClaimsEscape);
 
     /// <summary>A pop-up closed on this frame's Escape: the press is not the game's any more.</summary>
-    public static void MarkHandled(Engine engine) => s_handled.GetOrCreateValue(engine).Value = engine.Time.FrameCount;
+    public static void MarkHandled(Engine engine) => engine.EscapeHandledInFrame = engine.Time.FrameCount;
 }
 
 /// <summary>

@@ -1,30 +1,51 @@
 namespace VideoPoker.Platform.Statics;
 
 /// <summary>
-/// The slot of a component that has one live instance at a time (a kept singleton's
-/// <c>Instance</c>): which instance holds it, read as absent once that instance is destroyed.
+/// The slot of a component that has one live instance at a time in a run (a kept object such as
+/// the bonus chest's timer): which instance holds it, read as absent once that instance is
+/// destroyed.
 /// </summary>
 /// <remarks>
 /// <para>The usual pattern, in the component:</para>
 /// <code>
-/// private static readonly InstanceSlot&lt;Timer&gt; s_slot = new();
-/// public static Timer? Instance => s_slot.Current;
+/// private InstanceSlot&lt;Timer&gt; Slot => InstanceSlot&lt;Timer&gt;.Of(GameRun);
+/// public static Timer? LiveIn(GameRun run) => InstanceSlot&lt;Timer&gt;.Of(run).Current;
 /// protected override void Awake()
 /// {
 ///     DontDestroyOnLoad(ScreenObject);
-///     if (!s_slot.TryClaim(this)) { Destroy(ScreenObject); return; }   // a second copy goes
+///     if (!Slot.TryClaim(this)) { Destroy(ScreenObject); return; }   // a second copy goes
 ///     ...
 /// }
-/// protected override void OnDestroy() => s_slot.Release(this);
+/// protected override void OnDestroy() => Slot.Release(this);
 /// </code>
-/// <para>Every slot registers its own reset with <see cref="StaticSlots"/> when it is made.</para>
+/// <para>A slot of the run (<see cref="Of"/>) lives and goes with its run. A slot made with
+/// <c>new()</c> into a static field is process-wide and registers its own reset with
+/// <see cref="StaticSlots"/>; those are on their way out.</para>
 /// </remarks>
 public sealed class InstanceSlot<T>
     where T : Component
 {
     private T? _holder;
 
-    public InstanceSlot() => StaticSlots.Register(Clear);
+    public InstanceSlot()
+        : this(resetWithStatics: true)
+    {
+    }
+
+    private InstanceSlot(bool resetWithStatics)
+    {
+        if (resetWithStatics)
+        {
+            StaticSlots.Register(Clear);
+        }
+    }
+
+    /// <summary>The slot of <typeparamref name="T"/> in <paramref name="run"/>: one a run, never seen by another run.</summary>
+    public static InstanceSlot<T> Of(GameRun run)
+    {
+        ArgumentNullException.ThrowIfNull(run);
+        return run.Part(static _ => new InstanceSlot<T>(resetWithStatics: false));
+    }
 
     /// <summary>The live holder, or null: none claimed the slot, or the holder's destruction has been asked.</summary>
     public T? Current => Component.IsLive(_holder) ? _holder : null;

@@ -112,7 +112,7 @@ public sealed class HistoryPanel : Component, IClaimsEscape
     /// <summary>Replays the game of line <paramref name="index"/>.</summary>
     public void Choose(int index)
     {
-        if (index < 0 || index >= Rows.Length || Rows[index].Row is not { } row || IsBusy || GameHistory.Store is not { } store)
+        if (index < 0 || index >= Rows.Length || Rows[index].Row is not { } row || IsBusy || GameHistory.Of(GameRun).Store is not { } store)
         {
             return;
         }
@@ -178,7 +178,7 @@ public sealed class HistoryPanel : Component, IClaimsEscape
     {
         _pageBefore = before;
         ShowFilters();
-        if (GameHistory.Writer is not { } writer)
+        if (GameHistory.Of(GameRun).Writer is not { } writer)
         {
             Show(Page.Failed(null));
             return;

@@ -59,7 +59,7 @@ public sealed class HintMarkers : Component
 
     protected override void Update()
     {
-        if (KeyList.Hint.WasPressed(Input) && !EscapeClaim.IsClaimed(Engine))
+        if (KeyList.Hint.WasPressed(Engine) && !EscapeClaim.IsClaimed(Engine))
         {
             HintButton.Press();
         }

@@ -51,7 +51,7 @@ public sealed class DeckColoursTests
         var walk = new SceneRenderer(_sources, new DeckColours(VideoPoker.Platform.Engine.Current!.GameRun.Resources));
         var before = Frame(walk, world.Game.Engine);
 
-        DisplayPreferences.FourColourDeck = true;
+        DisplayPreferences.Of(world.Game.Run).FourColourDeck = true;
         var after = Frame(walk, world.Game.Engine);
 
         var banners = after.Where(n => n.StartsWith(ArtPaths.FourColourPrefix + "Lobby/Banner", StringComparison.Ordinal)).ToList();

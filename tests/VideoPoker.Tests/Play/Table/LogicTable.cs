@@ -42,7 +42,7 @@ internal sealed class LogicTable : IDisposable
 
     public PlayerHand Hands => Controller.PlayerHandInstance!;
 
-    public GameStateManager Wallet => GameStateManager.Instance!;
+    public GameStateManager Wallet => GameStateManager.LiveIn(Game.Run)!;
 
     public ButtonManager Buttons { get; private set; } = null!;
 

@@ -67,15 +67,15 @@ internal sealed class RealTable : IDisposable
     /// <summary>Switches layouts with the hands button until <paramref name="hands"/> hands are shown.</summary>
     public void ShowHands(int hands)
     {
-        for (var i = 0; i < 8 && GameStateManager.Instance!.numberOfHands != hands; i++)
+        for (var i = 0; i < 8 && GameStateManager.LiveIn(Game.Run)!.numberOfHands != hands; i++)
         {
             Game.Press("HandsButton");
         }
-        Assert.Equal(hands, GameStateManager.Instance!.numberOfHands);
+        Assert.Equal(hands, GameStateManager.LiveIn(Game.Run)!.numberOfHands);
     }
 
     /// <summary>The sound slot <paramref name="slot"/> of the sound controller.</summary>
-    public SilentSoundSlot Slot(int slot) => (SilentSoundSlot)AudioController.Instance!.audioSources[slot];
+    public SilentSoundSlot Slot(int slot) => (SilentSoundSlot)AudioController.LiveIn(Game.Run)!.audioSources[slot];
 
     public void Dispose() => Game.Dispose();
 }

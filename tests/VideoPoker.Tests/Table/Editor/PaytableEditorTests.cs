@@ -16,7 +16,7 @@ public sealed class PaytableEditorTests
 
     private static readonly PaytableFigures s_nineSix = PaytableReturns.FiguresOf(CurrentGameType.kNone);
 
-    private static PaytableEditor Editor => PaytableEditorScene.Last!;
+    private static PaytableEditor EditorOf(AidsTable table) => table.Game.Engine.FindComponent<PaytableEditor>(includeInactive: true)!;
 
     [Fact]
     public void TypingChangesTheChosenPayAndTheExactFiguresFollow()
@@ -24,29 +24,29 @@ public sealed class PaytableEditorTests
         using var table = new AidsTable();
         table.Game.Press("EditPays");
 
-        Assert.True(Editor.IsOpen);
-        Assert.Equal("EDIT PAYS · JACKS OR BETTER", Editor.Title.Value);
-        Assert.Equal(10, Editor.FieldCount);
-        Assert.Equal(["ROYAL FLUSH", "250"], FieldTexts(0));
-        Assert.Equal([PaytableEditor.MaxBetRoyalName, "800"], FieldTexts(9));
-        Assert.False(Editor.Fields[10].ScreenObject.ActiveSelf);
+        Assert.True(EditorOf(table).IsOpen);
+        Assert.Equal("EDIT PAYS · JACKS OR BETTER", EditorOf(table).Title.Value);
+        Assert.Equal(10, EditorOf(table).FieldCount);
+        Assert.Equal(["ROYAL FLUSH", "250"], FieldTexts(table, 0));
+        Assert.Equal([PaytableEditor.MaxBetRoyalName, "800"], FieldTexts(table, 9));
+        Assert.False(EditorOf(table).Fields[10].ScreenObject.ActiveSelf);
         // The seated paytable's own figures need no work.
-        Assert.Equal("RETURN AT BET 5: 98.3927%", Editor.ReturnAtMaxBet.Value);
-        Assert.Equal("VARIANCE: 19.34 · LOW VOLATILITY", Editor.Variance.Value);
+        Assert.Equal("RETURN AT BET 5: 98.3927%", EditorOf(table).ReturnAtMaxBet.Value);
+        Assert.Equal("VARIANCE: 19.34 · LOW VOLATILITY", EditorOf(table).Variance.Value);
 
         table.Game.Press($"Field{FullHouseField}");
         table.Game.PressKey(Key.Backspace);
-        Assert.Equal(["FULL HOUSE", "0"], FieldTexts(FullHouseField));
+        Assert.Equal(["FULL HOUSE", "0"], FieldTexts(table, FullHouseField));
         table.Game.PressKey(Key.Digit9);
-        Assert.Equal(["FULL HOUSE", "9"], FieldTexts(FullHouseField));
-        Editor.WaitForFigures();
+        Assert.Equal(["FULL HOUSE", "9"], FieldTexts(table, FullHouseField));
+        EditorOf(table).WaitForFigures();
         table.Game.Step();
 
         // 9/6 Jacks or Better: the default table's figures, worked out again from the edit.
-        Assert.Equal(s_nineSix, Editor.Figures);
-        Assert.Equal("RETURN AT BET 5: 99.5439%", Editor.ReturnAtMaxBet.Value);
-        Assert.Equal("RETURN AT BET 1: 98.3735%", Editor.ReturnAtLowerBets.Value);
-        Assert.Equal("VARIANCE: 19.51 · LOW VOLATILITY", Editor.Variance.Value);
+        Assert.Equal(s_nineSix, EditorOf(table).Figures);
+        Assert.Equal("RETURN AT BET 5: 99.5439%", EditorOf(table).ReturnAtMaxBet.Value);
+        Assert.Equal("RETURN AT BET 1: 98.3735%", EditorOf(table).ReturnAtLowerBets.Value);
+        Assert.Equal("VARIANCE: 19.51 · LOW VOLATILITY", EditorOf(table).Variance.Value);
         Assert.True(table.Game.ButtonOf("PlayThisTable").IsInteractable);
         // Nothing is seated until the player says so.
         Assert.True(table.Table.Controller.Session.Paytable.IsOriginal);
@@ -62,16 +62,16 @@ public sealed class PaytableEditorTests
         {
             table.Game.PressKey(key);
         }
-        Assert.Equal(["ROYAL FLUSH", "1,000,000"], FieldTexts(0));
+        Assert.Equal(["ROYAL FLUSH", "1,000,000"], FieldTexts(table, 0));
 
         table.Game.PressKey(Key.Digit0);
 
-        Assert.Equal(Paytable.MaxPay, Editor.Edited.Pays[0]);
-        Assert.False(Editor.TypeDigit(1));
+        Assert.Equal(Paytable.MaxPay, EditorOf(table).Edited.Pays[0]);
+        Assert.False(EditorOf(table).TypeDigit(1));
         table.Game.PressKey(Key.Up);
-        Assert.Equal(9, Editor.Selected);
+        Assert.Equal(9, EditorOf(table).Selected);
         table.Game.PressKey(Key.Tab);
-        Assert.Equal(0, Editor.Selected);
+        Assert.Equal(0, EditorOf(table).Selected);
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public sealed class PaytableEditorTests
         Assert.Equal(1, GameManager.CurrentBet);
 
         table.Game.PressKey(Key.Escape);
-        Assert.False(Editor.IsOpen);
+        Assert.False(EditorOf(table).IsOpen);
         table.Game.PressKey(Key.Space);
         table.Game.StepUntil(() => table.Table.Controller.IsGameWaitingForHold, 5, "the deal by the Space key");
     }
@@ -99,7 +99,7 @@ public sealed class PaytableEditorTests
         var session = table.Table.Controller.Session;
         SeatNineSix(table);
 
-        Assert.False(Editor.IsOpen);
+        Assert.False(EditorOf(table).IsOpen);
         Assert.Equal(9, session.Paytable.Pays[FullHouseField]);
         Assert.Equal(s_nineSix, session.PaytableFigures);
         Assert.Equal(9, PokerHands.handMultipliers[FullHouseField]);
@@ -125,12 +125,12 @@ public sealed class PaytableEditorTests
         using var table = new AidsTable();
         SeatNineSix(table);
         table.Game.Press("EditPays");
-        Assert.Equal(["FULL HOUSE", "9"], FieldTexts(FullHouseField));
+        Assert.Equal(["FULL HOUSE", "9"], FieldTexts(table, FullHouseField));
 
         table.Game.Press("RestorePays");
 
         Assert.True(table.Table.Controller.Session.Paytable.IsOriginal);
-        Assert.Equal(["FULL HOUSE", "8"], FieldTexts(FullHouseField));
+        Assert.Equal(["FULL HOUSE", "8"], FieldTexts(table, FullHouseField));
         Assert.Equal("8", table.Table.Ui.AllWinItems[FullHouseField].WinAmount.Value);
         Assert.False(table.Game.Settings.HasKey(PaytableStore.KeyOf(CurrentGameType.kJacksOrBetter)));
         Assert.Equal("RETURN 98.39% · LOW", LobbyScene.ReturnCaption(CurrentGameType.kJacksOrBetter));
@@ -174,10 +174,10 @@ public sealed class PaytableEditorTests
         table.Game.Press($"Field{FullHouseField}");
         table.Game.PressKey(Key.Backspace);
         table.Game.PressKey(Key.Digit9);
-        Editor.WaitForFigures();
+        EditorOf(table).WaitForFigures();
         table.Game.Step();
         table.Game.Press("PlayThisTable");
     }
 
-    private static string[] FieldTexts(int field) => [Editor.FieldNames[field].Value, Editor.FieldValues[field].Value];
+    private static string[] FieldTexts(AidsTable table, int field) => [EditorOf(table).FieldNames[field].Value, EditorOf(table).FieldValues[field].Value];
 }

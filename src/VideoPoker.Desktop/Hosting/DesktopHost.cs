@@ -56,6 +56,7 @@ internal static class DesktopHost
             return ExitNoDisplay;
         }
 
+        LargeBlocks.ReturnToSystem();
         IReadOnlyList<ScriptStep> steps = [];
         if (options.Script is not null && !ScreenshotScript.TryParse(options.Script, out steps, out var problem))
         {

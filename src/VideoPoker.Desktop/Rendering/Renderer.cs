@@ -120,9 +120,16 @@ internal sealed class Renderer : IDrawSources, IDisposable
         }
         else
         {
-            _atlas.UploadNext();
+            // A screen that waits for its pages shows nothing new meanwhile: a whole page a frame.
+            _atlas.UploadNext(whole: Incomplete && _hasDrawn);
         }
         _scene.Prepare(engine);
+        if (_next is null && _atlas.ReleaseIdle(waiting: Incomplete))
+        {
+            // A texture of the frame drawn last may be gone, and its number another's.
+            _drawnWhole = false;
+            _still.Forget();
+        }
         if (_texts.Generation != _labelGeneration)
         {
             _labelGeneration = _texts.Generation;
@@ -186,7 +193,8 @@ internal sealed class Renderer : IDrawSources, IDisposable
         {
             _log.Log(FormattableString.Invariant($"Renderer: the window now shows {pixelScale:0.##} pixels a canvas unit; its pictures come from the cache or are painted"));
             _next = new PictureAtlas(_painting, _log);
-            _next.Start(_makeSets, pixelScale);
+            // The sets drawn now go up first at the new scale; the others when drawn.
+            _next.Start(_makeSets, pixelScale, first: _atlas.SetsUp);
         }
     }
 
@@ -197,6 +205,7 @@ internal sealed class Renderer : IDrawSources, IDisposable
     {
         // Called again when the label pages were emptied and the frame is built over.
         Incomplete = false;
+        _atlas.BeginFrame();
         _texts.BeginFrame();
     }
 

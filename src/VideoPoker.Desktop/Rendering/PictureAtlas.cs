@@ -12,9 +12,9 @@ namespace VideoPoker.Desktop.Rendering;
 /// <remarks>
 /// With a cache that can be written, every page is made for the cache at start (painted once,
 /// then only checked), and a page goes up only when a frame first draws one of its pictures:
-/// the lobby never holds the table's pages, nor the table the lobby's. A set none of whose
-/// pictures was drawn for <see cref="IdleTime"/>, or by a frame that waits for other pages (a
-/// new screen), is let go and read again from the cache when drawn again. Without a cache the
+/// the lobby never holds the table's pages, nor the table those of the lobby's it does not
+/// draw. A page no frame drew from for <see cref="IdleTime"/>, or that a new screen waiting for
+/// its own pages does not draw, is let go and read again from the cache when drawn again. Without a cache the
 /// sets the screens show (<see cref="PictureSet.Shown"/>) go up as they are painted and stay.
 /// A picture a screen asks for before its page is up moves its page ahead of the rest; the
 /// screen waits for it (see <see cref="Renderer.Incomplete"/>). A picture outside the game's
@@ -22,8 +22,8 @@ namespace VideoPoker.Desktop.Rendering;
 /// </remarks>
 internal sealed class PictureAtlas(PagePainting painting, IDiagnosticLog log) : IDisposable
 {
-    /// <summary>A set no frame has drawn from for this long is let go (when the cache holds it).</summary>
-    public static readonly TimeSpan IdleTime = TimeSpan.FromSeconds(10);
+    /// <summary>A page no frame has drawn from for this long is let go (when the cache holds it).</summary>
+    public static readonly TimeSpan IdleTime = TimeSpan.FromSeconds(30);
 
     private readonly Dictionary<PagePlan, PicturePage> _uploaded = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<PagePlan> _hurried = new(ReferenceEqualityComparer.Instance);
@@ -202,34 +202,32 @@ internal sealed class PictureAtlas(PagePainting painting, IDiagnosticLog log) : 
     }
 
     /// <summary>
-    /// After a frame was built: lets go of the sets it did not draw from that no frame drew from
-    /// for <see cref="IdleTime"/>, or at once when the frame waits for pages (<paramref name="waiting"/>:
-    /// a new screen, which should not hold the old one's pages beside its own), where the cache
-    /// can give them back. True when any page went.
+    /// After a frame was built: lets go of the pages it did not draw from that no frame drew
+    /// from for <see cref="IdleTime"/>, or at once when the frame is a new screen's waiting for
+    /// its own pages (<paramref name="newScreen"/>: it should not hold the old screen's pages
+    /// beside its own), where the cache can give them back. True when any page went.
     /// </summary>
-    public bool ReleaseIdle(bool waiting)
+    public bool ReleaseIdle(bool newScreen)
     {
         var now = Stopwatch.GetTimestamp();
-        if (!_onDemand || _uploaded.Count == 0 || (!waiting && Stopwatch.GetElapsedTime(_checked, now) < s_checkEvery))
+        if (!_onDemand || _pages.Count == 0 || (!newScreen && Stopwatch.GetElapsedTime(_checked, now) < s_checkEvery))
         {
             return false;
         }
         _checked = now;
-        List<string>? idle = null;
-        foreach (var set in _pages.GroupBy(p => p.Plan.Set.Name))
+        List<PicturePage>? gone = null;
+        foreach (var page in _pages)
         {
-            var last = set.Max(p => p.LastDrawn.Frame);
-            var at = set.Max(p => p.LastDrawn.At);
-            if (last < _frame && (waiting || Stopwatch.GetElapsedTime(at, now) >= IdleTime) && set.All(p => painting.CanReadAgain(p.Plan, p.Key)))
+            if (page.LastDrawn.Frame < _frame && (newScreen || Stopwatch.GetElapsedTime(page.LastDrawn.At, now) >= IdleTime)
+                && painting.CanReadAgain(page.Plan, page.Key))
             {
-                (idle ??= []).Add(set.Key);
+                (gone ??= []).Add(page);
             }
         }
-        if (idle is null)
+        if (gone is null)
         {
             return false;
         }
-        var gone = _pages.Where(p => idle.Contains(p.Plan.Set.Name)).ToList();
         foreach (var page in gone)
         {
             _pages.Remove(page);
@@ -242,7 +240,7 @@ internal sealed class PictureAtlas(PagePainting painting, IDiagnosticLog log) : 
         }
         Releases++;
         log.LogDebug(FormattableString.Invariant(
-            $"Renderer: let go of the pages of {string.Join(", ", idle)} ({gone.Sum(p => p.Bytes) / 1048576.0:0} MB), not drawn {(waiting ? "by a screen that waits for others" : "for a while")}"));
+            $"Renderer: let go of the pages {string.Join(", ", gone.Select(p => p.Plan.Name))} ({gone.Sum(p => p.Bytes) / 1048576.0:0} MB), not drawn {(newScreen ? "by the new screen" : "for a while")}"));
         return true;
     }
 

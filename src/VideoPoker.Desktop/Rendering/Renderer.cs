@@ -42,6 +42,8 @@ internal sealed class Renderer : IDrawSources, IDisposable
     private int _labelGeneration;
     private bool _hasDrawn;
     private bool _firstScreenLogged;
+    // The scene of the last frame shown: a frame of another that waits for pages is a new screen's.
+    private Scene? _shownScene;
 
     // The canvas holds exactly what _drawn draws (false until a whole frame has been drawn).
     private bool _drawnWhole;
@@ -124,7 +126,12 @@ internal sealed class Renderer : IDrawSources, IDisposable
             _atlas.UploadNext(whole: Incomplete && _hasDrawn);
         }
         _scene.Prepare(engine);
-        if (_next is null && _atlas.ReleaseIdle(waiting: Incomplete))
+        var newScreen = Incomplete && !ReferenceEquals(engine.ActiveScene, _shownScene);
+        if (!Incomplete)
+        {
+            _shownScene = engine.ActiveScene;
+        }
+        if (_next is null && _atlas.ReleaseIdle(newScreen))
         {
             // A texture of the frame drawn last may be gone, and its number another's.
             _drawnWhole = false;

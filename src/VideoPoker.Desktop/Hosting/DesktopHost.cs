@@ -56,6 +56,7 @@ internal static class DesktopHost
             return ExitNoDisplay;
         }
 
+        LargeBlocks.ReturnToSystem();
         IReadOnlyList<ScriptStep> steps = [];
         if (options.Script is not null && !ScreenshotScript.TryParse(options.Script, out steps, out var problem))
         {
@@ -90,6 +91,9 @@ internal static class DesktopHost
         // The history's writer closes after the game (the last games are written out) and before the log.
         using var history = HistoryStartup.Open(options, log);
         using var signals = QuitSignals.Register(log);
+        // The game's pictures and sounds are made on workers while the window, the fonts and
+        // the sound device open (a few tenths of a second the start would otherwise wait twice).
+        var resources = GameStartup.MakeResources();
         using var window = CanvasWindow.Open("Video Poker", screenshot: options.IsScreenshot, options.Verbose);
         if (window is null)
         {
@@ -100,7 +104,7 @@ internal static class DesktopHost
         }
         using var fonts = FontLibrary.Load(FontLibrary.DefaultFolder, log);
         using var audio = AudioDevice.Open(log, options.Verbose);
-        using var game = GameStartup.Start(options, log, audio, fonts, history);
+        using var game = GameStartup.Start(options, log, audio, fonts, resources, history);
         signals.Attach(game.Engine);
         if (options.IsScreenshot)
         {

@@ -20,10 +20,19 @@ namespace VideoPoker.Desktop.Hosting;
 internal static class GameStartup
 {
 
-    public static EngineGame Start(GameOptions options, IDiagnosticLog log, AudioDevice audio, FontLibrary fonts, HistoryWriter? history = null)
+    /// <summary>The game's pictures and sounds, being made on workers from now on (they need no window).</summary>
+    public static GameResources MakeResources()
     {
         var resources = new GameResources();
         _ = resources.PreloadSoundsAsync();
+        _ = Task.Run(() => Parallel.ForEach(resources.PicturePaths.ToArray(), p => resources.LoadPicture(p)));
+        return resources;
+    }
+
+    /// <param name="resources">From <see cref="MakeResources"/>.</param>
+    public static EngineGame Start(GameOptions options, IDiagnosticLog log, AudioDevice audio, FontLibrary fonts, GameResources resources,
+        HistoryWriter? history = null)
+    {
         // Before the first scene wakes: the wallet reads its coins from the settings (the engine saves on quit).
         var settings = OpenSettings(options, log);
         // No store or advertising network on the desktop: local sandboxes that charge nothing.

@@ -28,6 +28,9 @@ internal sealed class PageCache(string folder, IDiagnosticLog log)
 
     private const int HeaderLength = 8 + PageKey.Length + 4 * 4 + 32;
 
+    // The piece a file is read in: small enough to stay out of the large-object heap.
+    private const int ReadPiece = 64 * 1024;
+
     private int _unwritable;
 
     public string Folder => folder;
@@ -42,29 +45,42 @@ internal sealed class PageCache(string folder, IDiagnosticLog log)
     /// The page's pixels (level 0, in a block of <paramref name="capacity"/> bytes) when its
     /// file holds this key; null (with a log line saying why, unless there is no file) otherwise.
     /// </summary>
-    public PagePixels? TryRead(PagePlan plan, byte[] key, long capacity)
+    public PagePixels? TryRead(PagePlan plan, byte[] key, long capacity) =>
+        Read(plan, key, capacity, wantPixels: true, out var pixels) ? pixels : null;
+
+    /// <summary>
+    /// True when the page's file holds the page under this key, whole and undamaged (read and
+    /// checked, its pixels not unpacked); false (with a log line saying why, unless there is no file) otherwise.
+    /// </summary>
+    public bool Verify(PagePlan plan, byte[] key) => Read(plan, key, 0, wantPixels: false, out _);
+
+    private bool Read(PagePlan plan, byte[] key, long capacity, bool wantPixels, out PagePixels? pixels)
     {
+        pixels = null;
         var path = PathOf(plan);
-        byte[] file;
+        string? problem;
         try
         {
             if (!File.Exists(path))
             {
-                return null;
+                return false;
             }
-            file = File.ReadAllBytes(path);
+            // Read in pieces, never as one large block: the file is checked whole, then unpacked
+            // straight into the page.
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1, FileOptions.SequentialScan);
+            problem = Check(file, key, plan, capacity, wantPixels, out pixels);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Log($"Picture cache: {plan.Name} could not be read ({e.Message}); painting it again");
-            return null;
+            return false;
         }
-        var problem = Check(file, key, plan, capacity, out var pixels);
         if (problem is not null)
         {
             log.Log($"Picture cache: {plan.Name} is {problem}; painting it again");
+            return false;
         }
-        return pixels;
+        return true;
     }
 
     /// <summary>
@@ -134,42 +150,62 @@ internal sealed class PageCache(string folder, IDiagnosticLog log)
         }
     }
 
-    // Null when the file holds the page under this key (pixels set), else what is wrong with it.
-    private static string? Check(byte[] file, byte[] key, PagePlan plan, long capacity, out PagePixels? pixels)
+    // Null when the file holds the page under this key (pixels set when wanted), else what is wrong with it.
+    private static string? Check(FileStream file, byte[] key, PagePlan plan, long capacity, bool wantPixels, out PagePixels? pixels)
     {
         pixels = null;
-        if (file.Length < HeaderLength || !file.AsSpan(0, 8).SequenceEqual(Magic))
+        var fileLength = file.Length;
+        Span<byte> header = stackalloc byte[HeaderLength];
+        if (fileLength < HeaderLength)
         {
-            return file.Length < HeaderLength ? "cut short" : "not a page file";
+            return "cut short";
         }
-        if (!file.AsSpan(8, PageKey.Length).SequenceEqual(key))
+        file.ReadExactly(header);
+        if (!header[..8].SequenceEqual(Magic))
+        {
+            return "not a page file";
+        }
+        if (!header.Slice(8, PageKey.Length).SequenceEqual(key))
         {
             return "out of date (painted from other pictures)";
         }
         var at = 8 + PageKey.Length;
-        var width = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(at));
-        var height = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(at + 4));
-        var length = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(at + 8));
-        var packed = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(at + 12));
+        var width = BinaryPrimitives.ReadInt32LittleEndian(header[at..]);
+        var height = BinaryPrimitives.ReadInt32LittleEndian(header[(at + 4)..]);
+        var length = BinaryPrimitives.ReadInt32LittleEndian(header[(at + 8)..]);
+        var packed = BinaryPrimitives.ReadInt32LittleEndian(header[(at + 12)..]);
         if (width != plan.Width || height != plan.Height || length != width * height * 4)
         {
             return "out of date (another size)";
         }
-        if (packed != file.Length - HeaderLength)
+        if (packed != fileLength - HeaderLength)
         {
-            return packed > file.Length - HeaderLength ? "cut short" : "damaged (longer than written)";
+            return packed > fileLength - HeaderLength ? "cut short" : "damaged (longer than written)";
         }
-        var body = file.AsSpan(HeaderLength);
-        Span<byte> sum = stackalloc byte[32];
-        SHA256.HashData(body, sum);
-        if (!sum.SequenceEqual(file.AsSpan(at + 16, 32)))
+        using (var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256))
         {
-            return "damaged (its checksum differs)";
+            var piece = new byte[ReadPiece];
+            int read;
+            while ((read = file.Read(piece)) > 0)
+            {
+                hash.AppendData(piece, 0, read);
+            }
+            Span<byte> sum = stackalloc byte[32];
+            hash.GetHashAndReset(sum);
+            if (!sum.SequenceEqual(header.Slice(at + 16, 32)))
+            {
+                return "damaged (its checksum differs)";
+            }
         }
+        if (!wantPixels)
+        {
+            return null;
+        }
+        file.Position = HeaderLength;
         var result = new PagePixels(Math.Max(capacity, length));
         try
         {
-            using var inflate = new ZLibStream(new MemoryStream(file, HeaderLength, packed), CompressionMode.Decompress);
+            using var inflate = new ZLibStream(new BufferedStream(file, ReadPiece), CompressionMode.Decompress, leaveOpen: true);
             inflate.ReadExactly(result.Span[..length]);
             if (inflate.ReadByte() >= 0)
             {

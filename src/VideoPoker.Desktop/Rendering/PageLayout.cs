@@ -29,6 +29,9 @@ internal sealed class PagePlan(PictureSet set, int index, float pixelScale, int 
     /// <summary>The top-left corner of the <see cref="PageLayout.WhiteBlock"/> × <see cref="PageLayout.WhiteBlock"/> white block.</summary>
     public (int X, int Y) White { get; } = white;
 
+    /// <summary>True when the page goes up as soon as it is made, without waiting for a screen to draw from it.</summary>
+    public bool GoesUp { get; set; }
+
     /// <summary>Names the page in the cache and the log: its set, its number and the pixel scale.</summary>
     public string Name => FormattableString.Invariant($"{Set.Name}-{Index}@{PixelScale:0.##}x");
 

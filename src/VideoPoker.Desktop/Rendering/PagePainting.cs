@@ -4,7 +4,7 @@ using VideoPoker.Platform.Services;
 namespace VideoPoker.Desktop.Rendering;
 
 /// <summary>A page made whole in memory, for the window to upload (and then dispose): every level of its pixels.</summary>
-internal sealed record PaintedPage(PagePlan Plan, PagePixels Pixels, int Levels, bool FromCache) : IDisposable
+internal sealed record PaintedPage(PagePlan Plan, PagePixels Pixels, int Levels, bool FromCache, byte[]? Key) : IDisposable
 {
     public void Dispose() => Pixels.Dispose();
 }
@@ -32,6 +32,8 @@ internal sealed class PagePainting : IDisposable
     private readonly Thread[] _workers;
     private bool _stopping;
     private bool _doneLogged;
+    // Pages opened and not yet done (their pixels in the workers' hands).
+    private int _open;
     private int _picturesPainted;
     private int _pagesRead;
     private long _paintingTicks;
@@ -55,7 +57,7 @@ internal sealed class PagePainting : IDisposable
     /// <summary>Pictures painted so far (not read from the cache).</summary>
     public int PicturesPainted => Volatile.Read(ref _picturesPainted);
 
-    /// <summary>Pages read from the cache so far.</summary>
+    /// <summary>Pages read from the cache so far (or read and checked there, for a screen to read when it draws them).</summary>
     public int PagesRead => Volatile.Read(ref _pagesRead);
 
     /// <summary>The workers' time spent painting pictures, summed.</summary>
@@ -63,6 +65,13 @@ internal sealed class PagePainting : IDisposable
 
     /// <summary>True when the cache can be written: pages no screen shows yet are worth painting for it.</summary>
     public bool Keeps => _cache is { Writable: true };
+
+    /// <summary>
+    /// True when the page can be had again from the cache without painting it (its file is there
+    /// under <paramref name="key"/>): its texture may then be let go while no screen draws it.
+    /// </summary>
+    public bool CanReadAgain(PagePlan plan, byte[]? key) =>
+        key is not null && plan.Set.Cached && _cache is { Writable: true } cache && cache.Holds(plan, key);
 
     /// <summary>Pages asked for and not yet whole (shown or not).</summary>
     public int Pending
@@ -148,7 +157,13 @@ internal sealed class PagePainting : IDisposable
     }
 
     /// <summary>Pages made and waiting for the window before no more are opened.</summary>
-    public const int MostWaiting = 2;
+    public const int MostWaiting = 1;
+
+    /// <summary>
+    /// Pages being read or painted at once: each holds its whole page in memory, and a page read
+    /// from the cache is read by one worker alone, so without a limit every worker would hold one.
+    /// </summary>
+    public const int MostOpen = 2;
 
     /// <summary>
     /// Stops the painting: the workers end after the step each is on. A quit does not wait long
@@ -184,10 +199,10 @@ internal sealed class PagePainting : IDisposable
             Step step;
             lock (_gate)
             {
-                while ((_work.Count == 0 || (_finished.Count >= MostWaiting && _work.First!.Value.Opens)) && !_stopping)
+                while ((_work.Count == 0 || (_work.First!.Value.Opens && (_finished.Count >= MostWaiting || _open >= MostOpen))) && !_stopping)
                 {
-                    // Nothing left to paint (the scratch band goes back), or pages enough wait
-                    // for the window: more would only sit in memory beside the textures.
+                    // Nothing left to paint (the scratch band goes back), or pages enough are
+                    // made or wait for the window: more would only sit in memory beside the textures.
                     if (_work.Count == 0)
                     {
                         scratch = null;
@@ -200,6 +215,10 @@ internal sealed class PagePainting : IDisposable
                 }
                 var node = _work.First!;
                 _work.RemoveFirst();
+                if (node.Value.Opens)
+                {
+                    _open++;
+                }
                 step = node.Value.Run;
                 foreach (var job in _jobs.Values)
                 {
@@ -232,19 +251,28 @@ internal sealed class PagePainting : IDisposable
         try
         {
             job.Key = PageKey.Of(plan, _painter);
-            if (!job.Shown && _cache!.Holds(plan, job.Key))
+            var checkedOnly = !job.Shown && plan.Set.Cached;
+            if (checkedOnly && _cache!.Verify(plan, job.Key))
             {
-                // Kept already: read when a screen first shows it.
+                // Kept already, whole: read when a screen first draws from it.
+                Interlocked.Increment(ref _pagesRead);
+                bool done;
                 lock (_gate)
                 {
-                    if (!job.Shown)
+                    done = !job.Shown;
+                    if (done)
                     {
                         Done(plan);
-                        return;
                     }
                 }
+                if (done)
+                {
+                    return;
+                }
+                checkedOnly = false;
             }
-            if (plan.Set.Cached && _cache?.TryRead(plan, job.Key, Capacity(plan)) is { } cached)
+            // A page found wanting by the check is painted again, not read again.
+            if (!checkedOnly && plan.Set.Cached && _cache?.TryRead(plan, job.Key, Capacity(plan)) is { } cached)
             {
                 Interlocked.Increment(ref _pagesRead);
                 Finish(job, cached, fromCache: true);
@@ -360,7 +388,7 @@ internal sealed class PagePainting : IDisposable
         }
         lock (_gate)
         {
-            _finished.Enqueue(new PaintedPage(plan, pixels.Share(), levels, fromCache));
+            _finished.Enqueue(new PaintedPage(plan, pixels.Share(), levels, fromCache, job.Key));
         }
     }
 
@@ -368,6 +396,8 @@ internal sealed class PagePainting : IDisposable
     private void Done(PagePlan plan)
     {
         _jobs.Remove(plan);
+        _open--;
+        Monitor.PulseAll(_gate);
         if (_jobs.Count == 0 && !_doneLogged)
         {
             _doneLogged = true;

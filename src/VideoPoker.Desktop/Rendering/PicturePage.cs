@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -44,6 +45,12 @@ internal sealed unsafe class PicturePage : IDisposable
 
     public PagePlan Plan { get; }
 
+    /// <summary>The page's key in the cache (null when it was not made for the cache).</summary>
+    public byte[]? Key => _painted.Key;
+
+    /// <summary>The last frame that drew from the page, and when it began (<see cref="Stopwatch"/> ticks).</summary>
+    public (long Frame, long At) LastDrawn { get; set; }
+
     public uint TextureId => _id;
 
     /// <summary>True once every row and level is up: the page may be drawn from.</summary>
@@ -58,14 +65,17 @@ internal sealed unsafe class PicturePage : IDisposable
     /// <summary>Starts uploading a painted page (call on the window's thread); the page owns it from here.</summary>
     public static PicturePage Begin(PaintedPage painted) => new(painted);
 
-    /// <summary>Uploads the next band of rows (and, after the last, the smaller levels): true once the page is whole.</summary>
-    public bool UploadBand()
+    /// <summary>
+    /// Uploads the next band of rows, <paramref name="bytes"/> at most (and, after the last, the
+    /// smaller levels): true once the page is whole.
+    /// </summary>
+    public bool UploadBand(long bytes = BandBytes)
     {
         if (IsUp)
         {
             return true;
         }
-        var rows = Math.Clamp(BandBytes / (Plan.Width * 4), 1, Plan.Height - _rowsUp);
+        var rows = (int)Math.Clamp(bytes / (Plan.Width * 4), 1, Plan.Height - _rowsUp);
         Rlgl.UpdateTexture(_id, 0, _rowsUp, Plan.Width, rows, PixelFormat.UncompressedR8G8B8A8, _painted.Pixels.Pointer + (long)_rowsUp * Plan.Width * 4);
         _rowsUp += rows;
         if (_rowsUp < Plan.Height)

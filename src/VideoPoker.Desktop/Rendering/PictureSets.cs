@@ -15,7 +15,10 @@ namespace VideoPoker.Desktop.Rendering;
 /// Pixels per logical picture pixel at a pixel scale of 1: 1, or <see cref="PictureSets.CardScale"/>
 /// for the cards, which are drawn up to that much larger than their size.
 /// </param>
-/// <param name="Shown">Drawn by the screens at start (uploaded once painted); false: painted for the cache only.</param>
+/// <param name="Shown">
+/// Drawn by the screens: without a cache that can be written, uploaded as soon as painted (with
+/// one, every page goes up when a screen first draws from it); false: painted for the cache only.
+/// </param>
 /// <param name="Cached">Kept in the cache (a picture from outside the game's own set is not).</param>
 internal sealed record PictureSet(string Name, IReadOnlyList<Picture> Pictures, bool Mipmapped, float RasterScale, bool Shown, bool Cached = true);
 
@@ -26,6 +29,7 @@ internal static class PictureSets
     public const float CardScale = 1.25f;
 
     public const string Splash = "splash";
+    public const string Shared = "shared";
     public const string Lobby = "lobby";
     public const string Table = "table";
     public const string Cards = "cards";
@@ -39,7 +43,7 @@ internal static class PictureSets
 
     /// <summary>
     /// Every picture of <paramref name="paths"/> (made by <paramref name="load"/>) in its set:
-    /// the splash's first, then the lobby's with its pop-ups, the table's, the cards with the
+    /// the splash's first, then those every screen draws (buttons, icons, the store), the lobby's with its pop-ups, the table's, the cards with the
     /// table's overlays (mipmapped: a held badge shows on cards of any size), the compact cards,
     /// today's offer, then the four-colour twins and the other days' offers.
     /// </summary>
@@ -66,6 +70,7 @@ internal static class PictureSets
             }
         }
         Add(Splash, true);
+        Add(Shared, true);
         Add(Lobby, true);
         Add(Table, true);
         Add(Cards, true, mipmapped: true, CardScale);
@@ -105,12 +110,22 @@ internal static class PictureSets
             var digits = new string(path.Where(char.IsAsciiDigit).ToArray());
             return int.TryParse(digits, out var day) ? Offer(day) : Lobby;
         }
-        if (path.StartsWith("Splash/", StringComparison.Ordinal) || path.StartsWith("Buttons/", StringComparison.Ordinal))
+        if (path.StartsWith("Splash/", StringComparison.Ordinal))
         {
             return Splash;
         }
+        if (IsShared(path))
+        {
+            return Shared;
+        }
         return path.StartsWith("Table/", StringComparison.Ordinal) || path.StartsWith("Paytable/", StringComparison.Ordinal) ? Table : Lobby;
     }
+
+    // Drawn by every screen (the buttons, the icons, the store the table opens too): kept on
+    // pages of their own, so a screen holds no page of another's for a few of its pictures.
+    private static bool IsShared(string path) =>
+        path.StartsWith("Buttons/", StringComparison.Ordinal) || path.StartsWith("Icons/", StringComparison.Ordinal)
+        || path.StartsWith("Store/", StringComparison.Ordinal);
 
     private static bool IsCard(string path) => path.StartsWith("Cards/", StringComparison.Ordinal);
 

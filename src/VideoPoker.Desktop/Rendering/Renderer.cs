@@ -42,6 +42,8 @@ internal sealed class Renderer : IDrawSources, IDisposable
     private int _labelGeneration;
     private bool _hasDrawn;
     private bool _firstScreenLogged;
+    // The scene of the last frame shown: a frame of another that waits for pages is a new screen's.
+    private Scene? _shownScene;
 
     // The canvas holds exactly what _drawn draws (false until a whole frame has been drawn).
     private bool _drawnWhole;
@@ -120,9 +122,21 @@ internal sealed class Renderer : IDrawSources, IDisposable
         }
         else
         {
-            _atlas.UploadNext();
+            // A screen that waits for its pages shows nothing new meanwhile: a whole page a frame.
+            _atlas.UploadNext(whole: Incomplete && _hasDrawn);
         }
         _scene.Prepare(engine);
+        var newScreen = Incomplete && !ReferenceEquals(engine.ActiveScene, _shownScene);
+        if (!Incomplete)
+        {
+            _shownScene = engine.ActiveScene;
+        }
+        if (_next is null && _atlas.ReleaseIdle(newScreen))
+        {
+            // A texture of the frame drawn last may be gone, and its number another's.
+            _drawnWhole = false;
+            _still.Forget();
+        }
         if (_texts.Generation != _labelGeneration)
         {
             _labelGeneration = _texts.Generation;
@@ -186,7 +200,8 @@ internal sealed class Renderer : IDrawSources, IDisposable
         {
             _log.Log(FormattableString.Invariant($"Renderer: the window now shows {pixelScale:0.##} pixels a canvas unit; its pictures come from the cache or are painted"));
             _next = new PictureAtlas(_painting, _log);
-            _next.Start(_makeSets, pixelScale);
+            // The sets drawn now go up first at the new scale; the others when drawn.
+            _next.Start(_makeSets, pixelScale, first: _atlas.SetsUp);
         }
     }
 
@@ -197,6 +212,7 @@ internal sealed class Renderer : IDrawSources, IDisposable
     {
         // Called again when the label pages were emptied and the frame is built over.
         Incomplete = false;
+        _atlas.BeginFrame();
         _texts.BeginFrame();
     }
 

@@ -88,7 +88,7 @@ public sealed class WindowSmokeTests : IDisposable
     [WindowFact]
     public void ABannerOfTheLobbyOpensTheTableDrawnWhole()
     {
-        // The table waits for nothing: its pages are up once the lobby is.
+        // The table's pages go up when it first draws (read from the cache); the screenshot waits for them.
         var shot = Path.Combine(_folder, "lobby-to-table.png");
         var result = RunScreenshot(shot, "--scene", "Lobby", "--script", "wait 1; click 150 425; wait 2");
 

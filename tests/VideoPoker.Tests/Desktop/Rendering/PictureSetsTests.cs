@@ -12,11 +12,14 @@ public sealed class PictureSetsTests
         PictureSets.Of(s_resources.PicturePaths, s_resources.LoadPicture, fourColour, days.Length == 0 ? [4] : days);
 
     [Fact]
-    public void TheSplashComesFirstThenTheLobbyThenTheTableThenTheCards()
+    public void TheSplashComesFirstThenWhatEveryScreenDrawsThenTheLobbyThenTheTableThenTheCards()
     {
         var names = Sets().Select(s => s.Name).ToList();
-        Assert.Equal([PictureSets.Splash, PictureSets.Lobby, PictureSets.Table, PictureSets.Cards, PictureSets.CompactCards, PictureSets.Offer(4)], names.Take(6));
-        Assert.All(Sets()[0].Pictures, p => Assert.Matches("^(Splash|Buttons)/", p.Name));
+        Assert.Equal([PictureSets.Splash, PictureSets.Shared, PictureSets.Lobby, PictureSets.Table, PictureSets.Cards, PictureSets.CompactCards, PictureSets.Offer(4)],
+            names.Take(7));
+        Assert.All(Sets()[0].Pictures, p => Assert.StartsWith("Splash/", p.Name, StringComparison.Ordinal));
+        // The buttons, the icons and the store, which the lobby and the table both draw.
+        Assert.All(Sets()[1].Pictures, p => Assert.Matches("^(Buttons|Icons|Store)/", p.Name));
     }
 
     [Fact]

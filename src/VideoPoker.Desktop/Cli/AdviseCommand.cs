@@ -1,9 +1,7 @@
 using System.CommandLine;
-using System.Globalization;
 using VideoPoker.Analysis;
 using VideoPoker.Cards;
 using VideoPoker.Evaluation;
-using VideoPoker.Pay;
 
 namespace VideoPoker.Desktop.Cli;
 
@@ -17,10 +15,7 @@ internal static class AdviseCommand
     public static Command Create(TextWriter output)
     {
         var variant = VariantOption.Create("Variant whose deck, rules and paytable to play");
-        var bet = WholeNumberOption.Create("--bet", 1, Paytables.MaxBet);
-        bet.Description = "Bet per hand, 1 to 5 (default 5; only the royal flush pays differently at 5).";
-        bet.HelpName = "N";
-        bet.DefaultValueFactory = _ => Paytables.MaxBet;
+        var bet = BetOption.Create();
         var cards = new Argument<string[]>("cards")
         {
             Description = "The dealt hand: " + HandText.Accepted + ".",

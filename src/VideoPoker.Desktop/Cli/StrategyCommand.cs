@@ -19,10 +19,7 @@ internal static class StrategyCommand
     {
         var variant = VariantOption.Create("Variant whose paytable to make the chart of");
         var all = new Option<bool>("--all") { Description = "Every variant value 0 to 42, one summary line each." };
-        var bet = WholeNumberOption.Create("--bet", 1, Paytables.MaxBet);
-        bet.Description = "Bet per hand, 1 to 5 (default 5; only the royal flush pays differently at 5).";
-        bet.HelpName = "N";
-        bet.DefaultValueFactory = _ => Paytables.MaxBet;
+        var bet = BetOption.Create();
         var pays = PaysOption.Create();
         var command = new Command("strategy", "Print the strategy chart of a variant's paytable, worked out exactly, and its return beside perfect play's.");
         command.Options.Add(variant);

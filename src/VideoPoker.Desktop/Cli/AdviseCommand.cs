@@ -14,18 +14,15 @@ internal static class AdviseCommand
 {
     public static Command Create(TextWriter output)
     {
-        var variant = VariantOption.Create("Variant whose deck, rules and paytable to play");
-        var bet = BetOption.Create();
+        var options = new PaytableOptions("Variant whose deck, rules and paytable to play");
+        var variant = options.Variant;
         var cards = new Argument<string[]>("cards")
         {
             Description = "The dealt hand: " + HandText.Accepted + ".",
             Arity = ArgumentArity.ZeroOrMore,
         };
-        var pays = PaysOption.Create();
         var command = new Command("advise", "Print the expected pay of every hold of five dealt cards, best hold first.");
-        command.Options.Add(variant);
-        command.Options.Add(bet);
-        command.Options.Add(pays);
+        options.AddTo(command);
         command.Arguments.Add(cards);
         command.Validators.Add(result =>
         {
@@ -41,14 +38,14 @@ internal static class AdviseCommand
                 result.AddError("advise: " + problem);
                 return;
             }
-            PaysOption.Validate(result, variant, pays);
+            options.ValidatePays(result);
         });
         command.SetAction(parse =>
         {
             var gameType = VariantOption.Read(parse, variant)!.Value;
             HandText.TryParse(parse.GetValue(cards) ?? [], gameType, out var hand, out _);
-            var betPerHand = parse.GetValue(bet);
-            foreach (var hold in VariantAnalysis.Get(PaysOption.Read(parse, variant, pays)).Holds(hand, betPerHand))
+            var betPerHand = parse.GetValue(options.Bet);
+            foreach (var hold in VariantAnalysis.Get(options.Paytable(parse)).Holds(hand, betPerHand))
             {
                 output.WriteLine(Line(hold));
             }

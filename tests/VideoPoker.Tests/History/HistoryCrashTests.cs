@@ -36,7 +36,7 @@ public sealed class HistoryCrashTests : IDisposable
 
         // Started again, the game plays on: one more game, the first one still there once.
         var result = DesktopProcess.Run(GameArgs(), Environment(probe: null));
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        Assert.True(result.ExitCode == 0, result.Ending);
         var games = Exported();
         Assert.Equal(2, games.Count);
         Assert.Equal(afterKill[0], games[0]);
@@ -84,7 +84,11 @@ public sealed class HistoryCrashTests : IDisposable
                 break;
             }
         }
-        Assert.True(pid is not null, $"the probe never spoke:\n{string.Join('\n', said)}\n{error.Result}");
+        if (pid is null)
+        {
+            process.WaitForExit();
+            Assert.Fail("the probe never spoke: " + ProcessEnding.Describe(process.ExitCode, string.Join('\n', said), error.Result, []));
+        }
         Assert.True(process.WaitForExit(TimeSpan.FromMinutes(1)), "the virtual display did not end after the game was killed");
     }
 

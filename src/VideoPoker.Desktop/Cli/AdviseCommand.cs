@@ -1,9 +1,7 @@
 using System.CommandLine;
-using System.Globalization;
 using VideoPoker.Analysis;
 using VideoPoker.Cards;
 using VideoPoker.Evaluation;
-using VideoPoker.Pay;
 
 namespace VideoPoker.Desktop.Cli;
 
@@ -16,21 +14,15 @@ internal static class AdviseCommand
 {
     public static Command Create(TextWriter output)
     {
-        var variant = VariantOption.Create("Variant whose deck, rules and paytable to play");
-        var bet = WholeNumberOption.Create("--bet", 1, Paytables.MaxBet);
-        bet.Description = "Bet per hand, 1 to 5 (default 5; only the royal flush pays differently at 5).";
-        bet.HelpName = "N";
-        bet.DefaultValueFactory = _ => Paytables.MaxBet;
+        var options = new PaytableOptions("Variant whose deck, rules and paytable to play");
+        var variant = options.Variant;
         var cards = new Argument<string[]>("cards")
         {
             Description = "The dealt hand: " + HandText.Accepted + ".",
             Arity = ArgumentArity.ZeroOrMore,
         };
-        var pays = PaysOption.Create();
         var command = new Command("advise", "Print the expected pay of every hold of five dealt cards, best hold first.");
-        command.Options.Add(variant);
-        command.Options.Add(bet);
-        command.Options.Add(pays);
+        options.AddTo(command);
         command.Arguments.Add(cards);
         command.Validators.Add(result =>
         {
@@ -46,14 +38,14 @@ internal static class AdviseCommand
                 result.AddError("advise: " + problem);
                 return;
             }
-            PaysOption.Validate(result, variant, pays);
+            options.ValidatePays(result);
         });
         command.SetAction(parse =>
         {
             var gameType = VariantOption.Read(parse, variant)!.Value;
             HandText.TryParse(parse.GetValue(cards) ?? [], gameType, out var hand, out _);
-            var betPerHand = parse.GetValue(bet);
-            foreach (var hold in VariantAnalysis.Get(PaysOption.Read(parse, variant, pays)).Holds(hand, betPerHand))
+            var betPerHand = parse.GetValue(options.Bet);
+            foreach (var hold in VariantAnalysis.Get(options.Paytable(parse)).Holds(hand, betPerHand))
             {
                 output.WriteLine(Line(hold));
             }

@@ -41,10 +41,7 @@ internal static class SimulateCommand
         games.Description = "Whole games to play (at least 1; Ctrl+C stops early and prints the games played so far).";
         games.HelpName = "N";
         games.Required = true;
-        var bet = WholeNumberOption.Create("--bet", 1, Paytables.MaxBet);
-        bet.Description = "Bet per hand, 1 to 5 (default 5).";
-        bet.HelpName = "1-5";
-        bet.DefaultValueFactory = _ => Paytables.MaxBet;
+        var bet = BetOption.Create("Bet per hand, 1 to 5 (default 5).", "1-5");
         var seed = WholeNumberOption.Create("--seed", int.MinValue, int.MaxValue);
         seed.Description = "Seed of the shuffles and of random holds (default 1).";
         seed.HelpName = "N";

@@ -17,37 +17,29 @@ internal static class StrategyCommand
 {
     public static Command Create(TextWriter output)
     {
-        var variant = VariantOption.Create("Variant whose paytable to make the chart of");
+        var options = new PaytableOptions("Variant whose paytable to make the chart of");
         var all = new Option<bool>("--all") { Description = "Every variant value 0 to 42, one summary line each." };
-        var bet = WholeNumberOption.Create("--bet", 1, Paytables.MaxBet);
-        bet.Description = "Bet per hand, 1 to 5 (default 5; only the royal flush pays differently at 5).";
-        bet.HelpName = "N";
-        bet.DefaultValueFactory = _ => Paytables.MaxBet;
-        var pays = PaysOption.Create();
         var command = new Command("strategy", "Print the strategy chart of a variant's paytable, worked out exactly, and its return beside perfect play's.");
-        command.Options.Add(variant);
-        command.Options.Add(all);
-        command.Options.Add(bet);
-        command.Options.Add(pays);
+        options.AddTo(command, all);
         command.Validators.Add(result =>
         {
-            var given = result.GetResult(variant) is not null;
+            var given = result.GetResult(options.Variant) is not null;
             if (given == result.GetValue(all))
             {
                 result.AddError($"strategy: give either --variant NAME or --all (NAME is {VariantNames.Accepted})");
             }
-            else if (result.GetValue(all) && result.GetResult(pays) is not null)
+            else if (result.GetValue(all) && result.GetResult(options.Pays) is not null)
             {
                 result.AddError("strategy: --pays is the paytable of one variant; give it with --variant NAME, not --all");
             }
             else
             {
-                PaysOption.Validate(result, variant, pays);
+                options.ValidatePays(result);
             }
         });
         command.SetAction(parse =>
         {
-            var betPerHand = parse.GetValue(bet);
+            var betPerHand = parse.GetValue(options.Bet);
             if (parse.GetValue(all))
             {
                 foreach (var gameType in Enum.GetValues<CurrentGameType>())
@@ -56,7 +48,7 @@ internal static class StrategyCommand
                 }
                 return 0;
             }
-            var chart = ChartMaker.Make(VariantAnalysis.Get(PaysOption.Read(parse, variant, pays)), betPerHand);
+            var chart = ChartMaker.Make(VariantAnalysis.Get(options.Paytable(parse)), betPerHand);
             foreach (var line in Lines(chart))
             {
                 output.WriteLine(line);

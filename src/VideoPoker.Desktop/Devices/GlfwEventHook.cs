@@ -62,15 +62,15 @@ internal sealed unsafe class GlfwEventHook : IDisposable
         {
             return null;
         }
-        if (!RaylibInternals.TryFind(s_functions, out var at, out var why))
+        var setup = new InputHookSetup(log, "a click shorter than a frame may be missed");
+        if (!setup.TryFind(s_functions, out var at, out _))
         {
-            log.Log($"Input: {why}; a click shorter than a frame may be missed");
             return null;
         }
         var window = (nint)Raylib.GetWindowHandle();
         if (window == 0 || window != ((delegate* unmanaged[Cdecl]<nint>)at[2])())
         {
-            log.Log("Input: raylib's window is not GLFW's current window; a click shorter than a frame may be missed");
+            setup.Refuse("raylib's window is not GLFW's current window");
             return null;
         }
         var hook = new GlfwEventHook(window, at[0], at[1]);
@@ -82,7 +82,7 @@ internal sealed unsafe class GlfwEventHook : IDisposable
         if (previousButton != at[3] || previousKey != at[4])
         {
             hook.Dispose();
-            log.Log("Input: the window's callbacks are not raylib's; a click shorter than a frame may be missed");
+            setup.Refuse("the window's callbacks are not raylib's");
             return null;
         }
         hook._raw = RawKeys.TryInstall(log, hook.AddRawPress);

@@ -55,21 +55,21 @@ internal sealed unsafe class RawKeys : IDisposable
         {
             return null;
         }
-        if (!RaylibInternals.TryFind(["_glfw"], out var at, out var sizes, out var why))
+        var setup = new InputHookSetup(log, "two taps of a key within a millisecond may count once");
+        if (!setup.TryFind(["_glfw"], out var at, out var sizes))
         {
-            log.Log($"Input: {why}; two taps of a key within a millisecond may count once");
             return null;
         }
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
         {
-            log.Log("Input: libX11 is not loaded; two taps of a key within a millisecond may count once");
+            setup.Refuse("libX11 is not loaded");
             return null;
         }
         try
         {
             if (!NativeLibrary.TryGetExport(x11, "XNextEvent", out var next))
             {
-                log.Log("Input: libX11 has no XNextEvent; two taps of a key within a millisecond may count once");
+                setup.Refuse("libX11 has no XNextEvent");
                 return null;
             }
             nint* slot = null;
@@ -85,7 +85,7 @@ internal sealed unsafe class RawKeys : IDisposable
             }
             if (count != 1)
             {
-                log.Log($"Input: GLFW's table of X functions was not found ({count} entries hold XNextEvent); two taps of a key within a millisecond may count once");
+                setup.Refuse($"GLFW's table of X functions was not found ({count} entries hold XNextEvent)");
                 return null;
             }
             var raw = new RawKeys(slot, press);

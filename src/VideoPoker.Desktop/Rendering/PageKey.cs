@@ -22,20 +22,11 @@ internal static class PageKey
         w.Int(SoftwarePainter.Version);
         hash.AppendData(painter.Regular.Fingerprint);
         hash.AppendData(painter.Bold.Fingerprint);
-        w.Text(plan.Set.Name);
-        w.Int(plan.Index);
-        w.Float(plan.PixelScale);
-        w.Int(plan.Width);
-        w.Int(plan.Height);
-        w.Int(plan.Mipmapped ? 1 : 0);
-        w.Int(plan.White.X);
-        w.Int(plan.White.Y);
+        w.Text(plan.Set.Name).Int(plan.Index).Float(plan.PixelScale).Int(plan.Width).Int(plan.Height).Int(plan.Mipmapped ? 1 : 0)
+            .Int(plan.White.X).Int(plan.White.Y);
         foreach (var p in plan.Placements)
         {
-            w.Int(p.X);
-            w.Int(p.Y);
-            w.Int(p.Width);
-            w.Int(p.Height);
+            w.Int(p.X).Int(p.Y).Int(p.Width).Int(p.Height);
             Picture(w, p.Picture);
         }
         return hash.GetHashAndReset();
@@ -43,110 +34,65 @@ internal static class PageKey
 
     private static void Picture(Writer w, Picture picture)
     {
-        w.Text(picture.Name);
-        w.Int(picture.Width);
-        w.Int(picture.Height);
-        w.Int(picture.Commands.Count);
+        w.Text(picture.Name).Int(picture.Width).Int(picture.Height).Int(picture.Commands.Count);
         foreach (var command in picture.Commands)
         {
-            switch (command)
-            {
-                case FillRectCommand c:
-                    w.Int(1);
-                    w.Rect(c.Rect);
-                    w.Colour(c.Color);
-                    w.Float(c.Radius);
-                    break;
-                case StrokeRectCommand c:
-                    w.Int(2);
-                    w.Rect(c.Rect);
-                    w.Colour(c.Color);
-                    w.Float(c.Thickness);
-                    w.Float(c.Radius);
-                    break;
-                case FillEllipseCommand c:
-                    w.Int(3);
-                    w.Point(c.Center);
-                    w.Float(c.RadiusX);
-                    w.Float(c.RadiusY);
-                    w.Colour(c.Color);
-                    break;
-                case StrokeEllipseCommand c:
-                    w.Int(4);
-                    w.Point(c.Center);
-                    w.Float(c.RadiusX);
-                    w.Float(c.RadiusY);
-                    w.Colour(c.Color);
-                    w.Float(c.Thickness);
-                    break;
-                case FillPolygonCommand c:
-                    w.Int(5);
-                    w.Int(c.Points.Count);
-                    foreach (var point in c.Points)
-                    {
-                        w.Point(point);
-                    }
-                    w.Colour(c.Color);
-                    break;
-                case LineCommand c:
-                    w.Int(6);
-                    w.Point(c.From);
-                    w.Point(c.To);
-                    w.Float(c.Thickness);
-                    w.Colour(c.Color);
-                    break;
-                case GradientRectCommand c:
-                    w.Int(7);
-                    w.Rect(c.Rect);
-                    w.Colour(c.From);
-                    w.Colour(c.To);
-                    w.Int((int)c.Direction);
-                    break;
-                case TextCommand c:
-                    w.Int(8);
-                    w.Text(c.Text);
-                    w.Rect(c.Box);
-                    w.Float(c.Size);
-                    w.Colour(c.Color);
-                    w.Int((int)c.Align);
-                    w.Int(c.Bold ? 1 : 0);
-                    w.Float(c.Rotation);
-                    break;
-                default:
-                    // A kind of command this key does not know: its printed form, so a change still shows.
-                    w.Int(0);
-                    w.Text(command.ToString());
-                    break;
-            }
+            Command(w, command);
         }
     }
 
+    // Each kind of command: its own number, then every field that changes what it paints.
+    private static Writer Command(Writer w, PictureCommand command) => command switch
+    {
+        FillRectCommand c => w.Int(1).Rect(c.Rect).Colour(c.Color).Float(c.Radius),
+        StrokeRectCommand c => w.Int(2).Rect(c.Rect).Colour(c.Color).Float(c.Thickness).Float(c.Radius),
+        FillEllipseCommand c => w.Int(3).Point(c.Center).Float(c.RadiusX).Float(c.RadiusY).Colour(c.Color),
+        StrokeEllipseCommand c => w.Int(4).Point(c.Center).Float(c.RadiusX).Float(c.RadiusY).Colour(c.Color).Float(c.Thickness),
+        FillPolygonCommand c => w.Int(5).Points(c.Points).Colour(c.Color),
+        LineCommand c => w.Int(6).Point(c.From).Point(c.To).Float(c.Thickness).Colour(c.Color),
+        GradientRectCommand c => w.Int(7).Rect(c.Rect).Colour(c.From).Colour(c.To).Int((int)c.Direction),
+        TextCommand c => w.Int(8).Text(c.Text).Rect(c.Box).Float(c.Size).Colour(c.Color).Int((int)c.Align).Int(c.Bold ? 1 : 0).Float(c.Rotation),
+        // A kind of command this key does not know: its printed form, so a change still shows.
+        _ => w.Int(0).Text(command.ToString()),
+    };
+
+    // Each write returns the writer, so that one command's fields are written in one line.
     private readonly struct Writer(IncrementalHash hash)
     {
-        public void Int(int value) => hash.AppendData(MemoryMarshal.AsBytes(new ReadOnlySpan<int>(in value)));
-
-        public void Float(float value) => hash.AppendData(MemoryMarshal.AsBytes(new ReadOnlySpan<float>(in value)));
-
-        public void Point(Vector2 p)
+        public Writer Int(int value)
         {
-            Float(p.X);
-            Float(p.Y);
+            hash.AppendData(MemoryMarshal.AsBytes(new ReadOnlySpan<int>(in value)));
+            return this;
         }
 
-        public void Rect(RectF r)
+        public Writer Float(float value)
         {
-            Float(r.X);
-            Float(r.Y);
-            Float(r.Width);
-            Float(r.Height);
+            hash.AppendData(MemoryMarshal.AsBytes(new ReadOnlySpan<float>(in value)));
+            return this;
         }
 
-        public void Colour(Color32 c) => Int(c.R | c.G << 8 | c.B << 16 | c.A << 24);
+        public Writer Point(Vector2 p) => Float(p.X).Float(p.Y);
 
-        public void Text(string s)
+        // The number of points, then each.
+        public Writer Points(IReadOnlyList<Vector2> points)
+        {
+            Int(points.Count);
+            foreach (var point in points)
+            {
+                Point(point);
+            }
+            return this;
+        }
+
+        public Writer Rect(RectF r) => Float(r.X).Float(r.Y).Float(r.Width).Float(r.Height);
+
+        public Writer Colour(Color32 c) => Int(c.R | c.G << 8 | c.B << 16 | c.A << 24);
+
+        public Writer Text(string s)
         {
             Int(s.Length);
             hash.AppendData(Encoding.UTF8.GetBytes(s));
+            return this;
         }
     }
 }

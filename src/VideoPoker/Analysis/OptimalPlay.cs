@@ -72,56 +72,27 @@ public static partial class OptimalPlay
 
     private static PlayMoments[] Walk(Plan plan, SuitSymmetry symmetry, IProgress<double>? progress)
     {
-        var hands = plan.Bases[0].Hands;
-        var n = hands.DeckSize;
-        var scale = Scales(plan.Bases[0], out var common);
-        var suitOf = new int[n];
-        var bitOf = new int[n];
-        for (var c = 0; c < n; c++)
-        {
-            suitOf[c] = c < 52 ? c / 13 : 4;
-            bitOf[c] = c < 52 ? 1 << (c % 13) : 0;
-        }
-
-        var jobs = new List<(int Low, int High)>();
-        for (var b = 4; b < n; b++)
-        {
-            for (var a = 3; a < b; a++)
-            {
-                jobs.Add((a, b));
-            }
-        }
-        jobs.Sort((x, y) => y.Low.CompareTo(x.Low));
-        var totalDeals = (double)Combinatorics.Choose(n, 5);
+        var walk = new DealWalk(plan.Bases[0]);
+        var scale = walk.Scale;
+        var totalDeals = (double)walk.DealCount;
         long dealsDone = 0;
         var schedules = plan.BaseOf.Length;
         var total = new Accumulator(schedules);
         var gate = new object();
-        var partitioner = Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering);
+        var partitioner = Partitioner.Create(walk.LargestFirst.Select(j => walk.Jobs[j]), EnumerablePartitionerOptions.NoBuffering);
         Parallel.ForEach(partitioner, AnalysisWorkers.Options, () => new Accumulator(schedules), (job, _, acc) =>
         {
             Span<int> deal = stackalloc int[5];
-            Span<int> masks = stackalloc int[5];
             Span<int> ranks = stackalloc int[32];
             Span<long> baseSums = stackalloc long[32 * plan.Bases.Length];
             Span<int> counts = stackalloc int[32];
             counts.Clear();
-            deal[0] = 0;
-            deal[1] = 1;
-            deal[2] = 2;
-            deal[3] = job.Low;
-            deal[4] = job.High;
-            var low = deal[..3];
+            var low = DealWalk.Start(deal, job);
             long count = 0;
             do
             {
                 count++;
-                masks.Clear();
-                for (var i = 0; i < 5; i++)
-                {
-                    masks[suitOf[deal[i]]] |= bitOf[deal[i]];
-                }
-                var weight = symmetry.OrbitWeight(masks[..4]);
+                var weight = walk.OrbitWeight(deal, symmetry);
                 if (weight == 0)
                 {
                     continue;
@@ -170,34 +141,15 @@ public static partial class OptimalPlay
                 total.Add(acc);
             }
         });
-        if (total.Weight != Combinatorics.Choose(n, 5))
-        {
-            throw new InvalidOperationException($"The deal orbits cover {total.Weight} deals instead of {Combinatorics.Choose(n, 5)}.");
-        }
-        var deals = new BigInteger(Combinatorics.Choose(n, 5));
-        var perDeal = new BigInteger(common) * deals;
-        var perDealSquared = new BigInteger(common) * common * deals;
+        walk.CheckCovered(total.Weight);
+        var deals = new BigInteger(walk.DealCount);
+        var perDeal = new BigInteger(walk.Common) * deals;
+        var perDealSquared = new BigInteger(walk.Common) * walk.Common * deals;
         var withSquares = plan.Squares is not null;
         return [.. Enumerable.Range(0, schedules).Select(s => new PlayMoments(
             new ExactRatio((BigInteger)total.Totals[s], perDeal),
             withSquares ? new ExactRatio((BigInteger)total.PaySquares[s], perDeal) : default,
             withSquares ? new ExactRatio((BigInteger)total.ValueSquares[s], perDealSquared) : default))];
-    }
-
-    // Hold values have different denominators (the number of draws); scale them all to one.
-    private static long[] Scales(HoldTables tables, out long common)
-    {
-        common = 1;
-        for (var held = 0; held <= 5; held++)
-        {
-            common = Combinatorics.Lcm(common, tables.DrawCount(held));
-        }
-        var scale = new long[32];
-        for (var mask = 0; mask < 32; mask++)
-        {
-            scale[mask] = common / tables.DrawCount(BitOperations.PopCount((uint)mask));
-        }
-        return scale;
     }
 
     // A final hand is among the draws of exactly one hold of a deal: the one that keeps the

@@ -49,42 +49,17 @@ internal sealed class ChartDeals
     /// <summary>The deals of <paramref name="tables"/>' deck, their holds told by <paramref name="kinds"/>; in parallel.</summary>
     public static ChartDeals Build(HoldTables tables, HoldKinds kinds, SuitSymmetry symmetry)
     {
-        var n = tables.Hands.DeckSize;
-        var common = 1L;
-        for (var held = 0; held <= 5; held++)
-        {
-            common = Combinatorics.Lcm(common, tables.DrawCount(held));
-        }
-        var scale = new long[32];
-        for (var mask = 0; mask < 32; mask++)
-        {
-            scale[mask] = common / tables.DrawCount(BitOperations.PopCount((uint)mask));
-        }
-        var suitOf = new int[n];
-        var bitOf = new int[n];
-        for (var c = 0; c < n; c++)
-        {
-            suitOf[c] = c < 52 ? c / 13 : 4;
-            bitOf[c] = c < 52 ? 1 << (c % 13) : 0;
-        }
-        // One job per pair of top cards, as the perfect-play walk splits the deals.
-        var jobs = new List<(int Low, int High)>();
-        for (var b = 4; b < n; b++)
-        {
-            for (var a = 3; a < b; a++)
-            {
-                jobs.Add((a, b));
-            }
-        }
+        var walk = new DealWalk(tables);
+        var scale = walk.Scale;
+        var jobs = walk.Jobs;
         var kindCount = kinds.Kinds.Count;
         var results = new JobDeals[jobs.Count];
-        var order = Enumerable.Range(0, jobs.Count).OrderByDescending(j => jobs[j].Low).ToArray();
-        Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), AnalysisWorkers.Options, j =>
+        // The results stay in the jobs' own order, whatever order the workers take them in.
+        Parallel.ForEach(Partitioner.Create(walk.LargestFirst, EnumerablePartitionerOptions.NoBuffering), AnalysisWorkers.Options, j =>
         {
             var job = jobs[j];
             var result = new JobDeals();
             Span<int> deal = stackalloc int[5];
-            Span<int> masks = stackalloc int[5];
             Span<int> ranks = stackalloc int[32];
             Span<long> sums = stackalloc long[32];
             Span<ushort> dealKinds = stackalloc ushort[32];
@@ -92,20 +67,10 @@ internal sealed class ChartDeals
             var stamp = new int[kindCount];
             var slotOf = new int[kindCount];
             var mark = 0;
-            deal[0] = 0;
-            deal[1] = 1;
-            deal[2] = 2;
-            deal[3] = job.Low;
-            deal[4] = job.High;
-            var low = deal[..3];
+            var low = DealWalk.Start(deal, job);
             do
             {
-                masks.Clear();
-                for (var i = 0; i < 5; i++)
-                {
-                    masks[suitOf[deal[i]]] |= bitOf[deal[i]];
-                }
-                var weight = symmetry.OrbitWeight(masks[..4]);
+                var weight = walk.OrbitWeight(deal, symmetry);
                 if (weight == 0)
                 {
                     continue;
@@ -156,11 +121,8 @@ internal sealed class ChartDeals
             e += result.Kinds.Count;
         }
         starts[dealCount] = e;
-        var deals = new ChartDeals(weights, starts, allKinds, allValues, common, kindCount);
-        if (deals.TotalWeight != Combinatorics.Choose(n, 5))
-        {
-            throw new InvalidOperationException($"The deal orbits cover {deals.TotalWeight} deals instead of {Combinatorics.Choose(n, 5)}.");
-        }
+        var deals = new ChartDeals(weights, starts, allKinds, allValues, walk.Common, kindCount);
+        walk.CheckCovered(deals.TotalWeight);
         return deals;
     }
 

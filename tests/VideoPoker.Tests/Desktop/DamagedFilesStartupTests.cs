@@ -34,7 +34,7 @@ public sealed class DamagedFilesStartupTests : IDisposable
         File.WriteAllBytes(SettingsPath, bytes);
         var result = Run();
 
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        Assert.True(result.ExitCode == 0, result.Ending);
         Assert.Contains("\"name\" in \"strings\" is not valid text", result.Error);
         Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(Home, JsonSettingsStore.DamagedFileName)));
         var settings = new JsonSettingsStore(SettingsPath, NullDiagnosticLog.Instance);
@@ -64,7 +64,7 @@ public sealed class DamagedFilesStartupTests : IDisposable
         }
         var result = Run();
 
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        Assert.True(result.ExitCode == 0, result.Ending);
         Assert.Contains(problem, result.Error);
         Assert.Contains("the file could not be read at start, and is not written over", File.ReadAllText(Path.Combine(Home, FileDiagnosticLog.FileName)));
         Assert.Equal(kind == "named pipe" ? FileKind.Pipe : FileKind.Device, FileKinds.Of(SettingsPath, out _));
@@ -78,7 +78,7 @@ public sealed class DamagedFilesStartupTests : IDisposable
         File.CreateSymbolicLink(Path.Combine(Home, FileDiagnosticLog.FileName), "/dev/full");
         var result = Run();
 
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        Assert.True(result.ExitCode == 0, result.Ending);
         var said = result.Error.Split('\n').Where(l => l.Contains("cannot be written any more", StringComparison.Ordinal)).ToList();
         Assert.Single(said);
         Assert.Contains("No space left on device", said[0]);

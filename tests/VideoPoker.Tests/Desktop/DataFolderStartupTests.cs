@@ -15,7 +15,7 @@ public sealed class DataFolderStartupTests : IDisposable
         var home = Path.Combine(_folder, "home");
         var result = Run(home);
 
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        Assert.True(result.ExitCode == 0, result.Ending);
         var settings = new JsonSettingsStore(Path.Combine(home, JsonSettingsStore.FileName), NullDiagnosticLog.Instance);
         Assert.Empty(settings.LoadProblems);
         var log = File.ReadAllText(Path.Combine(home, FileDiagnosticLog.FileName));
@@ -34,7 +34,7 @@ public sealed class DataFolderStartupTests : IDisposable
         File.WriteAllText(Path.Combine(home, JsonSettingsStore.FileName), Damaged);
         var result = Run(home);
 
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        Assert.True(result.ExitCode == 0, result.Ending);
         Assert.Contains("ERROR Settings file", File.ReadAllText(Path.Combine(home, FileDiagnosticLog.FileName)));
         Assert.Contains("is damaged", result.Error);
         Assert.Equal(Damaged, File.ReadAllText(Path.Combine(home, JsonSettingsStore.DamagedFileName)));
@@ -61,7 +61,7 @@ public sealed class DataFolderStartupTests : IDisposable
                 ["HOME"] = _folder,
             });
 
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        Assert.True(result.ExitCode == 0, result.Ending);
         // Nothing at all in the player's folders: no settings, no log, no history.
         Assert.False(Directory.Exists(Path.Combine(config, DataFolder.FolderName)));
     }

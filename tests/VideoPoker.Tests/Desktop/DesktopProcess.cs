@@ -5,7 +5,15 @@ namespace VideoPoker.Tests.Desktop;
 /// <summary>Runs the built <c>videopoker</c> executable as a person or CI would, and collects what it printed.</summary>
 internal static class DesktopProcess
 {
-    public sealed record Result(int ExitCode, string Output, string Error);
+    /// <summary>How a run ended and what it printed.</summary>
+    public sealed record Result(int ExitCode, string Output, string Error)
+    {
+        /// <summary>Files the run sent more of its output to (a driver script, the game's), for <see cref="Ending"/>.</summary>
+        public IReadOnlyList<string> OutputFiles { get; init; } = [];
+
+        /// <summary>For a failure's message: how the run ended and the last lines of what it printed (<see cref="ProcessEnding"/>).</summary>
+        public string Ending => ProcessEnding.Describe(ExitCode, Output, Error, OutputFiles);
+    }
 
     /// <summary>True on a CI machine, where the window tests must run rather than skip.</summary>
     public static bool InCi => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI"));

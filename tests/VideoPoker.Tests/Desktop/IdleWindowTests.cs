@@ -12,21 +12,22 @@ public sealed class IdleWindowTests(ITestOutputHelper output) : IDisposable
 {
     // Once the game says it has made every picture page (a busy machine takes longer), the
     // process's CPU time over each of a run of short windows, one line each: "cpu <per cent of a core>".
-    private const string Driver = """
+    private const string Driver = $$"""
         set -u
         exe=$1; home=$2; scene=$3; windows=$4
-        "$exe" --home "$home" --scene "$scene" >"$home/game-output.txt" 2>&1 &
+        "$exe" --home "$home" --scene "$scene" >"$home/{{TableDriverScript.GameOutputFile}}" 2>&1 &
         game=$!
         tick=$(getconf CLK_TCK)
         cpu() { awk '{print $14 + $15}' "/proc/$game/stat"; }
         waited=0
+        ended() { wait "$game"; echo "the game ended: status $? (above 128: 128 + the signal that ended it)"; exit 3; }
         until grep -q "Picture pages: every page made" "$home/videopoker.log" 2>/dev/null; do
-          kill -0 "$game" 2>/dev/null || { echo "the game ended"; exit 3; }
+          kill -0 "$game" 2>/dev/null || ended
           [ "$waited" -lt 480 ] || { echo "never made every page"; kill "$game"; exit 4; }
           sleep 0.25; waited=$((waited + 1))
         done
         for _ in $(seq 1 "$windows"); do
-          kill -0 "$game" 2>/dev/null || { echo "the game ended"; exit 3; }
+          kill -0 "$game" 2>/dev/null || ended
           t0=$(cpu); s0=$(date +%s%N)
           sleep 1.5
           t1=$(cpu); s1=$(date +%s%N)
@@ -54,19 +55,7 @@ public sealed class IdleWindowTests(ITestOutputHelper output) : IDisposable
         // are made, so a sound device left to mix at its own pace costs a whole core there. The
         // game keeps the mixing to the clock: a still table (nothing plays) and the lobby (its
         // music plays) cost a few per cent.
-        var noSound = DesktopProcess.NullAlsa(_folder);
-
-        using var display = DesktopProcess.StartDisplay("1280x720x24");
-        var result = DesktopProcess.RunProgram("bash",
-            ["-c", Driver, "driver", DesktopProcess.Executable(), _folder, scene, Windows.ToString(CultureInfo.InvariantCulture)],
-            new Dictionary<string, string?>
-            {
-                ["DISPLAY"] = display.Name,
-                ["WAYLAND_DISPLAY"] = null,
-                ["ALSA_CONFIG_PATH"] = noSound,
-                ["VIDEOPOKER_HOME"] = _folder,
-            },
-            TimeSpan.FromMinutes(3));
+        var result = TableDriverScript.Run(Driver, _folder, "1280x720x24", [scene, Windows.ToString(CultureInfo.InvariantCulture)], TimeSpan.FromMinutes(3));
 
         var samples = result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Where(l => l.StartsWith("cpu ", StringComparison.Ordinal))
@@ -74,7 +63,7 @@ public sealed class IdleWindowTests(ITestOutputHelper output) : IDisposable
             .ToList();
         output.WriteLine($"{scene}: per cent of a core in each 1.5 s: {string.Join(", ", samples.Select(s => s.ToString("0.0", CultureInfo.InvariantCulture)))}");
         var log = File.ReadAllText(Path.Combine(_folder, "videopoker.log"));
-        Assert.True(result.ExitCode == 0 && samples.Count == Windows, $"exit {result.ExitCode}: {result.Output}\n{result.Error}\n{log}");
+        Assert.True(result.ExitCode == 0 && samples.Count == Windows, $"{result.Ending}\nthe log:\n{log}");
         Assert.Contains("Window: a still screen waits for the next event", log, StringComparison.Ordinal);
         // The quietest windows: a machine busy with other work can make a window dearer, never
         // a still screen cheaper.

@@ -25,13 +25,11 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
         DuringThePayout,
     }
 
-    private const int SigKill = 9;
-    private const int SigTerm = 15;
     private const int Hands = 100;
 
     private readonly string _folder = Directory.CreateTempSubdirectory("videopoker-kill-").FullName;
-    private readonly List<Process> _started = [];
-    private VideoPoker.Desktop.Hosting.VirtualDisplay? _display;
+    private readonly List<RunningWindowGame> _started = [];
+    private VirtualDisplay? _display;
 
     private string Home => Path.Combine(_folder, "home");
 
@@ -42,19 +40,7 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
         // Only what this test started: the games, then their display.
         for (var i = _started.Count - 1; i >= 0; i--)
         {
-            var process = _started[i];
-            try
-            {
-                if (!process.HasExited)
-                {
-                    process.Kill();
-                    process.WaitForExit(5000);
-                }
-            }
-            catch (InvalidOperationException)
-            {
-            }
-            process.Dispose();
+            _started[i].Dispose();
         }
         _display?.Dispose();
         Directory.Delete(_folder, recursive: true);
@@ -79,7 +65,7 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
         var display = (_display = DesktopProcess.StartDisplay()).Name;
 
         // The first run: a game of 100 hands at the table, killed at the moment.
-        var game = StartGame(display, "--variant", "kJacksOrBetter", "--hands", Hands.ToString(CultureInfo.InvariantCulture));
+        var game = StartGame("--variant", "kJacksOrBetter", "--hands", Hands.ToString(CultureInfo.InvariantCulture));
         var window = WaitForTable(game, display);
         var deal = Press(game, display, window, "space", DealSaved());
         var balanceAfterCost = long.Parse(deal.Groups["balance"].Value, CultureInfo.InvariantCulture);
@@ -109,13 +95,13 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
                 WaitForLine(game, "DEBUG OpenHand99:", 30);
             }
         }
-        Signal(game, SigKill);
-        Assert.True(game.WaitForExit(10_000), "the game did not die on SIGKILL");
+        Signal(game, RunningWindowGame.SigKill);
+        game.WaitForExit(TimeSpan.FromSeconds(10));
         var firstLog = File.ReadAllText(LogPath);
         var firstLength = firstLog.Length;
 
         // The second run: a normal start, no options.
-        var again = StartGame(display);
+        var again = StartGame();
         long finalBalance;
         if (moment is Moment.DuringTheDraw or Moment.DuringThePayout)
         {
@@ -153,16 +139,16 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
     public void ASigtermDuringTheDrawPaysTheGameBeforeItQuits()
     {
         var display = (_display = DesktopProcess.StartDisplay()).Name;
-        var game = StartGame(display, "--variant", "kJacksOrBetter", "--hands", Hands.ToString(CultureInfo.InvariantCulture));
+        var game = StartGame("--variant", "kJacksOrBetter", "--hands", Hands.ToString(CultureInfo.InvariantCulture));
         var window = WaitForTable(game, display);
         var deal = Press(game, display, window, "space", DealSaved());
         var balanceAfterCost = long.Parse(deal.Groups["balance"].Value, CultureInfo.InvariantCulture);
         WaitForLine(game, "The dealt hand waits for holds", 10);
         Press(game, display, window, "space", Paid());
         WaitForLine(game, "DEBUG OpenHand3:", 2);
-        Signal(game, SigTerm);
-        Assert.True(game.WaitForExit(30_000), "the game did not quit on SIGTERM");
-        Assert.Equal(0, game.ExitCode);
+        Signal(game, RunningWindowGame.SigTerm);
+        var end = game.WaitForExit(TimeSpan.FromSeconds(30));
+        Assert.True(end.ExitCode == 0, end.Ending);
 
         var log = File.ReadAllText(LogPath);
         Assert.Contains("Quit during the draw: the game was paid and saved at the draw", log, StringComparison.Ordinal);
@@ -178,11 +164,11 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
         output.WriteLine($"kill {moment}: 1 tried, coins lost {lost / 100m}, coins paid twice {twice / 100m}, games restored {(restored ? 1 : 0)}");
 
     // Quits the game normally (SIGTERM) and reads the balance it left in the settings file.
-    private long StoredBalanceAfterQuit(Process game)
+    private long StoredBalanceAfterQuit(RunningWindowGame game)
     {
-        Signal(game, SigTerm);
-        Assert.True(game.WaitForExit(30_000), "the game did not quit on SIGTERM");
-        Assert.Equal(0, game.ExitCode);
+        Signal(game, RunningWindowGame.SigTerm);
+        var end = game.WaitForExit(TimeSpan.FromSeconds(30));
+        Assert.True(end.ExitCode == 0, end.Ending);
         var settings = JsonSettingsStore.OpenIn(Home, new RecordingLog());
         Assert.False(settings.HasKey(GameInProgressStore.Key), "a game was left in progress");
         return WalletStorage.Load(settings, new RecordingLog());
@@ -194,18 +180,17 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
         return from <= text.Length ? text[from..] : text;
     }
 
-    private Process StartGame(string display, params string[] args)
+    // Once its first frame is on the screen.
+    private RunningWindowGame StartGame(params string[] args)
     {
         // With the debug lines: the cards of every hand as the screen turns them up.
-        var process = Process.Start(DesktopProcess.GameStartInfo(Home, display, ["--verbose", .. args]))!;
-        _started.Add(process);
-        _ = process.StandardOutput.ReadToEndAsync();
-        _ = process.StandardError.ReadToEndAsync();
-        return process;
+        var game = RunningWindowGame.Start(Home, _display, ["--verbose", .. args]);
+        _started.Add(game);
+        return game;
     }
 
     // The table has run its first frame and reads the keyboard; returns the window's id.
-    private string WaitForTable(Process game, string display, int from = 0)
+    private string WaitForTable(RunningWindowGame game, string display, int from = 0)
     {
         WaitForLine(game, "DEBUG start", 90, from);
         WaitForLine(game, DesktopHost.FirstFrameLine, 90, from);
@@ -215,27 +200,27 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
         return window!;
     }
 
-    private Match Press(Process game, string display, string window, string key, Regex expect, int from = 0)
+    private Match Press(RunningWindowGame game, string display, string window, string key, Regex expect, int from = 0)
     {
         var before = Math.Max(from, File.Exists(LogPath) ? File.ReadAllText(LogPath).Length : 0);
         RunTool(display, "xdotool", "key", "--window", window, key);
         return WaitForMatch(game, expect, before);
     }
 
-    private void Press(Process game, string display, string window, string key, string expect)
+    private void Press(RunningWindowGame game, string display, string window, string key, string expect)
     {
         var before = File.Exists(LogPath) ? File.ReadAllText(LogPath).Length : 0;
         RunTool(display, "xdotool", "key", "--window", window, key);
         WaitForLine(game, expect, 10, before);
     }
 
-    private void WaitForLine(Process game, string fragment, double seconds, int from = 0) =>
+    private void WaitForLine(RunningWindowGame game, string fragment, double seconds, int from = 0) =>
         WaitFor(game, text => text.Contains(fragment, StringComparison.Ordinal) ? Match.Empty : null, seconds, from, fragment);
 
-    private Match WaitForMatch(Process game, Regex regex, int from = 0) =>
+    private Match WaitForMatch(RunningWindowGame game, Regex regex, int from = 0) =>
         WaitFor(game, text => regex.Match(text) is { Success: true } m ? m : null, 30, from, regex.ToString());
 
-    private Match WaitFor(Process game, Func<string, Match?> found, double seconds, int from, string what)
+    private Match WaitFor(RunningWindowGame game, Func<string, Match?> found, double seconds, int from, string what)
     {
         // Generous for a busy machine.
         var deadline = DateTime.UtcNow.AddSeconds(seconds * 2);
@@ -247,20 +232,15 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
             }
             if (game.HasExited)
             {
-                Assert.Fail($"the game ended (exit {game.ExitCode}) before \"{what}\"\n{Tail(0)}");
+                Assert.Fail($"the game ended before \"{what}\": {game.Ending}");
             }
             Thread.Sleep(20);
         }
-        Assert.Fail($"no \"{what}\" in the log\n{Tail(0)}");
+        Assert.Fail($"no \"{what}\" in the log: {game.Ending}");
         return Match.Empty;
     }
 
-    private static void Signal(Process process, int signal)
-    {
-        using var kill = Process.Start("kill", [$"-{signal}", process.Id.ToString(CultureInfo.InvariantCulture)]);
-        kill.WaitForExit();
-        Assert.Equal(0, kill.ExitCode);
-    }
+    private static void Signal(RunningWindowGame game, int signal) => Assert.Equal(0, game.Signal(signal));
 
     private static string RunTool(string display, string tool, params string[] args)
     {

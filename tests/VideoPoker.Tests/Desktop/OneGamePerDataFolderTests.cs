@@ -57,7 +57,7 @@ public sealed class OneGamePerDataFolderTests : IDisposable
 
         // A screenshot run that would save into the same folder: one line, nothing written.
         var shot = DesktopProcess.Run(["--home", home, "--screenshot", Path.Combine(_folder, "shot.png")], environment);
-        Assert.True(shot.ExitCode == DesktopHost.ExitDataFolderInUse, $"exit {shot.ExitCode}\n{shot.Output}\n{shot.Error}");
+        Assert.True(shot.ExitCode == DesktopHost.ExitDataFolderInUse, shot.Ending);
         Assert.Equal(DataFolderLock.InUseMessage(home), shot.Error.TrimEnd());
         Assert.Equal("", shot.Output);
         Assert.False(File.Exists(Path.Combine(_folder, "shot.png")));
@@ -76,23 +76,25 @@ public sealed class OneGamePerDataFolderTests : IDisposable
             done
             wait "$second"
             """;
-        var second = DesktopProcess.RunProgram("bash", ["-c", driver, "driver", DesktopProcess.Executable(), home, _folder], environment);
+        var second = DesktopProcess.RunProgram("bash", ["-c", driver, "driver", DesktopProcess.Executable(), home, _folder], environment)
+            with
+        { OutputFiles = [Path.Combine(_folder, "second-output.txt"), Path.Combine(_folder, "second-error.txt")] };
         var secondError = File.ReadAllText(Path.Combine(_folder, "second-error.txt"));
-        Assert.True(second.ExitCode == DesktopHost.ExitDataFolderInUse, $"exit {second.ExitCode}\n{second.Output}\n{secondError}");
+        Assert.True(second.ExitCode == DesktopHost.ExitDataFolderInUse, second.Ending);
         Assert.Equal(DataFolderLock.InUseMessage(home), secondError.TrimEnd());
         Assert.Equal("", File.ReadAllText(Path.Combine(_folder, "second-output.txt")));
 
         Assert.False(first.HasExited, "the first game ended");
         // The history tools only read, and read while the game runs.
         var stats = DesktopProcess.Run(["history", "--stats", "--home", home], environment);
-        Assert.True(stats.ExitCode == 0, $"exit {stats.ExitCode}\n{stats.Output}\n{stats.Error}");
+        Assert.True(stats.ExitCode == 0, stats.Ending);
 
         Assert.Equal(0, first.Signal(RunningWindowGame.SigTerm));
-        var (code, output, error) = first.WaitForExit(TimeSpan.FromSeconds(30));
-        Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+        var end = first.WaitForExit(TimeSpan.FromSeconds(30));
+        Assert.True(end.ExitCode == 0, end.Ending);
         // Once the first has quit, the folder is free again.
         var after = DesktopProcess.Run(["--home", home, "--screenshot", Path.Combine(_folder, "shot.png")], environment);
-        Assert.True(after.ExitCode == 0, $"exit {after.ExitCode}\n{after.Output}\n{after.Error}");
+        Assert.True(after.ExitCode == 0, after.Ending);
     }
 
     [WindowFact]
@@ -103,16 +105,16 @@ public sealed class OneGamePerDataFolderTests : IDisposable
         using (var killed = RunningWindowGame.Start(home, display))
         {
             Assert.Equal(0, killed.Signal(RunningWindowGame.SigKill));
-            var (code, _, _) = killed.WaitForExit(TimeSpan.FromSeconds(30));
-            Assert.Equal(128 + RunningWindowGame.SigKill, code);
+            var end = killed.WaitForExit(TimeSpan.FromSeconds(30));
+            Assert.True(end.ExitCode == 128 + RunningWindowGame.SigKill, end.Ending);
         }
         Assert.True(File.Exists(Path.Combine(home, DataFolderLock.FileName)), "the killed game left no lock file to test with");
 
         using (var next = RunningWindowGame.Start(home, display))
         {
             Assert.Equal(0, next.Signal(RunningWindowGame.SigTerm));
-            var (code, output, error) = next.WaitForExit(TimeSpan.FromSeconds(30));
-            Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+            var end = next.WaitForExit(TimeSpan.FromSeconds(30));
+            Assert.True(end.ExitCode == 0, end.Ending);
         }
 
         // A lock file of another machine's or an older game's, with anything in it, counts for nothing either.
@@ -125,7 +127,7 @@ public sealed class OneGamePerDataFolderTests : IDisposable
                 ["ALSA_CONFIG_PATH"] = DesktopProcess.NullAlsa(_folder),
                 [DataFolder.HomeVariable] = null,
             });
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        Assert.True(result.ExitCode == 0, result.Ending);
         Assert.NotNull(JsonNode.Parse(File.ReadAllText(Path.Combine(home, JsonSettingsStore.FileName))));
     }
 
@@ -178,7 +180,7 @@ public sealed class OneGamePerDataFolderTests : IDisposable
                 GameEnvironment(display))
             : DesktopProcess.Run(args, GameEnvironment(display));
 
-        Assert.True(result.ExitCode == DesktopHost.ExitDataFolderUnusable, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        Assert.True(result.ExitCode == DesktopHost.ExitDataFolderUnusable, result.Ending);
         var line = Assert.Single(result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith($"Video Poker cannot start with the data folder {home}: ", line);
         Assert.Equal("", result.Output);
@@ -213,7 +215,7 @@ public sealed class OneGamePerDataFolderTests : IDisposable
 
             var result = DesktopProcess.Run(["--home", home, "--screenshot", Path.Combine(_folder, "shot.png")], environment);
 
-            Assert.True(result.ExitCode == DesktopHost.ExitDataFolderInUse, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+            Assert.True(result.ExitCode == DesktopHost.ExitDataFolderInUse, result.Ending);
             Assert.Equal(DataFolderLock.InUseMessage(home), result.Error.TrimEnd());
         }
         finally

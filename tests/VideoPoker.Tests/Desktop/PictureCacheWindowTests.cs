@@ -75,7 +75,7 @@ public sealed class PictureCacheWindowTests : IDisposable
                 ["WAYLAND_DISPLAY"] = null,
                 ["ALSA_CONFIG_PATH"] = DesktopProcess.NullAlsa(_folder),
             });
-        Assert.True(result.ExitCode == 0, $"{name}: exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        Assert.True(result.ExitCode == 0, $"{name}: {result.Ending}");
         using var reader = new StreamReader(new FileStream(logFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
         reader.BaseStream.Seek(before, SeekOrigin.Begin);
         var log = reader.ReadToEnd();

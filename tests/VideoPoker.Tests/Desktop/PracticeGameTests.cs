@@ -35,20 +35,10 @@ public sealed class PracticeGameTests : IDisposable
     {
         var settings = Path.Combine(_folder, JsonSettingsStore.FileName);
         File.WriteAllText(settings, Settings);
-        using var display = DesktopProcess.StartDisplay("1280x720x24");
-
-        var result = DesktopProcess.RunProgram("bash",
-            ["-c", Driver, "driver", DesktopProcess.Executable(), _folder, .. seeded ? new[] { "--seed", "7" } : []],
-            new Dictionary<string, string?>
-            {
-                ["DISPLAY"] = display.Name,
-                ["WAYLAND_DISPLAY"] = null,
-                ["ALSA_CONFIG_PATH"] = DesktopProcess.NullAlsa(_folder),
-                [DataFolder.HomeVariable] = null,
-            });
+        var result = TableDriverScript.Run(Driver, _folder, "1280x720x24", seeded ? ["--seed", "7"] : []);
 
         var log = File.ReadAllText(Path.Combine(_folder, FileDiagnosticLog.FileName));
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Output}\n{log}");
+        Assert.True(result.ExitCode == 0, $"{result.Ending}\nthe log:\n{log}");
         Assert.Contains("The dealt hand waits for holds", log);
         if (seeded)
         {

@@ -18,8 +18,8 @@ public sealed class QuitSignalTests : IDisposable
         using var game = RunningWindowGame.Start(home);
 
         Assert.Equal(0, game.Signal(signal));
-        var (code, output, error) = game.WaitForExit(TimeSpan.FromSeconds(60));
-        Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+        var end = game.WaitForExit(TimeSpan.FromSeconds(60));
+        Assert.True(end.ExitCode == 0, end.Ending);
         Assert.True(File.Exists(Path.Combine(home, JsonSettingsStore.FileName)), "the settings were not saved");
     }
 }

@@ -46,21 +46,10 @@ public sealed class RealWindowInputTests : IDisposable
     [SyntheticInputFact]
     public void InstantClicksPlayAGameAndEscapeThenEnterQuits()
     {
-        var alsa = DesktopProcess.NullAlsa(_folder);
-        using var display = DesktopProcess.StartDisplay("1280x720x24");
-
-        var result = DesktopProcess.RunProgram("bash",
-            ["-c", Driver, "driver", DesktopProcess.Executable(), _folder],
-            new Dictionary<string, string?>
-            {
-                ["DISPLAY"] = display.Name,
-                ["WAYLAND_DISPLAY"] = null,
-                ["ALSA_CONFIG_PATH"] = alsa,
-                ["VIDEOPOKER_HOME"] = _folder,
-            });
+        var result = TableDriverScript.Run(Driver, _folder, "1280x720x24", []);
 
         var log = File.ReadAllLines(Path.Combine(_folder, "videopoker.log"));
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Output}\n{string.Join('\n', log)}\n{GameOutput()}");
+        Assert.True(result.ExitCode == 0, $"{result.Ending}\nthe log:\n{string.Join('\n', log)}");
         Assert.Contains(log, l => l.EndsWith("Input: every press of the window is read as it happens", StringComparison.Ordinal));
         // One game, drawn once.
         Assert.Single(log, l => l.Contains("Game paid:", StringComparison.Ordinal));
@@ -69,30 +58,12 @@ public sealed class RealWindowInputTests : IDisposable
     [SyntheticInputFact]
     public void EveryTapOfAKeyCountsOnceHoweverFastTheyCome()
     {
-        var alsa = DesktopProcess.NullAlsa(_folder);
-        using var display = DesktopProcess.StartDisplay("1280x720x24");
-
-        var result = DesktopProcess.RunProgram("bash",
-            ["-c", TapsDriver, "driver", DesktopProcess.Executable(), _folder, "--verbose"],
-            new Dictionary<string, string?>
-            {
-                ["DISPLAY"] = display.Name,
-                ["WAYLAND_DISPLAY"] = null,
-                ["ALSA_CONFIG_PATH"] = alsa,
-                ["VIDEOPOKER_HOME"] = _folder,
-            });
+        var result = TableDriverScript.Run(TapsDriver, _folder, "1280x720x24", ["--verbose"]);
 
         var log = File.ReadAllLines(Path.Combine(_folder, "videopoker.log"));
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Output}\n{string.Join('\n', log)}\n{GameOutput()}");
+        Assert.True(result.ExitCode == 0, $"{result.Ending}\nthe log:\n{string.Join('\n', log)}");
         // Three taps hold, two release again, nine hold.
         var draw = Assert.Single(log, l => l.Contains("Game paid: ", StringComparison.Ordinal));
         Assert.EndsWith("holds H-H--", draw);
-    }
-
-    // What the game itself wrote to its standard output and error (a crash says why only there).
-    private string GameOutput()
-    {
-        var path = Path.Combine(_folder, "game-output.txt");
-        return File.Exists(path) ? "game output:\n" + File.ReadAllText(path) : "no game output";
     }
 }

@@ -8,24 +8,7 @@ namespace VideoPoker.Tests.Desktop;
 public sealed class RealWindowPlacementTests : IDisposable
 {
     // Prints the window's geometry as opened and after F11, then quits with Escape and Enter.
-    private const string Driver = $$"""
-        set -u
-        exe=$1; home=$2; log="$home/videopoker.log"
-        "$exe" --home "$home" --scene Main >"$home/game-output.txt" 2>&1 &
-        game=$!
-        fail() { echo "$1"; kill "$game" 2>/dev/null; wait "$game"; exit 3; }
-        window=$(timeout 60 xdotool search --sync --name '^Video Poker$' | head -n 1)
-        [ -n "$window" ] || fail "the window did not open"
-        # Tenths of a second to wait for a log line, while the game runs.
-        wait_for() {
-          for _ in $(seq 1 "$2"); do
-            grep -q -- "$1" "$log" 2>/dev/null && return 0
-            kill -0 "$game" 2>/dev/null || return 1
-            sleep 0.1
-          done
-          return 1
-        }
-        wait_for '{{DesktopHost.FirstFrameLine}}' 1200 || fail "the first frame was not shown"
+    private const string Driver = TableDriverScript.Start + "\n" + """
         geometry() { xdotool getwindowgeometry --shell "$window" | grep -E '^(X|Y|WIDTH|HEIGHT)=' | tr '\n' ' '; echo; }
         opened=$(geometry)
         echo "opened $opened"
@@ -55,20 +38,9 @@ public sealed class RealWindowPlacementTests : IDisposable
         File.WriteAllText(settings, """
             { "version": 1, "ints": { "windowX": 200, "windowY": 100, "windowWidth": 1000, "windowHeight": 600 } }
             """);
-        var alsa = DesktopProcess.NullAlsa(_folder);
-        using var display = DesktopProcess.StartDisplay("1600x900x24");
+        var result = TableDriverScript.Run(Driver, _folder, "1600x900x24", []);
 
-        var result = DesktopProcess.RunProgram("bash",
-            ["-c", Driver, "driver", DesktopProcess.Executable(), _folder],
-            new Dictionary<string, string?>
-            {
-                ["DISPLAY"] = display.Name,
-                ["WAYLAND_DISPLAY"] = null,
-                ["ALSA_CONFIG_PATH"] = alsa,
-                ["VIDEOPOKER_HOME"] = _folder,
-            });
-
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Output}\n{result.Error}");
+        Assert.True(result.ExitCode == 0, result.Ending);
         Assert.Contains("opened X=200 Y=100 WIDTH=1000 HEIGHT=600", result.Output);
         Assert.Contains("full X=0 Y=0 WIDTH=1600 HEIGHT=900", result.Output);
         var ints = JsonNode.Parse(File.ReadAllText(settings))!["ints"]!;

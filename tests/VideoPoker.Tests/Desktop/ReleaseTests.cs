@@ -53,7 +53,7 @@ public sealed class ReleaseTests : IDisposable
         }
 
         var run = release.Run(["--version"], new Dictionary<string, string?>());
-        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Error}");
+        Assert.True(run.ExitCode == 0, run.Ending);
         // The version, not the commit it was built from: the development build may predate the last commit.
         static string Version(string output) => output.Split('+')[0].Trim();
         Assert.Equal(Version(DesktopProcess.Run(["--version"], new Dictionary<string, string?>()).Output), Version(run.Output));
@@ -91,7 +91,7 @@ public sealed class ReleaseTests : IDisposable
 
         var result = release.Run(["--screenshot", shot, "--scene", "Lobby", "--home", home], WindowEnvironment());
 
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        Assert.True(result.ExitCode == 0, result.Ending);
         var log = File.ReadAllText(Path.Combine(home, FileDiagnosticLog.FileName));
         // The fonts beside the executable were found and loaded.
         Assert.DoesNotContain("Font not found", log);
@@ -121,8 +121,8 @@ public sealed class ReleaseTests : IDisposable
         var expected = DesktopProcess.Run(["--screenshot", expectedShot, "--home", Path.Combine(_folder, "a"), .. game], WindowEnvironment());
         var actual = release.Run(["--screenshot", actualShot, "--home", Path.Combine(_folder, "b"), .. game], WindowEnvironment());
 
-        Assert.True(expected.ExitCode == 0, $"development build: exit {expected.ExitCode}\n{expected.Output}\n{expected.Error}");
-        Assert.True(actual.ExitCode == 0, $"release: exit {actual.ExitCode}\n{actual.Output}\n{actual.Error}");
+        Assert.True(expected.ExitCode == 0, "development build: " + expected.Ending);
+        Assert.True(actual.ExitCode == 0, "release: " + actual.Ending);
         var want = PngReader.Read(expectedShot);
         var got = PngReader.Read(actualShot);
         Assert.True(want.DistinctColours() > 200, "the table is nearly blank");

@@ -16,8 +16,7 @@ internal sealed class RunningWindowGame : IDisposable
     public const int SigInt = 2;
 
     private readonly Process _game;
-    private readonly Task<string> _output;
-    private readonly Task<string> _error;
+    private readonly ProcessOutput _output;
     private readonly VirtualDisplay? _ownDisplay;
 
     private RunningWindowGame(Process game, VirtualDisplay? ownDisplay, string home)
@@ -25,8 +24,7 @@ internal sealed class RunningWindowGame : IDisposable
         _game = game;
         _ownDisplay = ownDisplay;
         Home = home;
-        _output = game.StandardOutput.ReadToEndAsync();
-        _error = game.StandardError.ReadToEndAsync();
+        _output = new ProcessOutput(game);
     }
 
     public string Home { get; }
@@ -34,6 +32,11 @@ internal sealed class RunningWindowGame : IDisposable
     public int Id => _game.Id;
 
     public bool HasExited => _game.HasExited;
+
+    private string LogPath => Path.Combine(Home, FileDiagnosticLog.FileName);
+
+    /// <summary>For a failure's message: how the game ended (or that it runs) and the last lines it printed and logged.</summary>
+    public string Ending => ProcessEnding.Describe(_game, _output, LogPath);
 
     /// <summary>
     /// Starts the game with <c>--home <paramref name="home"/></c> and <paramref name="args"/> on
@@ -56,9 +59,11 @@ internal sealed class RunningWindowGame : IDisposable
         }
         if (game.HasExited || Count(log, DesktopHost.FirstFrameLine) == before)
         {
-            var (code, output, error) = game.Stop();
+            var running = !game.HasExited;
+            game.Stop();
+            var ending = game.Ending;
             game.Dispose();
-            throw new InvalidOperationException($"the game did not start: exit {code}\n{output}\n{error}\n{(File.Exists(log) ? File.ReadAllText(log) : "no log")}");
+            throw new InvalidOperationException($"the game did not start{(running ? " within 120 s and was killed" : "")}: {ending}");
         }
         return game;
     }
@@ -158,26 +163,27 @@ internal sealed class RunningWindowGame : IDisposable
     }
 
     /// <summary>Waits for the game to end by itself; its exit code and what it printed.</summary>
-    public (int ExitCode, string Output, string Error) WaitForExit(TimeSpan timeout)
+    public DesktopProcess.Result WaitForExit(TimeSpan timeout)
     {
         if (!_game.WaitForExit(timeout))
         {
             var ignored = IgnoredSignals();
-            _game.Kill();
-            _game.WaitForExit();
-            throw new TimeoutException($"the game did not end within {timeout.TotalSeconds:0} s ({ignored})\n{_error.Result}");
+            var ending = Ending;
+            Stop();
+            throw new TimeoutException($"the game did not end within {timeout.TotalSeconds:0} s ({ignored}), and was killed: {ending}");
         }
-        return (_game.ExitCode, _output.Result, _error.Result);
+        // Its last lines are read by then.
+        _game.WaitForExit();
+        return new DesktopProcess.Result(_game.ExitCode, _output.Output, _output.Error) { OutputFiles = [LogPath] };
     }
 
-    private (int ExitCode, string Output, string Error) Stop()
+    private void Stop()
     {
         if (!_game.HasExited)
         {
             _game.Kill();
         }
         _game.WaitForExit();
-        return (_game.ExitCode, _output.Result, _error.Result);
     }
 
     public void Dispose()

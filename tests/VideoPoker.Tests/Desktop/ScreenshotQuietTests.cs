@@ -21,7 +21,7 @@ public sealed class ScreenshotQuietTests : IDisposable
 
         var result = Run(home, ["--screenshot", shot, "--variant", "1", "--hands", "3", "--seed", "2", "--script", "deal; hold 0; deal"]);
 
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        Assert.True(result.ExitCode == 0, result.Ending);
         // No frame times without --frame-stats, and raylib's warning about the missing sound device stays off the terminal.
         Assert.Equal("", result.Output);
         Assert.Equal("", result.Error);
@@ -38,7 +38,7 @@ public sealed class ScreenshotQuietTests : IDisposable
 
         var result = Run(home, ["--screenshot", shot, "--home", data, "--verbose", "--scene", "Main"]);
 
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        Assert.True(result.ExitCode == 0, result.Ending);
         Assert.DoesNotContain("frame time", result.Output);
         Assert.Contains("DEBUG raylib info: Initializing raylib", result.Error);
         Assert.Contains("DEBUG raylib warning: AUDIO: Failed to initialize playback device", result.Error);
@@ -46,14 +46,14 @@ public sealed class ScreenshotQuietTests : IDisposable
 
         result = Run(home, ["--screenshot", shot, "--home", data, "--frame-stats", "--scene", "Main"]);
 
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        Assert.True(result.ExitCode == 0, result.Ending);
         Assert.StartsWith("frame time: median ", result.Output);
         Assert.Equal("", result.Error);
 
         // Both: every frame's time, and where it went.
         result = Run(home, ["--screenshot", shot, "--home", data, "--frame-stats", "--verbose", "--scene", "Main"]);
 
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        Assert.True(result.ExitCode == 0, result.Ending);
         // A collection during the frame is told in brackets of its own: "; gen0 collection (background gen0, ...)".
         Assert.Matches(@"(?m)^frame 0: \d+\.\d\d ms \(update \d+\.\d, draw \d+\.\d, present \d+\.\d; \d+ compiled(; [^()]+( \([^()]*\))?)?\)$", result.Output);
         Assert.Contains("frame time: median ", result.Output);

@@ -89,7 +89,7 @@ public sealed class SimulateCommandTests
             }
             if (run.HasExited)
             {
-                Assert.Fail($"the run ended by itself: {run.ExitCode}\n{await error}");
+                Assert.Fail("the run ended by itself: " + ProcessEnding.Describe(run.ExitCode, await output, await error, []));
             }
             using (var kill = Process.Start("kill", ["-INT", run.Id.ToString(CultureInfo.InvariantCulture)]))
             {
@@ -108,7 +108,7 @@ public sealed class SimulateCommandTests
 
         var text = (await output).Replace("\r", "", StringComparison.Ordinal);
         var errorText = await error;
-        Assert.True(run.ExitCode == 130, $"exit {run.ExitCode}\n{text}\n{errorText}");
+        Assert.True(run.ExitCode == 130, ProcessEnding.Describe(run.ExitCode, text, errorText, []));
         Assert.Equal("", errorText);
         var first = Regex.Match(text, @"^interrupted after (\d+) games \(of 99999999999 asked\); the figures below are of those games\n");
         Assert.True(first.Success, text);

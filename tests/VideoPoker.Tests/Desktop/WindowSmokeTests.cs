@@ -22,7 +22,7 @@ public sealed class WindowSmokeTests : IDisposable
         var shot = Path.Combine(_folder, "shot.png");
         var result = RunScreenshotOf(DesktopProcess.CheckExecutable(), shot, "--scene", "Demo", "--seed", "5", "--script", "deal; hold 0; hold 2; deal");
 
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        Assert.True(result.ExitCode == 0, result.Ending);
         Assert.Contains("frame time: median", result.Output);
         // The null device must have been opened: no ALSA errors, no silent fallback.
         Assert.DoesNotContain("ALSA lib", result.Error);
@@ -61,7 +61,7 @@ public sealed class WindowSmokeTests : IDisposable
         var shot = Path.Combine(_folder, "table.png");
         var result = RunScreenshot(shot, "--scene", "Main");
 
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        Assert.True(result.ExitCode == 0, result.Ending);
         var image = PngReader.Read(shot);
         Assert.True(image.DistinctColours() > 200, "the table is nearly blank");
         // The table's DEAL button, gold, at the right end of the button bar.
@@ -73,13 +73,13 @@ public sealed class WindowSmokeTests : IDisposable
     {
         var splash = Path.Combine(_folder, "splash.png");
         var result = RunScreenshot(splash, "--script", "wait 3.5");
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        Assert.True(result.ExitCode == 0, result.Ending);
         var image = PngReader.Read(splash);
         Assert.True(image.DistinctColours() > 200, "the splash is nearly blank");
 
         var lobby = Path.Combine(_folder, "lobby.png");
         result = RunScreenshot(lobby, "--script", "wait 3.5; press PlayButton; wait 0.5");
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        Assert.True(result.ExitCode == 0, result.Ending);
         image = PngReader.Read(lobby);
         // The lobby's cash read-out in gold at the top left.
         Assert.True(image.CountNear(20, 30, 220, 40, (255, 214, 80), 40) > 300, "no cash read-out on the lobby");
@@ -92,7 +92,7 @@ public sealed class WindowSmokeTests : IDisposable
         var shot = Path.Combine(_folder, "lobby-to-table.png");
         var result = RunScreenshot(shot, "--scene", "Lobby", "--script", "wait 1; click 150 425; wait 2");
 
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        Assert.True(result.ExitCode == 0, result.Ending);
         var image = PngReader.Read(shot);
         Assert.True(image.CountNear(1140, 670, 116, 36, (215, 175, 50), 40) > 1000, "no DEAL button on the table");
         Assert.True(image.DistinctColours() > 200, "the table is nearly blank");
@@ -107,7 +107,7 @@ public sealed class WindowSmokeTests : IDisposable
             ["WAYLAND_DISPLAY"] = null,
         });
 
-        Assert.Equal(2, result.ExitCode);
+        Assert.True(result.ExitCode == 2, result.Ending);
         Assert.Contains("a display is needed", result.Error);
         Assert.Equal("", result.Output);
     }
@@ -125,7 +125,7 @@ public sealed class WindowSmokeTests : IDisposable
         var display = $"127.0.0.1:{number}";
         var result = DesktopProcess.Run(["--home", _folder], new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null });
 
-        Assert.Equal(2, result.ExitCode);
+        Assert.True(result.ExitCode == 2, result.Ending);
         Assert.Contains($"cannot open display \"{display}\"", result.Error);
     }
 
@@ -139,7 +139,7 @@ public sealed class WindowSmokeTests : IDisposable
         var result = DesktopProcess.Run(["--home", _folder, option, option == "--screenshot" ? Path.Combine(_folder, value) : value],
             new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["WAYLAND_DISPLAY"] = null });
 
-        Assert.True(result.ExitCode == 2, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        Assert.True(result.ExitCode == 2, result.Ending);
         Assert.Equal($"the game window needs OpenGL, and display \"{display.Name}\" has no GLX extension (OpenGL for X)", result.Error.TrimEnd());
         Assert.Equal("", result.Output);
     }

@@ -54,7 +54,7 @@ public sealed class HistoryCrashTests : IDisposable
         // Started again, the game plays on: one more game, the first one still there once.
         var logLength = File.ReadAllText(Path.Combine(Home, "videopoker.log")).Length;
         var result = DesktopProcess.Run(ScreenshotArgs(), ScreenshotEnvironment());
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        Assert.True(result.ExitCode == 0, result.Ending);
         var games = Exported();
         Assert.Equal(2, games.Count);
         Assert.Equal(afterKill[0], games[0]);

@@ -40,18 +40,7 @@ public sealed class HistoryDatabaseTests
     public void AFileHeldLockedByAnotherProgramIsWaitedForAndNeverSetAside()
     {
         using var folder = new TempFolder();
-        var path = folder.File(HistoryDatabase.FileName);
-        using (var first = new HistoryDatabase(folder.Path, new RecordingLog()))
-        {
-            first.Add(Game("before"));
-        }
-        var holder = new SqliteConnection($"Data Source={path};Pooling=False");
-        holder.Open();
-        using (var lockIt = holder.CreateCommand())
-        {
-            lockIt.CommandText = "PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE;";
-            lockIt.ExecuteNonQuery();
-        }
+        var holder = LockedHistory(folder);
         var log = new SignallingLog("waits until it is free");
 
         using var history = new HistoryDatabase(folder.Path, log, busyTimeout: TimeSpan.FromMilliseconds(200));
@@ -73,18 +62,7 @@ public sealed class HistoryDatabaseTests
     public void AReadOfAFileHeldLockedTooLongAnswersNothingAndSaysWhyUntilTheLockGoes()
     {
         using var folder = new TempFolder();
-        var path = folder.File(HistoryDatabase.FileName);
-        using (var first = new HistoryDatabase(folder.Path, new RecordingLog()))
-        {
-            first.Add(Game("before"));
-        }
-        var holder = new SqliteConnection($"Data Source={path};Pooling=False");
-        holder.Open();
-        using (var lockIt = holder.CreateCommand())
-        {
-            lockIt.CommandText = "PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE;";
-            lockIt.ExecuteNonQuery();
-        }
+        var holder = LockedHistory(folder);
         using var history = new HistoryDatabase(folder.Path, new RecordingLog(), busyTimeout: TimeSpan.FromMilliseconds(100), readWait: TimeSpan.FromMilliseconds(300));
 
         Assert.Equal(0, history.Count(HistoryFilter.All));
@@ -111,12 +89,9 @@ public sealed class HistoryDatabaseTests
     {
         using var folder = new TempFolder();
         var path = folder.File(HistoryDatabase.FileName);
-        using (var other = new SqliteConnection($"Data Source={path};Pooling=False"))
+        using (var other = Open(path))
         {
-            other.Open();
-            using var make = other.CreateCommand();
-            make.CommandText = sql;
-            make.ExecuteNonQuery();
+            Execute(other, sql);
         }
         var before = File.ReadAllBytes(path);
         var log = new RecordingLog();
@@ -157,6 +132,35 @@ public sealed class HistoryDatabaseTests
         Assert.True(history.IsInMemory);
         Assert.Equal(1, history.Count(HistoryFilter.All));
         Assert.Contains(log.Errors, l => l.Contains("kept in memory only"));
+    }
+
+    /// <summary>
+    /// A history of one game, "before", whose file another program then holds locked (an
+    /// exclusive transaction) until the connection returned is disposed.
+    /// </summary>
+    private static SqliteConnection LockedHistory(TempFolder folder)
+    {
+        using (var first = new HistoryDatabase(folder.Path, new RecordingLog()))
+        {
+            first.Add(Game("before"));
+        }
+        var holder = Open(folder.File(HistoryDatabase.FileName));
+        Execute(holder, "PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE;");
+        return holder;
+    }
+
+    private static SqliteConnection Open(string path)
+    {
+        var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        return connection;
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 
     /// <summary>A log whose lines may come from any thread; <see cref="Seen"/> is set by the first line with the fragment.</summary>

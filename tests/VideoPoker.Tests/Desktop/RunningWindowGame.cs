@@ -71,10 +71,9 @@ internal sealed class RunningWindowGame : IDisposable
     /// <summary>The game's log as it stands (empty before the first line).</summary>
     public string LogText()
     {
-        var log = Path.Combine(Home, FileDiagnosticLog.FileName);
         try
         {
-            using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+            using var reader = new StreamReader(new FileStream(LogPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
             return reader.ReadToEnd();
         }
         catch (FileNotFoundException)
@@ -85,8 +84,8 @@ internal sealed class RunningWindowGame : IDisposable
 
     /// <summary>
     /// Waits until the log, from character <paramref name="from"/> on, holds
-    /// <paramref name="fragment"/>; throws with the log when the game ends first or after a
-    /// limit far above a busy machine's slowest answer.
+    /// <paramref name="fragment"/>; throws with how the game ended (<see cref="Ending"/>) when it
+    /// ends first, or after a limit far above a busy machine's slowest answer.
     /// </summary>
     public void WaitForLine(string fragment, int from = 0)
     {
@@ -100,11 +99,11 @@ internal sealed class RunningWindowGame : IDisposable
             }
             if (HasExited)
             {
-                throw new InvalidOperationException($"the game ended (exit {_game.ExitCode}) before \"{fragment}\"\n{text}");
+                throw new InvalidOperationException($"the game ended before \"{fragment}\": {Ending}");
             }
             Thread.Sleep(20);
         }
-        throw new TimeoutException($"no \"{fragment}\" in the log\n{LogText()}");
+        throw new TimeoutException($"no \"{fragment}\" in the log: {Ending}");
     }
 
     /// <summary>

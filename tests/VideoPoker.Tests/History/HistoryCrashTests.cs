@@ -80,8 +80,8 @@ public sealed class HistoryCrashTests : IDisposable
         var deadline = DateTime.UtcNow.AddMinutes(2);
         while (StoredGames() < games)
         {
-            Assert.False(game.HasExited, "the game ended before its game was stored");
-            Assert.True(DateTime.UtcNow < deadline, $"the game was not stored\n{game.LogText()}");
+            Assert.False(game.HasExited, "the game ended before its game was stored: " + game.Ending);
+            Assert.True(DateTime.UtcNow < deadline, "the game was not stored: " + game.Ending);
             Thread.Sleep(20);
         }
     }

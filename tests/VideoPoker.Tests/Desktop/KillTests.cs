@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using VideoPoker.Desktop.Hosting;
@@ -194,7 +193,7 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
     {
         WaitForLine(game, "DEBUG start", 90, from);
         WaitForLine(game, DesktopHost.FirstFrameLine, 90, from);
-        var search = RunTool(display, "xdotool", "search", "--sync", "--name", "^Video Poker$");
+        var search = RunningWindowGame.Xdotool(display, "search", "--sync", "--name", "^Video Poker$");
         var window = search.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
         Assert.False(string.IsNullOrEmpty(window), "the window did not open");
         return window!;
@@ -203,14 +202,14 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
     private Match Press(RunningWindowGame game, string display, string window, string key, Regex expect, int from = 0)
     {
         var before = Math.Max(from, File.Exists(LogPath) ? File.ReadAllText(LogPath).Length : 0);
-        RunTool(display, "xdotool", "key", "--window", window, key);
+        RunningWindowGame.Xdotool(display, "key", "--window", window, key);
         return WaitForMatch(game, expect, before);
     }
 
     private void Press(RunningWindowGame game, string display, string window, string key, string expect)
     {
         var before = File.Exists(LogPath) ? File.ReadAllText(LogPath).Length : 0;
-        RunTool(display, "xdotool", "key", "--window", window, key);
+        RunningWindowGame.Xdotool(display, "key", "--window", window, key);
         WaitForLine(game, expect, 10, before);
     }
 
@@ -241,23 +240,4 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
     }
 
     private static void Signal(RunningWindowGame game, int signal) => Assert.Equal(0, game.Signal(signal));
-
-    private static string RunTool(string display, string tool, params string[] args)
-    {
-        var start = new ProcessStartInfo(tool) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-        start.Environment["DISPLAY"] = display;
-        using var process = Process.Start(start)!;
-        var text = process.StandardOutput.ReadToEndAsync();
-        _ = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(60_000))
-        {
-            process.Kill();
-            Assert.Fail($"{tool} {string.Join(' ', args)} did not finish");
-        }
-        return text.Result;
-    }
 }

@@ -120,7 +120,8 @@ internal sealed class RunningWindowGame : IDisposable
         WaitForLine(answer, from);
     }
 
-    private static string Xdotool(string display, params string[] args)
+    /// <summary>Runs xdotool with <paramref name="args"/> on <paramref name="display"/>; what it printed.</summary>
+    public static string Xdotool(string display, params string[] args)
     {
         var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var arg in args)

@@ -23,7 +23,6 @@ public sealed class MutableStaticTests
     /// </summary>
     private static readonly FrozenSet<string> s_stillToGo = new[]
     {
-        "VideoPoker.Analysis.AnalysisWorkers.s_limit",
         "VideoPoker.Platform.Engine.<Current>k__BackingField",
         "VideoPoker.Platform.Statics.StaticSlots.s_resets",
         "VideoPoker.Play.EventManager+Animation.Channels",

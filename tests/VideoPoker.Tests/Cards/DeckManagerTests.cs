@@ -76,6 +76,18 @@ public sealed class DeckManagerTests
     }
 
     [Fact]
+    public void EachRunHasItsOwnDebugObject()
+    {
+        using var first = new TableDecks();
+        first.AddDebugObject(debugMode: true);
+        using var second = new Engine(new GameRun());
+
+        Assert.NotNull(DebugObject.LiveIn(first.Engine.GameRun));
+        Assert.Null(DebugObject.LiveIn(second.GameRun));
+        Assert.False(DebugObject.IsDebugModeIn(second.GameRun));
+    }
+
+    [Fact]
     public void ASecondDebugObjectDestroysItsOwnScreenObject()
     {
         using var table = new TableDecks();

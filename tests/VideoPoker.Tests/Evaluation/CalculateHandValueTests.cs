@@ -36,9 +36,13 @@ public sealed class CalculateHandValueTests
     {
         Assert.Equal(TWOPAIR, PokerHands.CalculateHandValue(null, Hand.Of("Kc 2d Kh 2s 7d"), 0));
 
-        var session = new VideoPoker.Play.TableSession(kDeucesWild, new VideoPoker.Play.MemoryWallet(0));
+        var deuces = new VideoPoker.Play.TableSession(kDeucesWild, new VideoPoker.Play.MemoryWallet(0));
+        var jacks = new VideoPoker.Play.TableSession(kJacksOrBetter, new VideoPoker.Play.MemoryWallet(0));
 
-        Assert.Equal(FIVEOFAKIND, PokerHands.CalculateHandValue(session, Hand.Of("Kc 2d Kh 2s Kd"), 0));
+        // Two tables side by side: each hand is classified by its own table's rules, whatever was classified before.
+        Assert.Equal(FIVEOFAKIND, PokerHands.CalculateHandValue(deuces, Hand.Of("Kc 2d Kh 2s Kd"), 0));
+        Assert.Equal(FULLHOUSE, PokerHands.CalculateHandValue(jacks, Hand.Of("Kc 2d Kh 2s Kd"), 0));
+        Assert.Equal(FIVEOFAKIND, PokerHands.CalculateHandValue(deuces, Hand.Of("Kc 2d Kh 2s Kd"), 0));
     }
 
     [Fact]

@@ -168,7 +168,22 @@ public sealed partial class TableSession
     /// Classifies hand <paramref name="index"/> under the session's variant and fills its deck's
     /// wild budget, through the evaluator's named entry point, touching nothing shared.
     /// </summary>
-    private PokerHands.Hands EvaluateHand(int index) => PokerHands.CalculateHandValue(this, HandCards[index], index);
+    private PokerHands.Hands EvaluateHand(int index)
+    {
+        // The cards are read here from the hand's own array: the simulation's hot path.
+        var hand = HandCards[index];
+        Span<Card> cards = stackalloc Card[HandSize];
+        for (var p = 0; p < HandSize; p++)
+        {
+            if (hand[p] is not { } card)
+            {
+                Log.LogError("CalculateHandValue: position " + p + " of hand " + index + " holds no card; counted as NOTHING");
+                return PokerHands.Hands.NOTHING;
+            }
+            cards[p] = card;
+        }
+        return PokerHands.CalculateHandValue(this, cards, index);
+    }
 
     /// <summary>Makes sure there is a hand 0 with its hold flags and one result per hand.</summary>
     private void EnsureHands()

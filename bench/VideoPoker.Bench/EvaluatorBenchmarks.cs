@@ -20,6 +20,7 @@ public class EvaluatorBenchmarks
 
     private Card[] _deck = [];
     private Engine? _engine;
+    private TableSession? _table;
 
     [GlobalSetup(Target = nameof(JacksOrBetter))]
     public void SetupJacksOrBetter() => Setup(CurrentGameType.kJacksOrBetter);
@@ -34,7 +35,7 @@ public class EvaluatorBenchmarks
     public void Cleanup()
     {
         _engine?.Dispose();
-        PokerHands.Context = null;
+        _table = null;
     }
 
     /// <summary>No wild card, 52 cards.</summary>
@@ -54,7 +55,7 @@ public class EvaluatorBenchmarks
         _engine = new Engine();
         var table = new TableSession(variant, new MemoryWallet(0));
         table.Decks.ShuffleAllDecks();
-        PokerHands.Context = table;
+        _table = table;
         _deck = VariantDeck.CardsFor(variant);
         if (HandTally.Combinations(_deck.Length) != (_deck.Length == 52 ? HandsOf52 : HandsOf53))
         {
@@ -83,7 +84,7 @@ public class EvaluatorBenchmarks
                         for (var e = d + 1; e < n; e++)
                         {
                             hand[4] = deck[e];
-                            paying += PokerHands.CalculateHandValue(hand, 0) == PokerHands.Hands.NOTHING ? 0 : 1;
+                            paying += PokerHands.CalculateHandValue(_table, hand, 0) == PokerHands.Hands.NOTHING ? 0 : 1;
                         }
                     }
                 }

@@ -19,5 +19,5 @@ public class RtpAllBenchmark
     [Benchmark(Description = "every paytable's figures")]
     public int EveryPaytable() => Workers == 0
         ? SideBySideAnalysis.Moments(_paytables).Length
-        : AnalysisWorkers.Limited(Workers, () => SideBySideAnalysis.Moments(_paytables).Length);
+        : SideBySideAnalysis.Moments(_paytables, workers: new AnalysisWorkers(Workers)).Length;
 }

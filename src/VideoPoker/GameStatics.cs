@@ -1,15 +1,12 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
-using VideoPoker.Evaluation;
 using VideoPoker.Platform.Statics;
 
 namespace VideoPoker;
 
 /// <summary>
-/// The statics that do not register themselves with <see cref="StaticSlots"/>: the evaluator's
-/// seated table, its default paytable and the index of the hand last evaluated (a static
-/// constructor would slow every evaluation), and the table's process-wide event channels,
-/// registered here once when the game's assembly loads.
+/// The statics that do not register themselves with <see cref="StaticSlots"/>: the table's
+/// process-wide event channels, registered here once when the game's assembly loads.
 /// </summary>
 /// <remarks>
 /// Every other static slot registers itself where it is declared (an <see cref="InstanceSlot{T}"/>,
@@ -21,7 +18,6 @@ internal static class GameStatics
     [SuppressMessage("Usage", "CA2255", Justification = "The registrations must exist before the first headless run resets the statics.")]
     internal static void Register()
     {
-        StaticSlots.Register(PokerHands.ResetForTests);
         StaticSlots.Register(static () =>
         {
             foreach (var channel in Play.EventManager.AllChannels)

@@ -38,7 +38,7 @@ public class TableGameBench
             wallet.gameType = CurrentGameType.kDeucesWild;
             wallet.numberOfHands = Hands;
             var table = scene.CreateObject("Table");
-            table.AddComponent<DebugObject>().DEBUG_MODE = false;
+            table.AddComponent<DebugObject>().DebugMode = false;
             table.AddComponent<DeckManager>();
             var hand = table.AddComponent<PlayerHand>();
             _controller = table.AddComponent<GameManager>();

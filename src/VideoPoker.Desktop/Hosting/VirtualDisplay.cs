@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Runtime.InteropServices;
 
@@ -203,10 +202,9 @@ internal sealed partial class VirtualDisplay : IDisposable
         return null;
     }
 
-    // The apphost ("videopoker") when there is one; "dotnet videopoker.dll" when started that way.
-    // The assembly's location is read only in the second case, where it is a file of its own
-    // (a single-file release is always started through its executable).
-    [UnconditionalSuppressMessage("SingleFile", "IL3000", Justification = "Read only when started through dotnet")]
+    // The apphost ("videopoker") when there is one; "dotnet videopoker.dll" when started that way,
+    // the program's own file being then the first of the command line (a single-file release is
+    // always started through its executable).
     private static IEnumerable<string> SelfCommand()
     {
         var process = Environment.ProcessPath ?? "videopoker";
@@ -214,7 +212,7 @@ internal sealed partial class VirtualDisplay : IDisposable
         var name = Path.GetFileNameWithoutExtension(process);
         if (string.Equals(name, "dotnet", StringComparison.OrdinalIgnoreCase))
         {
-            yield return typeof(VirtualDisplay).Assembly.Location;
+            yield return Environment.GetCommandLineArgs()[0];
         }
     }
 

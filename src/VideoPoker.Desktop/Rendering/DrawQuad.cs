@@ -9,11 +9,27 @@ namespace VideoPoker.Desktop.Rendering;
 /// </summary>
 internal struct DrawQuad
 {
-    public uint Texture;
-    public Vector2 P0, P1, P2, P3;
-    public Vector2 T0, T1, T2, T3;
-    public PremultipliedColor Color;
-    public int Clip;
+    public uint Texture { get; set; }
+
+    public Vector2 P0 { get; set; }
+
+    public Vector2 P1 { get; set; }
+
+    public Vector2 P2 { get; set; }
+
+    public Vector2 P3 { get; set; }
+
+    public Vector2 T0 { get; set; }
+
+    public Vector2 T1 { get; set; }
+
+    public Vector2 T2 { get; set; }
+
+    public Vector2 T3 { get; set; }
+
+    public PremultipliedColor Color { get; set; }
+
+    public int Clip { get; set; }
 }
 
 /// <summary>A colour with its red, green and blue already multiplied by its alpha, as the canvas blends.</summary>

@@ -290,8 +290,7 @@ internal sealed class PagePainting : IDisposable
             pixels.Span.Slice((y * plan.Width + wx) * 4, PageLayout.WhiteBlock * 4).Fill(255);
         }
         job.Pixels = pixels;
-        job.Left = plan.Placements.Count;
-        if (job.Left == 0)
+        if (job.StartPainting(plan.Placements.Count) == 0)
         {
             Finish(job, pixels, fromCache: false);
             return;
@@ -338,7 +337,7 @@ internal sealed class PagePainting : IDisposable
         }
         Interlocked.Add(ref _paintingTicks, Stopwatch.GetTimestamp() - start);
         Interlocked.Increment(ref _picturesPainted);
-        if (Interlocked.Decrement(ref job.Left) == 0)
+        if (job.PictureDone() == 0)
         {
             Finish(job, job.Pixels!, fromCache: false);
         }
@@ -418,8 +417,14 @@ internal sealed class PagePainting : IDisposable
 
         public bool Failed { get; set; }
 
-        /// <summary>Pictures left to paint.</summary>
-        public int Left;
+        // Pictures left to paint, counted down by the painting threads.
+        private int _left;
+
+        /// <summary>Sets the pictures to paint; returns their number.</summary>
+        public int StartPainting(int pictures) => _left = pictures;
+
+        /// <summary>One picture is painted (on any thread); returns how many are left.</summary>
+        public int PictureDone() => Interlocked.Decrement(ref _left);
 
         /// <summary>The page's steps not yet taken by a worker.</summary>
         public List<LinkedListNode<WorkItem>> Waiting { get; } = [];

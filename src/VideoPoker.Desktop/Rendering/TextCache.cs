@@ -220,8 +220,10 @@ internal sealed class TextCache(FontLibrary fonts, IDiagnosticLog log) : IDispos
 
     private sealed class Memo
     {
-        public Key Key;
-        public LabelImage? LabelImage;
-        public int Generation;
+        public Key Key { get; set; }
+
+        public LabelImage? LabelImage { get; set; }
+
+        public int Generation { get; set; }
     }
 }

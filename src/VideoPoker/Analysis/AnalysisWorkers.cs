@@ -1,37 +1,34 @@
 namespace VideoPoker.Analysis;
 
 /// <summary>
-/// How many cores an analysis may use. The tools use every core; an analysis built behind the
-/// table while the player plays uses a quarter of them, so the frames (and, on a software
+/// How many cores an analysis may use, handed to it by whoever starts it. The tools use every
+/// core (<see cref="Every"/>, the default); an analysis built behind the table while the player
+/// plays uses a quarter of them (<see cref="Background"/>), so the frames (and, on a software
 /// renderer, the threads that paint them) keep the rest.
 /// </summary>
-public static class AnalysisWorkers
+public readonly record struct AnalysisWorkers
 {
-    [ThreadStatic]
-    private static int s_limit;
+    private readonly int _limit;
+
+    /// <summary>At most <paramref name="limit"/> cores.</summary>
+    public AnalysisWorkers(int limit)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(limit, 1);
+        _limit = limit;
+    }
+
+    /// <summary>Every core.</summary>
+    public static AnalysisWorkers Every => default;
+
+    /// <summary>The few cores of an analysis built behind the screen.</summary>
+    public static AnalysisWorkers Background => new(BackgroundLimit);
 
     /// <summary>The cores an analysis built behind the screen may use.</summary>
     public static int BackgroundLimit => Math.Max(1, Environment.ProcessorCount / 4);
 
-    /// <summary>The options of the analysis's parallel loops on this thread.</summary>
-    internal static ParallelOptions Options => new() { MaxDegreeOfParallelism = s_limit > 0 ? s_limit : -1 };
+    /// <summary>The options of the analysis's parallel loops.</summary>
+    internal ParallelOptions Options => new() { MaxDegreeOfParallelism = _limit > 0 ? _limit : -1 };
 
-    /// <summary>The cores an analysis started on this thread may use: its limit, else every core.</summary>
-    public static int Available => s_limit > 0 ? s_limit : Environment.ProcessorCount;
-
-    /// <summary>Runs <paramref name="work"/> with its parallel loops on at most <paramref name="workers"/> cores.</summary>
-    public static T Limited<T>(int workers, Func<T> work)
-    {
-        ArgumentOutOfRangeException.ThrowIfLessThan(workers, 1);
-        var before = s_limit;
-        s_limit = workers;
-        try
-        {
-            return work();
-        }
-        finally
-        {
-            s_limit = before;
-        }
-    }
+    /// <summary>The cores the analysis may use: its limit, else every core.</summary>
+    public int Available => _limit > 0 ? _limit : Environment.ProcessorCount;
 }

@@ -49,16 +49,16 @@ public sealed class FinalHandTable
     /// Classifies every hand of a deck of <paramref name="deckSize"/> cards, in parallel.
     /// <paramref name="classifierFactory"/> makes one classifier per worker thread.
     /// </summary>
-    public static FinalHandTable Build(int deckSize, Func<HandClassifier> classifierFactory) =>
-        Build(deckSize, classifierFactory, SuitSymmetry.None);
+    public static FinalHandTable Build(int deckSize, Func<HandClassifier> classifierFactory, AnalysisWorkers workers = default) =>
+        Build(deckSize, classifierFactory, SuitSymmetry.None, workers);
 
     /// <summary>
-    /// As <see cref="Build(int, Func{HandClassifier})"/>, for a classification that does not change
+    /// As <see cref="Build(int, Func{HandClassifier}, AnalysisWorkers)"/>, for a classification that does not change
     /// when the suits are permuted by <paramref name="symmetry"/>: with all 24 permutations only one
     /// hand of each set of hands that differ by their suits alone is classified (about one in 20),
     /// and the others take its category.
     /// </summary>
-    public static FinalHandTable Build(int deckSize, Func<HandClassifier> classifierFactory, SuitSymmetry symmetry)
+    public static FinalHandTable Build(int deckSize, Func<HandClassifier> classifierFactory, SuitSymmetry symmetry, AnalysisWorkers workers = default)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(deckSize, Combinatorics.HandSize + 5);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(deckSize, Combinatorics.MaxCards);
@@ -80,7 +80,7 @@ public sealed class FinalHandTable
         }
         jobs.Sort((x, y) => y.Low.CompareTo(x.Low));
         var partitioner = Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering);
-        Parallel.ForEach(partitioner, AnalysisWorkers.Options, classifierFactory, (job, _, classify) =>
+        Parallel.ForEach(partitioner, workers.Options, classifierFactory, (job, _, classify) =>
         {
             Span<int> hand = stackalloc int[5];
             Span<int> representative = stackalloc int[5];

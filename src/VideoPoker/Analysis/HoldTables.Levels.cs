@@ -52,25 +52,25 @@ public sealed partial class HoldTables
     /// <summary>
     /// The totals of every k-subset of an n-card deck from the level of (k + 1)-subsets above it.
     /// </summary>
-    private static long[] PullLevel<TSource>(int n, int k, TSource above)
+    private static long[] PullLevel<TSource>(int n, int k, TSource above, AnalysisWorkers workers)
         where TSource : struct, ILevelSource
     {
         var totals = new long[Combinatorics.ChooseInt(n, k)];
-        PullLevel(n, k, above, totals, null);
+        PullLevel(n, k, above, totals, null, workers);
         return totals;
     }
 
-    /// <summary>As <see cref="PullLevel{TSource}(int, int, TSource)"/>, for two schedules read together.</summary>
-    private static (long[] First, long[] Second) PullLevels<TSource>(int n, int k, TSource above)
+    /// <summary>As <see cref="PullLevel{TSource}(int, int, TSource, AnalysisWorkers)"/>, for two schedules read together.</summary>
+    private static (long[] First, long[] Second) PullLevels<TSource>(int n, int k, TSource above, AnalysisWorkers workers)
         where TSource : struct, ILevelSource
     {
         var first = new long[Combinatorics.ChooseInt(n, k)];
         var second = new long[first.Length];
-        PullLevel(n, k, above, first, second);
+        PullLevel(n, k, above, first, second, workers);
         return (first, second);
     }
 
-    private static void PullLevel<TSource>(int n, int k, TSource above, long[] totals, long[]? seconds)
+    private static void PullLevel<TSource>(int n, int k, TSource above, long[] totals, long[]? seconds, AnalysisWorkers workers)
         where TSource : struct, ILevelSource
     {
         var divisor = 5 - k;
@@ -95,7 +95,7 @@ public sealed partial class HoldTables
         // One job per highest card of the subset; its subsets hold a contiguous block of ranks.
         var jobs = Enumerable.Range(k - 1, n - k + 1).Reverse().ToArray();
         var partitioner = Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering);
-        Parallel.ForEach(partitioner, AnalysisWorkers.Options, top =>
+        Parallel.ForEach(partitioner, workers.Options, top =>
         {
             Span<int> subset = stackalloc int[k];
             Span<long> prefix = stackalloc long[k + 1];

@@ -46,28 +46,28 @@ public sealed partial class HoldTables
     /// Builds the totals for <paramref name="hands"/> paid by <paramref name="payByCategory"/>
     /// (pay per bet unit, indexed by category; categories beyond its end pay nothing).
     /// </summary>
-    public static HoldTables Build(FinalHandTable hands, ReadOnlySpan<int> payByCategory)
+    public static HoldTables Build(FinalHandTable hands, ReadOnlySpan<int> payByCategory, AnalysisWorkers workers = default)
     {
         var pays = new long[256];
         for (var i = 0; i < payByCategory.Length && i < pays.Length; i++)
         {
             pays[i] = payByCategory[i];
         }
-        return Build(hands, pays);
+        return Build(hands, pays, workers);
     }
 
     /// <summary>
     /// The totals of the squared pays of <paramref name="payByCategory"/>: for every hold, the sum
     /// over its draws of pay × pay, from which the spread of the hold's pay follows.
     /// </summary>
-    public static HoldTables BuildSquares(FinalHandTable hands, ReadOnlySpan<int> payByCategory)
+    public static HoldTables BuildSquares(FinalHandTable hands, ReadOnlySpan<int> payByCategory, AnalysisWorkers workers = default)
     {
         var squares = new long[256];
         for (var i = 0; i < payByCategory.Length && i < squares.Length; i++)
         {
             squares[i] = (long)payByCategory[i] * payByCategory[i];
         }
-        return Build(hands, squares);
+        return Build(hands, squares, workers);
     }
 
     /// <summary>
@@ -103,10 +103,10 @@ public sealed partial class HoldTables
     }
 
     /// <summary>
-    /// <see cref="Build(FinalHandTable, ReadOnlySpan{int})"/> and <see cref="BuildSquares"/> of the
+    /// <see cref="Build(FinalHandTable, ReadOnlySpan{int}, AnalysisWorkers)"/> and <see cref="BuildSquares"/> of the
     /// same pays in one walk of the subsets (about two thirds of the time of building them apart).
     /// </summary>
-    public static (HoldTables Pays, HoldTables Squares) BuildWithSquares(FinalHandTable hands, ReadOnlySpan<int> payByCategory)
+    public static (HoldTables Pays, HoldTables Squares) BuildWithSquares(FinalHandTable hands, ReadOnlySpan<int> payByCategory, AnalysisWorkers workers = default)
     {
         var pays = new long[256];
         var squares = new long[256];
@@ -118,23 +118,23 @@ public sealed partial class HoldTables
         var n = hands.DeckSize;
         var levels = new long[5][];
         var squareLevels = new long[5][];
-        (levels[4], squareLevels[4]) = PullLevels(n, 4, new FinalLevels(hands.CategoriesArray, pays, squares));
+        (levels[4], squareLevels[4]) = PullLevels(n, 4, new FinalLevels(hands.CategoriesArray, pays, squares), workers);
         for (var k = 3; k >= 0; k--)
         {
-            (levels[k], squareLevels[k]) = PullLevels(n, k, new StoredLevels(levels[k + 1], squareLevels[k + 1]));
+            (levels[k], squareLevels[k]) = PullLevels(n, k, new StoredLevels(levels[k + 1], squareLevels[k + 1]), workers);
         }
         return (new HoldTables(hands, pays, levels), new HoldTables(hands, squares, squareLevels));
     }
 
-    private static HoldTables Build(FinalHandTable hands, long[] pays)
+    private static HoldTables Build(FinalHandTable hands, long[] pays, AnalysisWorkers workers)
     {
         var n = hands.DeckSize;
         var levels = new long[5][];
         var categories = hands.CategoriesArray;
-        levels[4] = PullLevel(n, 4, new FinalLevel(categories, pays));
+        levels[4] = PullLevel(n, 4, new FinalLevel(categories, pays), workers);
         for (var k = 3; k >= 0; k--)
         {
-            levels[k] = PullLevel(n, k, new StoredLevel(levels[k + 1]));
+            levels[k] = PullLevel(n, k, new StoredLevel(levels[k + 1]), workers);
         }
         return new HoldTables(hands, pays, levels);
     }

@@ -14,8 +14,8 @@ public static partial class OptimalPlay
     /// pass over the deals. With a <paramref name="symmetry"/> only one deal per orbit is evaluated and
     /// counted with the orbit's size; the group must leave the classification unchanged.
     /// </summary>
-    public static ExactRatio[] Returns(IReadOnlyList<HoldTables> schedules, SuitSymmetry symmetry, IProgress<double>? progress = null) =>
-        [.. Walk(Plan.Separate(schedules, null), symmetry, progress).Select(m => m.Return)];
+    public static ExactRatio[] Returns(IReadOnlyList<HoldTables> schedules, SuitSymmetry symmetry, IProgress<double>? progress = null, AnalysisWorkers workers = default) =>
+        [.. Walk(Plan.Separate(schedules, null), symmetry, progress, workers).Select(m => m.Return)];
 
     /// <summary>
     /// As <see cref="Returns"/>, with the spread of perfect play: for each schedule, besides the
@@ -28,13 +28,13 @@ public static partial class OptimalPlay
     /// the steadier one counts. That choice does not depend on the order of the cards, so every
     /// deal of an orbit chooses alike and the figures are exact whatever the symmetry group.
     /// </remarks>
-    public static PlayMoments[] Moments(IReadOnlyList<HoldTables> schedules, IReadOnlyList<HoldTables> squares, SuitSymmetry symmetry, IProgress<double>? progress = null)
+    public static PlayMoments[] Moments(IReadOnlyList<HoldTables> schedules, IReadOnlyList<HoldTables> squares, SuitSymmetry symmetry, IProgress<double>? progress = null, AnalysisWorkers workers = default)
     {
         if (squares.Count != schedules.Count)
         {
             throw new ArgumentException("Every schedule needs its table of squared pays.", nameof(squares));
         }
-        return Walk(Plan.Separate(schedules, squares), symmetry, progress);
+        return Walk(Plan.Separate(schedules, squares), symmetry, progress, workers);
     }
 
     /// <summary>
@@ -44,7 +44,7 @@ public static partial class OptimalPlay
     /// look-up of the tables serves every schedule: a hand of the category adds the difference to
     /// the one hold of each deal that keeps exactly its cards of the deal.
     /// </summary>
-    public static PlayMoments[] MomentsByCategoryPay(HoldTables schedule, HoldTables squares, int category, IReadOnlyList<long> categoryPays, SuitSymmetry symmetry, IProgress<double>? progress = null)
+    public static PlayMoments[] MomentsByCategoryPay(HoldTables schedule, HoldTables squares, int category, IReadOnlyList<long> categoryPays, SuitSymmetry symmetry, IProgress<double>? progress = null, AnalysisWorkers workers = default)
     {
         if (squares.Hands != schedule.Hands)
         {
@@ -55,7 +55,7 @@ public static partial class OptimalPlay
         var plan = new Plan(
             [schedule], [squares], new int[categoryPays.Count],
             [.. categoryPays.Select(p => p - basePay)], [.. categoryPays.Select(p => (p * p) - (basePay * basePay))], special);
-        return Walk(plan, symmetry, progress);
+        return Walk(plan, symmetry, progress, workers);
     }
 
     private static ulong HandMask(int rank)
@@ -70,7 +70,7 @@ public static partial class OptimalPlay
         return mask;
     }
 
-    private static PlayMoments[] Walk(Plan plan, SuitSymmetry symmetry, IProgress<double>? progress)
+    private static PlayMoments[] Walk(Plan plan, SuitSymmetry symmetry, IProgress<double>? progress, AnalysisWorkers workers)
     {
         var walk = new DealWalk(plan.Bases[0]);
         var scale = walk.Scale;
@@ -80,7 +80,7 @@ public static partial class OptimalPlay
         var total = new Accumulator(schedules);
         var gate = new object();
         var partitioner = Partitioner.Create(walk.LargestFirst.Select(j => walk.Jobs[j]), EnumerablePartitionerOptions.NoBuffering);
-        Parallel.ForEach(partitioner, AnalysisWorkers.Options, () => new Accumulator(schedules), (job, _, acc) =>
+        Parallel.ForEach(partitioner, workers.Options, () => new Accumulator(schedules), (job, _, acc) =>
         {
             Span<int> deal = stackalloc int[5];
             Span<int> ranks = stackalloc int[32];

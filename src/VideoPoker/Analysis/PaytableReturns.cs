@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using VideoPoker.Evaluation;
 using VideoPoker.Pay;
 
@@ -15,7 +16,7 @@ namespace VideoPoker.Analysis;
 /// </remarks>
 public static class PaytableReturns
 {
-    private static readonly Dictionary<CurrentGameType, PaytableFigures> s_figures = new()
+    private static readonly FrozenDictionary<CurrentGameType, PaytableFigures> s_figures = new Dictionary<CurrentGameType, PaytableFigures>
     {
         [CurrentGameType.kNone] = new(99.543904m, 98.373457m, 19.514676m, 1.966389m, 4.926806m, 0.980276m),
         [CurrentGameType.kJacksOrBetter] = new(98.392685m, 97.223302m, 19.340117m, 1.923733m, 4.768522m, 0.937348m),
@@ -60,7 +61,7 @@ public static class PaytableReturns
         [CurrentGameType.kDeucesJokerPoker] = new(97.948917m, 96.920604m, 16.534229m, 1.756126m, 4.858221m, 0.865435m),
         [CurrentGameType.kTripleDoubleDrawPoker] = new(99.601321m, 98.467609m, 100.107010m, 10.699080m, 84.894531m, 9.712138m),
         [CurrentGameType.kSuperDoubleDoubleBonusPoker] = new(99.685891m, 98.457328m, 50.958203m, 5.788514m, 36.235398m, 4.804371m),
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>
     /// The figures of <paramref name="gameType"/>'s own paytable; a value outside 1 to 42 plays

@@ -11,7 +11,7 @@ namespace VideoPoker.Analysis;
 /// One paytable on one core has no parallel loops to wait for, and the paytables are independent,
 /// so the whole takes about the work of all of them divided by the cores. The dearest paytables
 /// (fewer suit symmetries leave more deals to walk; a bigger deck has more hands) start first, so
-/// none of them is left alone at the end. Uses at most <see cref="AnalysisWorkers.Available"/> cores.
+/// none of them is left alone at the end. Uses at most the cores it is given.
 /// </remarks>
 public static class SideBySideAnalysis
 {
@@ -20,22 +20,23 @@ public static class SideBySideAnalysis
     /// paytable (<see cref="VariantAnalysis.PerfectPlayMoments"/>), in the order given.
     /// </summary>
     /// <param name="finished">Told the index of each paytable as its figures are done, from the worker's thread.</param>
-    public static (PlayMoments MaxBet, PlayMoments LowerBets)[] Moments(IReadOnlyList<Paytable> paytables, Action<int>? finished = null)
+    /// <param name="workers">The cores to use, one paytable on each.</param>
+    public static (PlayMoments MaxBet, PlayMoments LowerBets)[] Moments(IReadOnlyList<Paytable> paytables, Action<int>? finished = null, AnalysisWorkers workers = default)
     {
         ArgumentNullException.ThrowIfNull(paytables);
         var results = new (PlayMoments, PlayMoments)[paytables.Count];
         var order = Enumerable.Range(0, paytables.Count).OrderByDescending(i => Cost(paytables[i])).ToArray();
         var next = -1;
-        var workers = Math.Min(AnalysisWorkers.Available, paytables.Count);
-        var threads = new Task[workers];
-        for (var w = 0; w < workers; w++)
+        var threadCount = Math.Min(workers.Available, paytables.Count);
+        var threads = new Task[threadCount];
+        for (var w = 0; w < threadCount; w++)
         {
             threads[w] = Task.Factory.StartNew(() =>
             {
                 while (Interlocked.Increment(ref next) is var taken && taken < order.Length)
                 {
                     var index = order[taken];
-                    results[index] = AnalysisWorkers.Limited(1, () => VariantAnalysis.PerfectPlayMomentsFromNothing(paytables[index]));
+                    results[index] = VariantAnalysis.PerfectPlayMomentsFromNothing(paytables[index], new AnalysisWorkers(1));
                     finished?.Invoke(index);
                 }
             }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);

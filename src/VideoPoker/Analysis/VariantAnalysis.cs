@@ -31,14 +31,14 @@ public sealed class VariantAnalysis
     private readonly Lazy<HoldTables> _maxBet;
     private readonly HoldTables _lowerBets;
 
-    private VariantAnalysis(Paytable paytable, Classification classification, HoldTables? lowerBets = null)
+    private VariantAnalysis(Paytable paytable, Classification classification, HoldTables? lowerBets = null, AnalysisWorkers workers = default)
     {
         Paytable = paytable;
         _classification = classification;
         var hands = classification.Hands;
         // The maximum bet differs from the lower bets only in what a royal flush pays; its tables
         // are made when a hold at that bet is first asked for (the figures need none).
-        _lowerBets = lowerBets ?? HoldTables.Build(hands, PaySchedule(paytable, 1));
+        _lowerBets = lowerBets ?? HoldTables.Build(hands, PaySchedule(paytable, 1), workers);
         _maxBet = new Lazy<HoldTables>(
             () => _lowerBets.WithCategoryPay(Royal, paytable.PayPerUnit(PokerHands.Hands.ROYALFLUSH, Paytables.MaxBet)),
             LazyThreadSafetyMode.ExecutionAndPublication);
@@ -75,12 +75,13 @@ public sealed class VariantAnalysis
     public static VariantAnalysis Get(CurrentGameType gameType) => Get(Paytable.Of(gameType));
 
     /// <summary>The analysis of <paramref name="paytable"/>, built on first use and kept for the next calls.</summary>
-    public static VariantAnalysis Get(Paytable paytable)
+    /// <param name="workers">The cores the first build may use (every core by default).</param>
+    public static VariantAnalysis Get(Paytable paytable, AnalysisWorkers workers = default)
     {
         var lazy = s_cache.GetOrAdd(paytable, p =>
         {
             s_cacheOrder.Enqueue(p);
-            return new Lazy<VariantAnalysis>(() => new VariantAnalysis(p, ClassificationOf(p.GameType)), LazyThreadSafetyMode.ExecutionAndPublication);
+            return new Lazy<VariantAnalysis>(() => new VariantAnalysis(p, ClassificationOf(p.GameType, workers), null, workers), LazyThreadSafetyMode.ExecutionAndPublication);
         });
         while (s_cacheOrder.Count > CacheSize && s_cacheOrder.TryDequeue(out var oldest))
         {
@@ -94,10 +95,10 @@ public sealed class VariantAnalysis
 
     /// <summary>
     /// <see cref="Get(Paytable)"/> on a worker thread, for callers that must not wait (the table),
-    /// on a few cores (<see cref="AnalysisWorkers.BackgroundLimit"/>) so the frames keep the rest.
+    /// on a few cores (<see cref="AnalysisWorkers.Background"/>) so the frames keep the rest.
     /// </summary>
     public static Task<VariantAnalysis> GetAsync(Paytable paytable) =>
-        Task.Run(() => AnalysisWorkers.Limited(AnalysisWorkers.BackgroundLimit, () => Get(paytable)));
+        Task.Run(() => Get(paytable, AnalysisWorkers.Background));
 
     /// <summary>
     /// The analysis of another paytable of the same variant on this one's classification: only the
@@ -197,26 +198,26 @@ public sealed class VariantAnalysis
     /// over the deals (the table of squared pays is built for it and dropped).
     /// </summary>
     public (PlayMoments MaxBet, PlayMoments LowerBets) PerfectPlayMoments(IProgress<double>? progress = null) =>
-        PerfectPlayMoments(HoldTables.BuildSquares(Hands, PaySchedule(Paytable, 1)), progress);
+        PerfectPlayMoments(HoldTables.BuildSquares(Hands, PaySchedule(Paytable, 1)), progress, AnalysisWorkers.Every);
 
     /// <summary>
     /// <see cref="PerfectPlayMoments(IProgress{double}?)"/> of <paramref name="paytable"/> from
     /// nothing, as <c>Build(paytable).PerfectPlayMoments()</c> gives them, with the tables of its
     /// pays and of their squares built in one pass (the figures of many paytables, side by side).
     /// </summary>
-    public static (PlayMoments MaxBet, PlayMoments LowerBets) PerfectPlayMomentsFromNothing(Paytable paytable)
+    public static (PlayMoments MaxBet, PlayMoments LowerBets) PerfectPlayMomentsFromNothing(Paytable paytable, AnalysisWorkers workers = default)
     {
-        var classification = Classify(paytable.GameType);
-        var (pays, squares) = HoldTables.BuildWithSquares(classification.Hands, PaySchedule(paytable, 1));
-        return new VariantAnalysis(paytable, classification, pays).PerfectPlayMoments(squares, null);
+        var classification = Classify(paytable.GameType, workers);
+        var (pays, squares) = HoldTables.BuildWithSquares(classification.Hands, PaySchedule(paytable, 1), workers);
+        return new VariantAnalysis(paytable, classification, pays, workers).PerfectPlayMoments(squares, null, workers);
     }
 
-    private (PlayMoments MaxBet, PlayMoments LowerBets) PerfectPlayMoments(HoldTables squares, IProgress<double>? progress)
+    private (PlayMoments MaxBet, PlayMoments LowerBets) PerfectPlayMoments(HoldTables squares, IProgress<double>? progress, AnalysisWorkers workers)
     {
         // The two bets differ only in what a royal flush pays: one look-up of the lower bets'
         // tables serves both.
         long[] royal = [Paytable.PayPerUnit(PokerHands.Hands.ROYALFLUSH, Paytables.MaxBet), Paytable.PayPerUnit(PokerHands.Hands.ROYALFLUSH, 1)];
-        var moments = OptimalPlay.MomentsByCategoryPay(_lowerBets, squares, Royal, royal, VariantRules.Symmetry(GameType), progress);
+        var moments = OptimalPlay.MomentsByCategoryPay(_lowerBets, squares, Royal, royal, VariantRules.Symmetry(GameType), progress, workers);
         return (moments[0], moments[1]);
     }
 
@@ -227,12 +228,12 @@ public sealed class VariantAnalysis
         return PaytableFigures.From(maxBet, lowerBets);
     }
 
-    private static Classification ClassificationOf(CurrentGameType gameType)
+    private static Classification ClassificationOf(CurrentGameType gameType, AnalysisWorkers workers)
     {
         var lazy = s_classifications.GetOrAdd(gameType, t =>
         {
             s_classificationOrder.Enqueue(t);
-            return new Lazy<Classification>(() => Classify(t), LazyThreadSafetyMode.ExecutionAndPublication);
+            return new Lazy<Classification>(() => Classify(t, workers), LazyThreadSafetyMode.ExecutionAndPublication);
         });
         while (s_classificationOrder.Count > CacheSize && s_classificationOrder.TryDequeue(out var oldest))
         {
@@ -241,9 +242,9 @@ public sealed class VariantAnalysis
         return lazy.Value;
     }
 
-    private static Classification Classify(CurrentGameType gameType)
+    private static Classification Classify(CurrentGameType gameType, AnalysisWorkers workers = default)
     {
-        var hands = FinalHandTable.Build(VariantRules.DeckSize(gameType), () => VariantRules.ClassifierFor(gameType), VariantRules.Symmetry(gameType));
+        var hands = FinalHandTable.Build(VariantRules.DeckSize(gameType), () => VariantRules.ClassifierFor(gameType), VariantRules.Symmetry(gameType), workers);
         var counts = new long[256];
         foreach (var category in hands.CategoriesArray)
         {

@@ -17,7 +17,7 @@ public static class VariantRules
     public static IReadOnlyList<CurrentGameType> All { get; } = Enumerable.Range(0, 43).Select(v => (CurrentGameType)v).ToArray();
 
     private static readonly Card[] s_cards = Enumerable.Range(0, Combinatorics.MaxCards)
-        .Select(i => i < 52 ? new Card((Card.Suit)(i / 13), (Card.Rank)(i % 13)) : new Card(Card.Suit.NONE, Card.Rank.JOKER))
+        .Select(i => i < 52 ? new Card((Suit)(i / 13), (Rank)(i % 13)) : new Card(Suit.NONE, Rank.JOKER))
         .ToArray();
 
     /// <summary>The number of cards in the variant's deck: 52, 53 with one joker, 54 with two.</summary>
@@ -74,17 +74,17 @@ public static class VariantRules
         {
             var card = hand[i];
             int index;
-            if (card.rank == Card.Rank.JOKER)
+            if (card.Rank == Rank.JOKER)
             {
                 index = 52 + jokers++;
             }
-            else if (card.suit is >= Card.Suit.CLUB and <= Card.Suit.SPADE && card.rank is >= Card.Rank.ACE and <= Card.Rank.KING)
+            else if (card.Suit is >= Suit.CLUB and <= Suit.SPADE && card.Rank is >= Rank.ACE and <= Rank.KING)
             {
-                index = (int)card.suit * 13 + (int)card.rank;
+                index = (int)card.Suit * 13 + (int)card.Rank;
             }
             else
             {
-                problem = $"No card of the deck has rank {card.rank} and suit {card.suit}.";
+                problem = $"No card of the deck has rank {card.Rank} and suit {card.Suit}.";
                 return false;
             }
             if (index >= deckSize)
@@ -96,7 +96,7 @@ public static class VariantRules
             }
             if (indices[..i].Contains(index))
             {
-                problem = $"The card {card.rank} of {card.suit} appears twice.";
+                problem = $"The card {card.Rank} of {card.Suit} appears twice.";
                 return false;
             }
             indices[i] = index;

@@ -21,14 +21,12 @@ internal static partial class CardArt
 
         // Diamond lattice over the field, kept inside the gold frame.
         var lattice = new Color32(70, 120, 220, 150);
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-        const float step = 14;
-#pragma warning restore IDE1006
-        for (var row = 0; row * step / 2 < field.Height - 16; row++)
+        const float Step = 14;
+        for (var row = 0; row * Step / 2 < field.Height - 16; row++)
         {
-            var y = field.Y + 10 + (row * step / 2);
-            var shift = row % 2 == 0 ? 0 : step / 2;
-            for (var x = field.X + 10 + shift; x < field.Right - 8; x += step)
+            var y = field.Y + 10 + (row * Step / 2);
+            var shift = row % 2 == 0 ? 0 : Step / 2;
+            for (var x = field.X + 10 + shift; x < field.Right - 8; x += Step)
             {
                 SuitShapes.Diamond(b, x, y, 7, lattice);
             }
@@ -43,22 +41,20 @@ internal static partial class CardArt
             b.FillCircle(x, y, 2.2f, blueDark);
         }
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-        const float cx = W / 2f;
-        const float cy = H / 2f;
-#pragma warning restore IDE1006
-        b.FillCircle(cx, cy, 34, Palette.GoldDark);
-        b.FillCircle(cx, cy, 32, Palette.Gold);
-        b.FillCircle(cx, cy, 28, blueDark);
-        b.StrokeCircle(cx, cy, 25, Palette.GoldLight.WithAlpha(140), 1);
-        Emblems.Star(b, cx, cy, 22, 8, Palette.Gold);
-        b.FillCircle(cx, cy, 6, blueDark);
-        b.FillCircle(cx, cy, 3.5f, Palette.GoldLight);
+        const float CentreX = W / 2f;
+        const float CentreY = H / 2f;
+        b.FillCircle(CentreX, CentreY, 34, Palette.GoldDark);
+        b.FillCircle(CentreX, CentreY, 32, Palette.Gold);
+        b.FillCircle(CentreX, CentreY, 28, blueDark);
+        b.StrokeCircle(CentreX, CentreY, 25, Palette.GoldLight.WithAlpha(140), 1);
+        Emblems.Star(b, CentreX, CentreY, 22, 8, Palette.Gold);
+        b.FillCircle(CentreX, CentreY, 6, blueDark);
+        b.FillCircle(CentreX, CentreY, 3.5f, Palette.GoldLight);
         // Small gold diamonds pointing up and down from the medallion.
         foreach (var dy in new[] { -50f, 50f })
         {
-            SuitShapes.Diamond(b, cx, cy + dy, 16, Palette.Gold);
-            b.FillPolygon([new Vector2(cx, cy + dy - 4), new Vector2(cx + 2.5f, cy + dy), new Vector2(cx, cy + dy + 4), new Vector2(cx - 2.5f, cy + dy)], blueDark);
+            SuitShapes.Diamond(b, CentreX, CentreY + dy, 16, Palette.Gold);
+            b.FillPolygon([new Vector2(CentreX, CentreY + dy - 4), new Vector2(CentreX + 2.5f, CentreY + dy), new Vector2(CentreX, CentreY + dy + 4), new Vector2(CentreX - 2.5f, CentreY + dy)], blueDark);
         }
         return b.Build();
     }

@@ -39,26 +39,24 @@ internal static partial class CardArt
         b.Text("JOKER", new RectF(0, 8, W, 30), 26, purple, TextAlign.Center, bold: true);
         b.Line(22, 40, W - 22, 40, 1.5f, Palette.Gold);
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-        const float cx = W / 2f;
-        const float cy = 92;
-#pragma warning restore IDE1006
+        const float CentreX = W / 2f;
+        const float CentreY = 92;
         // Three floppy points of the cap, each ending in a bell.
-        b.FillTriangle(new(cx - 30, cy + 14), new(cx - 48, cy - 30), new(cx - 6, cy + 14), Palette.SuitRed);
-        b.FillTriangle(new(cx - 13, cy + 14), new(cx, cy - 40), new(cx + 13, cy + 14), new Color32(24, 140, 70));
-        b.FillTriangle(new(cx + 6, cy + 14), new(cx + 48, cy - 30), new(cx + 30, cy + 14), purple);
-        b.FillCircle(cx - 48, cy - 31, 6, Palette.Gold);
-        b.FillCircle(cx, cy - 42, 6, Palette.Gold);
-        b.FillCircle(cx + 48, cy - 31, 6, Palette.Gold);
-        b.FillCircle(cx - 49.5f, cy - 32.5f, 2, Palette.GoldLight);
-        b.FillCircle(cx - 1.5f, cy - 43.5f, 2, Palette.GoldLight);
-        b.FillCircle(cx + 46.5f, cy - 32.5f, 2, Palette.GoldLight);
-        b.FillRect(cx - 36, cy + 12, 72, 12, Palette.Gold, 5);
+        b.FillTriangle(new(CentreX - 30, CentreY + 14), new(CentreX - 48, CentreY - 30), new(CentreX - 6, CentreY + 14), Palette.SuitRed);
+        b.FillTriangle(new(CentreX - 13, CentreY + 14), new(CentreX, CentreY - 40), new(CentreX + 13, CentreY + 14), new Color32(24, 140, 70));
+        b.FillTriangle(new(CentreX + 6, CentreY + 14), new(CentreX + 48, CentreY - 30), new(CentreX + 30, CentreY + 14), purple);
+        b.FillCircle(CentreX - 48, CentreY - 31, 6, Palette.Gold);
+        b.FillCircle(CentreX, CentreY - 42, 6, Palette.Gold);
+        b.FillCircle(CentreX + 48, CentreY - 31, 6, Palette.Gold);
+        b.FillCircle(CentreX - 49.5f, CentreY - 32.5f, 2, Palette.GoldLight);
+        b.FillCircle(CentreX - 1.5f, CentreY - 43.5f, 2, Palette.GoldLight);
+        b.FillCircle(CentreX + 46.5f, CentreY - 32.5f, 2, Palette.GoldLight);
+        b.FillRect(CentreX - 36, CentreY + 12, 72, 12, Palette.Gold, 5);
         for (var i = 0; i < 5; i++)
         {
-            SuitShapes.Diamond(b, cx - 28 + (i * 14), cy + 18, 8, i % 2 == 0 ? Palette.SuitRed : purple);
+            SuitShapes.Diamond(b, CentreX - 28 + (i * 14), CentreY + 18, 8, i % 2 == 0 ? Palette.SuitRed : purple);
         }
-        Emblems.Star(b, cx, cy + 46, 20, 8, Palette.Gold);
+        Emblems.Star(b, CentreX, CentreY + 46, 20, 8, Palette.Gold);
         Ribbon(b, 168, "WILD", Palette.CardWhite);
         return b.Build();
     }
@@ -66,17 +64,15 @@ internal static partial class CardArt
     /// <summary>A gold ribbon with notched tails across the card, carrying a bold word.</summary>
     private static void Ribbon(PictureBuilder b, float cy, string word, Color32 notch)
     {
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-        const float half = 14;
-#pragma warning restore IDE1006
+        const float Half = 14;
         var tail = Palette.GoldDark;
         // Tails peek out below both ends; a small wedge of the card colour cuts their notches.
-        b.FillRect(4, cy - half + 6, 22, 2 * half, tail);
-        b.FillRect(W - 26, cy - half + 6, 22, 2 * half, tail);
-        b.FillTriangle(new(3, cy - half + 6), new(12, cy + 6), new(3, cy + half + 6), notch);
-        b.FillTriangle(new(W - 3, cy - half + 6), new(W - 12, cy + 6), new(W - 3, cy + half + 6), notch);
-        b.FillRect(12, cy - half, W - 24, 2 * half, Palette.Gold, 3);
-        b.Gradient(new RectF(14, cy - half + 2, W - 28, half), Palette.GoldLight, Palette.Gold);
-        b.Text(word, new RectF(12, cy - half + 1, W - 24, 2 * half), 24, new Color32(150, 10, 20), TextAlign.Center, bold: true);
+        b.FillRect(4, cy - Half + 6, 22, 2 * Half, tail);
+        b.FillRect(W - 26, cy - Half + 6, 22, 2 * Half, tail);
+        b.FillTriangle(new(3, cy - Half + 6), new(12, cy + 6), new(3, cy + Half + 6), notch);
+        b.FillTriangle(new(W - 3, cy - Half + 6), new(W - 12, cy + 6), new(W - 3, cy + Half + 6), notch);
+        b.FillRect(12, cy - Half, W - 24, 2 * Half, Palette.Gold, 3);
+        b.Gradient(new RectF(14, cy - Half + 2, W - 28, Half), Palette.GoldLight, Palette.Gold);
+        b.Text(word, new RectF(12, cy - Half + 1, W - 24, 2 * Half), 24, new Color32(150, 10, 20), TextAlign.Center, bold: true);
     }
 }

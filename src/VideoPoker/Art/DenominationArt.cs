@@ -39,27 +39,25 @@ internal static class DenominationArt
         }
         var insert = color.R > 220 && color.G > 220 ? new Color32(40, 90, 200) : Color32.White;
         var b = new PictureBuilder(ArtPaths.Chip(index), 120, 120);
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-        const float c = 60;
-#pragma warning restore IDE1006
-        b.FillCircle(c, c + 3, 56, new Color32(0, 0, 0, 90));
-        b.FillCircle(c, c, 56, color.Shade(-0.4f));
-        b.FillCircle(c, c, 54, color);
+        const float Centre = 60;
+        b.FillCircle(Centre, Centre + 3, 56, new Color32(0, 0, 0, 90));
+        b.FillCircle(Centre, Centre, 56, color.Shade(-0.4f));
+        b.FillCircle(Centre, Centre, 54, color);
         for (var k = 0; k < 6; k++)
         {
             var a = MathF.Tau * k / 6;
             var corners = new[] { a - 0.16f, a + 0.16f }.SelectMany(x => new[]
             {
-                new System.Numerics.Vector2(c + (MathF.Cos(x) * 54), c + (MathF.Sin(x) * 54)),
-                new System.Numerics.Vector2(c + (MathF.Cos(x) * 40), c + (MathF.Sin(x) * 40)),
+                new System.Numerics.Vector2(Centre + (MathF.Cos(x) * 54), Centre + (MathF.Sin(x) * 54)),
+                new System.Numerics.Vector2(Centre + (MathF.Cos(x) * 40), Centre + (MathF.Sin(x) * 40)),
             }).ToArray();
             b.FillPolygon([corners[0], corners[2], corners[3], corners[1]], insert);
         }
-        b.FillCircle(c, c, 40, color.Shade(-0.2f));
-        b.StrokeCircle(c, c, 37, insert.WithAlpha(200), 2);
-        b.FillCircle(c, c, 33, new Color32(252, 246, 228));
-        b.StrokeCircle(c, c, 33, color.Shade(-0.3f), 2);
-        b.FillEllipse(c - 16, c - 30, 16, 8, Color32.White.WithAlpha(70));
+        b.FillCircle(Centre, Centre, 40, color.Shade(-0.2f));
+        b.StrokeCircle(Centre, Centre, 37, insert.WithAlpha(200), 2);
+        b.FillCircle(Centre, Centre, 33, new Color32(252, 246, 228));
+        b.StrokeCircle(Centre, Centre, 33, color.Shade(-0.3f), 2);
+        b.FillEllipse(Centre - 16, Centre - 30, 16, 8, Color32.White.WithAlpha(70));
         return b.Build();
     }
 

@@ -148,26 +148,22 @@ internal static partial class LobbyArt
     private static Picture Icon(string name, Action<PictureBuilder> draw)
     {
         var b = new PictureBuilder(name, IconSize, IconSize);
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-        const float c = IconSize / 2f;
-#pragma warning restore IDE1006
-        b.FillCircle(c, c + 2, 46, new Color32(0, 0, 0, 90));
-        b.FillCircle(c, c, 46, Palette.GoldDark);
-        b.FillCircle(c, c, 43, Palette.Gold);
-        b.FillCircle(c, c, 39, Palette.NavyDark);
-        b.FillCircle(c, c - 2, 37, Palette.Navy);
-        b.FillEllipse(c, c - 22, 24, 11, Color32.White.WithAlpha(30));
+        const float Centre = IconSize / 2f;
+        b.FillCircle(Centre, Centre + 2, 46, new Color32(0, 0, 0, 90));
+        b.FillCircle(Centre, Centre, 46, Palette.GoldDark);
+        b.FillCircle(Centre, Centre, 43, Palette.Gold);
+        b.FillCircle(Centre, Centre, 39, Palette.NavyDark);
+        b.FillCircle(Centre, Centre - 2, 37, Palette.Navy);
+        b.FillEllipse(Centre, Centre - 22, 24, 11, Color32.White.WithAlpha(30));
         draw(b);
         return b.Build();
     }
 
     private static IEnumerable<(string Path, Action<PictureBuilder> Draw)> Icons()
     {
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-        const float c = IconSize / 2f;
-#pragma warning restore IDE1006
-        yield return (ArtPaths.IconStore, b => Emblems.CoinPile(b, c, 74, 11, 2));
-        yield return (ArtPaths.IconCoin, b => Emblems.Coin(b, c, c, 28));
+        const float Centre = IconSize / 2f;
+        yield return (ArtPaths.IconStore, b => Emblems.CoinPile(b, Centre, 74, 11, 2));
+        yield return (ArtPaths.IconCoin, b => Emblems.Coin(b, Centre, Centre, 28));
         yield return (ArtPaths.IconVideo, b =>
         {
             b.FillRect(new RectF(22, 30, 52, 36), Color32.White, 6);
@@ -195,28 +191,28 @@ internal static partial class LobbyArt
                 var a = MathF.Tau * i / 8;
                 var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
                 var n = new Vector2(-d.Y, d.X);
-                var p = new Vector2(c, c);
+                var p = new Vector2(Centre, Centre);
                 b.FillPolygon([p + (d * 18) - (n * 6), p + (d * 29) - (n * 5), p + (d * 29) + (n * 5), p + (d * 18) + (n * 6)], Color32.LightGray);
             }
-            b.FillCircle(c, c, 21, Color32.LightGray);
-            b.FillCircle(c, c, 9, Palette.Navy);
+            b.FillCircle(Centre, Centre, 21, Color32.LightGray);
+            b.FillCircle(Centre, Centre, 9, Palette.Navy);
         }
         );
         yield return (ArtPaths.IconWheel, b =>
         {
             for (var i = 0; i < 8; i++)
             {
-                WheelArt.Wedge(b, c, c, 30, i, i % 2 == 0 ? Palette.SuitRed : Palette.Gold);
+                WheelArt.Wedge(b, Centre, Centre, 30, i, i % 2 == 0 ? Palette.SuitRed : Palette.Gold);
             }
-            b.StrokeCircle(c, c, 31, Color32.White, 3);
-            b.FillCircle(c, c, 6, Color32.White);
-            b.FillTriangle(new(c - 7, 12), new(c + 7, 12), new(c, 26), Color32.White);
+            b.StrokeCircle(Centre, Centre, 31, Color32.White, 3);
+            b.FillCircle(Centre, Centre, 6, Color32.White);
+            b.FillTriangle(new(Centre - 7, 12), new(Centre + 7, 12), new(Centre, 26), Color32.White);
         }
         );
         yield return (ArtPaths.IconChest, b => Emblems.Chest(b, new RectF(20, 22, 56, 50), open: false));
         yield return (ArtPaths.IconHome, b =>
         {
-            b.FillTriangle(new(c, 22), new(74, 48), new(22, 48), Color32.White);
+            b.FillTriangle(new(Centre, 22), new(74, 48), new(22, 48), Color32.White);
             b.FillRect(new RectF(30, 46, 36, 28), Color32.White);
             b.FillRect(new RectF(43, 56, 10, 18), Palette.Navy);
         }

@@ -57,12 +57,10 @@ internal static class SuitShapes
     public static void Club(PictureBuilder b, float cx, float cy, float size, Color32 color, bool upsideDown = false)
     {
         var map = Mapper(cx, cy, size, upsideDown);
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-        const float r = 0.215f;
-#pragma warning restore IDE1006
-        Circle(b, map, new Vector2(0, -0.265f), r * size, color);
-        Circle(b, map, new Vector2(-0.255f, 0.075f), r * size, color);
-        Circle(b, map, new Vector2(0.255f, 0.075f), r * size, color);
+        const float LobeRadius = 0.215f;
+        Circle(b, map, new Vector2(0, -0.265f), LobeRadius * size, color);
+        Circle(b, map, new Vector2(-0.255f, 0.075f), LobeRadius * size, color);
+        Circle(b, map, new Vector2(0.255f, 0.075f), LobeRadius * size, color);
         Circle(b, map, new Vector2(0, 0.0f), 0.14f * size, color);
         Stem(b, map, color, top: -0.02f);
     }

@@ -58,15 +58,13 @@ internal static partial class TableArt
     private static Picture Glow(string name, int width, int height)
     {
         var b = new PictureBuilder(name, width, height);
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-        const int layers = 6;
-#pragma warning restore IDE1006
-        for (var i = 0; i < layers; i++)
+        const int Layers = 6;
+        for (var i = 0; i < Layers; i++)
         {
             var alpha = (byte)(30 + (i * 22));
             b.StrokeRect(b.Bounds.Inset(i * 1.5f), new Color32(255, 210, 60, alpha), 2, 16 - i);
         }
-        b.StrokeRect(b.Bounds.Inset(layers * 1.5f), new Color32(255, 236, 140), 3, 10);
+        b.StrokeRect(b.Bounds.Inset(Layers * 1.5f), new Color32(255, 236, 140), 3, 10);
         return b.Build();
     }
 

@@ -31,13 +31,11 @@ internal static class WheelArt
     /// </summary>
     public static void Wedge(PictureBuilder b, float cx, float cy, float r, int slot, Color32 color)
     {
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-        const int arcSteps = 10;
-#pragma warning restore IDE1006
+        const int ArcSteps = 10;
         var points = new List<Vector2> { new(cx, cy) };
-        for (var k = 0; k <= arcSteps; k++)
+        for (var k = 0; k <= ArcSteps; k++)
         {
-            var degrees = (slot * 45f) + (45f * k / arcSteps);
+            var degrees = (slot * 45f) + (45f * k / ArcSteps);
             var a = (degrees - 90) * MathF.PI / 180;
             points.Add(new Vector2(cx + (MathF.Cos(a) * r), cy + (MathF.Sin(a) * r)));
         }
@@ -54,24 +52,22 @@ internal static class WheelArt
     private static Picture Disc(bool golden)
     {
         var b = new PictureBuilder(ArtPaths.WheelDisc(golden), DiscSize, DiscSize);
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-        const float c = DiscSize / 2f;
-#pragma warning restore IDE1006
+        const float Centre = DiscSize / 2f;
         var colors = SlotColors(golden);
         var edge = golden ? Palette.GoldDark : new Color32(110, 116, 130);
-        b.FillCircle(c, c, c, edge);
+        b.FillCircle(Centre, Centre, Centre, edge);
         for (var slot = 0; slot < 8; slot++)
         {
-            Wedge(b, c, c, c - 6, slot, colors[slot % colors.Length]);
+            Wedge(b, Centre, Centre, Centre - 6, slot, colors[slot % colors.Length]);
             // A lighter inner wedge gives each slot a little depth.
-            Wedge(b, c, c, (c - 6) * 0.55f, slot, colors[slot % colors.Length].Shade(0.12f));
+            Wedge(b, Centre, Centre, (Centre - 6) * 0.55f, slot, colors[slot % colors.Length].Shade(0.12f));
         }
         for (var slot = 0; slot < 8; slot++)
         {
             var a = ((slot * 45f) - 90) * MathF.PI / 180;
-            b.Line(c, c, c + (MathF.Cos(a) * (c - 6)), c + (MathF.Sin(a) * (c - 6)), 4, edge);
+            b.Line(Centre, Centre, Centre + (MathF.Cos(a) * (Centre - 6)), Centre + (MathF.Sin(a) * (Centre - 6)), 4, edge);
         }
-        b.StrokeCircle(c, c, c - 2, golden ? Palette.GoldLight : Color32.White, 4);
+        b.StrokeCircle(Centre, Centre, Centre - 2, golden ? Palette.GoldLight : Color32.White, 4);
         return b.Build();
     }
 
@@ -79,22 +75,20 @@ internal static class WheelArt
     private static Picture Rim(bool golden)
     {
         var b = new PictureBuilder(ArtPaths.WheelRim(golden), RimSize, RimSize);
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-        const float c = RimSize / 2f;
-#pragma warning restore IDE1006
+        const float Centre = RimSize / 2f;
         var body = golden ? Palette.Gold : new Color32(190, 196, 210);
         var dark = golden ? Palette.GoldDark : new Color32(90, 96, 112);
         var light = golden ? Palette.GoldLight : Color32.White;
-        b.StrokeCircle(c, c + 3, c - 3, new Color32(0, 0, 0, 90), 41);
-        b.StrokeCircle(c, c, c, dark, 44);
-        b.StrokeCircle(c, c, c - 4, body, 36);
-        b.StrokeCircle(c, c, c - 10, light.WithAlpha(110), 8);
-        b.StrokeCircle(c, c, c - 38, dark, 4);
+        b.StrokeCircle(Centre, Centre + 3, Centre - 3, new Color32(0, 0, 0, 90), 41);
+        b.StrokeCircle(Centre, Centre, Centre, dark, 44);
+        b.StrokeCircle(Centre, Centre, Centre - 4, body, 36);
+        b.StrokeCircle(Centre, Centre, Centre - 10, light.WithAlpha(110), 8);
+        b.StrokeCircle(Centre, Centre, Centre - 38, dark, 4);
         for (var i = 0; i < 16; i++)
         {
             var a = MathF.Tau * i / 16;
-            var x = c + (MathF.Cos(a) * (c - 22));
-            var y = c + (MathF.Sin(a) * (c - 22));
+            var x = Centre + (MathF.Cos(a) * (Centre - 22));
+            var y = Centre + (MathF.Sin(a) * (Centre - 22));
             b.FillCircle(x, y, 9, dark);
             b.FillCircle(x, y, 7, i % 2 == 0 ? new Color32(255, 250, 220) : new Color32(255, 120, 90));
             b.FillCircle(x - 2, y - 2, 2.5f, Color32.White);

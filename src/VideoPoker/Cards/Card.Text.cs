@@ -13,8 +13,8 @@ public readonly partial struct Card
     /// <summary>The short form: "As", "Td", "2c"; the joker is "X".</summary>
     public string ToShortString() => IsJoker
         ? "X"
-        : (suit <= Suit.SPADE && rank < Rank.JOKER
-            ? string.Concat(RankLetters[(int)rank], SuitLetters[(int)suit])
+        : (Suit <= Suit.SPADE && Rank < Rank.JOKER
+            ? string.Concat(RankLetters[(int)Rank], SuitLetters[(int)Suit])
             : ToString());
 
     /// <summary>

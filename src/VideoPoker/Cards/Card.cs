@@ -1,5 +1,35 @@
 namespace VideoPoker.Cards;
 
+/// <summary>The face value of a <see cref="Card"/>. The ace is the lowest value; tests treat it as high only where they say so.</summary>
+public enum Rank
+{
+    ACE = 0,
+    TWO = 1,
+    THREE = 2,
+    FOUR = 3,
+    FIVE = 4,
+    SIX = 5,
+    SEVEN = 6,
+    EIGHT = 7,
+    NINE = 8,
+    TEN = 9,
+    JACK = 10,
+    QUEEN = 11,
+    KING = 12,
+    JOKER = 13,
+}
+
+/// <summary>The suit of a <see cref="Card"/>. Ordinary cards use CLUB to SPADE, a joker NONE; no card carries WILD.</summary>
+public enum Suit
+{
+    CLUB = 0,
+    DIAMOND = 1,
+    HEART = 2,
+    SPADE = 3,
+    WILD = 4,
+    NONE = 5,
+}
+
 /// <summary>
 /// A playing card: a rank and a suit, fixed when the card is made. Two cards match when rank
 /// and suit are both equal; a joker is rank <see cref="Rank.JOKER"/> with suit <see cref="Suit.NONE"/>.
@@ -10,54 +40,22 @@ namespace VideoPoker.Cards;
 /// </remarks>
 public readonly partial struct Card : IComparable<Card>, IComparable, IEquatable<Card>
 {
-    /// <summary>Face value. The ace is the lowest value; tests treat it as high only where they say so.</summary>
-    public enum Rank
-    {
-        ACE = 0,
-        TWO = 1,
-        THREE = 2,
-        FOUR = 3,
-        FIVE = 4,
-        SIX = 5,
-        SEVEN = 6,
-        EIGHT = 7,
-        NINE = 8,
-        TEN = 9,
-        JACK = 10,
-        QUEEN = 11,
-        KING = 12,
-        JOKER = 13,
-    }
-
-    /// <summary>Suit. Ordinary cards use CLUB to SPADE, a joker NONE; no card carries WILD.</summary>
-    public enum Suit
-    {
-        CLUB = 0,
-        DIAMOND = 1,
-        HEART = 2,
-        SPADE = 3,
-        WILD = 4,
-        NONE = 5,
-    }
-
     /// <summary>The joker as every deck holds it.</summary>
     public static readonly Card Joker = new(Suit.NONE, Rank.JOKER);
 
     /// <summary>Makes a card; the suit comes first.</summary>
     public Card(Suit suit, Rank rank)
     {
-        this.suit = suit;
-        this.rank = rank;
+        Suit = suit;
+        Rank = rank;
     }
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-    public Rank rank { get; }
+    public Rank Rank { get; }
 
-    public Suit suit { get; }
-#pragma warning restore IDE1006
+    public Suit Suit { get; }
 
     /// <summary>True for the joker.</summary>
-    public bool IsJoker => rank == Rank.JOKER;
+    public bool IsJoker => Rank == Rank.JOKER;
 
     /// <summary>
     /// Natural order: descending suit, then descending rank (spades before hearts before diamonds
@@ -65,19 +63,19 @@ public readonly partial struct Card : IComparable<Card>, IComparable, IEquatable
     /// </summary>
     public int CompareTo(Card other)
     {
-        if (suit < other.suit)
+        if (Suit < other.Suit)
         {
             return 1;
         }
-        if (suit > other.suit)
+        if (Suit > other.Suit)
         {
             return -1;
         }
-        if (rank < other.rank)
+        if (Rank < other.Rank)
         {
             return 1;
         }
-        return rank > other.rank ? -1 : 0;
+        return Rank > other.Rank ? -1 : 0;
     }
 
     int IComparable.CompareTo(object? obj) => obj is Card other
@@ -87,11 +85,11 @@ public readonly partial struct Card : IComparable<Card>, IComparable, IEquatable
     /// <summary>A new comparer that orders cards by ascending rank, ties by ascending suit.</summary>
     public static SortAscendingRankHelper GetAscendingRankComparer() => new();
 
-    public bool Equals(Card other) => rank == other.rank && suit == other.suit;
+    public bool Equals(Card other) => Rank == other.Rank && Suit == other.Suit;
 
     public override bool Equals(object? obj) => obj is Card other && Equals(other);
 
-    public override int GetHashCode() => ((int)suit * 16) + (int)rank;
+    public override int GetHashCode() => ((int)Suit * 16) + (int)Rank;
 
     public static bool operator ==(Card left, Card right) => left.Equals(right);
 
@@ -106,26 +104,26 @@ public readonly partial struct Card : IComparable<Card>, IComparable, IEquatable
     public static bool operator >=(Card left, Card right) => left.CompareTo(right) >= 0;
 
     /// <summary>The text form used in log lines, for example "KING of HEARTS" or "JOKER of NONES".</summary>
-    public override string ToString() => rank.ToString() + " of " + suit.ToString() + "S";
+    public override string ToString() => Rank.ToString() + " of " + Suit.ToString() + "S";
 
     /// <summary>Orders cards by ascending rank (aces first, jokers last), ties by ascending suit.</summary>
     public sealed class SortAscendingRankHelper : IComparer<Card>
     {
         public int Compare(Card x, Card y)
         {
-            if (x.rank < y.rank)
+            if (x.Rank < y.Rank)
             {
                 return -1;
             }
-            if (x.rank > y.rank)
+            if (x.Rank > y.Rank)
             {
                 return 1;
             }
-            if (x.suit < y.suit)
+            if (x.Suit < y.Suit)
             {
                 return -1;
             }
-            return x.suit > y.suit ? 1 : 0;
+            return x.Suit > y.Suit ? 1 : 0;
         }
     }
 }

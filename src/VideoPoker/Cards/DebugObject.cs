@@ -4,42 +4,40 @@ using VideoPoker.Platform.Statics;
 namespace VideoPoker.Cards;
 
 /// <summary>
-/// A table object for testing hands: while <see cref="DEBUG_MODE"/> is set, decks are not
+/// A table object for testing hands: while <see cref="DebugMode"/> is set, decks are not
 /// shuffled and their first cards are replaced by the listed ones, so every game deals the same
 /// cards in the same order.
 /// </summary>
 /// <remarks>
-/// One lives at a time: a second one made while one is live destroys its own screen object.
-/// The table scene sets <see cref="DEBUG_MODE"/> off for normal play.
+/// One lives at a time in a run: a second one made while one is live destroys its own screen
+/// object. The table scene sets <see cref="DebugMode"/> off for normal play.
 /// </remarks>
 public sealed class DebugObject : Component
 {
-    private static readonly InstanceSlot<DebugObject> s_slot = new();
-
     /// <summary>When set, decks keep their order and their first cards are the debug cards.</summary>
-    public bool DEBUG_MODE = true;
+    public bool DebugMode { get; set; } = true;
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>Ranks of the forced cards, position by position.</summary>
-    public Card.Rank[] debugCardRanks = [];
+    public Rank[] DebugCardRanks { get; set; } = [];
 
     /// <summary>Suits of the forced cards, position by position.</summary>
-    public Card.Suit[] debugCardSuits = [];
-#pragma warning restore IDE1006
+    public Suit[] DebugCardSuits { get; set; } = [];
 
-    /// <summary>The live debug object, or null when none is live.</summary>
-    public static DebugObject? Instance => s_slot.Current;
+    /// <summary>The live debug object of <paramref name="run"/>, or null when none is live (or there is no run).</summary>
+    public static DebugObject? LiveIn(GameRun? run) => run is null ? null : InstanceSlot<DebugObject>.Of(run).Current;
 
-    /// <summary>True when a live debug object has <see cref="DEBUG_MODE"/> set; with none live, decks play normally.</summary>
-    public static bool IsDebugMode => Instance is { DEBUG_MODE: true };
+    /// <summary>True when <paramref name="run"/> has a live debug object with <see cref="DebugMode"/> set; with none, decks play normally.</summary>
+    public static bool IsDebugModeIn(GameRun? run) => LiveIn(run) is { DebugMode: true };
+
+    private InstanceSlot<DebugObject> Slot => InstanceSlot<DebugObject>.Of(GameRun);
 
     protected override void Awake()
     {
-        if (!s_slot.TryClaim(this))
+        if (!Slot.TryClaim(this))
         {
             Destroy(ScreenObject);
         }
     }
 
-    protected override void OnDestroy() => s_slot.Release(this);
+    protected override void OnDestroy() => Slot.Release(this);
 }

@@ -15,7 +15,7 @@ public sealed partial class Deck
         {
             for (var r = 0; r < 13; r++)
             {
-                built[(13 * s) + r] = new Card((Card.Suit)s, (Card.Rank)r);
+                built[(13 * s) + r] = new Card((Suit)s, (Rank)r);
             }
         }
         for (var j = 0; j < jokers; j++)

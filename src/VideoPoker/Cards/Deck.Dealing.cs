@@ -23,12 +23,12 @@ public sealed partial class Deck
     /// <exception cref="InvalidOperationException">The deck has no card left to deal.</exception>
     public Card DealCard(int deckIndex, ReadOnlySpan<Card> passOver)
     {
-        if (cards is null)
+        if (Cards is null)
         {
             Log.LogError("DealCard: deck " + deckIndex + " had no cards; built and shuffled it first");
             InitializeDeck();
         }
-        var deck = cards!;
+        var deck = Cards!;
         if (deckIndex == 0)
         {
             return deck[TakePosition(deckIndex, deck)];
@@ -98,12 +98,12 @@ public sealed partial class Deck
 
     private int TakePosition(int deckIndex, Card[] deck)
     {
-        if ((uint)currentIndex >= (uint)deck.Length)
+        if ((uint)CurrentIndex >= (uint)deck.Length)
         {
             throw new InvalidOperationException(
-                "Deck " + deckIndex + " has no card left at position " + currentIndex + " of " + deck.Length);
+                "Deck " + deckIndex + " has no card left at position " + CurrentIndex + " of " + deck.Length);
         }
-        return currentIndex++;
+        return CurrentIndex++;
     }
 
     /// <summary>
@@ -123,7 +123,7 @@ public sealed partial class Deck
     /// </summary>
     public void SettleCopyChoice(ReadOnlySpan<Card> passOver)
     {
-        if (cards is { Length: > 53 } && CountJokers(passOver) > 0)
+        if (Cards is { Length: > 53 } && CountJokers(passOver) > 0)
         {
             _ = CopyChoice();
         }
@@ -143,5 +143,5 @@ public sealed partial class Deck
 
     /// <summary>"nc3@7:KING_HEART": prefix, hand number, "@", position, ":", rank, "_", suit.</summary>
     internal static string DealLine(string prefix, int deckIndex, int position, Card card) =>
-        prefix + deckIndex + "@" + position + ":" + card.rank + "_" + card.suit;
+        prefix + deckIndex + "@" + position + ":" + card.Rank + "_" + card.Suit;
 }

@@ -13,19 +13,17 @@ namespace VideoPoker.Cards;
 /// </remarks>
 public sealed partial class Deck
 {
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The deck in dealing order; absent until built and after clearing.</summary>
-    public Card[]? cards;
+    public Card[]? Cards { get; set; }
 
     /// <summary>Position of the next card to deal.</summary>
-    public int currentIndex;
+    public int CurrentIndex { get; set; }
 
     /// <summary>Wild budget: 1 when the hand holds a joker, else 0.</summary>
-    public int jokerCount;
+    public int JokerCount { get; set; }
 
     /// <summary>Wild budget: the number of the variant's other wild cards in the hand.</summary>
-    public int deucesCount;
-#pragma warning restore IDE1006
+    public int DeucesCount { get; set; }
 
     private readonly DeckSet? _owner;
 
@@ -58,14 +56,14 @@ public sealed partial class Deck
     /// </summary>
     public void InitializeDeck()
     {
-        cards = CardsFor(Jokers);
-        if (DebugObject.Instance is { DEBUG_MODE: true } debug)
+        Cards = CardsFor(Jokers);
+        if (DebugObject.LiveIn(VideoPoker.Platform.Engine.Current?.GameRun) is { DebugMode: true } debug)
         {
-            var count = Math.Min(Math.Min(debug.debugCardRanks.Length, debug.debugCardSuits.Length), cards.Length);
+            var count = Math.Min(Math.Min(debug.DebugCardRanks.Length, debug.DebugCardSuits.Length), Cards.Length);
             for (var j = 0; j < count; j++)
             {
-                var card = new Card(debug.debugCardSuits[j], debug.debugCardRanks[j]);
-                cards[j] = card;
+                var card = new Card(debug.DebugCardSuits[j], debug.DebugCardRanks[j]);
+                Cards[j] = card;
                 Log.LogDebug("Replacing card " + j + " with " + card);
             }
         }
@@ -123,15 +121,13 @@ public sealed partial class Deck
     // when the order is to be kept (debug mode) or there are no cards to shuffle.
     private bool RestartDealing(out Card[] built)
     {
-        currentIndex = 0;
-        jokerCount = 0;
+        CurrentIndex = 0;
+        JokerCount = 0;
         _copyChoice = -1;
-        built = cards!;
-        return !DebugObject.IsDebugMode && cards is not null;
+        built = Cards!;
+        return !DebugObject.IsDebugModeIn(VideoPoker.Platform.Engine.Current?.GameRun) && Cards is not null;
     }
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>Drops the cards.</summary>
-    public void clearDeck() => cards = null;
-#pragma warning restore IDE1006
+    public void ClearDeck() => Cards = null;
 }

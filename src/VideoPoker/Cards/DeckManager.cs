@@ -21,8 +21,8 @@ public sealed class DeckManager : Component
     /// <summary>The decks, index = hand number; absent until the first shuffle of the visit.</summary>
     public List<Deck>? DeckList
     {
-        get => Decks.deckList;
-        set => Decks.deckList = value;
+        get => Decks.DeckList;
+        set => Decks.DeckList = value;
     }
 
     /// <summary>Makes every deck full and shuffled, ready for a game (see <see cref="DeckSet.ShuffleAllDecks"/>).</summary>

@@ -40,10 +40,8 @@ public sealed class DeckSet
     /// <summary>Where dealing writes, or null for the game's log.</summary>
     public IDiagnosticLog? Log { get; }
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The decks, index = hand number; absent until the first shuffle.</summary>
-    public List<Deck>? deckList { get; set; }
-#pragma warning restore IDE1006
+    public List<Deck>? DeckList { get; set; }
 
     /// <summary>The cards dealt to the main hand in this game (none before the deal).</summary>
     public ReadOnlySpan<Card> MainHandDeal => _mainHandDeal.AsSpan(0, _mainHandDealt);
@@ -84,19 +82,19 @@ public sealed class DeckSet
     {
         _mainHandDealt = 0;
         NeedsShuffle = false;
-        if (deckList is null || deckList.Count == 0)
+        if (DeckList is null || DeckList.Count == 0)
         {
             Shuffle(0);
         }
         _buildingOrder ??= Deck.CardsFor(Jokers);
-        var decks = deckList!;
+        var decks = DeckList!;
         var count = Math.Min(Math.Clamp(hands, 1, DeckCount), decks.Count);
         for (var i = 0; i < count; i++)
         {
             var deck = decks[i];
-            if (deck.cards is not { } cards || cards.Length != _buildingOrder.Length)
+            if (deck.Cards is not { } cards || cards.Length != _buildingOrder.Length)
             {
-                deck.cards = cards = new Card[_buildingOrder.Length];
+                deck.Cards = cards = new Card[_buildingOrder.Length];
             }
             _buildingOrder.CopyTo(cards, 0);
             if (top >= cards.Length - 1)
@@ -121,7 +119,7 @@ public sealed class DeckSet
         _mainHandDealt = 0;
         NeedsShuffle = false;
         // An emptied list (after ClearDeck) is rebuilt too, so a later game still has its decks.
-        if (deckList is null || deckList.Count == 0)
+        if (DeckList is null || DeckList.Count == 0)
         {
             var built = new List<Deck>(DeckCount);
             for (var i = 0; i < DeckCount; i++)
@@ -130,9 +128,9 @@ public sealed class DeckSet
                 deck.InitializeDeck();
                 built.Add(deck);
             }
-            deckList = built;
+            DeckList = built;
         }
-        var decks = deckList;
+        var decks = DeckList;
         for (var i = 0; i < decks.Count && i < count; i++)
         {
             decks[i].ShuffleDeck();
@@ -160,14 +158,14 @@ public sealed class DeckSet
             }
         }
         Shuffle(Math.Clamp(hands, 1, DeckCount));
-        var deck = deckList![0];
-        var cards = deck.cards!;
+        var deck = DeckList![0];
+        var cards = deck.Cards!;
         for (var p = 0; p < dealt.Count; p++)
         {
             var at = Array.IndexOf(cards, dealt[p], p);
             (cards[p], cards[at]) = (cards[at], cards[p]);
         }
-        deck.currentIndex = 0;
+        deck.CurrentIndex = 0;
         problem = "";
         return true;
     }
@@ -204,17 +202,17 @@ public sealed class DeckSet
                 return false;
             }
         }
-        if (deckList is null || deckList.Count == 0)
+        if (DeckList is null || DeckList.Count == 0)
         {
             Shuffle(0);
         }
         for (var i = 0; i < decks.Count; i++)
         {
-            var deck = deckList![i];
-            deck.cards = (Card[])decks[i].Order.Clone();
-            deck.currentIndex = decks[i].Next;
-            deck.jokerCount = 0;
-            deck.deucesCount = 0;
+            var deck = DeckList![i];
+            deck.Cards = (Card[])decks[i].Order.Clone();
+            deck.CurrentIndex = decks[i].Next;
+            deck.JokerCount = 0;
+            deck.DeucesCount = 0;
             deck.CopyChoiceMade = decks[i].CopyChoice;
         }
         _mainHandDealt = 0;
@@ -226,18 +224,18 @@ public sealed class DeckSet
     /// <summary>Drops the cards of every deck and empties the list (the table is closing).</summary>
     public void ClearDeck()
     {
-        if (deckList is null)
+        if (DeckList is null)
         {
             return;
         }
-        foreach (var deck in deckList)
+        foreach (var deck in DeckList)
         {
-            deck.clearDeck();
+            deck.ClearDeck();
         }
-        deckList.Clear();
+        DeckList.Clear();
     }
 
     /// <summary>Deck <paramref name="index"/>, or null when there is no such deck.</summary>
     public Deck? DeckAt(int index) =>
-        deckList is { } list && (uint)index < (uint)list.Count ? list[index] : null;
+        DeckList is { } list && (uint)index < (uint)list.Count ? list[index] : null;
 }

@@ -1,9 +1,10 @@
 using VideoPoker.Cards;
+using VideoPoker.Platform.Services;
 
 namespace VideoPoker.Evaluation;
 
 /// <summary>
-/// The table whose hands <see cref="PokerHands.CalculateHandValue(ReadOnlySpan{Card}, int)"/>
+/// The table whose hands <see cref="PokerHands.CalculateHandValue(IEvaluationContext, ReadOnlySpan{Card}, int)"/>
 /// classifies: the variant it plays, its paytable, and the deck of each hand, which carries that
 /// hand's wild budget.
 /// </summary>
@@ -20,4 +21,7 @@ public interface IEvaluationContext
 
     /// <summary>The deck of hand <paramref name="index"/>, or null when there is none.</summary>
     Deck? BudgetDeck(int index);
+
+    /// <summary>Where the evaluation of the table's hands writes (the debug line of each hand, a hand that cannot be classified).</summary>
+    IDiagnosticLog Log { get; }
 }

@@ -11,7 +11,7 @@ public static partial class PokerHands
 
     private readonly record struct BonusRow(int Quads, int Kickers, bool BlackJackKicker = false);
 
-    private static int Ranks(params Card.Rank[] ranks)
+    private static int Ranks(params Rank[] ranks)
     {
         var mask = 0;
         foreach (var r in ranks)
@@ -21,30 +21,30 @@ public static partial class PokerHands
         return mask;
     }
 
-    private static int RankRange(Card.Rank from, Card.Rank to) => ((1 << ((int)to + 1)) - 1) & ~((1 << (int)from) - 1);
+    private static int RankRange(Rank from, Rank to) => ((1 << ((int)to + 1)) - 1) & ~((1 << (int)from) - 1);
 
     // Indexed by test - HandTest.FourOfAces, in the order of HandTest.
     private static readonly BonusRow[] s_bonusRows = BuildBonusRows();
 
     private static BonusRow[] BuildBonusRows()
     {
-        var aces = Ranks(Card.Rank.ACE);
-        var twosToFours = RankRange(Card.Rank.TWO, Card.Rank.FOUR);
-        var acesToFours = RankRange(Card.Rank.ACE, Card.Rank.FOUR);
-        var fivesToKings = RankRange(Card.Rank.FIVE, Card.Rank.KING);
-        var faces = RankRange(Card.Rank.JACK, Card.Rank.KING);
+        var aces = Ranks(Rank.ACE);
+        var twosToFours = RankRange(Rank.TWO, Rank.FOUR);
+        var acesToFours = RankRange(Rank.ACE, Rank.FOUR);
+        var fivesToKings = RankRange(Rank.FIVE, Rank.KING);
+        var faces = RankRange(Rank.JACK, Rank.KING);
         return
         [
             new(aces, AnyKicker), // FourOfAces
             new(twosToFours, AnyKicker), // Four2s3s4s
             new(fivesToKings, AnyKicker), // Four5sThroughKings
             new(faces, AnyKicker), // FourKsQsJs
-            new(RankRange(Card.Rank.TWO, Card.Rank.TEN), AnyKicker), // Four2sThroughTens
-            new(RankRange(Card.Rank.FIVE, Card.Rank.TEN), AnyKicker), // Four5sThroughTens
-            new(Ranks(Card.Rank.ACE, Card.Rank.EIGHT), AnyKicker), // FourOfAcesOrEights
-            new(Ranks(Card.Rank.SEVEN), AnyKicker), // FourOfSevens
-            new(Ranks(Card.Rank.ACE, Card.Rank.JACK), AnyKicker), // FourOfAcesOrJacks
-            new(Ranks(Card.Rank.JACK), AnyKicker), // FourOfAKindWithBlackJack
+            new(RankRange(Rank.TWO, Rank.TEN), AnyKicker), // Four2sThroughTens
+            new(RankRange(Rank.FIVE, Rank.TEN), AnyKicker), // Four5sThroughTens
+            new(Ranks(Rank.ACE, Rank.EIGHT), AnyKicker), // FourOfAcesOrEights
+            new(Ranks(Rank.SEVEN), AnyKicker), // FourOfSevens
+            new(Ranks(Rank.ACE, Rank.JACK), AnyKicker), // FourOfAcesOrJacks
+            new(Ranks(Rank.JACK), AnyKicker), // FourOfAKindWithBlackJack
             new(aces, twosToFours), // FourAces2through4
             new(twosToFours, acesToFours), // Four2Through4WithAThrough4
             new(twosToFours, acesToFours), // Four2s3s4sWithAthrough4
@@ -81,53 +81,53 @@ public static partial class PokerHands
         }
         foreach (var kicker in hand)
         {
-            if ((int)kicker.rank != quad)
+            if ((int)kicker.Rank != quad)
             {
                 return row.BlackJackKicker
-                    ? kicker.rank == Card.Rank.JACK && kicker.suit is Card.Suit.CLUB or Card.Suit.SPADE
-                    : (row.Kickers & (1 << (int)kicker.rank)) != 0;
+                    ? kicker.Rank == Rank.JACK && kicker.Suit is Suit.CLUB or Suit.SPADE
+                    : (row.Kickers & (1 << (int)kicker.Rank)) != 0;
             }
         }
         return false;
     }
 
-    internal static bool IsHandFourOfAces(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.FourOfAces, GameType, rankSortedHand);
+    internal static bool IsHandFourOfAces(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.FourOfAces, gameType, rankSortedHand);
 
-    internal static bool IsHandFour2s3s4s(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.Four2s3s4s, GameType, rankSortedHand);
+    internal static bool IsHandFour2s3s4s(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.Four2s3s4s, gameType, rankSortedHand);
 
-    internal static bool IsHandFour5sThroughKings(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.Four5sThroughKings, GameType, rankSortedHand);
+    internal static bool IsHandFour5sThroughKings(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.Four5sThroughKings, gameType, rankSortedHand);
 
-    internal static bool IsHandFourKsQsJs(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.FourKsQsJs, GameType, rankSortedHand);
+    internal static bool IsHandFourKsQsJs(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.FourKsQsJs, gameType, rankSortedHand);
 
-    internal static bool IsHandFour2sThroughTens(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.Four2sThroughTens, GameType, rankSortedHand);
+    internal static bool IsHandFour2sThroughTens(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.Four2sThroughTens, gameType, rankSortedHand);
 
-    internal static bool IsHandFour5sThroughTens(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.Four5sThroughTens, GameType, rankSortedHand);
+    internal static bool IsHandFour5sThroughTens(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.Four5sThroughTens, gameType, rankSortedHand);
 
-    internal static bool IsHandFourOfAcesOrEights(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.FourOfAcesOrEights, GameType, rankSortedHand);
+    internal static bool IsHandFourOfAcesOrEights(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.FourOfAcesOrEights, gameType, rankSortedHand);
 
-    internal static bool IsHandFourOfSevens(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.FourOfSevens, GameType, rankSortedHand);
+    internal static bool IsHandFourOfSevens(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.FourOfSevens, gameType, rankSortedHand);
 
-    internal static bool IsHandFourOfAcesOrJacks(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.FourOfAcesOrJacks, GameType, rankSortedHand);
+    internal static bool IsHandFourOfAcesOrJacks(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.FourOfAcesOrJacks, gameType, rankSortedHand);
 
-    internal static bool IsHandFourOfAKindWithBlackJack(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.FourOfAKindWithBlackJack, GameType, rankSortedHand);
+    internal static bool IsHandFourOfAKindWithBlackJack(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.FourOfAKindWithBlackJack, gameType, rankSortedHand);
 
-    internal static bool IsHandFourAces2through4(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.FourAces2through4, GameType, rankSortedHand);
+    internal static bool IsHandFourAces2through4(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.FourAces2through4, gameType, rankSortedHand);
 
-    internal static bool IsHandFour2Through4WithAThrough4(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.Four2Through4WithAThrough4, GameType, rankSortedHand);
+    internal static bool IsHandFour2Through4WithAThrough4(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.Four2Through4WithAThrough4, gameType, rankSortedHand);
 
-    internal static bool IsHandFour2s3s4sWithAthrough4(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.Four2s3s4sWithAthrough4, GameType, rankSortedHand);
+    internal static bool IsHandFour2s3s4sWithAthrough4(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.Four2s3s4sWithAthrough4, gameType, rankSortedHand);
 
-    internal static bool IsHandFourAcesWith5ThroughKings(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.FourAcesWith5ThroughKings, GameType, rankSortedHand);
+    internal static bool IsHandFourAcesWith5ThroughKings(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.FourAcesWith5ThroughKings, gameType, rankSortedHand);
 
-    internal static bool IsHandFour2Through4With5ThroughK(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.Four2Through4With5ThroughK, GameType, rankSortedHand);
+    internal static bool IsHandFour2Through4With5ThroughK(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.Four2Through4With5ThroughK, gameType, rankSortedHand);
 
-    internal static bool IsHandFourAcesWithKQJ(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.FourAcesWithKQJ, GameType, rankSortedHand);
+    internal static bool IsHandFourAcesWithKQJ(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.FourAcesWithKQJ, gameType, rankSortedHand);
 
-    internal static bool IsHandFourKsQsJsWithAKQJ(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.FourKsQsJsWithAKQJ, GameType, rankSortedHand);
+    internal static bool IsHandFourKsQsJsWithAKQJ(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.FourKsQsJsWithAKQJ, gameType, rankSortedHand);
 
-    internal static bool IsHandFour5sThroughKingsWithAce(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.Four5sThroughKingsWithAce, GameType, rankSortedHand);
+    internal static bool IsHandFour5sThroughKingsWithAce(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.Four5sThroughKingsWithAce, gameType, rankSortedHand);
 
-    internal static bool IsHandFourAcesWithBlackJack(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.FourAcesWithBlackJack, GameType, rankSortedHand);
+    internal static bool IsHandFourAcesWithBlackJack(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.FourAcesWithBlackJack, gameType, rankSortedHand);
 
-    internal static bool IsHandFour2s3s4sWithBlackJack(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.Four2s3s4sWithBlackJack, GameType, rankSortedHand);
+    internal static bool IsHandFour2s3s4sWithBlackJack(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.Four2s3s4sWithBlackJack, gameType, rankSortedHand);
 }

@@ -9,10 +9,10 @@ namespace VideoPoker.Evaluation;
 // look at the cards as dealt, each card as itself.
 public static partial class PokerHands
 {
-    private const int JacksOrBetterRanks = AceBit | (0b111 << (int)Card.Rank.JACK);
-    private const int KingsOrBetterRanks = AceBit | (1 << (int)Card.Rank.KING);
-    private const int TensOrBetterRanks = AceBit | (0b1111 << (int)Card.Rank.TEN);
-    private const int EightsOrBetterRanks = AceBit | (0b111111 << (int)Card.Rank.EIGHT);
+    private const int JacksOrBetterRanks = AceBit | (0b111 << (int)Rank.JACK);
+    private const int KingsOrBetterRanks = AceBit | (1 << (int)Rank.KING);
+    private const int TensOrBetterRanks = AceBit | (0b1111 << (int)Rank.TEN);
+    private const int EightsOrBetterRanks = AceBit | (0b111111 << (int)Rank.EIGHT);
 
     private static readonly ulong s_jacksOrBetterNibbles = PairNibblesOf(JacksOrBetterRanks);
     private static readonly ulong s_kingsOrBetterNibbles = PairNibblesOf(KingsOrBetterRanks);
@@ -70,43 +70,43 @@ public static partial class PokerHands
         || (h.Wilds >= 1 && (h.NaturalRanks & ranks) != 0)
         || h.Wilds >= 2;
 
-    internal static bool IsHandRoyalFlush(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.RoyalFlush, GameType, rankSortedHand);
+    internal static bool IsHandRoyalFlush(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.RoyalFlush, gameType, rankSortedHand);
 
-    internal static bool IsHandHiRoyalFlush(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.HiRoyalFlush, GameType, rankSortedHand);
+    internal static bool IsHandHiRoyalFlush(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.HiRoyalFlush, gameType, rankSortedHand);
 
-    internal static bool IsHandLoRoyalFlush(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.LoRoyalFlush, GameType, rankSortedHand);
+    internal static bool IsHandLoRoyalFlush(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.LoRoyalFlush, gameType, rankSortedHand);
 
-    internal static bool IsHandStraightFlush(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.StraightFlush, GameType, rankSortedHand);
+    internal static bool IsHandStraightFlush(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.StraightFlush, gameType, rankSortedHand);
 
-    internal static bool IsHandFourOfAKind(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.FourOfAKind, GameType, rankSortedHand);
+    internal static bool IsHandFourOfAKind(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.FourOfAKind, gameType, rankSortedHand);
 
-    internal static bool IsHandFullHouse(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.FullHouse, GameType, rankSortedHand);
+    internal static bool IsHandFullHouse(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.FullHouse, gameType, rankSortedHand);
 
-    internal static bool IsHandFlush(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.Flush, GameType, rankSortedHand);
+    internal static bool IsHandFlush(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.Flush, gameType, rankSortedHand);
 
-    internal static bool IsHandStraight(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.Straight, GameType, rankSortedHand);
+    internal static bool IsHandStraight(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.Straight, gameType, rankSortedHand);
 
-    internal static bool IsHandThreeOfAKind(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.ThreeOfAKind, GameType, rankSortedHand);
+    internal static bool IsHandThreeOfAKind(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.ThreeOfAKind, gameType, rankSortedHand);
 
-    internal static bool IsHandTwoPair(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.TwoPair, GameType, rankSortedHand);
+    internal static bool IsHandTwoPair(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.TwoPair, gameType, rankSortedHand);
 
-    internal static bool IsHandJacksOrBetter(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.JacksOrBetter, GameType, rankSortedHand);
+    internal static bool IsHandJacksOrBetter(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.JacksOrBetter, gameType, rankSortedHand);
 
-    internal static bool IsHandKingsOrBetter(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.KingsOrBetter, GameType, rankSortedHand);
+    internal static bool IsHandKingsOrBetter(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.KingsOrBetter, gameType, rankSortedHand);
 
-    internal static bool IsHandTensOrBetter(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.TensOrBetter, GameType, rankSortedHand);
+    internal static bool IsHandTensOrBetter(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.TensOrBetter, gameType, rankSortedHand);
 
-    internal static bool IsHandEightsOrBetter(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.EightsOrBetter, GameType, rankSortedHand);
+    internal static bool IsHandEightsOrBetter(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.EightsOrBetter, gameType, rankSortedHand);
 
-    internal static bool IsHandPairOfAces(ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.PairOfAces, GameType, rankSortedHand);
+    internal static bool IsHandPairOfAces(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand) => Passes(HandTest.PairOfAces, gameType, rankSortedHand);
 
     /// <summary>
     /// True when some choice of the wild cards among <paramref name="cards"/> makes two of them a
     /// pair: two natural cards of one rank, or a wild card with any other card.
     /// </summary>
-    internal static bool DoesPairExist(ReadOnlySpan<Card> cards)
+    internal static bool DoesPairExist(CurrentGameType gameType, ReadOnlySpan<Card> cards)
     {
-        var wildCards = WildCardsOf(GameType);
+        var wildCards = WildCardsOf(gameType);
         var seen = 0;
         var wilds = 0;
         foreach (var card in cards)
@@ -116,7 +116,7 @@ public static partial class PokerHands
                 wilds++;
                 continue;
             }
-            var bit = 1 << (int)card.rank;
+            var bit = 1 << (int)card.Rank;
             if ((seen & bit) != 0)
             {
                 return true;

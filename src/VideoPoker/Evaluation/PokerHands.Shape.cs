@@ -7,9 +7,9 @@ namespace VideoPoker.Evaluation;
 public static partial class PokerHands
 {
     // Rank masks: bit r stands for rank value r (ACE 0 ... KING 12).
-    internal const int AceBit = 1 << (int)Card.Rank.ACE;
-    internal const int RoyalRanks = AceBit | (0b1111 << (int)Card.Rank.TEN);
-    internal const int LoRoyalRanks = 0b11111 << (int)Card.Rank.TWO;
+    internal const int AceBit = 1 << (int)Rank.ACE;
+    internal const int RoyalRanks = AceBit | (0b1111 << (int)Rank.TEN);
+    internal const int LoRoyalRanks = 0b11111 << (int)Rank.TWO;
 
     // Rank counts kept four bits per rank (13 ranks, at most five cards, so no nibble overflows).
     private const ulong NibbleOnes = 0x1111111111111UL;
@@ -51,9 +51,9 @@ public static partial class PokerHands
             ulong naturalCounts = 0, dealtCounts = 0;
             foreach (var card in hand)
             {
-                var r = (int)card.rank;
-                var s = (int)card.suit;
-                if ((uint)r >= (uint)Card.Rank.JOKER || (uint)s > (uint)Card.Suit.SPADE)
+                var r = (int)card.Rank;
+                var s = (int)card.Suit;
+                if ((uint)r >= (uint)Rank.JOKER || (uint)s > (uint)Suit.SPADE)
                 {
                     // Every joker is wild; so is anything that is not an ordinary card.
                     jokers++;
@@ -63,7 +63,7 @@ public static partial class PokerHands
                 dealtCounts += one;
                 dealtRanks |= 1 << r;
                 dealtSuits |= 1 << s;
-                if (r == (int)Card.Rank.TWO)
+                if (r == (int)Rank.TWO)
                 {
                     deuces++;
                 }

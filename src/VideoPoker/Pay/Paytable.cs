@@ -126,10 +126,10 @@ public sealed class Paytable : IEquatable<Paytable>
         return row < 0 ? 0 : _pays[row];
     }
 
-    /// <summary>A fresh copy of the rows (for <c>PokerHands.gameHands</c>).</summary>
+    /// <summary>A fresh copy of the rows (for a table's <c>PaytableRows</c>).</summary>
     public PokerHands.Hands[] CopyRows() => (PokerHands.Hands[])_rows.Clone();
 
-    /// <summary>A fresh copy of the pays followed by the trailing 0 (for <c>PokerHands.handMultipliers</c>).</summary>
+    /// <summary>A fresh copy of the pays followed by the trailing 0 (for a table's <c>PaytablePays</c>).</summary>
     public int[] CopyPays() => [.. _pays, 0];
 
     /// <summary>The paytable as the lines of a pays file: "CATEGORY pay" per row, then "ROYALFLUSH@5 pay" when it has a royal row.</summary>

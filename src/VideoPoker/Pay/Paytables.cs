@@ -125,10 +125,10 @@ public static class Paytables
     /// <summary>The pay per bet unit of each row of <paramref name="gameType"/>, followed by the trailing 0.</summary>
     public static IReadOnlyList<int> Pays(CurrentGameType gameType) => s_pays[LineOf(gameType)];
 
-    /// <summary>A fresh copy of the categories of <paramref name="gameType"/> (for <c>PokerHands.gameHands</c>).</summary>
+    /// <summary>A fresh copy of the categories of <paramref name="gameType"/> (for a table's <c>PaytableRows</c>).</summary>
     public static PokerHands.Hands[] CopyRows(CurrentGameType gameType) => (PokerHands.Hands[])s_rows[LineOf(gameType)].Clone();
 
-    /// <summary>A fresh copy of the pays of <paramref name="gameType"/> with its trailing 0 (for <c>PokerHands.handMultipliers</c>).</summary>
+    /// <summary>A fresh copy of the pays of <paramref name="gameType"/> with its trailing 0 (for a table's <c>PaytablePays</c>).</summary>
     public static int[] CopyPays(CurrentGameType gameType) => (int[])s_pays[LineOf(gameType)].Clone();
 
     /// <summary>

@@ -79,13 +79,13 @@ public sealed class ButtonManager : Component
         log.LogDebug("###CHECKING COMBINATION###");
         Card[] hand =
         [
-            new(Card.Suit.DIAMOND, Card.Rank.TWO),
-            new(Card.Suit.HEART, Card.Rank.SIX),
-            new(Card.Suit.HEART, Card.Rank.NINE),
-            new(Card.Suit.SPADE, Card.Rank.NINE),
-            new(Card.Suit.SPADE, Card.Rank.TWO),
+            new(Suit.DIAMOND, Rank.TWO),
+            new(Suit.HEART, Rank.SIX),
+            new(Suit.HEART, Rank.NINE),
+            new(Suit.SPADE, Rank.NINE),
+            new(Suit.SPADE, Rank.TWO),
         ];
-        var result = PokerHands.CalculateHandValue(hand, 0);
+        var result = PokerHands.CalculateHandValue(GameManager.Instance?.Session, hand, 0);
         log.LogDebug("Result: " + result);
     }
 

@@ -1,4 +1,5 @@
 using VideoPoker.Evaluation;
+using VideoPoker.Pay;
 using VideoPoker.Platform.Services;
 using VideoPoker.Run;
 
@@ -22,8 +23,9 @@ public sealed partial class GameManager
     /// </summary>
     public long CostOfGame() => Session.CostOfGame();
 
-    /// <summary>The row of <paramref name="hand"/> in the loaded paytable (<see cref="PokerHands.gameHands"/>), or -1.</summary>
-    public static int GetIndexForWiningHand(PokerHands.Hands hand) => Array.IndexOf(PokerHands.gameHands, hand);
+    /// <summary>The row of <paramref name="hand"/> in the live table's paytable (with none, 9/6 Jacks or Better's), or -1.</summary>
+    public static int GetIndexForWiningHand(PokerHands.Hands hand) =>
+        Instance is { } live ? live.Session.RowOf(hand) : Array.IndexOf(Paytables.CopyRows(CurrentGameType.kNone), hand);
 
     /// <summary>
     /// The win of one hand in bet units at bet <paramref name="bet"/> by the live table's paytable:
@@ -32,10 +34,10 @@ public sealed partial class GameManager
     /// </summary>
     public static long WinInBetUnits(PokerHands.Hands hand, int bet)
     {
-        // With no table open, the evaluator's current paytable and the game's royal pay.
+        // With no table open, 9/6 Jacks or Better and the game's royal pay.
         return Instance is { } live
             ? live.Session.WinInBetUnits(hand, bet)
-            : TableSession.WinInBetUnits(hand, bet, PokerHands.gameHands, PokerHands.handMultipliers, MaxBetRoyalFlushUnits, VideoPoker.Platform.Engine.Current?.GameRun.Log ?? NullDiagnosticLog.Instance);
+            : TableSession.WinInBetUnits(hand, bet, Paytables.CopyRows(CurrentGameType.kNone), Paytables.CopyPays(CurrentGameType.kNone), MaxBetRoyalFlushUnits, VideoPoker.Platform.Engine.Current?.GameRun.Log ?? NullDiagnosticLog.Instance);
     }
 
     /// <summary>Shows the payout the draw made: the total win, then the count-up from the old to the new balance.</summary>
@@ -49,7 +51,7 @@ public sealed partial class GameManager
         EventManager.Animation.OnStartAnimatePayout.Raise(payout.BalanceBefore, payout.BalanceAfter);
     }
 
-    /// <summary>Loads the seated paytable into the table (<see cref="PokerHands.gameHands"/> and <see cref="PokerHands.handMultipliers"/>).</summary>
+    /// <summary>Loads the seated paytable into the table (its <see cref="TableSession.PaytableRows"/> and <see cref="TableSession.PaytablePays"/>).</summary>
     private void AssignHandMultipliers()
     {
         Session.PaytablePays = Session.Paytable.CopyPays();

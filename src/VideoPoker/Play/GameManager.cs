@@ -159,17 +159,12 @@ public sealed partial class GameManager : Component
         if (_session is { } session)
         {
             session.Decks.ClearDeck();
-            if (ReferenceEquals(PokerHands.Context, session))
-            {
-                PokerHands.Context = null;
-            }
         }
     }
 
-    // The seated session is the one the evaluator's named entry points and the table's deck manager see.
+    // The seated session is the one the table's deck manager holds.
     private void Seat(TableSession session)
     {
-        PokerHands.Context = session;
         if (ScreenObject.GetComponent<DeckManager>() is { } decks)
         {
             decks.Decks = session.Decks;

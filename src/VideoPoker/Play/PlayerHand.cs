@@ -104,7 +104,7 @@ public sealed partial class PlayerHand : Component
         {
             if (card is { } c)
             {
-                text.Append(c.rank.ToString()).Append('_').Append(c.suit.ToString()).Append(',');
+                text.Append(c.Rank.ToString()).Append('_').Append(c.Suit.ToString()).Append(',');
             }
             else
             {

@@ -55,6 +55,10 @@ public sealed class LiveTableGame(GameManager controller, PlayerHand hands) : IT
 
     public int GetIndexForWiningHand(PokerHands.Hands result) => Session.RowOf(result);
 
+    public IReadOnlyList<PokerHands.Hands> PaytableRows => Session.PaytableRows;
+
+    public IReadOnlyList<int> PaytablePays => Session.PaytablePays;
+
     public bool IsCardHeld(int index) => Session.IsCardHeld(index);
 
     public void ResetTexts() => Session.ResetTexts();

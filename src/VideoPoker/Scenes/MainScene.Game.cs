@@ -41,7 +41,7 @@ public static partial class MainScene
         session.Seat(PaytableStore.Read(scene.Engine.GameRun.Settings, scene.Engine.GameRun.Log, session.GameType));
 
         var game = scene.CreateObject("Game");
-        game.AddComponent<DebugObject>().DEBUG_MODE = false;
+        game.AddComponent<DebugObject>().DebugMode = false;
         game.AddComponent<DeckManager>().Decks = session.Decks;
         var hands = game.AddComponent<PlayerHand>();
         hands.Session = session;

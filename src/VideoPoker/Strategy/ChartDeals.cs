@@ -55,7 +55,7 @@ internal sealed class ChartDeals
         var kindCount = kinds.Kinds.Count;
         var results = new JobDeals[jobs.Count];
         // The results stay in the jobs' own order, whatever order the workers take them in.
-        Parallel.ForEach(Partitioner.Create(walk.LargestFirst, EnumerablePartitionerOptions.NoBuffering), AnalysisWorkers.Options, j =>
+        Parallel.ForEach(Partitioner.Create(walk.LargestFirst, EnumerablePartitionerOptions.NoBuffering), AnalysisWorkers.Every.Options, j =>
         {
             var job = jobs[j];
             var result = new JobDeals();

@@ -39,7 +39,7 @@ internal static class ChartSearch
 
     private sealed class Search(ChartDeals deals, ushort[] kinds, int kindCount)
     {
-        private readonly int _workers = Math.Clamp(AnalysisWorkers.Options.MaxDegreeOfParallelism is > 0 and var limit ? limit : Environment.ProcessorCount, 1, 16);
+        private readonly int _workers = Math.Clamp(AnalysisWorkers.Every.Options.MaxDegreeOfParallelism is > 0 and var limit ? limit : Environment.ProcessorCount, 1, 16);
 
         public int[] Run()
         {

@@ -42,9 +42,9 @@ internal sealed class HoldClassifier
         var naturalRanks = 0;
         foreach (var card in cards)
         {
-            if (!card.IsJoker && ((_wildCards >> ((13 * (int)card.suit) + (int)card.rank)) & 1) == 0)
+            if (!card.IsJoker && ((_wildCards >> ((13 * (int)card.Suit) + (int)card.Rank)) & 1) == 0)
             {
-                naturalRanks |= 1 << (int)card.rank;
+                naturalRanks |= 1 << (int)card.Rank;
             }
         }
         _windows = [.. s_windows.Where(w => (w & ~naturalRanks) == 0)];
@@ -58,7 +58,7 @@ internal sealed class HoldClassifier
         {
             var card = _cards[index];
             jokers += card.IsJoker ? 1 : 0;
-            wilds += card.IsJoker || ((_wildCards >> ((13 * (int)card.suit) + (int)card.rank)) & 1) != 0 ? 1 : 0;
+            wilds += card.IsJoker || ((_wildCards >> ((13 * (int)card.Suit) + (int)card.Rank)) & 1) != 0 ? 1 : 0;
         }
         return (wilds, jokers);
     }
@@ -78,8 +78,8 @@ internal sealed class HoldClassifier
                 wilds++;
                 continue;
             }
-            var rank = (int)card.rank;
-            var suit = (int)card.suit;
+            var rank = (int)card.Rank;
+            var suit = (int)card.Suit;
             if (((_wildCards >> ((13 * suit) + rank)) & 1) != 0)
             {
                 wilds++;

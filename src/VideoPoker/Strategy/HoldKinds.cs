@@ -63,7 +63,7 @@ public sealed class HoldKinds
                 continue;
             }
             var size = k;
-            Parallel.For(size - 1, n, AnalysisWorkers.Options, top =>
+            Parallel.For(size - 1, n, AnalysisWorkers.Every.Options, top =>
             {
                 // The sets whose highest card is top hold the ranks C(top, k) to C(top + 1, k) - 1.
                 Span<int> set = stackalloc int[size];
@@ -95,7 +95,7 @@ public sealed class HoldKinds
         }
         // Five held cards: their category, and the wild cards among them.
         var five = new KindKey[hands.HandCount];
-        Parallel.For(0, hands.HandCount, AnalysisWorkers.Options, () => new int[5], (rank, _, set) =>
+        Parallel.For(0, hands.HandCount, AnalysisWorkers.Every.Options, () => new int[5], (rank, _, set) =>
         {
             Combinatorics.Unrank(rank, set);
             var (wilds, jokers) = classifier.WildCount(set);

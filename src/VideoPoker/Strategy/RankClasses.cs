@@ -12,7 +12,7 @@ namespace VideoPoker.Strategy;
 /// <remarks>
 /// Worked out by playing one small hand per question through the variant's own evaluation (a pair
 /// with three odd cards of other suits, three of a kind, four of a kind with each kicker), so a
-/// paytable of the player's own gets its own classes. Ranks are numbered as <see cref="Card.Rank"/>
+/// paytable of the player's own gets its own classes. Ranks are numbered as <see cref="Rank"/>
 /// (ace 0 to king 12).
 /// </remarks>
 public sealed class RankClasses
@@ -80,7 +80,7 @@ public sealed class RankClasses
                 var suit = (suitFrom + cards.Count) % 4;
                 if (cards.Count < count && !avoid.Contains(rank) && IsNatural(suit, rank))
                 {
-                    cards.Add(new Card((Card.Suit)suit, (Card.Rank)rank));
+                    cards.Add(new Card((Suit)suit, (Rank)rank));
                 }
             }
             return cards;
@@ -89,7 +89,7 @@ public sealed class RankClasses
         List<Card>? OfRank(int rank, int count)
         {
             var suits = NaturalSuits(rank);
-            return suits.Length < count ? null : [.. suits.Take(count).Select(s => new Card((Card.Suit)s, (Card.Rank)rank))];
+            return suits.Length < count ? null : [.. suits.Take(count).Select(s => new Card((Suit)s, (Rank)rank))];
         }
 
         // What each rank makes: a pair and three of it, and four of it with each other rank as kicker.

@@ -40,6 +40,12 @@ public interface ITableGame
     /// <summary>The paytable row of a category (<c>GameManager.GetIndexForWiningHand</c>).</summary>
     int GetIndexForWiningHand(PokerHands.Hands result);
 
+    /// <summary>The paying categories of the table's paytable, best first.</summary>
+    IReadOnlyList<PokerHands.Hands> PaytableRows { get; }
+
+    /// <summary>The pay of each row of <see cref="PaytableRows"/> per bet unit, with a trailing 0.</summary>
+    IReadOnlyList<int> PaytablePays { get; }
+
     bool IsCardHeld(int index);
 
     /// <summary>Every hand's result back to <c>NOTHING</c> (<c>PlayerHand.ResetTexts</c>).</summary>

@@ -7,10 +7,10 @@ namespace VideoPoker.Table;
 public static class JackFaces
 {
     /// <summary>True when a jack of <paramref name="suit"/> has the special face in <paramref name="variant"/>.</summary>
-    public static bool HasSpecialFace(CurrentGameType variant, Card.Suit suit) => variant switch
+    public static bool HasSpecialFace(CurrentGameType variant, Suit suit) => variant switch
     {
-        CurrentGameType.kOneEyedJack => suit is Card.Suit.HEART or Card.Suit.SPADE,
-        CurrentGameType.kBlackJackBonusPoker => suit is Card.Suit.CLUB or Card.Suit.SPADE,
+        CurrentGameType.kOneEyedJack => suit is Suit.HEART or Suit.SPADE,
+        CurrentGameType.kBlackJackBonusPoker => suit is Suit.CLUB or Suit.SPADE,
         _ => false,
     };
 }

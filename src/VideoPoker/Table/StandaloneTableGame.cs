@@ -1,4 +1,5 @@
 using VideoPoker.Evaluation;
+using VideoPoker.Pay;
 using VideoPoker.Platform;
 using VideoPoker.Run;
 
@@ -39,7 +40,16 @@ public sealed class StandaloneTableGame : ITableGame
         return true;
     }
 
-    public int GetIndexForWiningHand(PokerHands.Hands result) => Array.IndexOf(PokerHands.gameHands, result);
+    public int GetIndexForWiningHand(PokerHands.Hands result) => Array.IndexOf(PaytableRows, result);
+
+    /// <summary>The paytable shown: 9/6 Jacks or Better unless a test sets another.</summary>
+    public PokerHands.Hands[] PaytableRows { get; set; } = Paytables.CopyRows(CurrentGameType.kNone);
+
+    public int[] PaytablePays { get; set; } = Paytables.CopyPays(CurrentGameType.kNone);
+
+    IReadOnlyList<PokerHands.Hands> ITableGame.PaytableRows => PaytableRows;
+
+    IReadOnlyList<int> ITableGame.PaytablePays => PaytablePays;
 
     public bool IsCardHeld(int index) => index is >= 0 and < 5 && _held[index];
 

@@ -147,24 +147,24 @@ public sealed partial class UIManager
     /// </summary>
     public Picture? PictureFor(Card card)
     {
-        var index = (int)card.rank;
-        if (card.rank == Card.Rank.TWO && PokerHands.IsWildCardEnabled(Game.GameType))
+        var index = (int)card.Rank;
+        if (card.Rank == Rank.TWO && PokerHands.IsWildCardEnabled(Game.GameType))
         {
             index = 13;
         }
-        if (card.rank == Card.Rank.JACK && JackFaces.HasSpecialFace(Game.GameType, card.suit))
+        if (card.Rank == Rank.JACK && JackFaces.HasSpecialFace(Game.GameType, card.Suit))
         {
             index = 14;
         }
-        var sprites = card.suit switch
+        var sprites = card.Suit switch
         {
-            Card.Suit.CLUB => ClubSprites,
-            Card.Suit.DIAMOND => DiamondSprites,
-            Card.Suit.HEART => HeartSprites,
-            Card.Suit.SPADE => SpadeSprites,
+            Suit.CLUB => ClubSprites,
+            Suit.DIAMOND => DiamondSprites,
+            Suit.HEART => HeartSprites,
+            Suit.SPADE => SpadeSprites,
             _ => null,
         };
-        if (card.suit == Card.Suit.NONE)
+        if (card.Suit == Suit.NONE)
         {
             return JokerSprite;
         }
@@ -236,7 +236,7 @@ public sealed partial class UIManager
         {
             if (c is { } card)
             {
-                sb.Append(card.rank).Append('_').Append(card.suit).Append(',');
+                sb.Append(card.Rank).Append('_').Append(card.Suit).Append(',');
             }
         }
         return sb.ToString();

@@ -129,9 +129,10 @@ public sealed partial class UIManager
     /// What a hand of paytable row <paramref name="row"/> pays at bet <paramref name="bet"/>, in bet
     /// units, as the game pays it: the row's pay × bet, and the top award for a royal flush at bet 5.
     /// </summary>
-    public static long PayAtBet(int row, long bet)
+    public long PayAtBet(int row, long bet)
     {
-        var isRoyal = row >= 0 && row < PokerHands.gameHands.Length && PokerHands.gameHands[row] == PokerHands.Hands.ROYALFLUSH;
+        var rows = Game.PaytableRows;
+        var isRoyal = row >= 0 && row < rows.Count && rows[row] == PokerHands.Hands.ROYALFLUSH;
         return isRoyal && bet == TableSession.MaxBet ? TableSession.MaxBetRoyalFlushUnits : bet * Multiplier(row);
     }
 
@@ -142,7 +143,7 @@ public sealed partial class UIManager
         for (var i = 0; i < AllWinItems.Count; i++)
         {
             AllWinItems[i].UpdateWinScore(PayAtBet(i, bet));
-            var showsTopAward = PokerHands.gameHands[i] == PokerHands.Hands.ROYALFLUSH && bet < TableSession.MaxBet
+            var showsTopAward = Game.PaytableRows[i] == PokerHands.Hands.ROYALFLUSH && bet < TableSession.MaxBet
                 && PayAtBet(i, TableSession.MaxBet) > TableSession.MaxBet * Multiplier(i);
             AllWinItems[i].ShowNote(showsTopAward ? RoyalNote : "");
         }

@@ -38,7 +38,7 @@ public sealed partial class UIManager
     public void CreateWinItems()
     {
         AllWinItems = [];
-        var n = PokerHands.gameHands.Length;
+        var n = Game.PaytableRows.Count;
         var half = n / 2;
         var scale = RowScaleFor(n);
         for (var i = 0; i < n; i++)
@@ -50,7 +50,7 @@ public sealed partial class UIManager
             }
             slot.SetActive(true);
             var item = slot.GetComponent<WinItem>()!;
-            item.UpdateItem(PokerHands.gameHands[i], Multiplier(i), WinBackground(i), false);
+            item.UpdateItem(Game.PaytableRows[i], Multiplier(i), WinBackground(i), false);
             AllWinItems.Add(item);
         }
         ShowRowPays(Game.CurrentBet);
@@ -150,8 +150,8 @@ public sealed partial class UIManager
         HandsText.Value = MoneyText.Hands(hands);
     }
 
-    private static int Multiplier(int row) =>
-        row >= 0 && row < PokerHands.handMultipliers.Length ? PokerHands.handMultipliers[row] : 0;
+    private int Multiplier(int row) =>
+        row >= 0 && row < Game.PaytablePays.Count ? Game.PaytablePays[row] : 0;
 
     private Platform.Drawing.Picture? WinBackground(int row) => row >= 0 && row < WinBgs.Length ? WinBgs[row] : null;
 }

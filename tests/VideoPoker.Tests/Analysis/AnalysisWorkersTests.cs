@@ -1,31 +1,35 @@
 using VideoPoker.Analysis;
+using VideoPoker.Evaluation;
 
 namespace VideoPoker.Tests.Analysis;
 
 public sealed class AnalysisWorkersTests
 {
     [Fact]
-    public void ALimitHoldsOnlyOnItsThreadAndOnlyWhileItsWorkRuns()
+    public void ALimitIsTheAnalysissOwnAndEveryCoreIsTheDefault()
     {
-        Assert.Equal(-1, AnalysisWorkers.Options.MaxDegreeOfParallelism);
-        var seen = AnalysisWorkers.Limited(2, () =>
-        {
-            var inner = AnalysisWorkers.Limited(1, () => AnalysisWorkers.Options.MaxDegreeOfParallelism);
-            var elsewhere = 0;
-            var other = new Thread(() => elsewhere = AnalysisWorkers.Options.MaxDegreeOfParallelism);
-            other.Start();
-            other.Join();
-            return (inner, after: AnalysisWorkers.Options.MaxDegreeOfParallelism, elsewhere);
-        });
-        Assert.Equal((1, 2, -1), seen);
-
-        Assert.Throws<InvalidOperationException>(() => AnalysisWorkers.Limited<int>(1, () => throw new InvalidOperationException()));
-        Assert.Equal(-1, AnalysisWorkers.Options.MaxDegreeOfParallelism);
+        Assert.Equal(-1, AnalysisWorkers.Every.Options.MaxDegreeOfParallelism);
+        Assert.Equal(-1, default(AnalysisWorkers).Options.MaxDegreeOfParallelism);
+        Assert.Equal(Environment.ProcessorCount, AnalysisWorkers.Every.Available);
+        Assert.Equal((2, 2), (new AnalysisWorkers(2).Options.MaxDegreeOfParallelism, new AnalysisWorkers(2).Available));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new AnalysisWorkers(0));
     }
 
     [Fact]
     public void TheTablesBackgroundAnalysisLeavesMostCoresToTheFrames()
     {
         Assert.InRange(AnalysisWorkers.BackgroundLimit, 1, Math.Max(1, Environment.ProcessorCount / 2));
+        Assert.Equal(AnalysisWorkers.BackgroundLimit, AnalysisWorkers.Background.Available);
+    }
+
+    [Fact]
+    public void AClassificationOnOneCoreIsTheSameAsOnEveryCore()
+    {
+        var one = FinalHandTable.Build(VariantRules.DeckSize(CurrentGameType.kDeucesWild), () => VariantRules.ClassifierFor(CurrentGameType.kDeucesWild),
+            VariantRules.Symmetry(CurrentGameType.kDeucesWild), new AnalysisWorkers(1));
+        var every = FinalHandTable.Build(VariantRules.DeckSize(CurrentGameType.kDeucesWild), () => VariantRules.ClassifierFor(CurrentGameType.kDeucesWild),
+            VariantRules.Symmetry(CurrentGameType.kDeucesWild));
+
+        Assert.Equal(every.CategoriesArray, one.CategoriesArray);
     }
 }

@@ -13,7 +13,7 @@ public sealed class SideBySideAnalysisTests
         Paytable[] paytables = [Paytable.Of(CurrentGameType.kTensOrBetter), Paytable.Of(CurrentGameType.kOneEyedJack), Paytable.Of(CurrentGameType.kJokerPoker)];
         var finished = new System.Collections.Concurrent.ConcurrentBag<int>();
 
-        var together = AnalysisWorkers.Limited(2, () => SideBySideAnalysis.Moments(paytables, finished.Add));
+        var together = SideBySideAnalysis.Moments(paytables, finished.Add, new AnalysisWorkers(2));
 
         Assert.Equal([0, 1, 2], finished.Order());
         for (var i = 0; i < paytables.Length; i++)

@@ -23,15 +23,6 @@ public sealed class MutableStaticTests
     /// </summary>
     private static readonly FrozenSet<string> s_stillToGo = new[]
     {
-        "VideoPoker.Analysis.AnalysisWorkers.s_limit",
-        "VideoPoker.Analysis.PaytableReturns.s_figures",
-        "VideoPoker.Cards.DebugObject.s_slot",
-        "VideoPoker.Evaluation.PokerHands.<Context>k__BackingField",
-        "VideoPoker.Evaluation.PokerHands.HAND_INDEX",
-        "VideoPoker.Evaluation.PokerHands.gameHands",
-        "VideoPoker.Evaluation.PokerHands.handMultipliers",
-        "VideoPoker.Evaluation.PokerHands.s_pays",
-        "VideoPoker.Evaluation.PokerHands.s_rows",
         "VideoPoker.Platform.Engine.<Current>k__BackingField",
         "VideoPoker.Platform.Statics.StaticSlots.s_resets",
         "VideoPoker.Play.EventManager+Animation.Channels",

@@ -16,15 +16,15 @@ public sealed class DeckManagerTests
         manager.ShuffleAllDecks();
         var decks = manager.DeckList!;
         Assert.Equal(DeckManager.DeckCount, decks.Count);
-        Assert.All(decks, d => Assert.Equal(53, d.cards!.Length));
+        Assert.All(decks, d => Assert.Equal(53, d.Cards!.Length));
         decks[3].DealCard(3);
         decks[0].DealCard(0);
-        decks[3].jokerCount = 1;
+        decks[3].JokerCount = 1;
 
         manager.ShuffleAllDecks();
 
         Assert.Same(decks, manager.DeckList);
-        Assert.All(decks, d => Assert.Equal((0, 0), (d.currentIndex, d.jokerCount)));
+        Assert.All(decks, d => Assert.Equal((0, 0), (d.CurrentIndex, d.JokerCount)));
         Assert.Equal(2, table.Lines.Count(l => l == "ShuffleAllDecks"));
     }
 
@@ -38,14 +38,14 @@ public sealed class DeckManagerTests
         table.Variant = CurrentGameType.kJacksOrBetter;
         manager.ShuffleAllDecks();
 
-        Assert.All(manager.DeckList!, d => Assert.Equal(54, d.cards!.Length));
+        Assert.All(manager.DeckList!, d => Assert.Equal(54, d.Cards!.Length));
     }
 
     [Fact]
     public void InDebugModeEveryGameDealsTheSameCards()
     {
         using var table = new TableDecks();
-        table.AddDebugObject(debugMode: true, [Card.Rank.ACE, Card.Rank.KING], [Card.Suit.SPADE, Card.Suit.SPADE]);
+        table.AddDebugObject(debugMode: true, [Rank.ACE, Rank.KING], [Suit.SPADE, Suit.SPADE]);
         var manager = table.AddDeckManager();
 
         manager.ShuffleAllDecks();
@@ -54,7 +54,7 @@ public sealed class DeckManagerTests
         var second = Enumerable.Range(0, 5).Select(_ => manager.DeckList![0].DealCard(0)).ToArray();
 
         Assert.Equal(first, second);
-        Assert.Equal(new Card(Card.Suit.SPADE, Card.Rank.KING), first[1]);
+        Assert.Equal(new Card(Suit.SPADE, Rank.KING), first[1]);
         Assert.Equal(DeckManager.DeckCount * 2, table.Lines.Count(l => l.StartsWith("Replacing card ", StringComparison.Ordinal)));
     }
 
@@ -68,11 +68,23 @@ public sealed class DeckManagerTests
 
         manager.ClearDeck();
 
-        Assert.Null(old.cards);
+        Assert.Null(old.Cards);
         Assert.Empty(manager.DeckList);
         manager.ShuffleAllDecks();
         Assert.Equal(DeckManager.DeckCount, manager.DeckList.Count);
-        Assert.All(manager.DeckList, d => Assert.Equal(52, d.cards!.Length));
+        Assert.All(manager.DeckList, d => Assert.Equal(52, d.Cards!.Length));
+    }
+
+    [Fact]
+    public void EachRunHasItsOwnDebugObject()
+    {
+        using var first = new TableDecks();
+        first.AddDebugObject(debugMode: true);
+        using var second = new Engine(new GameRun());
+
+        Assert.NotNull(DebugObject.LiveIn(first.Engine.GameRun));
+        Assert.Null(DebugObject.LiveIn(second.GameRun));
+        Assert.False(DebugObject.IsDebugModeIn(second.GameRun));
     }
 
     [Fact]
@@ -84,8 +96,8 @@ public sealed class DeckManagerTests
 
         table.Engine.Tick(1 / 60f);
 
-        Assert.Same(first, DebugObject.Instance);
+        Assert.Same(first, DebugObject.LiveIn(table.Engine.GameRun));
         Assert.False(second.ScreenObject.IsAlive);
-        Assert.False(DebugObject.IsDebugMode);
+        Assert.False(DebugObject.IsDebugModeIn(table.Engine.GameRun));
     }
 }

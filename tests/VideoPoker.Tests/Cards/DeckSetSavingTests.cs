@@ -32,7 +32,7 @@ public sealed class DeckSetSavingTests
             var resumed = new DeckSet(jokers, new ScriptedRandomSource(1000 + seed), new RecordingLog());
             Assert.True(resumed.TryResumeDeal(main, hands, out var problem), problem);
             Assert.Equal(main, DealMain(resumed));
-            var rest = resumed.DeckAt(0)!.cards![5..];
+            var rest = resumed.DeckAt(0)!.Cards![5..];
             Assert.Equal(Deck.CardsFor(jokers).Length - 5, rest.Length);
             draws.Add(string.Join(' ', rest.Take(5).Select(c => c.ToShortString())) + " | " + Draw(resumed, hands));
         }
@@ -53,9 +53,9 @@ public sealed class DeckSetSavingTests
     {
         var set = new DeckSet(1, new ScriptedRandomSource(3), new RecordingLog());
         set.ShuffleAllDecks();
-        var before = (Card[])set.DeckAt(0)!.cards!.Clone();
+        var before = (Card[])set.DeckAt(0)!.Cards!.Clone();
         Assert.False(set.TryRestore([new SavedDeck(Deck.CardsFor(0), 0, -1)], out var problem));
         Assert.Contains("deck 0", problem, StringComparison.Ordinal);
-        Assert.Equal(before, set.DeckAt(0)!.cards);
+        Assert.Equal(before, set.DeckAt(0)!.Cards);
     }
 }

@@ -23,19 +23,19 @@ public sealed class DeckTests
 
         deck.InitializeDeck();
 
-        Assert.Equal(size, deck.cards!.Length);
-        Assert.Equal(new Card(Suit.HEART, Rank.KING), deck.cards[(13 * 2) + 12]);
-        Assert.Equal(new Card(Suit.CLUB, Rank.ACE), deck.cards[0]);
-        Assert.Equal(Enumerable.Repeat(Card.Joker, jokers), deck.cards[52..]);
-        Assert.Equal(52, deck.cards[..52].Distinct().Count());
+        Assert.Equal(size, deck.Cards!.Length);
+        Assert.Equal(new Card(Suit.HEART, Rank.KING), deck.Cards[(13 * 2) + 12]);
+        Assert.Equal(new Card(Suit.CLUB, Rank.ACE), deck.Cards[0]);
+        Assert.Equal(Enumerable.Repeat(Card.Joker, jokers), deck.Cards[52..]);
+        Assert.Equal(52, deck.Cards[..52].Distinct().Count());
     }
 
     [Fact]
     public void ANewDeckHasNoCardsAndAnEmptyBudget()
     {
         var deck = new Deck();
-        Assert.Null(deck.cards);
-        Assert.Equal((0, 0, 0), (deck.currentIndex, deck.jokerCount, deck.deucesCount));
+        Assert.Null(deck.Cards);
+        Assert.Equal((0, 0, 0), (deck.CurrentIndex, deck.JokerCount, deck.DeucesCount));
     }
 
     [Fact]
@@ -63,14 +63,14 @@ public sealed class DeckTests
     {
         var random = new ScriptedRandom(0);
         using var table = new TableDecks(random: random);
-        var deck = new Deck { cards = VariantDeck.CardsFor(CurrentGameType.kJacksOrBetter), currentIndex = 9, jokerCount = 1, deucesCount = 3 };
+        var deck = new Deck { Cards = VariantDeck.CardsFor(CurrentGameType.kJacksOrBetter), CurrentIndex = 9, JokerCount = 1, DeucesCount = 3 };
 
         deck.ShuffleDeck();
 
         // Half-open ranges: [0, i + 1) for i from 51 down to 1.
         Assert.Equal(Enumerable.Range(1, 51).Reverse().Select(i => (0, i + 1)), random.Calls);
-        Assert.Equal(52, deck.cards.Distinct().Count());
-        Assert.Equal((0, 0, 3), (deck.currentIndex, deck.jokerCount, deck.deucesCount));
+        Assert.Equal(52, deck.Cards!.Distinct().Count());
+        Assert.Equal((0, 0, 3), (deck.CurrentIndex, deck.JokerCount, deck.DeucesCount));
     }
 
     [Fact]
@@ -82,19 +82,19 @@ public sealed class DeckTests
         a.InitializeDeck();
         b.InitializeDeck();
 
-        Assert.NotEqual(a.cards, b.cards);
-        Assert.Equal(VariantDeck.CardsFor(CurrentGameType.kJacksOrBetter).OrderBy(c => c.GetHashCode()), a.cards!.OrderBy(c => c.GetHashCode()));
+        Assert.NotEqual(a.Cards, b.Cards);
+        Assert.Equal(VariantDeck.CardsFor(CurrentGameType.kJacksOrBetter).OrderBy(c => c.GetHashCode()), a.Cards!.OrderBy(c => c.GetHashCode()));
     }
 
     [Fact]
     public void ARandomSourceAnsweringOutOfRangeCannotLoseCards()
     {
         using var table = new TableDecks(random: new ScriptedRandom([.. Enumerable.Repeat(500, 60)]));
-        var deck = new Deck { cards = VariantDeck.CardsFor(CurrentGameType.kJacksOrBetter) };
+        var deck = new Deck { Cards = VariantDeck.CardsFor(CurrentGameType.kJacksOrBetter) };
 
         deck.ShuffleDeck();
 
-        Assert.Equal(52, deck.cards.Distinct().Count());
+        Assert.Equal(52, deck.Cards!.Distinct().Count());
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class DeckTests
 
         deck.InitializeDeck();
 
-        Assert.NotEqual(VariantDeck.CardsFor(CurrentGameType.kJacksOrBetter), deck.cards);
+        Assert.NotEqual(VariantDeck.CardsFor(CurrentGameType.kJacksOrBetter), deck.Cards);
         Assert.DoesNotContain(table.Lines, l => l.StartsWith("Replacing card ", StringComparison.Ordinal));
     }
 
@@ -117,14 +117,14 @@ public sealed class DeckTests
         var deck = new Deck();
         deck.InitializeDeck();
         table.Log.Lines.Clear();
-        table.Set.RecordMainHandDeal([deck.cards![0], null, null, null, null]);
+        table.Set.RecordMainHandDeal([deck.Cards![0], null, null, null, null]);
 
         var first = deck.DealCard(0);
         var second = deck.DealCard(0);
 
         Assert.Equal(new Card(Suit.CLUB, Rank.ACE), first);
         Assert.Equal(new Card(Suit.CLUB, Rank.TWO), second);
-        Assert.Equal(2, deck.currentIndex);
+        Assert.Equal(2, deck.CurrentIndex);
         Assert.Empty(table.Log.Lines);
     }
 
@@ -146,7 +146,7 @@ public sealed class DeckTests
         Assert.Equal(
             ["nc4@0:ACE_CLUB", "nc24@1:TWO_CLUB", "nc24@2:THREE_CLUB", "nc24@3:FOUR_CLUB", "nc4@4:FIVE_CLUB", "nc4@5:SIX_CLUB"],
             table.Lines);
-        Assert.Equal(6, deck.currentIndex);
+        Assert.Equal(6, deck.CurrentIndex);
     }
 
     [Fact]
@@ -193,7 +193,7 @@ public sealed class DeckTests
         table.AddDebugObject(debugMode: true);
         var deck = table.NewDeck();
         deck.InitializeDeck();
-        deck.currentIndex = 52;
+        deck.CurrentIndex = 52;
         table.Log.Lines.Clear();
 
         var dealt = deck.DealCard(1, [Card.Joker]);
@@ -253,7 +253,7 @@ public sealed class DeckTests
 
         Assert.Contains(card, VariantDeck.CardsFor(CurrentGameType.kJacksOrBetter));
         Assert.Single(table.Log.Errors);
-        Assert.Equal(1, deck.currentIndex);
+        Assert.Equal(1, deck.CurrentIndex);
     }
 
     [Fact]
@@ -262,7 +262,7 @@ public sealed class DeckTests
         using var table = new TableDecks();
         var deck = new Deck();
         deck.InitializeDeck();
-        deck.currentIndex = 52;
+        deck.CurrentIndex = 52;
 
         var e = Assert.Throws<InvalidOperationException>(() => deck.DealCard(7));
         Assert.Contains("Deck 7", e.Message);
@@ -271,8 +271,8 @@ public sealed class DeckTests
     [Fact]
     public void ClearDeckDropsTheCards()
     {
-        var deck = new Deck { cards = VariantDeck.CardsFor(CurrentGameType.kJacksOrBetter) };
-        deck.clearDeck();
-        Assert.Null(deck.cards);
+        var deck = new Deck { Cards = VariantDeck.CardsFor(CurrentGameType.kJacksOrBetter) };
+        deck.ClearDeck();
+        Assert.Null(deck.Cards);
     }
 }

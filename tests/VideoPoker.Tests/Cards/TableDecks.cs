@@ -21,10 +21,13 @@ internal sealed class TableDecks : IDisposable
         Engine = new Engine(new GameRun { Log = Log, Random = random ?? new SystemRandomSource(1234) }) { ThrowOnComponentException = true };
         Variant = variant;
         Set = new DeckSet(VariantDeck.JokersIn(variant));
-        PokerHands.Context = new VariantContext(this);
+        Context = new VariantContext(this);
     }
 
     public Engine Engine { get; }
+
+    /// <summary>The table the evaluator classifies for: its variant, paytable and decks.</summary>
+    public VariantContext Context { get; }
 
     public RecordingLog Log { get; } = new();
 
@@ -47,12 +50,12 @@ internal sealed class TableDecks : IDisposable
     }
 
     /// <summary>A debug object; with no cards and debug mode on, decks keep their building order.</summary>
-    public DebugObject AddDebugObject(bool debugMode, Card.Rank[]? ranks = null, Card.Suit[]? suits = null)
+    public DebugObject AddDebugObject(bool debugMode, Rank[]? ranks = null, Suit[]? suits = null)
     {
         var debug = new ScreenObject("DebugObject").AddComponent<DebugObject>();
-        debug.DEBUG_MODE = debugMode;
-        debug.debugCardRanks = ranks ?? [];
-        debug.debugCardSuits = suits ?? [];
+        debug.DebugMode = debugMode;
+        debug.DebugCardRanks = ranks ?? [];
+        debug.DebugCardSuits = suits ?? [];
         return debug;
     }
 
@@ -70,7 +73,7 @@ internal sealed class TableDecks : IDisposable
 }
 
 /// <summary>The evaluator's view of a test table: its variant and paytable, and its decks as the budget decks.</summary>
-internal sealed class VariantContext(TableDecks table) : IEvaluationContext
+internal sealed class VariantContext(TableDecks table, IDiagnosticLog? log = null) : IEvaluationContext
 {
     public CurrentGameType GameType => table.Variant;
 
@@ -79,6 +82,8 @@ internal sealed class VariantContext(TableDecks table) : IEvaluationContext
     public int[] PaytablePays { get; set; } = Paytables.CopyPays(table.Variant);
 
     public Deck? BudgetDeck(int index) => table.Set.DeckAt(index);
+
+    public IDiagnosticLog Log => log ?? table.Log;
 }
 
 /// <summary>A random source that records every range asked for and answers from a script (else the lowest value).</summary>

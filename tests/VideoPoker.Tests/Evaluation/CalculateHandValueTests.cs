@@ -18,30 +18,31 @@ public sealed class CalculateHandValueTests
         var hand = Hand.Of("Kc 2d Kh 2s 7c");
         var asDealt = hand.ToArray();
 
-        var result = PokerHands.CalculateHandValue(hand, 3);
+        var result = PokerHands.CalculateHandValue(table.Context, hand, 3);
 
         Assert.Equal(FOUROFAKIND, result);
-        Assert.Equal(3, PokerHands.HAND_INDEX);
         Assert.Equal(asDealt, hand);
-        Assert.Equal((0, 2), (manager.DeckList![3].jokerCount, manager.DeckList[3].deucesCount));
-        Assert.Equal((0, 0), (manager.DeckList[0].jokerCount, manager.DeckList[0].deucesCount));
+        Assert.Equal((0, 2), (manager.DeckList![3].JokerCount, manager.DeckList[3].DeucesCount));
+        Assert.Equal((0, 0), (manager.DeckList[0].JokerCount, manager.DeckList[0].DeucesCount));
         Assert.Contains((LogLevel.Debug, ">>CurrentHandIndex:3"), table.Log.Lines);
 
         table.Variant = kJacksOrBetter;
-        Assert.Equal(TWOPAIR, PokerHands.CalculateHandValue(hand, 3));
-        Assert.Equal(0, manager.DeckList[3].deucesCount);
+        Assert.Equal(TWOPAIR, PokerHands.CalculateHandValue(table.Context, hand, 3));
+        Assert.Equal(0, manager.DeckList[3].DeucesCount);
     }
 
     [Fact]
-    public void TheVariantIsTheSeatedTablesAndWithNoTableJacksOrBetter()
+    public void TheVariantIsTheTablesAndWithNoTableJacksOrBetter()
     {
-        using var table = new TableDecks();
-        PokerHands.Context = null;
-        Assert.Equal(TWOPAIR, PokerHands.CalculateHandValue(Hand.Of("Kc 2d Kh 2s 7d"), 0));
+        Assert.Equal(TWOPAIR, PokerHands.CalculateHandValue(null, Hand.Of("Kc 2d Kh 2s 7d"), 0));
 
-        PokerHands.Context = new VideoPoker.Play.TableSession(kDeucesWild, new VideoPoker.Play.MemoryWallet(0));
+        var deuces = new VideoPoker.Play.TableSession(kDeucesWild, new VideoPoker.Play.MemoryWallet(0));
+        var jacks = new VideoPoker.Play.TableSession(kJacksOrBetter, new VideoPoker.Play.MemoryWallet(0));
 
-        Assert.Equal(FIVEOFAKIND, PokerHands.CalculateHandValue(Hand.Of("Kc 2d Kh 2s Kd"), 0));
+        // Two tables side by side: each hand is classified by its own table's rules, whatever was classified before.
+        Assert.Equal(FIVEOFAKIND, PokerHands.CalculateHandValue(deuces, Hand.Of("Kc 2d Kh 2s Kd"), 0));
+        Assert.Equal(FULLHOUSE, PokerHands.CalculateHandValue(jacks, Hand.Of("Kc 2d Kh 2s Kd"), 0));
+        Assert.Equal(FIVEOFAKIND, PokerHands.CalculateHandValue(deuces, Hand.Of("Kc 2d Kh 2s Kd"), 0));
     }
 
     [Fact]
@@ -51,19 +52,19 @@ public sealed class CalculateHandValueTests
         var manager = table.AddDeckManager();
         manager.ShuffleAllDecks();
 
-        Assert.Equal(FIVEOFAKIND, PokerHands.CalculateHandValue(Hand.Of("Kc X Kd X Kh"), 0));
-        Assert.Equal((1, 0), (manager.DeckList![0].jokerCount, manager.DeckList[0].deucesCount));
+        Assert.Equal(FIVEOFAKIND, PokerHands.CalculateHandValue(table.Context, Hand.Of("Kc X Kd X Kh"), 0));
+        Assert.Equal((1, 0), (manager.DeckList![0].JokerCount, manager.DeckList[0].DeucesCount));
     }
 
     [Fact]
     public void WithoutATableOrForAnIndexWithoutADeckTheHandIsStillClassified()
     {
         using var table = new TableDecks(kJokerPoker);
-        Assert.Equal(ROYALFLUSHJOKER, PokerHands.CalculateHandValue(Hand.Of("As X Qs Js Ks"), 0));
+        Assert.Equal(ROYALFLUSHJOKER, PokerHands.CalculateHandValue(table.Context, Hand.Of("As X Qs Js Ks"), 0));
 
         table.AddDeckManager().ShuffleAllDecks();
-        Assert.Equal(ROYALFLUSHJOKER, PokerHands.CalculateHandValue(Hand.Of("As X Qs Js Ks"), 250));
-        Assert.Equal(250, PokerHands.HAND_INDEX);
+        Assert.Equal(ROYALFLUSHJOKER, PokerHands.CalculateHandValue(table.Context, Hand.Of("As X Qs Js Ks"), 250));
+        Assert.Contains((LogLevel.Debug, ">>CurrentHandIndex:250"), table.Log.Lines);
     }
 
     [Fact]
@@ -75,23 +76,22 @@ public sealed class CalculateHandValueTests
         var deck = manager.DeckList![0];
         var hand = Hand.Sorted("7c 7d 2h 2s Kc");
 
-        deck.deucesCount = -4;
-        deck.jokerCount = -1;
-        Assert.True(PokerHands.IsHandFourOfAKind(hand));
-        Assert.True(PokerHands.IsHandFullHouse(hand));
-        Assert.Equal((-1, -4), (deck.jokerCount, deck.deucesCount));
+        deck.DeucesCount = -4;
+        deck.JokerCount = -1;
+        Assert.True(PokerHands.IsHandFourOfAKind(kDeucesWild, hand));
+        Assert.True(PokerHands.IsHandFullHouse(kDeucesWild, hand));
+        Assert.Equal((-1, -4), (deck.JokerCount, deck.DeucesCount));
     }
 
     [Fact]
     public void AHandWithAMissingCardIsNothingWithAnErrorLine()
     {
         using var table = new TableDecks();
-        Card?[] hand = [new Card(Card.Suit.SPADE, Card.Rank.ACE), null, null, null, null];
+        Card?[] hand = [new Card(Suit.SPADE, Rank.ACE), null, null, null, null];
 
-        Assert.Equal(NOTHING, PokerHands.CalculateHandValue(hand, 2));
-        Assert.Equal(NOTHING, PokerHands.CalculateHandValue(Hand.Of("As Ks"), 2));
+        Assert.Equal(NOTHING, PokerHands.CalculateHandValue(table.Context, hand, 2));
+        Assert.Equal(NOTHING, PokerHands.CalculateHandValue(table.Context, Hand.Of("As Ks"), 2));
         Assert.Equal(2, table.Log.Errors.Count());
-        Assert.Equal(2, PokerHands.HAND_INDEX);
     }
 
     [Fact]
@@ -99,9 +99,8 @@ public sealed class CalculateHandValueTests
     {
         using var table = new TableDecks();
         var log = new CountingLog();
-        VideoPoker.Platform.Engine.Current!.GameRun.Log = log;
 
-        PokerHands.CalculateHandValue(Hand.Of("As Ks Qs Js Ts"), 0);
+        PokerHands.CalculateHandValue(new LoggingTable(table.Context, log), Hand.Of("As Ks Qs Js Ts"), 0);
 
         Assert.Equal(0, log.Written);
     }
@@ -110,9 +109,23 @@ public sealed class CalculateHandValueTests
     public void CheckCombinationLogsWhetherTheCardsAreARoyalFlush()
     {
         using var table = new TableDecks();
-        PokerHands.CheckCombination(Hand.Sorted("As Ks Qs Js Ts"));
-        PokerHands.CheckCombination(Hand.Sorted("As Ks Qs Js 9s"));
+        PokerHands.CheckCombination(kJacksOrBetter, Hand.Sorted("As Ks Qs Js Ts"), table.Log);
+        PokerHands.CheckCombination(kJacksOrBetter, Hand.Sorted("As Ks Qs Js 9s"), table.Log);
         Assert.Equal(["Passed", "Failed"], table.Lines);
+    }
+
+    /// <summary>A table that writes to another log.</summary>
+    private sealed class LoggingTable(IEvaluationContext table, IDiagnosticLog log) : IEvaluationContext
+    {
+        public CurrentGameType GameType => table.GameType;
+
+        public PokerHands.Hands[] PaytableRows { get => table.PaytableRows; set => table.PaytableRows = value; }
+
+        public int[] PaytablePays { get => table.PaytablePays; set => table.PaytablePays = value; }
+
+        public IDiagnosticLog Log => log;
+
+        public Deck? BudgetDeck(int index) => table.BudgetDeck(index);
     }
 
     private sealed class CountingLog : IDiagnosticLog

@@ -22,7 +22,8 @@ public sealed class ExhaustiveEvaluatorTests
     public void EveryHandOfTheDeckMatchesTheReference(CurrentGameType variant)
     {
         using var table = new TableDecks(variant);
-        VideoPoker.Platform.Engine.Current!.GameRun.Log = NullDiagnosticLog.Instance;
+        // No debug line for each of the millions of hands (the recording log is not for many threads either).
+        var quiet = new VariantContext(table, NullDiagnosticLog.Instance);
         var deck = VariantDeck.CardsFor(variant);
         var n = deck.Length;
         var mismatches = new ConcurrentQueue<string>();
@@ -45,7 +46,7 @@ public sealed class ExhaustiveEvaluatorTests
                         for (var e = d + 1; e < n; e++)
                         {
                             hand[4] = deck[e];
-                            var actual = CalculateHandValue(hand, 0);
+                            var actual = CalculateHandValue(quiet, hand, 0);
                             var expected = ReferenceEvaluator.Classify(variant, hand);
                             local[(int)actual]++;
                             if (actual != expected && mismatches.Count < 20)

@@ -9,7 +9,7 @@ namespace VideoPoker.Tests.Evaluation;
 /// <summary>The evaluator's yes/no tests, called by name on rank-sorted hands under the selected variant.</summary>
 public sealed class NamedTestTests
 {
-    private delegate bool HandTestMethod(ReadOnlySpan<Card> rankSortedHand);
+    private delegate bool HandTestMethod(CurrentGameType gameType, ReadOnlySpan<Card> rankSortedHand);
 
     public static readonly TheoryData<string> AllNames = new(
     [
@@ -33,17 +33,15 @@ public sealed class NamedTestTests
     {
         var method = Find(name);
         var step = Enum.Parse<HandTest>(name["IsHand".Length..]);
-        using var table = new TableDecks();
         var random = new Random(name.GetHashCode(StringComparison.Ordinal));
         foreach (var variant in new[] { kJacksOrBetter, kDeucesWild, kJokerPoker, kDoubleJokerPoker, kOneEyedJack, kBlackJackBonusPoker, kDeucesJokerPoker })
         {
-            table.Variant = variant;
             var deck = VariantDeck.CardsFor(variant);
             for (var i = 0; i < 300; i++)
             {
                 var hand = deck.OrderBy(_ => random.Next()).Take(5).ToArray();
                 Array.Sort(hand, Card.GetAscendingRankComparer());
-                Assert.Equal(PokerHands.Passes(step, variant, hand), method(hand));
+                Assert.Equal(PokerHands.Passes(step, variant, hand), method(variant, hand));
             }
         }
     }
@@ -166,8 +164,7 @@ public sealed class NamedTestTests
     [InlineData("IsHandFour5sThroughKings", kBonusPoker, "7c 7d 7h 2s Kc", false)]
     public void EachTestAnswersWhatItsNameSays(string name, CurrentGameType variant, string hand, bool expected)
     {
-        using var table = new TableDecks(variant);
-        Assert.Equal(expected, Find(name)(Hand.Sorted(hand)));
+        Assert.Equal(expected, Find(name)(variant, Hand.Sorted(hand)));
     }
 
     [Theory]
@@ -179,70 +176,64 @@ public sealed class NamedTestTests
     [InlineData(kJokerPoker, "5d X", true)]
     public void DoesPairExistFindsAPairMadeWithWildCards(CurrentGameType variant, string cards, bool expected)
     {
-        using var table = new TableDecks(variant);
-        Assert.Equal(expected, PokerHands.DoesPairExist(Hand.Sorted(cards)));
+        Assert.Equal(expected, PokerHands.DoesPairExist(variant, Hand.Sorted(cards)));
     }
 
     [Theory]
-    [InlineData(kDeucesWild, "Ac 2d Qs Kh 5d", Card.Rank.THREE, Card.Rank.TEN)]
-    [InlineData(kDeucesWild, "Ac 2d Qs Kh 5d", Card.Rank.SIX, Card.Rank.TEN)]
-    [InlineData(kDeucesWild, "3c 2d Qs Kh 5d", Card.Rank.SIX, Card.Rank.SEVEN)]
-    [InlineData(kOneEyedJack, "Ac Jh Jc 8h 5d", Card.Rank.FIVE, Card.Rank.SIX)]
-    [InlineData(kJacksOrBetter, "Ac Kd Qs Jh 5d", Card.Rank.ACE, Card.Rank.TWO)]
-    public void GetReqdValueAsksForATenOnceAWildAnAceAndAHighCardArePresent(CurrentGameType variant, string hand, Card.Rank current, Card.Rank expected)
+    [InlineData(kDeucesWild, "Ac 2d Qs Kh 5d", Rank.THREE, Rank.TEN)]
+    [InlineData(kDeucesWild, "Ac 2d Qs Kh 5d", Rank.SIX, Rank.TEN)]
+    [InlineData(kDeucesWild, "3c 2d Qs Kh 5d", Rank.SIX, Rank.SEVEN)]
+    [InlineData(kOneEyedJack, "Ac Jh Jc 8h 5d", Rank.FIVE, Rank.SIX)]
+    [InlineData(kJacksOrBetter, "Ac Kd Qs Jh 5d", Rank.ACE, Rank.TWO)]
+    public void GetReqdValueAsksForATenOnceAWildAnAceAndAHighCardArePresent(CurrentGameType variant, string hand, Rank current, Rank expected)
     {
-        using var table = new TableDecks(variant);
-        Assert.Equal(expected, PokerHands.getReqdValue(Hand.Sorted(hand), current));
+        Assert.Equal(expected, PokerHands.GetReqdValue(variant, Hand.Sorted(hand), current));
     }
 
     [Fact]
-    public void WildPredicatesFollowTheSelectedVariant()
+    public void WildPredicatesFollowTheVariant()
     {
-        using var table = new TableDecks(kDeucesWild);
-        var deuce = new Card(Card.Suit.CLUB, Card.Rank.TWO);
-        var jackOfHearts = new Card(Card.Suit.HEART, Card.Rank.JACK);
-        var jackOfClubs = new Card(Card.Suit.CLUB, Card.Rank.JACK);
-        Assert.True(PokerHands.IsWildCardEnabled());
-        Assert.False(PokerHands.IsSpecialWild());
-        Assert.True(PokerHands.IsWildCard(deuce));
-        Assert.False(PokerHands.IsWildCard(Card.Joker));
+        var deuce = new Card(Suit.CLUB, Rank.TWO);
+        var jackOfHearts = new Card(Suit.HEART, Rank.JACK);
+        var jackOfClubs = new Card(Suit.CLUB, Rank.JACK);
+        Assert.True(PokerHands.IsWildCardEnabled(kDeucesWild));
+        Assert.False(PokerHands.IsSpecialWild(kDeucesWild));
+        Assert.True(PokerHands.IsWildCard(kDeucesWild, deuce));
+        Assert.False(PokerHands.IsWildCard(kDeucesWild, Card.Joker));
 
-        table.Variant = kOneEyedJack;
-        Assert.False(PokerHands.IsWildCardEnabled());
-        Assert.True(PokerHands.IsSpecialWild());
-        Assert.True(PokerHands.IsWildCard(jackOfHearts));
-        Assert.False(PokerHands.IsWildCard(jackOfClubs));
-        Assert.False(PokerHands.IsWildCard(deuce));
+        Assert.False(PokerHands.IsWildCardEnabled(kOneEyedJack));
+        Assert.True(PokerHands.IsSpecialWild(kOneEyedJack));
+        Assert.True(PokerHands.IsWildCard(kOneEyedJack, jackOfHearts));
+        Assert.False(PokerHands.IsWildCard(kOneEyedJack, jackOfClubs));
+        Assert.False(PokerHands.IsWildCard(kOneEyedJack, deuce));
 
-        table.Variant = kBlackJackBonusPoker;
-        Assert.True(PokerHands.IsWildCard(jackOfClubs));
-        Assert.False(PokerHands.IsWildCard(jackOfHearts));
+        Assert.True(PokerHands.IsWildCard(kBlackJackBonusPoker, jackOfClubs));
+        Assert.False(PokerHands.IsWildCard(kBlackJackBonusPoker, jackOfHearts));
 
         foreach (var deuceVariant in new[] { kDeucesWild, kDoubleDeucesWild, kSuperBonusDeucesWild, kDoubleBonusDeucesWild, kBonusDeucesWild,
                      kTripleDeucesWild, kDJWild, kLooseDeuces, kDeucesWildBonusPoker, kDeucesJokerPoker })
         {
-            table.Variant = deuceVariant;
-            Assert.True(PokerHands.IsWildCardEnabled());
+            Assert.True(PokerHands.IsWildCardEnabled(deuceVariant));
         }
         Assert.Equal(10, Enum.GetValues<CurrentGameType>().Count(v => PokerHands.IsWildCardEnabled(v)));
     }
 
     [Fact]
-    public void ResetWildsCountsTheHandsWildCardsIntoTheDeckOfTheCurrentIndex()
+    public void ResetWildsCountsTheHandsWildCardsIntoTheDeckOfThatHand()
     {
         using var table = new TableDecks(kDeucesJokerPoker);
         var manager = table.AddDeckManager();
         manager.ShuffleAllDecks();
-        PokerHands.HAND_INDEX = 7;
 
-        PokerHands.ResetWilds(Hand.Of("2c 2d X 9s Kc"));
+        PokerHands.ResetWilds(table.Context, 7, Hand.Of("2c 2d X 9s Kc"));
 
-        Assert.Equal((1, 2), (manager.DeckList![7].jokerCount, manager.DeckList[7].deucesCount));
+        Assert.Equal((1, 2), (manager.DeckList![7].JokerCount, manager.DeckList[7].DeucesCount));
+        Assert.Equal((0, 0), (manager.DeckList[6].JokerCount, manager.DeckList[6].DeucesCount));
     }
 
     private static HandTestMethod Find(string name)
     {
-        var method = typeof(PokerHands).GetMethod(name, BindingFlags.Static | BindingFlags.NonPublic | BindingFlags.Public, [typeof(ReadOnlySpan<Card>)]);
+        var method = typeof(PokerHands).GetMethod(name, BindingFlags.Static | BindingFlags.NonPublic | BindingFlags.Public, [typeof(CurrentGameType), typeof(ReadOnlySpan<Card>)]);
         Assert.True(method is not null, name + " is missing");
         Assert.Equal(typeof(bool), method.ReturnType);
         return method.CreateDelegate<HandTestMethod>();

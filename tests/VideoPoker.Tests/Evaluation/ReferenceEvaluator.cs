@@ -24,10 +24,10 @@ internal static class ReferenceEvaluator
     ];
 
     public static bool IsWild(CurrentGameType variant, Card card) =>
-        card.rank == Rank.JOKER
-        || (card.rank == Rank.TWO && Array.IndexOf(s_deuceVariants, variant) >= 0)
-        || (card.rank == Rank.JACK && variant == kOneEyedJack && card.suit is Suit.HEART or Suit.SPADE)
-        || (card.rank == Rank.JACK && variant == kBlackJackBonusPoker && card.suit is Suit.CLUB or Suit.SPADE);
+        card.Rank == Rank.JOKER
+        || (card.Rank == Rank.TWO && Array.IndexOf(s_deuceVariants, variant) >= 0)
+        || (card.Rank == Rank.JACK && variant == kOneEyedJack && card.Suit is Suit.HEART or Suit.SPADE)
+        || (card.Rank == Rank.JACK && variant == kBlackJackBonusPoker && card.Suit is Suit.CLUB or Suit.SPADE);
 
     /// <summary>What some replacement of the wild cards makes, by plain poker rules.</summary>
     private struct Reach
@@ -69,9 +69,9 @@ internal static class ReferenceEvaluator
             {
                 continue;
             }
-            ranks[naturals++] = (int)card.rank;
-            suit = suit < 0 ? (int)card.suit : suit;
-            suited &= (int)card.suit == suit;
+            ranks[naturals++] = (int)card.Rank;
+            suit = suit < 0 ? (int)card.Suit : suit;
+            suited &= (int)card.Suit == suit;
         }
         var wilds = 5 - naturals;
         if (wilds < 2)
@@ -160,7 +160,7 @@ internal static class ReferenceEvaluator
     private static readonly int s_fiveToKing = RanksFrom(Rank.FIVE, Rank.KING);
     private static readonly int s_faces = RanksFrom(Rank.JACK, Rank.KING);
     private static readonly Func<Card, bool> s_any = _ => true;
-    private static readonly Func<Card, bool> s_blackJack = c => c.rank == Rank.JACK && c.suit is Suit.CLUB or Suit.SPADE;
+    private static readonly Func<Card, bool> s_blackJack = c => c.Rank == Rank.JACK && c.Suit is Suit.CLUB or Suit.SPADE;
     private static readonly Func<Card, bool> s_kickerTwoToFour = KickerIn(s_twoToFour);
     private static readonly Func<Card, bool> s_kickerAceToFour = KickerIn(s_twoToFour | s_aces);
     private static readonly Func<Card, bool> s_kickerFiveToKing = KickerIn(s_fiveToKing);
@@ -168,7 +168,7 @@ internal static class ReferenceEvaluator
     private static readonly Func<Card, bool> s_kickerAceOrFace = KickerIn(s_faces | s_aces);
     private static readonly Func<Card, bool> s_kickerAce = KickerIn(s_aces);
 
-    private static Func<Card, bool> KickerIn(int ranks) => c => (ranks & (1 << (int)c.rank)) != 0;
+    private static Func<Card, bool> KickerIn(int ranks) => c => (ranks & (1 << (int)c.Rank)) != 0;
 
     private static readonly int s_jackOrBetter = RanksFrom(Rank.JACK, Rank.KING) | s_aces;
     private static readonly int s_kingOrBetter = RanksFrom(Rank.KING, Rank.KING) | s_aces;
@@ -189,7 +189,7 @@ internal static class ReferenceEvaluator
     {
         foreach (var card in hand)
         {
-            if (card.rank == rank)
+            if (card.Rank == rank)
             {
                 return true;
             }
@@ -202,7 +202,7 @@ internal static class ReferenceEvaluator
         var n = 0;
         foreach (var card in hand)
         {
-            n += card.rank == rank ? 1 : 0;
+            n += card.Rank == rank ? 1 : 0;
         }
         return n;
     }
@@ -212,11 +212,11 @@ internal static class ReferenceEvaluator
         var present = 0;
         foreach (var card in hand)
         {
-            if (card.rank == Rank.JOKER || card.suit != hand[0].suit)
+            if (card.Rank == Rank.JOKER || card.Suit != hand[0].Suit)
             {
                 return false;
             }
-            present |= 1 << (int)card.rank;
+            present |= 1 << (int)card.Rank;
         }
         return present == ranks;
     }
@@ -235,7 +235,7 @@ internal static class ReferenceEvaluator
             {
                 foreach (var card in hand)
                 {
-                    if (card.rank != r)
+                    if (card.Rank != r)
                     {
                         return new Four((int)r, card);
                     }

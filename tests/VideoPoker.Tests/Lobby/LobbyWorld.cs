@@ -79,7 +79,7 @@ internal sealed class LobbyWorld : IDisposable
     {
         KeptObjects.Build(scene);
         var table = scene.CreateObject("Table");
-        table.AddComponent<DebugObject>().DEBUG_MODE = false;
+        table.AddComponent<DebugObject>().DebugMode = false;
         table.AddComponent<DeckManager>();
         var hand = table.AddComponent<PlayerHand>();
         table.AddComponent<GameManager>().PlayerHandInstance = hand;

@@ -91,15 +91,16 @@ public class PaytablesTests
     }
 
     [Fact]
-    public void ValuesOutsideTheVariantsLoadTheDefaultLineThePokerHandsInitialValues()
+    public void ValuesOutsideTheVariantsLoadTheDefaultLineATableWithNoGameShows()
     {
         foreach (var outside in new[] { (CurrentGameType)(-1), (CurrentGameType)43, (CurrentGameType)1000 })
         {
             Assert.Equal(Paytables.Rows(CurrentGameType.kNone), Paytables.Rows(outside));
             Assert.Equal(Paytables.Pays(CurrentGameType.kNone), Paytables.Pays(outside));
         }
-        Assert.Equal(PokerHands.gameHands, Paytables.Rows(CurrentGameType.kNone));
-        Assert.Equal(PokerHands.handMultipliers, Paytables.Pays(CurrentGameType.kNone));
+        var unseated = new VideoPoker.Table.StandaloneTableGame();
+        Assert.Equal(unseated.PaytableRows, Paytables.Rows(CurrentGameType.kNone));
+        Assert.Equal(unseated.PaytablePays, Paytables.Pays(CurrentGameType.kNone));
         Assert.Equal(9, Paytables.Pays(CurrentGameType.kNone)[Paytables.RowOf(CurrentGameType.kNone, FULLHOUSE)]);
         Assert.Equal(8, Paytables.Pays(CurrentGameType.kJacksOrBetter)[Paytables.RowOf(CurrentGameType.kJacksOrBetter, FULLHOUSE)]);
     }

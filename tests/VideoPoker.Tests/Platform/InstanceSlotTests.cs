@@ -22,7 +22,7 @@ public sealed class InstanceSlotTests : IDisposable
         ["Kept"] = (o => o.AddComponent<Kept>(), Kept.LiveIn),
         ["AudioController"] = (o => o.AddComponent<AudioController>(), AudioController.LiveIn),
         ["Timer"] = (o => o.AddComponent<LobbyTimer>(), LobbyTimer.LiveIn),
-        ["DebugObject"] = (o => o.AddComponent<DebugObject>(), _ => DebugObject.Instance),
+        ["DebugObject"] = (o => o.AddComponent<DebugObject>(), DebugObject.LiveIn),
         ["IAPManager"] = (o => o.AddComponent<IAPManager>(), IAPManager.LiveIn),
         ["Admanager"] = (o => o.AddComponent<Admanager>(), Admanager.LiveIn),
         ["QuitQuestion"] = (o => o.AddComponent<QuitQuestion>(), QuitQuestion.LiveIn),

@@ -46,7 +46,7 @@ public sealed class GameStaticsTests
     }
 
     [Fact]
-    public void TheResetForgetsTheTablesLiveObjectsBalanceVariantAndPaytable()
+    public void TheResetForgetsTheTablesLiveObjectsAndBalance()
     {
         using var table = new PlayedTable(CurrentGameType.kDeucesWild);
         table.Deal();
@@ -57,12 +57,9 @@ public sealed class GameStaticsTests
 
         Assert.Null(GameManager.Instance);
         Assert.Null(UIManager.Instance);
-        Assert.Null(DebugObject.Instance);
         Assert.Null(MainScene.LastControls);
         Assert.Equal(0, GameManager.Credits);
         Assert.Equal(0, GameManager.CurrentBet);
-        Assert.Null(PokerHands.Context);
-        Assert.Equal(Paytables.Rows(CurrentGameType.kNone), PokerHands.gameHands);
         Assert.Equal(0, EventManager.TotalAttached);
     }
 }

@@ -75,7 +75,7 @@ public sealed class HoldKindsTests
     {
         var classes = RankClasses.For(gameType, VariantAnalysis.PaySchedule(gameType, 1));
 
-        var names = Enumerable.Range(0, 13).Where(r => r != (int)Card.Rank.TWO || !PokerHands.IsWildCardEnabled(gameType))
+        var names = Enumerable.Range(0, 13).Where(r => r != (int)Rank.TWO || !PokerHands.IsWildCardEnabled(gameType))
             .Select(r => classes.NameOf(classes.ClassOf(r))).Distinct().Order(StringComparer.Ordinal);
         Assert.Equal(expected, string.Join('|', names));
     }
@@ -84,12 +84,12 @@ public sealed class HoldKindsTests
     private static List<HoldFamily> FamiliesDescribing(CurrentGameType gameType, Card[] held, bool fivePay)
     {
         var naturals = held.Where(c => !c.IsJoker && !PokerHands.IsWildCard(gameType, c)).ToArray();
-        var byRank = naturals.GroupBy(c => c.rank).Select(g => g.Count()).OrderDescending().ToArray();
+        var byRank = naturals.GroupBy(c => c.Rank).Select(g => g.Count()).OrderDescending().ToArray();
         var most = byRank.FirstOrDefault();
         var distinct = most <= 1;
-        var oneSuit = naturals.Length >= 2 && naturals.Select(c => c.suit).Distinct().Count() == 1;
-        var royalRanks = naturals.All(c => c.rank is Card.Rank.ACE or >= Card.Rank.TEN);
-        var lowRoyalRanks = gameType == CurrentGameType.kTwoWayRoyal && naturals.All(c => c.rank is >= Card.Rank.TWO and <= Card.Rank.SIX);
+        var oneSuit = naturals.Length >= 2 && naturals.Select(c => c.Suit).Distinct().Count() == 1;
+        var royalRanks = naturals.All(c => c.Rank is Rank.ACE or >= Rank.TEN);
+        var lowRoyalRanks = gameType == CurrentGameType.kTwoWayRoyal && naturals.All(c => c.Rank is >= Rank.TWO and <= Rank.SIX);
         var straight = FitsAStraight(gameType, naturals);
         var under5 = held.Length < 5;
         var fits = new List<(HoldFamily Family, bool Fits)>
@@ -116,11 +116,11 @@ public sealed class HoldKindsTests
     // Whether the natural cards fit one straight that needs no wild card for a rank without natural cards.
     private static bool FitsAStraight(CurrentGameType gameType, Card[] naturals)
     {
-        var ranks = naturals.Select(c => (int)c.rank).ToHashSet();
+        var ranks = naturals.Select(c => (int)c.Rank).ToHashSet();
         for (var low = 0; low <= 9; low++)
         {
             var window = Enumerable.Range(low, 5).Select(r => r % 13).ToArray();
-            var needsWildDeuce = PokerHands.IsWildCardEnabled(gameType) && window.Contains((int)Card.Rank.TWO);
+            var needsWildDeuce = PokerHands.IsWildCardEnabled(gameType) && window.Contains((int)Rank.TWO);
             if (!needsWildDeuce && ranks.All(window.Contains))
             {
                 return true;

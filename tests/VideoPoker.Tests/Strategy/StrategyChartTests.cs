@@ -14,7 +14,7 @@ namespace VideoPoker.Tests.Strategy;
 public sealed class StrategyChartTests
 {
     // A small deck for literal enumeration: the ten to the ace of clubs, diamonds and hearts.
-    private static readonly Card[] s_toyDeck = [.. Enumerable.Range(0, 15).Select(i => new Card((Card.Suit)(i / 5), i % 5 == 4 ? Card.Rank.ACE : (Card.Rank)((i % 5) + 9)))];
+    private static readonly Card[] s_toyDeck = [.. Enumerable.Range(0, 15).Select(i => new Card((Suit)(i / 5), i % 5 == 4 ? Rank.ACE : (Rank)((i % 5) + 9)))];
 
     private static readonly Lazy<StrategyChart> s_nineSix = new(() => ChartMaker.Make(VariantAnalysis.Build(CurrentGameType.kNone), 5));
 

@@ -27,6 +27,10 @@ internal sealed class SoundRecordingGame(StandaloneTableGame inner, List<string>
 
     public int GetIndexForWiningHand(PokerHands.Hands result) => inner.GetIndexForWiningHand(result);
 
+    public IReadOnlyList<PokerHands.Hands> PaytableRows => inner.PaytableRows;
+
+    public IReadOnlyList<int> PaytablePays => inner.PaytablePays;
+
     public bool IsCardHeld(int index) => inner.IsCardHeld(index);
 
     public void ResetTexts() => inner.ResetTexts();

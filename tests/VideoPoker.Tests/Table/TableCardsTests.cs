@@ -10,24 +10,24 @@ public sealed class TableCardsTests
 {
     private static readonly Card?[] s_royal =
     [
-        new Card(Card.Suit.SPADE, Card.Rank.ACE), new Card(Card.Suit.SPADE, Card.Rank.KING),
-        new Card(Card.Suit.SPADE, Card.Rank.QUEEN), new Card(Card.Suit.SPADE, Card.Rank.JACK),
-        new Card(Card.Suit.SPADE, Card.Rank.TEN),
+        new Card(Suit.SPADE, Rank.ACE), new Card(Suit.SPADE, Rank.KING),
+        new Card(Suit.SPADE, Rank.QUEEN), new Card(Suit.SPADE, Rank.JACK),
+        new Card(Suit.SPADE, Rank.TEN),
     ];
 
     [Theory]
-    [InlineData(CurrentGameType.kDeucesWild, Card.Suit.HEART, Card.Rank.TWO, "Cards/Wild2H")]
-    [InlineData(CurrentGameType.kJacksOrBetter, Card.Suit.HEART, Card.Rank.TWO, "Cards/2H")]
-    [InlineData(CurrentGameType.kOneEyedJack, Card.Suit.HEART, Card.Rank.JACK, "Cards/WildJH")]
-    [InlineData(CurrentGameType.kOneEyedJack, Card.Suit.SPADE, Card.Rank.JACK, "Cards/WildJS")]
-    [InlineData(CurrentGameType.kOneEyedJack, Card.Suit.CLUB, Card.Rank.JACK, "Cards/JC")]
-    [InlineData(CurrentGameType.kOneEyedJack, Card.Suit.DIAMOND, Card.Rank.JACK, "Cards/JD")]
-    [InlineData(CurrentGameType.kBlackJackBonusPoker, Card.Suit.CLUB, Card.Rank.JACK, "Cards/WildJC")]
-    [InlineData(CurrentGameType.kBlackJackBonusPoker, Card.Suit.HEART, Card.Rank.JACK, "Cards/JH")]
-    [InlineData(CurrentGameType.kJokerPoker, Card.Suit.NONE, Card.Rank.JOKER, "Cards/Joker")]
-    [InlineData(CurrentGameType.kJokerPoker, Card.Suit.NONE, Card.Rank.ACE, "Cards/Joker")]
-    [InlineData(CurrentGameType.kJacksOrBetter, Card.Suit.DIAMOND, Card.Rank.KING, "Cards/KD")]
-    public void EachCardGetsThePictureOfItsVariant(CurrentGameType type, Card.Suit suit, Card.Rank rank, string picture)
+    [InlineData(CurrentGameType.kDeucesWild, Suit.HEART, Rank.TWO, "Cards/Wild2H")]
+    [InlineData(CurrentGameType.kJacksOrBetter, Suit.HEART, Rank.TWO, "Cards/2H")]
+    [InlineData(CurrentGameType.kOneEyedJack, Suit.HEART, Rank.JACK, "Cards/WildJH")]
+    [InlineData(CurrentGameType.kOneEyedJack, Suit.SPADE, Rank.JACK, "Cards/WildJS")]
+    [InlineData(CurrentGameType.kOneEyedJack, Suit.CLUB, Rank.JACK, "Cards/JC")]
+    [InlineData(CurrentGameType.kOneEyedJack, Suit.DIAMOND, Rank.JACK, "Cards/JD")]
+    [InlineData(CurrentGameType.kBlackJackBonusPoker, Suit.CLUB, Rank.JACK, "Cards/WildJC")]
+    [InlineData(CurrentGameType.kBlackJackBonusPoker, Suit.HEART, Rank.JACK, "Cards/JH")]
+    [InlineData(CurrentGameType.kJokerPoker, Suit.NONE, Rank.JOKER, "Cards/Joker")]
+    [InlineData(CurrentGameType.kJokerPoker, Suit.NONE, Rank.ACE, "Cards/Joker")]
+    [InlineData(CurrentGameType.kJacksOrBetter, Suit.DIAMOND, Rank.KING, "Cards/KD")]
+    public void EachCardGetsThePictureOfItsVariant(CurrentGameType type, Suit suit, Rank rank, string picture)
     {
         using var t = new TableFixture(type);
         t.Ui.SetCardSprite(new Card(suit, rank), 2, 0);
@@ -42,10 +42,10 @@ public sealed class TableCardsTests
         Action counter = () => drawn++;
         EventManager.Animation.OnOneCardDrawAnimated.Attach(counter);
         var image = t.Ui.SingleCardList[0].CardImages[0];
-        t.Ui.SetCardSprite(new Card(Card.Suit.WILD, Card.Rank.ACE), 0, 0);
+        t.Ui.SetCardSprite(new Card(Suit.WILD, Rank.ACE), 0, 0);
         Assert.Same(t.Ui.CardBackSprite, image.Picture);
         Assert.Contains("Card does not fit any of the four default suits.", t.Log.Errors);
-        t.Ui.UpdateCards([new Card(Card.Suit.WILD, Card.Rank.ACE), .. s_royal[1..]], [true, false, false, false, false], fastAnim: true, 0);
+        t.Ui.UpdateCards([new Card(Suit.WILD, Rank.ACE), .. s_royal[1..]], [true, false, false, false, false], fastAnim: true, 0);
         t.Tick(3);
         Assert.Equal(1, drawn);
     }
@@ -61,7 +61,7 @@ public sealed class TableCardsTests
         EventManager.Animation.OnOneCardDrawAnimated.Attach(card);
         EventManager.Animation.OnDealAnimComplete.Attach(done);
         var images = t.Ui.SingleCardList[0].CardImages;
-        t.Ui.SetCardSprite(new Card(Card.Suit.CLUB, Card.Rank.FIVE), 0, 0);
+        t.Ui.SetCardSprite(new Card(Suit.CLUB, Rank.FIVE), 0, 0);
 
         t.Ui.UpdateCards(s_royal, [true, true, true, true, true], fastAnim: false, 0);
         Assert.All(images, i => Assert.True(t.Ui.IsFaceDown(i)));

@@ -20,8 +20,8 @@ public sealed class TablePaytableAndBarTests
     public void PaytableRowsSplitIntoTwoColumnsInsideTheFrameBelowTheHeaderRule(int n)
     {
         using var t = new TableFixture();
-        PokerHands.gameHands = [.. Enumerable.Range(0, n).Select(i => (PokerHands.Hands)i)];
-        PokerHands.handMultipliers = [.. Enumerable.Range(0, n).Select(i => 100 - i), 0];
+        t.Game.PaytableRows = [.. Enumerable.Range(0, n).Select(i => (PokerHands.Hands)i)];
+        t.Game.PaytablePays = [.. Enumerable.Range(0, n).Select(i => 100 - i), 0];
         t.Ui.CreateWinItems();
         var half = n / 2;
         Assert.Equal(n, t.Ui.AllWinItems.Count);

@@ -67,7 +67,7 @@ public sealed class TablePlayTests
         Assert.True(ui.WinText.ScreenObject.ActiveSelf);
         Assert.Equal("WIN", ui.WinText.Value);
         Assert.False(ui.GameOverObject.ActiveSelf);
-        Assert.Equal(PokerHands.gameHands.Length, ui.AllWinItems.Count);
+        Assert.Equal(ui.Game.PaytableRows.Count, ui.AllWinItems.Count);
         Assert.Equal(["ROYAL FLUSH", "STRAIGHT FLUSH", "FOUR OF A KIND", "FULL HOUSE", "FLUSH", "STRAIGHT", "THREE OF A KIND", "TWO PAIR", "JACKS OR BETTER"], ui.AllWinItems.Select(w => w.Title.Value));
         Assert.Equal(["250", "50", "25", "8", "6", "4", "3", "2", "1"], ui.AllWinItems.Select(w => w.WinAmount.Value));
         Assert.Equal(ui.PayoutHighlightColor, ui.PayoutDisplays[0].Color);

@@ -34,8 +34,8 @@ public sealed class TableResultsTests
         {
             Assert.Equal(i == 2 ? t.Ui.PayoutHighlightColor : t.Ui.PayoutNormalColor, t.Ui.PayoutDisplays[i].Color);
         }
-        var fours = Array.IndexOf(PokerHands.gameHands, PokerHands.Hands.STRAIGHTFLUSH);
-        Assert.Equal(50, PokerHands.handMultipliers[fours]);
+        var fours = Array.IndexOf(t.Game.PaytableRows, PokerHands.Hands.STRAIGHTFLUSH);
+        Assert.Equal(50, t.Game.PaytablePays[fours]);
         Assert.Equal("150", t.Ui.AllWinItems[fours].WinAmount.Value);
     }
 
@@ -47,7 +47,7 @@ public sealed class TableResultsTests
     {
         using var t = new TableFixture();
         t.Game.ChooseBet(bet);
-        var royal = t.Ui.AllWinItems[Array.IndexOf(PokerHands.gameHands, PokerHands.Hands.ROYALFLUSH)];
+        var royal = t.Ui.AllWinItems[Array.IndexOf(t.Game.PaytableRows, PokerHands.Hands.ROYALFLUSH)];
         Assert.Equal(shown, royal.WinAmount.Value);
         Assert.Equal(noted, royal.Note!.ScreenObject.ActiveSelf);
         Assert.Equal(noted ? "BET 5 PAYS 4,000" : "", royal.Note.Value);
@@ -75,7 +75,7 @@ public sealed class TableResultsTests
         t.Ui.Game = new SoundRecordingGame(t.Game, sounds);
         t.ShowHands(5);
         t.Game.ChooseBet(5);
-        var payout = PayoutOf(wins, 5);
+        var payout = PayoutOf(t, wins, 5);
         Assert.Equal(pay, payout.Units);
         ((ITablePresentation)t.Ui).ShowPayout(payout);
         EventManager.Animation.OnStartAnimatePayout.Raise(1000, 2000);
@@ -98,7 +98,7 @@ public sealed class TableResultsTests
         // It goes by itself, or with the next game.
         t.Tick(300);
         Assert.False(banner.IsShowing);
-        ((ITablePresentation)t.Ui).ShowPayout(PayoutOf([wins[^1]], 5));
+        ((ITablePresentation)t.Ui).ShowPayout(PayoutOf(t, [wins[^1]], 5));
         EventManager.Animation.OnStartAnimatePayout.Raise(1000, 2000);
         Assert.True(banner.IsShowing);
         EventManager.Game.OnGameStart.Raise();
@@ -106,9 +106,9 @@ public sealed class TableResultsTests
     }
 
     // A payout of hands with these categories at bet <paramref name="bet"/> by the table's paytable.
-    private static GamePayout PayoutOf(PokerHands.Hands[] results, int bet)
+    private static GamePayout PayoutOf(TableFixture t, PokerHands.Hands[] results, int bet)
     {
-        var wins = results.Select(r => r == PokerHands.Hands.NOTHING ? 0 : UIManager.PayAtBet(Array.IndexOf(PokerHands.gameHands, r), bet)).ToArray();
+        var wins = results.Select(r => r == PokerHands.Hands.NOTHING ? 0 : t.Ui.PayAtBet(Array.IndexOf(t.Game.PaytableRows, r), bet)).ToArray();
         return new GamePayout(1000, 2000, wins.Sum(), results, wins);
     }
 
@@ -169,10 +169,10 @@ public sealed class TableResultsTests
         Assert.Same(t.Ui.HandCardsList[hand].LabelSlot, label.Parent);
         Assert.True(t.Ui.CardsGlowList[hand].ActiveSelf);
 
-        var row = Array.IndexOf(PokerHands.gameHands, PokerHands.Hands.FULLHOUSE);
+        var row = Array.IndexOf(t.Game.PaytableRows, PokerHands.Hands.FULLHOUSE);
         var item = label.GetComponent<VideoPoker.Table.WinItem>()!;
         Assert.Equal(title, item.Title.Value);
-        Assert.Equal((PokerHands.handMultipliers[row] * 2).ToString(System.Globalization.CultureInfo.InvariantCulture), item.WinAmount.Value);
+        Assert.Equal((t.Game.PaytablePays[row] * 2).ToString(System.Globalization.CultureInfo.InvariantCulture), item.WinAmount.Value);
         Assert.False(item.RewardAmount.ScreenObject.ActiveSelf);
         Assert.Equal("* 2", t.Ui.AllWinItems[row].RewardAmount.Value);
         Assert.True(t.Ui.AllWinItems[row].RewardAmount.ScreenObject.ActiveSelf);

@@ -27,24 +27,22 @@ public static class Easing
 
     private static float OutBounce(float t)
     {
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-        const float n = 7.5625f, d = 2.75f;
-#pragma warning restore IDE1006
-        if (t < 1f / d)
+        const float Rise = 7.5625f, Span = 2.75f;
+        if (t < 1f / Span)
         {
-            return n * t * t;
+            return Rise * t * t;
         }
-        if (t < 2f / d)
+        if (t < 2f / Span)
         {
-            t -= 1.5f / d;
-            return n * t * t + 0.75f;
+            t -= 1.5f / Span;
+            return Rise * t * t + 0.75f;
         }
-        if (t < 2.5f / d)
+        if (t < 2.5f / Span)
         {
-            t -= 2.25f / d;
-            return n * t * t + 0.9375f;
+            t -= 2.25f / Span;
+            return Rise * t * t + 0.9375f;
         }
-        t -= 2.625f / d;
-        return n * t * t + 0.984375f;
+        t -= 2.625f / Span;
+        return Rise * t * t + 0.984375f;
     }
 }

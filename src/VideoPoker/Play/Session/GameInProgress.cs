@@ -337,7 +337,7 @@ public sealed record GameInProgress(
         var text = new StringBuilder(54);
         foreach (var card in cards)
         {
-            text.Append(card.IsJoker ? JokerLetter : CardLetters[((int)card.suit * 13) + (int)card.rank]);
+            text.Append(card.IsJoker ? JokerLetter : CardLetters[((int)card.Suit * 13) + (int)card.Rank]);
         }
         return text.ToString();
     }
@@ -357,7 +357,7 @@ public sealed record GameInProgress(
             {
                 return false;
             }
-            cards[i] = new Card((Card.Suit)(index / 13), (Card.Rank)(index % 13));
+            cards[i] = new Card((Suit)(index / 13), (Rank)(index % 13));
         }
         return true;
     }

@@ -240,7 +240,7 @@ public sealed partial class TableSession
         var positions = new int[HandCards.Count];
         for (var h = 0; h < positions.Length; h++)
         {
-            positions[h] = Decks.DeckAt(h)?.currentIndex ?? 0;
+            positions[h] = Decks.DeckAt(h)?.CurrentIndex ?? 0;
         }
         return positions;
     }
@@ -261,7 +261,7 @@ public sealed partial class TableSession
             }
             if (Decks.DeckAt(h) is { } deck)
             {
-                deck.currentIndex = positions[h];
+                deck.CurrentIndex = positions[h];
             }
         }
         ResetTexts();

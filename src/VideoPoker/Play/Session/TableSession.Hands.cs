@@ -98,7 +98,7 @@ public sealed partial class TableSession
         }
         for (var h = 1; h < HandCards.Count; h++)
         {
-            if (Decks.DeckAt(h)?.cards is not { } cards)
+            if (Decks.DeckAt(h)?.Cards is not { } cards)
             {
                 continue;
             }
@@ -165,17 +165,13 @@ public sealed partial class TableSession
     }
 
     /// <summary>
-    /// Classifies hand <paramref name="index"/> and fills its deck's wild budget. The seated table
-    /// goes through the evaluator's named entry point (which logs and notes the hand's index);
-    /// any other session classifies on its own, touching nothing shared.
+    /// Classifies hand <paramref name="index"/> under the session's variant and fills its deck's
+    /// wild budget, through the evaluator's named entry point, touching nothing shared.
     /// </summary>
     private PokerHands.Hands EvaluateHand(int index)
     {
+        // The cards are read here from the hand's own array: the simulation's hot path.
         var hand = HandCards[index];
-        if (ReferenceEquals(PokerHands.Context, this))
-        {
-            return PokerHands.CalculateHandValue(hand, index);
-        }
         Span<Card> cards = stackalloc Card[HandSize];
         for (var p = 0; p < HandSize; p++)
         {
@@ -186,7 +182,7 @@ public sealed partial class TableSession
             }
             cards[p] = card;
         }
-        return PokerHands.Evaluate(GameType, cards, Decks.DeckAt(index));
+        return PokerHands.CalculateHandValue(this, cards, index);
     }
 
     /// <summary>Makes sure there is a hand 0 with its hold flags and one result per hand.</summary>

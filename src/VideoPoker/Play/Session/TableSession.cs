@@ -19,8 +19,8 @@ namespace VideoPoker.Play;
 /// </para>
 /// <para>
 /// Sessions share nothing: each has its own decks, random source and log, so sessions on
-/// different threads never meet. While a table is seated its session is also the
-/// evaluator's <see cref="PokerHands.Context"/>.
+/// different threads never meet. The session is the table the evaluator classifies its hands
+/// for (<see cref="IEvaluationContext"/>).
 /// </para>
 /// </remarks>
 public sealed partial class TableSession : IEvaluationContext
@@ -109,10 +109,10 @@ public sealed partial class TableSession : IEvaluationContext
         PaytableFigures = figures ?? PaytableFigures;
     }
 
-    /// <summary>The paying categories, best first (the table's <see cref="PokerHands.gameHands"/>).</summary>
+    /// <summary>The paying categories, best first (the rows the table shows and pays).</summary>
     public PokerHands.Hands[] PaytableRows { get; set; }
 
-    /// <summary>The pay of each row per bet unit with a trailing 0 (the table's <see cref="PokerHands.handMultipliers"/>).</summary>
+    /// <summary>The pay of each row per bet unit with a trailing 0 (the table's pays).</summary>
     public int[] PaytablePays { get; set; }
 
     /// <summary>The screen showing the table; none until a screen takes the table.</summary>
@@ -159,4 +159,6 @@ public sealed partial class TableSession : IEvaluationContext
     public bool SetCredits(long credits) => _wallet.SetCredits(credits);
 
     Deck? IEvaluationContext.BudgetDeck(int index) => Decks.DeckAt(index);
+
+    IDiagnosticLog IEvaluationContext.Log => Log;
 }

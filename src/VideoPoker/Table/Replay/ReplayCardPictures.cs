@@ -20,21 +20,21 @@ public sealed class ReplayCardPictures
 
     public Picture? For(CurrentGameType variant, Card card)
     {
-        if (card.suit == Card.Suit.NONE)
+        if (card.Suit == Suit.NONE)
         {
             return Joker;
         }
-        var suit = (int)card.suit;
+        var suit = (int)card.Suit;
         if (suit < 0 || suit >= Suits.Length)
         {
             return null;
         }
-        var index = (int)card.rank;
-        if (card.rank == Card.Rank.TWO && PokerHands.IsWildCardEnabled(variant))
+        var index = (int)card.Rank;
+        if (card.Rank == Rank.TWO && PokerHands.IsWildCardEnabled(variant))
         {
             index = 13;
         }
-        if (card.rank == Card.Rank.JACK && JackFaces.HasSpecialFace(variant, card.suit))
+        if (card.Rank == Rank.JACK && JackFaces.HasSpecialFace(variant, card.Suit))
         {
             index = 14;
         }

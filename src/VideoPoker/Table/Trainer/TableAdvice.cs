@@ -138,24 +138,24 @@ public sealed class TableAdvice : Component
     /// <summary>A card as the table writes it: rank and suit symbol ("10♥", "K♠"), "JOKER" for a joker.</summary>
     public static string CardName(Card card)
     {
-        if (card.rank == Card.Rank.JOKER)
+        if (card.Rank == Rank.JOKER)
         {
             return "JOKER";
         }
-        var rank = card.rank switch
+        var rank = card.Rank switch
         {
-            Card.Rank.ACE => "A",
-            Card.Rank.JACK => "J",
-            Card.Rank.QUEEN => "Q",
-            Card.Rank.KING => "K",
-            _ => ((int)card.rank + 1).ToString(CultureInfo.InvariantCulture),
+            Rank.ACE => "A",
+            Rank.JACK => "J",
+            Rank.QUEEN => "Q",
+            Rank.KING => "K",
+            _ => ((int)card.Rank + 1).ToString(CultureInfo.InvariantCulture),
         };
-        var suit = card.suit switch
+        var suit = card.Suit switch
         {
-            Card.Suit.CLUB => "♣",
-            Card.Suit.DIAMOND => "♦",
-            Card.Suit.HEART => "♥",
-            Card.Suit.SPADE => "♠",
+            Suit.CLUB => "♣",
+            Suit.DIAMOND => "♦",
+            Suit.HEART => "♥",
+            Suit.SPADE => "♠",
             _ => "",
         };
         return rank + suit;

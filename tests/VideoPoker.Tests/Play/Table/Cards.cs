@@ -16,6 +16,6 @@ internal static class C
         var rank = "A23456789TJQK".IndexOf(t[0], StringComparison.Ordinal);
         var suit = "cdhs".IndexOf(t[1], StringComparison.Ordinal);
         Assert.True(rank >= 0 && suit >= 0, t);
-        return new Card((Card.Suit)suit, (Card.Rank)rank);
+        return new Card((Suit)suit, (Rank)rank);
     }
 }

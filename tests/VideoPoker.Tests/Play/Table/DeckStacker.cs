@@ -19,7 +19,7 @@ internal static class DeckStacker
 {
     public static void StackNextShuffle(ScriptedRandomSource random, CurrentGameType variant, IReadOnlyDictionary<int, Card[]> tops)
     {
-        var decks = GameManager.Instance?.Session.Decks.deckList;
+        var decks = GameManager.Instance?.Session.Decks.DeckList;
         var building = decks is null || decks.Count == 0;
         if (building)
         {
@@ -31,7 +31,7 @@ internal static class DeckStacker
         }
         for (var k = 0; k < DeckManager.DeckCount; k++)
         {
-            var order = building ? VariantDeck.CardsFor(variant) : (Card[])decks![k].cards!.Clone();
+            var order = building ? VariantDeck.CardsFor(variant) : (Card[])decks![k].Cards!.Clone();
             if (!tops.TryGetValue(k, out var top))
             {
                 EnqueueKeep(random, order.Length);

@@ -93,7 +93,7 @@ internal sealed class LogicTable : IDisposable
         wallet.gameType = Variant;
         wallet.numberOfHands = hands;
         var table = scene.CreateObject("Table");
-        table.AddComponent<DebugObject>().DEBUG_MODE = false;
+        table.AddComponent<DebugObject>().DebugMode = false;
         table.AddComponent<DeckManager>();
         var hand = table.AddComponent<PlayerHand>();
         var controller = table.AddComponent<GameManager>();

@@ -67,7 +67,7 @@ public sealed class MultiHandTests
         table.Deal();
         table.Hold(0, 1, 2, 3, 4);
         table.Buttons.OnDealPressed();
-        Assert.All(table.Controller.Session.Decks.deckList!.Take(10), d => Assert.Equal(d == table.Controller.Session.Decks.deckList![0] ? 5 : 0, d.currentIndex));
+        Assert.All(table.Controller.Session.Decks.DeckList!.Take(10), d => Assert.Equal(d == table.Controller.Session.Decks.DeckList![0] ? 5 : 0, d.CurrentIndex));
         table.Game.StepUntil(() => table.Controller.IsGameReadyToStart, 5);
         Assert.All(table.Hands.CurrentHandList, h => Assert.Equal(C.Of("Qc Qd 7h 7s 2c"), h.Select(c => c!.Value)));
         Assert.All(table.Hands.HandResults, r => Assert.Equal(PokerHands.Hands.TWOPAIR, r));

@@ -102,7 +102,7 @@ public sealed class PaytableEditorTests
         Assert.False(EditorOf(table).IsOpen);
         Assert.Equal(9, session.Paytable.Pays[FullHouseField]);
         Assert.Equal(s_nineSix, session.PaytableFigures);
-        Assert.Equal(9, PokerHands.handMultipliers[FullHouseField]);
+        Assert.Equal(9, session.PaytablePays[FullHouseField]);
         Assert.Equal("9", table.Table.Ui.AllWinItems[FullHouseField].WinAmount.Value);
         Assert.Equal(new PaytableInPlay(session.Paytable, s_nineSix), PaytableStore.Read(table.Game.Settings, table.Game.Log, CurrentGameType.kJacksOrBetter));
         Assert.Equal("RETURN 99.54% · LOW", LobbyScene.ReturnCaption(CurrentGameType.kJacksOrBetter));
@@ -158,7 +158,7 @@ public sealed class PaytableEditorTests
         using (var stored = new AidsTable(CurrentGameType.kJacksOrBetter, game => PaytableStore.Save(game.Settings, nineSix, s_nineSix)))
         {
             Assert.Equal(nineSix, stored.Table.Controller.Session.Paytable);
-            Assert.Equal(9, PokerHands.handMultipliers[FullHouseField]);
+            Assert.Equal(9, stored.Table.Controller.Session.PaytablePays[FullHouseField]);
         }
 
         var key = PaytableStore.KeyOf(CurrentGameType.kJacksOrBetter);

@@ -35,8 +35,8 @@ public class TableGameBench
         _game.Register("Main", scene =>
         {
             var wallet = scene.CreateObject("GameStateManager").AddComponent<GameStateManager>();
-            wallet.gameType = CurrentGameType.kDeucesWild;
-            wallet.numberOfHands = Hands;
+            wallet.GameType = CurrentGameType.kDeucesWild;
+            wallet.NumberOfHands = Hands;
             var table = scene.CreateObject("Table");
             table.AddComponent<DebugObject>().DEBUG_MODE = false;
             table.AddComponent<DeckManager>();

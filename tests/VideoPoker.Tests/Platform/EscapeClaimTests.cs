@@ -28,7 +28,7 @@ public sealed class EscapeClaimTests : IDisposable
     {
         var popup = new ScreenObject("Alert");
         var alert = popup.AddComponent<Alert>();
-        alert.alerttext = new ScreenObject("Text", popup).AddComponent<Text>();
+        alert.AlertText = new ScreenObject("Text", popup).AddComponent<Text>();
         popup.SetActive(false);
         _engine.Tick(1f / 60f);
 

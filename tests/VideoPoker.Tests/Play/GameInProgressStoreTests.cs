@@ -116,14 +116,14 @@ public sealed class GameInProgressStoreTests
     {
         using var game = new HeadlessGame();
         WalletStorage.Store(game.Settings, Balance);
-        Assert.Equal(SceneCatalog.Splash, SceneCatalog.StartScene(null));
+        Assert.Equal(SceneCatalog.Splash, SceneCatalog.StartScene(game.Run, null));
 
         game.Settings.SetString(GameInProgressStore.Key, Sound().ToText());
-        Assert.Equal(SceneCatalog.Main, SceneCatalog.StartScene(null));
+        Assert.Equal(SceneCatalog.Main, SceneCatalog.StartScene(game.Run, null));
         Assert.Equal(Balance, WalletStorage.Load(game.Settings, game.Log));
 
         game.Settings.SetString(GameInProgressStore.Key, Edited(j => j["dealt"] = "AABCD"));
-        Assert.Equal(SceneCatalog.Splash, SceneCatalog.StartScene(null));
+        Assert.Equal(SceneCatalog.Splash, SceneCatalog.StartScene(game.Run, null));
         Assert.Equal(Balance + 150, WalletStorage.Load(game.Settings, game.Log));
     }
 
@@ -136,7 +136,7 @@ public sealed class GameInProgressStoreTests
         game.Settings.SetString(GameInProgressStore.Key, entry);
         VideoPoker.Platform.Engine.Current!.GameRun.Settings = new UnsavedSettingsStore(game.Settings);
 
-        Assert.Equal(SceneCatalog.Splash, SceneCatalog.StartScene(null));
+        Assert.Equal(SceneCatalog.Splash, SceneCatalog.StartScene(game.Run, null));
         Assert.Null(GameInProgressStore.Settle(VideoPoker.Platform.Engine.Current!.GameRun.Settings, game.Log));
         Assert.Equal(entry, game.Settings.GetString(GameInProgressStore.Key));
         Assert.Equal(Balance, WalletStorage.Load(game.Settings, game.Log));

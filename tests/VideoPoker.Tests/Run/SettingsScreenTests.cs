@@ -15,13 +15,13 @@ public sealed class SettingsScreenTests
     private static string ChildText(VideoPoker.Platform.Testing.HeadlessGame game, string owner, string child) =>
         game.Find(owner).Find(child)!.GetComponent<VideoPoker.Platform.Ui.Text>()!.Value;
 
-    private static float SlotVolume(VideoPoker.Platform.GameRun run, int slot) => AudioController.LiveIn(run)!.audioSources[slot].Volume;
+    private static float SlotVolume(VideoPoker.Platform.GameRun run, int slot) => AudioController.LiveIn(run)!.AudioSources[slot].Volume;
 
     private static SettingsScreen OpenFromLobby(LobbyWorld world)
     {
         world.OpenLobby();
         world.Game.Press("SettingsButton");
-        var screen = world.Lobby!.settingsScreen!;
+        var screen = world.Lobby!.SettingsScreen!;
         Assert.True(screen.IsOpen);
         return screen;
     }

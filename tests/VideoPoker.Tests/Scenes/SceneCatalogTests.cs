@@ -19,7 +19,7 @@ public sealed class SceneCatalogTests : IDisposable
     [InlineData("Main", SceneCatalog.Main)]
     public void AStartOpensTheSceneAskedForAndANormalStartTheSplash(string? asked, string expected)
     {
-        Assert.Equal(expected, SceneCatalog.StartScene(asked));
+        Assert.Equal(expected, SceneCatalog.StartScene(_game.Run, asked));
         Assert.Empty(_game.Log.Lines);
     }
 
@@ -30,7 +30,7 @@ public sealed class SceneCatalogTests : IDisposable
     [InlineData("")]
     public void ASceneTheGameDoesNotHaveOpensTheSplashWithALogLine(string asked)
     {
-        Assert.Equal(SceneCatalog.Splash, SceneCatalog.StartScene(asked));
+        Assert.Equal(SceneCatalog.Splash, SceneCatalog.StartScene(_game.Run, asked));
 
         var line = Assert.Single(_game.Log.Errors);
         Assert.Equal($"Unknown scene \"{asked}\"; the game starts at the Splash scene", line);

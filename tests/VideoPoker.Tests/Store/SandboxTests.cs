@@ -37,10 +37,10 @@ public sealed class SandboxTests
     public void The_store_answers_its_start_later_in_the_frame_loop()
     {
         using var t = new PlayedTable(installServices: game => game.Run.Purchases = new SandboxPurchaseService { Engine = game.Engine });
-        Assert.Null(IAPManager.LiveIn(t.Game.Run)!.controller);
+        Assert.Null(IAPManager.LiveIn(t.Game.Run)!.Controller);
         t.Game.Advance(SandboxPurchaseService.AnswerDelay);
-        Assert.NotNull(IAPManager.LiveIn(t.Game.Run)!.controller);
-        Assert.Equal(42, IAPManager.LiveIn(t.Game.Run)!.controller!.Products.Count);
+        Assert.NotNull(IAPManager.LiveIn(t.Game.Run)!.Controller);
+        Assert.Equal(42, IAPManager.LiveIn(t.Game.Run)!.Controller!.Products.Count);
         Assert.Contains("IAP: Initialized successfully", t.Game.Log.Plain);
     }
 
@@ -73,7 +73,7 @@ public sealed class SandboxTests
         t.Game.Advance(SandboxPurchaseService.AnswerDelay);
 
         Assert.Equal(21_000, GameStateManagerCredits(t));
-        Assert.Equal("Purchase Successful, Received 200 Coins.", t.Ui.Alert.GetComponent<Alert>()!.alerttext.Value);
+        Assert.Equal("Purchase Successful, Received 200 Coins.", t.Ui.Alert.GetComponent<Alert>()!.AlertText.Value);
         Assert.False(t.Ui.ProcessingAlert.ActiveSelf);
         Assert.Null(t.Game.TryFind(Root + "SandboxPurchase"));
         Assert.Single(t.Game.Settings.GetString(PaidTransactions.Key).Split('\n'));
@@ -94,7 +94,7 @@ public sealed class SandboxTests
         Assert.Equal(before, GameStateManagerCredits(t));
         Assert.False(t.Ui.ProcessingAlert.ActiveSelf);
         Assert.False(t.Ui.Alert.ActiveSelf);
-        Assert.Contains($"OnPurchaseFailed: FAIL. Product: '{IAPManager.LiveIn(t.Game.Run)!.gameID}9999', PurchaseFailureReason: {reason}", t.Game.Log.Plain);
+        Assert.Contains($"OnPurchaseFailed: FAIL. Product: '{IAPManager.LiveIn(t.Game.Run)!.GameID}9999', PurchaseFailureReason: {reason}", t.Game.Log.Plain);
     }
 
     [Fact]
@@ -184,7 +184,7 @@ public sealed class SandboxTests
 
         Assert.Equal(1010, GameStateManagerCredits(t));
         Assert.True(t.Ui.Alert.ActiveSelf);
-        Assert.Equal("Rewarded 0.10 Coins.", t.Ui.Alert.GetComponent<Alert>()!.alerttext.Value);
+        Assert.Equal("Rewarded 0.10 Coins.", t.Ui.Alert.GetComponent<Alert>()!.AlertText.Value);
         Assert.Null(t.Game.TryFind(Root + "SandboxVideo"));
     }
 
@@ -222,7 +222,7 @@ public sealed class SandboxTests
         Assert.Equal(1250, GameStateManagerCredits(t));
 
         t.Game.Advance(SandboxAdvertService.LoadDelay);
-        Admanager.LiveIn(t.Game.Run)!.showAdInterstial();
+        Admanager.LiveIn(t.Game.Run)!.ShowAdInterstial();
         Assert.True(t.Game.IsShown(Root + "SandboxInterstitial"));
         t.Game.Press("SandboxInterstitialClose");
         Assert.Null(t.Game.TryFind(Root + "SandboxInterstitial"));

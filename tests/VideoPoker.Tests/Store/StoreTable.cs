@@ -46,9 +46,9 @@ internal sealed class StoreTable : IDisposable
 
     public bool AlertShown => Ui.Alert.ActiveSelf;
 
-    public string AlertText => Ui.Alert.GetComponent<Alert>()!.alerttext.Value;
+    public string AlertText => Ui.Alert.GetComponent<Alert>()!.AlertText.Value;
 
-    public string Id(string suffix) => Store.gameID + suffix;
+    public string Id(string suffix) => Store.GameID + suffix;
 
     /// <summary>Opens the store as the player does at the table: the denomination button, then its store button.</summary>
     public void OpenStore()

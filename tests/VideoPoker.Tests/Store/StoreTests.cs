@@ -61,12 +61,12 @@ public sealed class StoreTests
         var ids = t.Purchases.Configuration!.Products;
         Assert.Equal(42, ids.Count);
         Assert.All(ids, p => Assert.Equal(ProductType.Consumable, p.Type));
-        Assert.Equal(t.Store.productIds, ids.Select(p => p.Id));
-        Assert.Equal(t.Id("0199"), t.Store.productIds[0]);
-        Assert.Equal(t.Id("offer17"), t.Store.productIds[26]);
-        Assert.Equal(t.Id("spinoffer"), t.Store.productIds[41]);
-        Assert.EndsWith(".", t.Store.gameID, StringComparison.Ordinal);
-        Assert.Equal(BuildSettings.StoreIdentifier + ".", t.Store.gameID);
+        Assert.Equal(t.Store.ProductIds, ids.Select(p => p.Id));
+        Assert.Equal(t.Id("0199"), t.Store.ProductIds[0]);
+        Assert.Equal(t.Id("offer17"), t.Store.ProductIds[26]);
+        Assert.Equal(t.Id("spinoffer"), t.Store.ProductIds[41]);
+        Assert.EndsWith(".", t.Store.GameID, StringComparison.Ordinal);
+        Assert.Equal(BuildSettings.StoreIdentifier + ".", t.Store.GameID);
         Assert.Contains("IAP: Initialized successfully", t.Game.Log.Plain);
     }
 
@@ -82,7 +82,7 @@ public sealed class StoreTests
 
         Assert.Equal(20_100, GameManager.Credits);
         Assert.Equal("CASH $201.00", t.Ui.CashText.Value);
-        Assert.Equal(20_100m / 100m, GameStateManager.LiveIn(t.Game.Run)!.gameCoins);
+        Assert.Equal(20_100m / 100m, GameStateManager.LiveIn(t.Game.Run)!.GameCoins);
         // Dismissing the message and the store leaves a table that can bet the new coins.
         t.Game.Press("OkButton");
         t.Game.Press("StoreCloseButton");
@@ -275,7 +275,7 @@ public sealed class StoreTests
         var before = GameStateManager.LiveIn(game.Run)!.WalletCredits;
 
         // A transaction left over from an earlier run, delivered at start-up.
-        var pack = purchases.WithID(IAPManager.LiveIn(game.Run)!.gameID + "offer17")!;
+        var pack = purchases.WithID(IAPManager.LiveIn(game.Run)!.GameID + "offer17")!;
         Assert.Equal(PurchaseProcessingResult.Complete, purchases.Deliver(pack, "left-over"));
         game.Step();
 
@@ -292,7 +292,7 @@ public sealed class StoreTests
         game.Register("Start", scene => scene.CreateObject("IAPManager").AddComponent<IAPManager>());
         game.Start("Start");
         purchases.Ready();
-        var pack = purchases.WithID(IAPManager.LiveIn(game.Run)!.gameID + "0199")!;
+        var pack = purchases.WithID(IAPManager.LiveIn(game.Run)!.GameID + "0199")!;
         Assert.Equal(PurchaseProcessingResult.Pending, purchases.Deliver(pack, "early"));
         Assert.False(PaidTransactions.Contains(VideoPoker.Platform.Engine.Current!.GameRun.Settings, "early"));
     }

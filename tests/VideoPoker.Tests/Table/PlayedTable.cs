@@ -33,7 +33,7 @@ internal sealed class PlayedTable : IDisposable
             if (variant is { } v)
             {
                 // As the lobby does: the variant is chosen before the table is built.
-                (GameStateManager.LiveIn(Game.Run) ?? scene.CreateObject("GameStateManager").AddComponent<GameStateManager>()).gameType = v;
+                (GameStateManager.LiveIn(Game.Run) ?? scene.CreateObject("GameStateManager").AddComponent<GameStateManager>()).GameType = v;
             }
             MainScene.Build(scene);
         });
@@ -52,11 +52,11 @@ internal sealed class PlayedTable : IDisposable
 
     public void ShowHands(int hands)
     {
-        for (var i = 0; i < 8 && GameStateManager.LiveIn(Game.Run)!.numberOfHands != hands; i++)
+        for (var i = 0; i < 8 && GameStateManager.LiveIn(Game.Run)!.NumberOfHands != hands; i++)
         {
             Game.Press("HandsButton");
         }
-        Assert.Equal(hands, GameStateManager.LiveIn(Game.Run)!.numberOfHands);
+        Assert.Equal(hands, GameStateManager.LiveIn(Game.Run)!.NumberOfHands);
     }
 
     public void Deal()

@@ -175,7 +175,7 @@ public sealed class TablePlayTests
         t.Game.Engine.Scenes.LoadScene("Main");
         t.Game.Step(2);
         Assert.Equal("1 HAND", UIManager.Instance!.HandsText.Value);
-        Assert.Equal(1, GameStateManager.LiveIn(t.Game.Run)!.numberOfHands);
+        Assert.Equal(1, GameStateManager.LiveIn(t.Game.Run)!.NumberOfHands);
     }
 }
 

@@ -90,8 +90,8 @@ internal sealed class LogicTable : IDisposable
     private void BuildMain(VideoPoker.Platform.Scene scene, int hands)
     {
         var wallet = scene.CreateObject("GameStateManager").AddComponent<GameStateManager>();
-        wallet.gameType = Variant;
-        wallet.numberOfHands = hands;
+        wallet.GameType = Variant;
+        wallet.NumberOfHands = hands;
         var table = scene.CreateObject("Table");
         table.AddComponent<DebugObject>().DEBUG_MODE = false;
         table.AddComponent<DeckManager>();

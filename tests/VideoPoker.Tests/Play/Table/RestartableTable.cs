@@ -54,7 +54,7 @@ internal sealed class RestartableTable : IDisposable
         _game = new HeadlessGame(_seed);
         VideoPoker.Platform.Engine.Current!.GameRun.Settings = JsonSettingsStore.OpenIn(_folder, _game.Log);
         VideoPoker.Platform.Engine.Current!.GameRun.Resources = s_resources;
-        var chosen = SceneCatalog.StartScene(null);
+        var chosen = SceneCatalog.StartScene(_game.Run, null);
         if (chosen != MainScene.Name)
         {
             MainScene.StartWith = new MainScene.TableStart(variant, hands);

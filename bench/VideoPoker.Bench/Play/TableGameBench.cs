@@ -27,8 +27,7 @@ public class TableGameBench
     [GlobalSetup]
     public void Setup()
     {
-        _game = new HeadlessGame();
-        _game.Run.Random = new SystemRandomSource(7);
+        _game = new HeadlessGame(services: new() { Random = new SystemRandomSource(7) });
         _game.Log.Level = LogLevel.Off;
         WalletStorage.Store(_game.Settings, 1_000_000_000_000);
         _game.Settings.SetInt(Denominations.Key, 0);

@@ -15,10 +15,10 @@ namespace VideoPoker.Tests.Cards;
 /// </summary>
 internal sealed class TableDecks : IDisposable
 {
-    public TableDecks(CurrentGameType variant = CurrentGameType.kJacksOrBetter, IRandomSource? random = null)
+    public TableDecks(CurrentGameType variant = CurrentGameType.kJacksOrBetter, IRandomSource? random = null, IDiagnosticLog? log = null)
     {
         ResetStatics();
-        Engine = new Engine(new GameRun { Log = Log, Random = random ?? new SystemRandomSource(1234) }) { ThrowOnComponentException = true };
+        Engine = new Engine(new GameRun { Log = log ?? Log, Random = random ?? new SystemRandomSource(1234) }) { ThrowOnComponentException = true };
         Variant = variant;
         Set = new DeckSet(VariantDeck.JokersIn(variant));
         PokerHands.Context = new VariantContext(this);

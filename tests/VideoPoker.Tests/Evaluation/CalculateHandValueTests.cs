@@ -97,9 +97,8 @@ public sealed class CalculateHandValueTests
     [Fact]
     public void PerHandLinesAreSkippedWhenDebugLinesAreOff()
     {
-        using var table = new TableDecks();
         var log = new CountingLog();
-        VideoPoker.Platform.Engine.Current!.GameRun.Log = log;
+        using var table = new TableDecks(log: log);
 
         PokerHands.CalculateHandValue(Hand.Of("As Ks Qs Js Ts"), 0);
 

@@ -21,8 +21,7 @@ public sealed class ExhaustiveEvaluatorTests
     [MemberData(nameof(AllVariants))]
     public void EveryHandOfTheDeckMatchesTheReference(CurrentGameType variant)
     {
-        using var table = new TableDecks(variant);
-        VideoPoker.Platform.Engine.Current!.GameRun.Log = NullDiagnosticLog.Instance;
+        using var table = new TableDecks(variant, log: NullDiagnosticLog.Instance);
         var deck = VariantDeck.CardsFor(variant);
         var n = deck.Length;
         var mismatches = new ConcurrentQueue<string>();

@@ -44,10 +44,7 @@ public sealed class RewardSavingTests : IDisposable
 
     private LobbyWorld NewWorld(ISettingsStore store)
     {
-        var world = new LobbyWorld(store: store);
-        VideoPoker.Platform.Engine.Current!.GameRun.Purchases = _purchases;
-        VideoPoker.Platform.Engine.Current!.GameRun.Adverts = _adverts;
-        return world;
+        return new LobbyWorld(store: store, services: new() { Purchases = _purchases, Adverts = _adverts });
     }
 
     // The file as a start after a kill reads it now.

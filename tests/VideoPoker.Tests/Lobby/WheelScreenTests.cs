@@ -15,9 +15,8 @@ public sealed class WheelScreenTests : IDisposable
 
     public WheelScreenTests()
     {
-        _world = new LobbyWorld();
         // The game's own sounds, and no pictures (the scenes build plain stand-ins).
-        VideoPoker.Platform.Engine.Current!.GameRun.Resources = new SoundsOnly();
+        _world = new LobbyWorld(services: new() { Resources = new SoundsOnly() });
     }
 
     public void Dispose() => _world.Dispose();

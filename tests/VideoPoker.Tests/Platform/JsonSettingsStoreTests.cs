@@ -208,9 +208,7 @@ public sealed class JsonSettingsStoreTests : IDisposable
     [Fact]
     public void TheEngineSavesTheStoreWhenTheApplicationQuits()
     {
-        using var game = new HeadlessGame();
-        var store = Open();
-        VideoPoker.Platform.Engine.Current!.GameRun.Settings = store;
+        using var game = new HeadlessGame(services: new() { Settings = Open() });
         new ScreenObject("Wallet").AddComponent<QuitWriter>();
         game.Step();
         game.Quit();

@@ -232,8 +232,7 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void AFailingSoundSystemOrSceneHandlerIsLoggedAndTheFrameEnds()
     {
-        using var lenient = new HeadlessGame(throwOnComponentException: false);
-        VideoPoker.Platform.Engine.Current!.GameRun.Sound = new BrokenSound();
+        using var lenient = new HeadlessGame(throwOnComponentException: false, services: new() { Sound = new BrokenSound() });
         lenient.Register("S", _ => { });
         lenient.Engine.Scenes.SceneLoaded += _ => throw new InvalidOperationException("bad handler");
         lenient.Step();

@@ -130,15 +130,15 @@ public sealed class GameInProgressStoreTests
     [Fact]
     public void ARunThatSavesNothingLeavesTheInterruptedGameForTheNextNormalStart()
     {
-        using var game = new HeadlessGame();
-        WalletStorage.Store(game.Settings, Balance);
+        var saved = new MemorySettingsStore();
+        WalletStorage.Store(saved, Balance);
         var entry = Sound().ToText();
-        game.Settings.SetString(GameInProgressStore.Key, entry);
-        VideoPoker.Platform.Engine.Current!.GameRun.Settings = new UnsavedSettingsStore(game.Settings);
+        saved.SetString(GameInProgressStore.Key, entry);
+        using var game = new HeadlessGame(services: new() { Settings = new UnsavedSettingsStore(saved) });
 
         Assert.Equal(SceneCatalog.Splash, SceneCatalog.StartScene(game.Run, null));
-        Assert.Null(GameInProgressStore.Settle(VideoPoker.Platform.Engine.Current!.GameRun.Settings, game.Log));
-        Assert.Equal(entry, game.Settings.GetString(GameInProgressStore.Key));
-        Assert.Equal(Balance, WalletStorage.Load(game.Settings, game.Log));
+        Assert.Null(GameInProgressStore.Settle(game.Run.Settings, game.Log));
+        Assert.Equal(entry, saved.GetString(GameInProgressStore.Key));
+        Assert.Equal(Balance, WalletStorage.Load(saved, game.Log));
     }
 }

@@ -193,12 +193,13 @@ public sealed class SettingsScreenTests
         var folder = Directory.CreateTempSubdirectory("vp-settings-").FullName;
         try
         {
-            using var world = new LobbyWorld();
-            VideoPoker.Platform.Engine.Current!.GameRun.Settings = JsonSettingsStore.OpenIn(folder);
-            OpenFromLobby(world);
-            Assert.Equal(folder, ChildText(world.Game, "RowSettingsDataFolder", "Value"));
-            VideoPoker.Platform.Engine.Current!.GameRun.Settings = new MemorySettingsStore();
-            Assert.Equal("None: this run keeps no settings on disk", SettingsPanel.DataFolderText(world.Game.Run));
+            using (var world = new LobbyWorld(store: JsonSettingsStore.OpenIn(folder)))
+            {
+                OpenFromLobby(world);
+                Assert.Equal(folder, ChildText(world.Game, "RowSettingsDataFolder", "Value"));
+            }
+            using var inMemory = new LobbyWorld();
+            Assert.Equal("None: this run keeps no settings on disk", SettingsPanel.DataFolderText(inMemory.Game.Run));
         }
         finally
         {

@@ -39,14 +39,15 @@ public sealed class SceneCatalogTests : IDisposable
     [Fact]
     public void EveryCataloguedSceneBuildsAndRuns()
     {
-        VideoPoker.Platform.Engine.Current!.GameRun.Resources = new GameResources();
-        SceneCatalog.RegisterAll(_game.Engine.Scenes);
+        _game.Dispose();
+        using var game = new HeadlessGame(services: new() { Resources = new GameResources() });
+        SceneCatalog.RegisterAll(game.Engine.Scenes);
         Assert.Equal([SceneCatalog.Splash, SceneCatalog.Lobby, SceneCatalog.Main], SceneCatalog.Names);
         foreach (var name in SceneCatalog.Names)
         {
-            _game.Start(name);
-            Assert.Equal(name, _game.Engine.ActiveScene.Name);
-            Assert.Equal(0, _game.Engine.ExceptionCount);
+            game.Start(name);
+            Assert.Equal(name, game.Engine.ActiveScene.Name);
+            Assert.Equal(0, game.Engine.ExceptionCount);
         }
     }
 }

@@ -7,15 +7,11 @@ namespace VideoPoker.Tests.Store;
 /// <summary>The store and the videos as the real lobby uses them: its store panel, offers, wheel and video button.</summary>
 public sealed class LobbyStoreTests : IDisposable
 {
-    private readonly LobbyWorld _world = new();
     private readonly ScriptedPurchaseService _purchases = new();
     private readonly ScriptedAdvertService _adverts = new();
+    private readonly LobbyWorld _world;
 
-    public LobbyStoreTests()
-    {
-        VideoPoker.Platform.Engine.Current!.GameRun.Purchases = _purchases;
-        VideoPoker.Platform.Engine.Current!.GameRun.Adverts = _adverts;
-    }
+    public LobbyStoreTests() => _world = new LobbyWorld(services: new() { Purchases = _purchases, Adverts = _adverts });
 
     public void Dispose() => _world.Dispose();
 

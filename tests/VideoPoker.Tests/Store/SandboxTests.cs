@@ -14,14 +14,12 @@ public sealed class SandboxTests
 
     private static PlayedTable Table(SandboxPurchaseService? purchases = null, SandboxAdvertService? adverts = null, long walletCredits = 500_000)
     {
-        var table = new PlayedTable(walletCredits: walletCredits, installServices: game =>
+        var store = purchases ?? new SandboxPurchaseService();
+        var videos = adverts ?? new SandboxAdvertService();
+        var table = new PlayedTable(walletCredits: walletCredits, services: new() { Purchases = store, Adverts = videos }, beforeStart: game =>
         {
-            var store = purchases ?? new SandboxPurchaseService();
-            var videos = adverts ?? new SandboxAdvertService();
             store.Engine = game.Engine;
             videos.Engine = game.Engine;
-            game.Run.Purchases = store;
-            game.Run.Adverts = videos;
         });
         table.Game.Advance(SandboxPurchaseService.AnswerDelay);
         return table;
@@ -36,7 +34,8 @@ public sealed class SandboxTests
     [Fact]
     public void The_store_answers_its_start_later_in_the_frame_loop()
     {
-        using var t = new PlayedTable(installServices: game => game.Run.Purchases = new SandboxPurchaseService { Engine = game.Engine });
+        var store = new SandboxPurchaseService();
+        using var t = new PlayedTable(services: new() { Purchases = store }, beforeStart: game => store.Engine = game.Engine);
         Assert.Null(IAPManager.LiveIn(t.Game.Run)!.Controller);
         t.Game.Advance(SandboxPurchaseService.AnswerDelay);
         Assert.NotNull(IAPManager.LiveIn(t.Game.Run)!.Controller);
@@ -155,9 +154,10 @@ public sealed class SandboxTests
     public void A_purchase_a_crash_left_unanswered_is_delivered_at_the_next_start_and_paid_once(bool paidBeforeTheCrash, long paid)
     {
         var id = BuildSettings.StoreIdentifier + ".0199";
-        using var t = new PlayedTable(walletCredits: 1000, installServices: game =>
+        var store = new SandboxPurchaseService();
+        using var t = new PlayedTable(walletCredits: 1000, services: new() { Purchases = store }, beforeStart: game =>
         {
-            game.Run.Purchases = new SandboxPurchaseService { Engine = game.Engine };
+            store.Engine = game.Engine;
             game.Run.Settings.SetString(SandboxPurchaseService.UnfinishedKey, id + "|sandbox-7-crash");
             if (paidBeforeTheCrash)
             {

@@ -14,14 +14,9 @@ namespace VideoPoker.Tests.Store;
 /// </summary>
 internal sealed class StoreTable : IDisposable
 {
-    public StoreTable(bool ready = true, long walletCredits = 500_000, Action<HeadlessGame>? installMore = null)
+    public StoreTable(bool ready = true, long walletCredits = 500_000, HeadlessGame.RunServices? more = null)
     {
-        Table = new PlayedTable(walletCredits: walletCredits, installServices: game =>
-        {
-            game.Run.Purchases = Purchases;
-            game.Run.Adverts = Adverts;
-            installMore?.Invoke(game);
-        });
+        Table = new PlayedTable(walletCredits: walletCredits, services: (more ?? new()) with { Purchases = Purchases, Adverts = Adverts });
         if (ready)
         {
             Purchases.Ready();

@@ -188,7 +188,7 @@ public sealed class StoreTests
     [InlineData("Darwin 23.1.0", true)]
     public void Restoring_is_asked_of_the_service_only_on_apple_platforms(string platform, bool restores)
     {
-        using var t = new StoreTable(installMore: game => game.Run.Device = new FixedDeviceInfo(operatingSystem: platform));
+        using var t = new StoreTable(more: new() { Device = new FixedDeviceInfo(operatingSystem: platform) });
         t.Store.RestorePurchases();
         if (restores)
         {
@@ -244,7 +244,7 @@ public sealed class StoreTests
         using var folder = new TempFolder();
         long? storedAtAnswer = null;
         var paidAtAnswer = false;
-        using var t = new StoreTable(installMore: game => game.Run.Settings = JsonSettingsStore.OpenIn(folder.Path, game.Run.Log));
+        using var t = new StoreTable(more: new() { OpenSettings = log => JsonSettingsStore.OpenIn(folder.Path, log) });
         t.Purchases.OnAnswered = _ =>
         {
             // What a crash right now would leave: the file as saved.
@@ -262,9 +262,8 @@ public sealed class StoreTests
     [Fact]
     public void A_purchase_completed_with_neither_lobby_nor_table_present_pays_silently()
     {
-        using var game = new HeadlessGame();
         var purchases = new ScriptedPurchaseService();
-        VideoPoker.Platform.Engine.Current!.GameRun.Purchases = purchases;
+        using var game = new HeadlessGame(services: new() { Purchases = purchases });
         game.Register("Start", scene =>
         {
             scene.CreateObject("GameStateManager").AddComponent<GameStateManager>();
@@ -286,15 +285,14 @@ public sealed class StoreTests
     [Fact]
     public void A_purchase_delivered_before_any_wallet_exists_stays_pending()
     {
-        using var game = new HeadlessGame();
         var purchases = new ScriptedPurchaseService();
-        VideoPoker.Platform.Engine.Current!.GameRun.Purchases = purchases;
+        using var game = new HeadlessGame(services: new() { Purchases = purchases });
         game.Register("Start", scene => scene.CreateObject("IAPManager").AddComponent<IAPManager>());
         game.Start("Start");
         purchases.Ready();
         var pack = purchases.WithID(IAPManager.LiveIn(game.Run)!.GameID + "0199")!;
         Assert.Equal(PurchaseProcessingResult.Pending, purchases.Deliver(pack, "early"));
-        Assert.False(PaidTransactions.Contains(VideoPoker.Platform.Engine.Current!.GameRun.Settings, "early"));
+        Assert.False(PaidTransactions.Contains(game.Run.Settings, "early"));
     }
 
     [Fact]

@@ -12,12 +12,16 @@ namespace VideoPoker.Tests.Table;
 
 public sealed class AudioTests : IDisposable
 {
-    private readonly PlayWorld _world = new();
     private readonly FakeSounds _sounds = new("tap", "hold", "card_turn2", "coin", "lobby_music");
+    private PlayWorld _world = null!;
 
-    public AudioTests()
+    public AudioTests() => Open(_sounds);
+
+    // A run on the sounds of resources, with the lobby and the table.
+    private void Open(IResourceLoader resources)
     {
-        VideoPoker.Platform.Engine.Current!.GameRun.Resources = _sounds;
+        _world?.Dispose();
+        _world = new PlayWorld(resources: resources);
         _world.Scene("Lobby", LobbyScene);
         _world.Scene("Main", TableScene);
     }
@@ -259,7 +263,7 @@ public sealed class AudioTests : IDisposable
     [InlineData(AudioManager.CardSound, 3)]
     public void TheGamesOwnSoundsAreFoundByTheNamesTheGameAsksFor(string name, int slot)
     {
-        VideoPoker.Platform.Engine.Current!.GameRun.Resources = new GameResources();
+        Open(new GameResources());
         _world.LoadNow("Lobby");
         Controller.PlaySfx(name, slot);
         Controller.PlayLobbyMusic("lobby_music");

@@ -106,7 +106,7 @@ public sealed class FailedSaveTests : IDisposable
     public void ADrawTheDataFolderCannotTakeIsNotDealtAndThePlayerIsToldWhy(bool diskFull)
     {
         using var folder = new TempFolder();
-        using var table = new PlayedTable(installServices: game => game.Run.Settings = JsonSettingsStore.OpenIn(folder.Path));
+        using var table = new PlayedTable(services: new() { Settings = JsonSettingsStore.OpenIn(folder.Path) });
         string? Shown() => table.Ui.Alert.ActiveInHierarchy ? table.Ui.Alert.GetComponent<Alert>()!.AlertText.Value : null;
         table.ShowHands(5);
         table.Deal();
@@ -157,7 +157,7 @@ public sealed class FailedSaveTests : IDisposable
         // Over the size limit: read-only for the run, its bytes (the player's coins) kept.
         File.WriteAllText(path, "{ \"strings\": { \"gameCoins\": \"500.00\", \"pad\": \"" + new string('x', 300_000) + "\" } }");
         var before = File.ReadAllBytes(path);
-        using var table = new PlayedTable(installServices: game => game.Run.Settings = JsonSettingsStore.OpenIn(folder.Path));
+        using var table = new PlayedTable(services: new() { Settings = JsonSettingsStore.OpenIn(folder.Path) });
         string? Shown() => table.Ui.Alert.ActiveInHierarchy ? table.Ui.Alert.GetComponent<Alert>()!.AlertText.Value : null;
         table.Game.Step();
         Assert.StartsWith("The settings file cannot be read", Shown());

@@ -21,11 +21,10 @@ internal sealed class PlayedTable : IDisposable
 
     public PlayedTable(
         CurrentGameType? variant = CurrentGameType.kJacksOrBetter, long walletCredits = 500_000, int denominationIndex = 2, int seed = 7,
-        Action<HeadlessGame>? installServices = null)
+        HeadlessGame.RunServices? services = null, Action<HeadlessGame>? beforeStart = null)
     {
-        Game = new HeadlessGame(seed);
-        installServices?.Invoke(Game);
-        VideoPoker.Platform.Engine.Current!.GameRun.Resources = s_sharedResources;
+        Game = new HeadlessGame(seed, services: (services ?? new()) with { Resources = services?.Resources ?? s_sharedResources });
+        beforeStart?.Invoke(Game);
         WalletStorage.Store(Game.Settings, walletCredits);
         Game.Settings.SetInt(Denominations.Key, denominationIndex);
         Game.Register(MainScene.Name, scene =>

@@ -200,7 +200,7 @@ public sealed class TableStartTests
     public void AStartAtTheTableSeatsTheVariantAndOpensAtTheHandCountOnce()
     {
         // Asked once the harness is up (making it puts every static back, this one too).
-        using var t = new PlayedTable(variant: null, installServices: game =>
+        using var t = new PlayedTable(variant: null, beforeStart: _ =>
             VideoPoker.Scenes.MainScene.StartWith = new(VideoPoker.Evaluation.CurrentGameType.kDeucesWild, 25));
         t.Game.Step();
         Assert.Null(VideoPoker.Scenes.MainScene.StartWith);

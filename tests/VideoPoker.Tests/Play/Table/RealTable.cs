@@ -22,8 +22,7 @@ internal sealed class RealTable : IDisposable
 
     public RealTable(CurrentGameType variant, long walletCredits = 7500, int denominationIndex = 3, bool withLobby = false)
     {
-        Game = new HeadlessGame();
-        VideoPoker.Platform.Engine.Current!.GameRun.Resources = s_resources;
+        Game = new HeadlessGame(services: new() { Resources = s_resources });
         Variant = variant;
         WalletStorage.Store(Game.Settings, walletCredits);
         Game.Settings.SetInt(Denominations.Key, denominationIndex);

@@ -41,7 +41,7 @@ internal sealed class TableDecks : IDisposable
     /// <summary>A deck manager holding the table's decks; the evaluator's budget decks are its decks.</summary>
     public DeckManager AddDeckManager()
     {
-        var manager = new ScreenObject("DeckManager").AddComponent<DeckManager>();
+        var manager = new ScreenObject(Engine, "DeckManager").AddComponent<DeckManager>();
         manager.Decks = Set;
         return manager;
     }
@@ -49,7 +49,7 @@ internal sealed class TableDecks : IDisposable
     /// <summary>A debug object; with no cards and debug mode on, decks keep their building order.</summary>
     public DebugObject AddDebugObject(bool debugMode, Card.Rank[]? ranks = null, Card.Suit[]? suits = null)
     {
-        var debug = new ScreenObject("DebugObject").AddComponent<DebugObject>();
+        var debug = new ScreenObject(Engine, "DebugObject").AddComponent<DebugObject>();
         debug.DEBUG_MODE = debugMode;
         debug.debugCardRanks = ranks ?? [];
         debug.debugCardSuits = suits ?? [];

@@ -123,7 +123,7 @@ public sealed class CoinsDenominationsTests : IDisposable
         Assert.Null(LobbyTimer.LobbyIn(_game.Run));
         Assert.Null(WalletLinks.Of(_game.Run).Lobby());
 
-        var second = new ScreenObject("Timer2").AddComponent<LobbyTimer>();
+        var second = new ScreenObject(_game.Engine, "Timer2").AddComponent<LobbyTimer>();
         _game.Step();
         Assert.Same(timer, LobbyTimer.LiveIn(_game.Run));
         Assert.False(second.IsAlive);

@@ -26,7 +26,7 @@ public sealed class EscapeClaimTests : IDisposable
     [Fact]
     public void AnOpenMessagePopupTakesEscapeAndClosesOnIt()
     {
-        var popup = new ScreenObject("Alert");
+        var popup = new ScreenObject(_engine, "Alert");
         var alert = popup.AddComponent<Alert>();
         alert.AlertText = new ScreenObject("Text", popup).AddComponent<Text>();
         popup.SetActive(false);

@@ -209,7 +209,7 @@ public sealed class JsonSettingsStoreTests : IDisposable
     public void TheEngineSavesTheStoreWhenTheApplicationQuits()
     {
         using var game = new HeadlessGame(services: new() { Settings = Open() });
-        new ScreenObject("Wallet").AddComponent<QuitWriter>();
+        new ScreenObject(game.Engine, "Wallet").AddComponent<QuitWriter>();
         game.Step();
         game.Quit();
         Assert.Equal("80.00", Open().GetString("gameCoins"));
@@ -236,6 +236,6 @@ public sealed class JsonSettingsStoreTests : IDisposable
 
     private sealed class QuitWriter : Component
     {
-        protected override void OnApplicationQuit() => VideoPoker.Platform.Engine.Current!.GameRun.Settings.SetString("gameCoins", "80.00");
+        protected override void OnApplicationQuit() => GameRun.Settings.SetString("gameCoins", "80.00");
     }
 }

@@ -125,7 +125,7 @@ public sealed class GameStateManagerTests : IDisposable
     public void AddCoinsSkipsALinkWhoseComponentIsDestroyed()
     {
         var wallet = OpenWallet();
-        var lobby = new ScreenObject("LobbyManager").AddComponent<DisplayComponent>();
+        var lobby = new ScreenObject(_world.Engine, "LobbyManager").AddComponent<DisplayComponent>();
         WalletLinks.Of(_world.Engine.GameRun).Lobby = () => lobby;
         lobby.ScreenObject.Destroy();
 

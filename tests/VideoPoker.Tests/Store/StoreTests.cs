@@ -226,13 +226,13 @@ public sealed class StoreTests
     public void A_golden_spin_bought_with_no_wheel_showing_is_added_to_the_stored_count()
     {
         using var t = new StoreTable();
-        VideoPoker.Platform.Engine.Current!.GameRun.Settings.SetInt(SpinWheelHandler.GoldSpinsKey, 2);
+        t.Game.Run.Settings.SetInt(SpinWheelHandler.GoldSpinsKey, 2);
         var before = t.Wallet;
         t.Store.PurchaseSpinSale();
         t.Ui.ProcessingAlert.SetActive(true);
         t.Purchases.CompleteLast();
 
-        Assert.Equal(3, VideoPoker.Platform.Engine.Current!.GameRun.Settings.GetInt(SpinWheelHandler.GoldSpinsKey));
+        Assert.Equal(3, t.Game.Run.Settings.GetInt(SpinWheelHandler.GoldSpinsKey));
         Assert.Equal(before, t.Wallet);
         Assert.False(t.AlertShown);
         Assert.False(t.ProcessingShown);
@@ -300,7 +300,7 @@ public sealed class StoreTests
     {
         using var t = new StoreTable();
         var first = t.Store;
-        var copy = new VideoPoker.Platform.ScreenObject("IAPManager").AddComponent<IAPManager>();
+        var copy = new VideoPoker.Platform.ScreenObject(t.Game.Engine, "IAPManager").AddComponent<IAPManager>();
         t.Game.Step();
         Assert.Same(first, IAPManager.LiveIn(t.Game.Run));
         Assert.False(VideoPoker.Platform.Component.IsLive(copy));

@@ -37,7 +37,7 @@ public sealed class AudioTests : IDisposable
     {
         var controller = scene.CreateObject("AudioController").AddComponent<AudioController>();
         controller.AudioSources = AudioController.CreateSlots(scene.Engine.GameRun.Sound);
-        controller.AudioSources[5].Clip = VideoPoker.Platform.Engine.Current!.GameRun.Resources.LoadSound("Sounds/lobby_music");
+        controller.AudioSources[5].Clip = scene.Engine.GameRun.Resources.LoadSound("Sounds/lobby_music");
         controller.AudioSources[5].Loop = true;
     }
 
@@ -45,8 +45,8 @@ public sealed class AudioTests : IDisposable
     {
         LobbyScene(scene);
         var manager = scene.CreateObject("AudioManager").AddComponent<AudioManager>();
-        manager.Coin = VideoPoker.Platform.Engine.Current!.GameRun.Sound.CreateSlot("coin");
-        manager.Coin.Clip = VideoPoker.Platform.Engine.Current!.GameRun.Resources.LoadSound("Sounds/coin");
+        manager.Coin = scene.Engine.GameRun.Sound.CreateSlot("coin");
+        manager.Coin.Clip = scene.Engine.GameRun.Resources.LoadSound("Sounds/coin");
     }
 
     private void OpenTable()

@@ -7,8 +7,8 @@ using VideoPoker.Run;
 namespace VideoPoker.Lobby;
 
 /// <summary>
-/// The long-lived bonus chest timer. It also carries the lobby link, <see cref="Lobby"/>: the one
-/// system-wide reference to the live lobby screen, present while the lobby is showing.
+/// The long-lived bonus chest timer. It also carries the lobby link, <see cref="Lobby"/>: the
+/// run-wide reference to the live lobby screen, present while the lobby is showing.
 /// </summary>
 /// <remarks>
 /// The bonus chest itself (the wait, the caption, the coin) is in <c>Timer.Chest.cs</c>.

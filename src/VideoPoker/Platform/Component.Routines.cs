@@ -112,12 +112,10 @@ public abstract partial class Component
         {
             return null;
         }
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-#pragma warning restore IDE1006
+        const BindingFlags Members = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         for (var type = GetType(); type is not null && type != typeof(Component); type = type.BaseType)
         {
-            var method = type.GetMethod(methodName, flags | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            var method = type.GetMethod(methodName, Members | BindingFlags.DeclaredOnly, Type.EmptyTypes);
             if (method is not null && method.ReturnType == typeof(void) && !method.ContainsGenericParameters)
             {
                 return method;

@@ -27,24 +27,23 @@ public static class Easing
 
     private static float OutBounce(float t)
     {
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-        const float n = 7.5625f, d = 2.75f;
-#pragma warning restore IDE1006
-        if (t < 1f / d)
+        // Each bounce is a parabola of this steepness; the four fall within this period.
+        const float Steepness = 7.5625f, Period = 2.75f;
+        if (t < 1f / Period)
         {
-            return n * t * t;
+            return Steepness * t * t;
         }
-        if (t < 2f / d)
+        if (t < 2f / Period)
         {
-            t -= 1.5f / d;
-            return n * t * t + 0.75f;
+            t -= 1.5f / Period;
+            return Steepness * t * t + 0.75f;
         }
-        if (t < 2.5f / d)
+        if (t < 2.5f / Period)
         {
-            t -= 2.25f / d;
-            return n * t * t + 0.9375f;
+            t -= 2.25f / Period;
+            return Steepness * t * t + 0.9375f;
         }
-        t -= 2.625f / d;
-        return n * t * t + 0.984375f;
+        t -= 2.625f / Period;
+        return Steepness * t * t + 0.984375f;
     }
 }

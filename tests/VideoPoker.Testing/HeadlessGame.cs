@@ -1,5 +1,7 @@
 using VideoPoker.Platform.Audio;
 using VideoPoker.Platform.Services;
+using VideoPoker.Platform.Services.Advertising;
+using VideoPoker.Platform.Services.Purchasing;
 using VideoPoker.Platform.Statics;
 
 namespace VideoPoker.Platform.Testing;
@@ -13,7 +15,7 @@ namespace VideoPoker.Platform.Testing;
 /// <see cref="ManualClock"/>, a seeded <see cref="ScriptedRandomSource"/>, a
 /// <see cref="RecordingLog"/>, a <see cref="MemorySettingsStore"/>, a
 /// <see cref="SilentSoundSystem"/> and a <see cref="FixedDeviceInfo"/>; resources stay empty.
-/// Replace any of them in <see cref="Run"/> before the first scene is loaded. Disposing resets
+/// Give others in their place when making it (<see cref="RunServices"/>). Disposing resets
 /// the static slots again. Use one at a time: the newest engine is where new objects go, and
 /// disposing any of them resets the shared statics.</para>
 /// <para>Every frame lasts <see cref="FrameSeconds"/> (1/60 s by default) and, while
@@ -37,7 +39,8 @@ public sealed partial class HeadlessGame : IDisposable
 
     /// <param name="seed">Seed of the random source.</param>
     /// <param name="throwOnComponentException">Rethrow exceptions of game code out of <see cref="Step"/> (false: log them and go on, as the real game does).</param>
-    public HeadlessGame(int seed = 1, bool throwOnComponentException = true)
+    /// <param name="services">What the run uses in place of the harness's own doubles (none: the doubles only).</param>
+    public HeadlessGame(int seed = 1, bool throwOnComponentException = true, RunServices? services = null)
     {
         StaticSlots.ResetAll();
         Clock = new ManualClock();
@@ -45,19 +48,49 @@ public sealed partial class HeadlessGame : IDisposable
         Log = new RecordingLog();
         Settings = new MemorySettingsStore();
         Sound = new SilentSoundSystem();
+        var given = services ?? new RunServices();
         Run = new GameRun
         {
             Clock = Clock,
-            Random = Random,
-            Log = Log,
-            Settings = Settings,
-            Sound = Sound,
-            Device = new FixedDeviceInfo(),
+            Random = given.Random ?? Random,
+            Log = given.Log ?? Log,
+            Settings = given.Settings ?? given.OpenSettings?.Invoke(given.Log ?? Log) ?? Settings,
+            Sound = given.Sound ?? Sound,
+            Device = given.Device ?? new FixedDeviceInfo(),
+            Resources = given.Resources ?? EmptyResourceLoader.Instance,
+            Purchases = given.Purchases ?? UnavailablePurchaseService.Instance,
+            Adverts = given.Adverts ?? new NoAdvertService(),
         };
         Engine = new Engine(Run) { ThrowOnComponentException = throwOnComponentException };
     }
 
-    /// <summary>The run the harness plays, made of the test doubles below.</summary>
+    /// <summary>
+    /// The services a test gives its run in place of the harness's doubles, before the run
+    /// starts (a run's services are fixed once it is made); each one left out is the double.
+    /// </summary>
+    public sealed record RunServices
+    {
+        public ISettingsStore? Settings { get; init; }
+
+        /// <summary>Opens the run's settings store with the run's log (a file store says what it found there).</summary>
+        public Func<IDiagnosticLog, ISettingsStore>? OpenSettings { get; init; }
+
+        public IResourceLoader? Resources { get; init; }
+
+        public IRandomSource? Random { get; init; }
+
+        public IDiagnosticLog? Log { get; init; }
+
+        public ISoundSystem? Sound { get; init; }
+
+        public IDeviceInfo? Device { get; init; }
+
+        public IPurchaseService? Purchases { get; init; }
+
+        public IAdvertService? Adverts { get; init; }
+    }
+
+    /// <summary>The run the harness plays, made of the test doubles below and the services it was given.</summary>
     public GameRun Run { get; }
 
     public Engine Engine { get; }
@@ -68,7 +101,7 @@ public sealed partial class HeadlessGame : IDisposable
 
     public RecordingLog Log { get; }
 
-    /// <summary>The settings store installed at construction (a test may install another in <see cref="GameRun.Settings"/>).</summary>
+    /// <summary>The settings store made at construction, the run's unless it was given another (<see cref="RunServices.Settings"/>).</summary>
     public MemorySettingsStore Settings { get; }
 
     public SilentSoundSystem Sound { get; }

@@ -23,7 +23,7 @@ public class FrameLoopBenchmarks
     public void Setup()
     {
         _game = new HeadlessGame();
-        var canvas = new ScreenObject("Canvas");
+        var canvas = new ScreenObject(_game.Engine, "Canvas");
         for (var i = 0; i < 500; i++)
         {
             var card = new ScreenObject("Card" + i, canvas);

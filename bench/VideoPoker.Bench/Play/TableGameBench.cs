@@ -27,16 +27,15 @@ public class TableGameBench
     [GlobalSetup]
     public void Setup()
     {
-        _game = new HeadlessGame();
-        _game.Run.Random = new SystemRandomSource(7);
+        _game = new HeadlessGame(services: new() { Random = new SystemRandomSource(7) });
         _game.Log.Level = LogLevel.Off;
         WalletStorage.Store(_game.Settings, 1_000_000_000_000);
         _game.Settings.SetInt(Denominations.Key, 0);
         _game.Register("Main", scene =>
         {
             var wallet = scene.CreateObject("GameStateManager").AddComponent<GameStateManager>();
-            wallet.gameType = CurrentGameType.kDeucesWild;
-            wallet.numberOfHands = Hands;
+            wallet.GameType = CurrentGameType.kDeucesWild;
+            wallet.NumberOfHands = Hands;
             var table = scene.CreateObject("Table");
             table.AddComponent<DebugObject>().DebugMode = false;
             table.AddComponent<DeckManager>();

@@ -71,8 +71,7 @@ public class TableDrawBenchmark
     // The harness puts every static of the game back when it is made and disposed.
     private static HeadlessGame Open()
     {
-        var game = new HeadlessGame(3, throwOnComponentException: false);
-        game.Run.Resources = s_resources;
+        var game = new HeadlessGame(3, throwOnComponentException: false, services: new() { Resources = s_resources });
         WalletStorage.Store(game.Settings, 100_000_000);
         game.Register(MainScene.Name, MainScene.Build);
         game.Start(MainScene.Name);

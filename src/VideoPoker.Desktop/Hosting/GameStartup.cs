@@ -85,7 +85,7 @@ internal static class GameStartup
         // A scene the build added opens as asked; anything else goes through the game's own choice.
         var start = options.AddedScenes.Any(s => s.Name == options.Scene)
             ? options.Scene!
-            : SceneCatalog.StartScene(options.Scene ?? (atTable ? SceneCatalog.Main : null));
+            : SceneCatalog.StartScene(run, options.Scene ?? (atTable ? SceneCatalog.Main : null));
         engine.Scenes.LoadSceneNow(start);
         if (IsPractice(options))
         {

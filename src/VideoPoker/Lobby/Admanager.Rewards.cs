@@ -20,10 +20,8 @@ public sealed partial class Admanager
     /// <summary>The video reward in wallet coins.</summary>
     public const decimal VideoRewardCoins = 0.1m;
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>An event text of the advertising plug-in; "REWARDAPPROVED" pays the video reward.</summary>
-    public void onAdEventReceived(string ev)
-#pragma warning restore IDE1006
+    public void OnAdEventReceived(string ev)
     {
         ev ??= "";
         var log = GameRun.Log;

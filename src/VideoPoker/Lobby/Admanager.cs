@@ -24,10 +24,8 @@ public sealed partial class Admanager : Component, IRewardVideos
 {
     private InstanceSlot<Admanager> Slot => InstanceSlot<Admanager>.Of(GameRun);
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The advertising service's application key: a setting of the build.</summary>
-    public readonly string appKey = BuildSettings.AdvertAppKey;
-#pragma warning restore IDE1006
+    public string AppKey { get; } = BuildSettings.AdvertAppKey;
 
     private IAdvertService _service = new NoAdvertService();
 
@@ -52,7 +50,7 @@ public sealed partial class Admanager : Component, IRewardVideos
             _rewarded = RewardedVideoEvents(_service);
         }
         _service.SetClientSideCallbacks(true);
-        _service.Init(appKey);
+        _service.Init(AppKey);
         _service.SetUserId(GameRun.Device.DeviceUniqueIdentifier);
         _service.ValidateIntegration();
     }
@@ -119,10 +117,8 @@ public sealed partial class Admanager : Component, IRewardVideos
         }
     }
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>Shows an interstitial if one is ready, then asks for the next.</summary>
-    public void showAdInterstial()
-#pragma warning restore IDE1006
+    public void ShowAdInterstial()
     {
         if (_service.IsInterstitialReady())
         {

@@ -15,19 +15,17 @@ public sealed class CoinBurst : Component
 {
     public const float Seconds = 0.9f;
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The coin and its amount together (scene data); hidden between bursts.</summary>
-    public ScreenObject burst = null!;
+    public ScreenObject Burst { get; set; } = null!;
 
-    public Image coin = null!;
+    public Image Coin { get; set; } = null!;
 
-    public Text amountText = null!;
-#pragma warning restore IDE1006
+    public Text AmountText { get; set; } = null!;
 
     private Vector2 _rest;
     private bool _placed;
 
-    public bool IsShowing => burst.ActiveSelf;
+    public bool IsShowing => Burst.ActiveSelf;
 
     /// <summary>The amount as the burst writes it: "+$1.00", as the cash display counts it.</summary>
     public static string Format(decimal coins) => "+$" + coins.ToString("F2", CultureInfo.InvariantCulture);
@@ -36,17 +34,17 @@ public sealed class CoinBurst : Component
     {
         if (!_placed)
         {
-            _rest = burst.Transform.AnchoredPosition;
+            _rest = Burst.Transform.AnchoredPosition;
             _placed = true;
         }
-        burst.SetActive(true);
-        burst.Transform.AnchoredPosition = _rest;
-        amountText.Value = Format(coins);
-        coin.Color = coin.Color with { A = 1f };
-        amountText.Color = amountText.Color with { A = 1f };
-        burst.Transform.MoveTo(_rest + new Vector2(0f, -70f), Seconds).SetEase(Ease.OutCubic).OnComplete(() => burst.SetActive(false));
-        coin.FadeTo(0f, Seconds).SetEase(Ease.InQuad);
-        amountText.FadeTo(0f, Seconds).SetEase(Ease.InQuad);
-        AudioController.LiveIn(GameRun)?.playSfx("coin", 2);
+        Burst.SetActive(true);
+        Burst.Transform.AnchoredPosition = _rest;
+        AmountText.Value = Format(coins);
+        Coin.Color = Coin.Color with { A = 1f };
+        AmountText.Color = AmountText.Color with { A = 1f };
+        Burst.Transform.MoveTo(_rest + new Vector2(0f, -70f), Seconds).SetEase(Ease.OutCubic).OnComplete(() => Burst.SetActive(false));
+        Coin.FadeTo(0f, Seconds).SetEase(Ease.InQuad);
+        AmountText.FadeTo(0f, Seconds).SetEase(Ease.InQuad);
+        AudioController.LiveIn(GameRun)?.PlaySfx("coin", 2);
     }
 }

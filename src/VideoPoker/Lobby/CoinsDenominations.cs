@@ -24,22 +24,20 @@ public sealed class CoinsDenominations : Component
     /// <summary>Label colour of a denomination the wallet cannot afford.</summary>
     public static readonly Color UnaffordableLabel = Color.FromBytes(150, 160, 185);
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The label of each denomination button, in list order (scene data).</summary>
-    public List<Text?> allTexts = [];
+    public List<Text?> AllTexts { get; set; } = [];
 
     /// <summary>The denomination buttons, in list order (scene data).</summary>
-    public List<Button?> allButtons = [];
+    public List<Button?> AllButtons { get; set; } = [];
 
     /// <summary>The denomination values in wallet coins, rebuilt by <see cref="SetValues"/>.</summary>
-    public List<decimal> coinValues = [];
+    public List<decimal> CoinValues { get; set; } = [];
 
     /// <summary>The mark of each denomination button, shown on the current one (scene data; optional).</summary>
-    public List<ScreenObject?> selectedMarks = [];
+    public List<ScreenObject?> SelectedMarks { get; set; } = [];
 
     /// <summary>The line that explains the locked denominations (scene data; optional).</summary>
-    public Text? note;
-#pragma warning restore IDE1006
+    public Text? Note { get; set; }
 
     /// <summary>The note under a chooser with locked denominations, naming the cash the wallet holds.</summary>
     public static string LockedNote(long walletCredits) =>
@@ -49,7 +47,7 @@ public sealed class CoinsDenominations : Component
     /// <summary>Rebuilds the list, loads the stored index (writing the default on a first run) and refreshes buttons and labels.</summary>
     public void SetValues()
     {
-        coinValues = [.. Denominations.Values];
+        CoinValues = [.. Denominations.Values];
         var settings = GameRun.Settings;
         int index;
         if (settings.HasKey(Denominations.Key))
@@ -63,7 +61,7 @@ public sealed class CoinsDenominations : Component
         }
         if (Timer.LobbyIn(GameRun) is { } lobby)
         {
-            lobby.coinIndex = index;
+            lobby.CoinIndex = index;
         }
         SetDefaultDenomination(index);
     }
@@ -79,7 +77,7 @@ public sealed class CoinsDenominations : Component
         var lobby = Timer.LobbyIn(GameRun);
         if (lobby is not null)
         {
-            lobby.coinIndex = index;
+            lobby.CoinIndex = index;
         }
         ShowSelection(index, lobby);
         MarkCurrent(index);
@@ -104,7 +102,7 @@ public sealed class CoinsDenominations : Component
     /// <summary>Plays "tap" and hides the chooser.</summary>
     public void Dismiss()
     {
-        AudioController.LiveIn(GameRun)?.playSfx("tap", 1);
+        AudioController.LiveIn(GameRun)?.PlaySfx("tap", 1);
         ScreenObject.SetActive(false);
     }
 
@@ -116,20 +114,20 @@ public sealed class CoinsDenominations : Component
     {
         var wallet = WalletCredits();
         var locked = false;
-        for (var i = 0; i < coinValues.Count; i++)
+        for (var i = 0; i < CoinValues.Count; i++)
         {
-            var affordable = wallet >= Money.ToCredits(coinValues[i]);
+            var affordable = wallet >= Money.ToCredits(CoinValues[i]);
             locked |= !affordable;
-            if (i < allButtons.Count && allButtons[i] is { } button)
+            if (i < AllButtons.Count && AllButtons[i] is { } button)
             {
                 button.Interactable = affordable;
             }
-            if (i < allTexts.Count && allTexts[i] is { } label)
+            if (i < AllTexts.Count && AllTexts[i] is { } label)
             {
                 label.Color = affordable ? AffordableLabel : UnaffordableLabel;
             }
         }
-        if (note is { } line)
+        if (Note is { } line)
         {
             line.Value = locked ? LockedNote(wallet) : "";
         }
@@ -139,9 +137,9 @@ public sealed class CoinsDenominations : Component
 
     private void MarkCurrent(int index)
     {
-        for (var i = 0; i < selectedMarks.Count; i++)
+        for (var i = 0; i < SelectedMarks.Count; i++)
         {
-            selectedMarks[i]?.SetActive(i == index);
+            SelectedMarks[i]?.SetActive(i == index);
         }
     }
 
@@ -163,7 +161,7 @@ public sealed class CoinsDenominations : Component
 
     /// <summary>The text of label <paramref name="index"/>, or the value written out when the scene gave no label.</summary>
     private string LabelOf(int index) =>
-        index < allTexts.Count && allTexts[index] is { } text ? text.Value : Denominations.FormatValue(Denominations.ValueAt(index));
+        index < AllTexts.Count && AllTexts[index] is { } text ? text.Value : Denominations.FormatValue(Denominations.ValueAt(index));
 
     private long WalletCredits() => GameStateManager.LiveIn(GameRun)?.WalletCredits ?? 0;
 }

@@ -11,8 +11,8 @@ public sealed partial class IAPManager : IStoreListener
     public void OnInitialized(IStoreController controller, IExtensionProvider extensions)
     {
         GameRun.Log.Log("IAP: Initialized successfully");
-        this.controller = controller;
-        this.extensions = extensions;
+        this.Controller = controller;
+        this.Extensions = extensions;
         _starting = false;
     }
 

@@ -26,13 +26,13 @@ public sealed partial class IAPManager
     private bool ProvideRewards(string id)
     {
         PurchaseScreens.HideProcessing(GameRun);
-        if (string.Equals(id, gameID + StoreProducts.SpinOfferSuffix, StringComparison.Ordinal))
+        if (string.Equals(id, GameID + StoreProducts.SpinOfferSuffix, StringComparison.Ordinal))
         {
             GoldenSpins.Add(GameRun, 1);
             return RewardGrants.Save(GameRun, "Store");
         }
-        if (id.StartsWith(gameID, StringComparison.Ordinal)
-            && StoreProducts.PackIndexOf(id[gameID.Length..]) is var index and >= 0
+        if (id.StartsWith(GameID, StringComparison.Ordinal)
+            && StoreProducts.PackIndexOf(id[GameID.Length..]) is var index and >= 0
             && StoreProducts.Amount(index) is { } amount)
         {
             return RewardGrants.Pay(GameRun, amount / 100m, "Store", PurchaseMessage(amount));

@@ -25,19 +25,17 @@ public sealed partial class IAPManager : Component, IStorePurchases
 
     private InstanceSlot<IAPManager> Slot => InstanceSlot<IAPManager>.Of(GameRun);
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The ready service's controller; null until <see cref="OnInitialized"/>.</summary>
-    public IStoreController? controller;
+    public IStoreController? Controller { get; set; }
 
-    /// <summary>The ready service's extensions; set together with <see cref="controller"/>.</summary>
-    public IExtensionProvider? extensions;
+    /// <summary>The ready service's extensions; set together with <see cref="Controller"/>.</summary>
+    public IExtensionProvider? Extensions { get; set; }
 
     /// <summary>The prefix of every product id: the store identifier of the build followed by ".".</summary>
-    public readonly string gameID = BuildSettings.StoreIdentifier + ".";
+    public string GameID { get; } = BuildSettings.StoreIdentifier + ".";
 
     /// <summary>The full product ids in index order (see <see cref="StoreProducts"/>).</summary>
-    public List<string> productIds = [];
-#pragma warning restore IDE1006
+    public List<string> ProductIds { get; set; } = [];
 
     private bool _starting;
 
@@ -76,51 +74,51 @@ public sealed partial class IAPManager : Component, IStorePurchases
         {
             return;
         }
-        productIds = [.. StoreProducts.FixedPackSuffixes.Select(s => gameID + s)];
+        ProductIds = [.. StoreProducts.FixedPackSuffixes.Select(s => GameID + s)];
         var configuration = new PurchaseConfiguration();
-        foreach (var id in productIds)
+        foreach (var id in ProductIds)
         {
             configuration.AddProduct(id, ProductType.Consumable);
         }
         for (var day = 1; day <= StoreProducts.DaysInOffers; day++)
         {
-            var id = gameID + StoreProducts.OfferSuffix(day);
+            var id = GameID + StoreProducts.OfferSuffix(day);
             configuration.AddProduct(id, ProductType.Consumable);
-            productIds.Add(id);
+            ProductIds.Add(id);
         }
-        var spin = gameID + StoreProducts.SpinOfferSuffix;
-        productIds.Add(spin);
+        var spin = GameID + StoreProducts.SpinOfferSuffix;
+        ProductIds.Add(spin);
         configuration.AddProduct(spin, ProductType.Consumable);
         _starting = true;
         GameRun.Purchases.Initialize(this, configuration);
     }
 
-    private bool IsInitialized() => controller is not null && extensions is not null;
+    private bool IsInitialized() => Controller is not null && Extensions is not null;
 
     /// <summary>Buys one golden spin (the product "spinoffer").</summary>
     public void PurchaseSpinSale()
     {
-        var index = productIds.IndexOf(gameID + StoreProducts.SpinOfferSuffix);
+        var index = ProductIds.IndexOf(GameID + StoreProducts.SpinOfferSuffix);
         if (index >= 0)
         {
             PurchaseProductAtIndex(index);
         }
         else
         {
-            BuyProductID(gameID + StoreProducts.SpinOfferSuffix);
+            BuyProductID(GameID + StoreProducts.SpinOfferSuffix);
         }
     }
 
-    /// <summary>Buys the product at <paramref name="index"/> of <see cref="productIds"/> (0 to 41).</summary>
+    /// <summary>Buys the product at <paramref name="index"/> of <see cref="ProductIds"/> (0 to 41).</summary>
     public void PurchaseProductAtIndex(int index)
     {
-        if (index < 0 || index >= productIds.Count)
+        if (index < 0 || index >= ProductIds.Count)
         {
-            GameRun.Log.LogError($"BuyProductID FAIL. No product at index {index} ({productIds.Count} registered).");
+            GameRun.Log.LogError($"BuyProductID FAIL. No product at index {index} ({ProductIds.Count} registered).");
             EndUnstarted();
             return;
         }
-        BuyProductID(productIds[index]);
+        BuyProductID(ProductIds[index]);
     }
 
     /// <summary>Asks the service to start the purchase of <paramref name="productId"/>; the outcome comes later.</summary>
@@ -134,7 +132,7 @@ public sealed partial class IAPManager : Component, IStorePurchases
             EndUnstarted();
             return;
         }
-        var product = controller!.WithID(productId);
+        var product = Controller!.WithID(productId);
         if (product is null || !product.AvailableToPurchase)
         {
             log.Log("BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase");
@@ -142,7 +140,7 @@ public sealed partial class IAPManager : Component, IStorePurchases
             return;
         }
         log.Log($"Purchasing product asychronously: '{product.Id}'");
-        controller.InitiatePurchase(product);
+        Controller.InitiatePurchase(product);
     }
 
     /// <summary>Asks the service to deliver earlier purchases again, where the platform can.</summary>
@@ -155,7 +153,7 @@ public sealed partial class IAPManager : Component, IStorePurchases
             return;
         }
         var platform = GameRun.Device.OperatingSystem;
-        var restore = StorePlatform.RestoresPurchases(platform) ? extensions!.GetRestoreExtension() : null;
+        var restore = StorePlatform.RestoresPurchases(platform) ? Extensions!.GetRestoreExtension() : null;
         if (restore is null)
         {
             log.Log("RestorePurchases FAIL. Not supported on this platform. Current = " + platform);

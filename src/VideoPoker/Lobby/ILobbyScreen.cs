@@ -5,14 +5,12 @@ namespace VideoPoker.Lobby;
 
 /// <summary>
 /// The lobby screen as the long-lived objects and the denomination chooser see it. The lobby
-/// registers itself as <see cref="Timer.lobby"/> on its first frame.
+/// registers itself as <see cref="Timer.Lobby"/> on its first frame.
 /// </summary>
 public interface ILobbyScreen : IWalletDisplay
 {
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The index of the selected denomination, as the lobby shows it.</summary>
-    int coinIndex { get; set; }
-#pragma warning restore IDE1006
+    int CoinIndex { get; set; }
 
     /// <summary>Shows the denomination label.</summary>
     void UpdateBetText(string text);

@@ -16,24 +16,22 @@ public sealed class LobbyKeyboard : Component
     /// <summary>Space kept between a banner scrolled into view and the list's edge.</summary>
     public const float EdgeMargin = 20f;
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-    public ScrollView scrollView = null!;
-    public Button[] banners = [];
-    public RectTransform? highlight;
-    public ScreenObject?[] blockers = [];
-#pragma warning restore IDE1006
+    public ScrollView ScrollView { get; set; } = null!;
+    public Button[] Banners { get; set; } = [];
+    public RectTransform? Highlight { get; set; }
+    public ScreenObject?[] Blockers { get; set; } = [];
 
-    /// <summary>Index of the selected banner in <see cref="banners"/>.</summary>
+    /// <summary>Index of the selected banner in <see cref="Banners"/>.</summary>
     public int Selected { get; private set; }
 
     protected override void Start()
     {
         // The first banner the restored position shows whole.
-        var offset = scrollView.HorizontalNormalizedPosition * scrollView.Overflow;
+        var offset = ScrollView.HorizontalNormalizedPosition * ScrollView.Overflow;
         Selected = 0;
-        for (var i = 0; i < banners.Length; i++)
+        for (var i = 0; i < Banners.Length; i++)
         {
-            if (banners[i].Transform.AnchoredPosition.X >= offset)
+            if (Banners[i].Transform.AnchoredPosition.X >= offset)
             {
                 Selected = i;
                 break;
@@ -53,13 +51,13 @@ public sealed class LobbyKeyboard : Component
             var display = DisplayPreferences.Of(GameRun);
             display.FourColourDeck = !display.FourColourDeck;
         }
-        if (banners.Length == 0 || IsBlocked())
+        if (Banners.Length == 0 || IsBlocked())
         {
             return;
         }
-        for (var i = 0; i < banners.Length; i++)
+        for (var i = 0; i < Banners.Length; i++)
         {
-            if (banners[i].IsPointerOver && i != Selected)
+            if (Banners[i].IsPointerOver && i != Selected)
             {
                 Selected = i;
                 PlaceHighlight();
@@ -82,17 +80,17 @@ public sealed class LobbyKeyboard : Component
                 next = 0;
                 break;
             case 1:
-                next = banners.Length - 1;
+                next = Banners.Length - 1;
                 break;
         }
-        next = Math.Clamp(next, 0, banners.Length - 1);
+        next = Math.Clamp(next, 0, Banners.Length - 1);
         if (next != Selected)
         {
             Select(next);
         }
         if (KeyList.Play.WasPressed(Engine))
         {
-            banners[Selected].Press();
+            Banners[Selected].Press();
         }
     }
 
@@ -107,18 +105,18 @@ public sealed class LobbyKeyboard : Component
     /// <summary>Selects banner <paramref name="index"/> and scrolls it into view.</summary>
     public void Select(int index)
     {
-        if (banners.Length == 0)
+        if (Banners.Length == 0)
         {
             return;
         }
-        Selected = Math.Clamp(index, 0, banners.Length - 1);
-        var overflow = scrollView.Overflow;
+        Selected = Math.Clamp(index, 0, Banners.Length - 1);
+        var overflow = ScrollView.Overflow;
         if (overflow > 0f)
         {
-            var view = (scrollView.Viewport ?? scrollView.Transform).Size.X;
-            var offset = scrollView.HorizontalNormalizedPosition * overflow;
-            var left = banners[Selected].Transform.AnchoredPosition.X;
-            var right = left + banners[Selected].Transform.Size.X;
+            var view = (ScrollView.Viewport ?? ScrollView.Transform).Size.X;
+            var offset = ScrollView.HorizontalNormalizedPosition * overflow;
+            var left = Banners[Selected].Transform.AnchoredPosition.X;
+            var right = left + Banners[Selected].Transform.Size.X;
             if (left - EdgeMargin < offset)
             {
                 offset = left - EdgeMargin;
@@ -127,14 +125,14 @@ public sealed class LobbyKeyboard : Component
             {
                 offset = right + EdgeMargin - view;
             }
-            scrollView.HorizontalNormalizedPosition = Math.Clamp(offset / overflow, 0f, 1f);
+            ScrollView.HorizontalNormalizedPosition = Math.Clamp(offset / overflow, 0f, 1f);
         }
         PlaceHighlight();
     }
 
     private bool IsBlocked()
     {
-        foreach (var b in blockers)
+        foreach (var b in Blockers)
         {
             if (b is not null && b.IsAlive && b.ActiveInHierarchy)
             {
@@ -146,11 +144,11 @@ public sealed class LobbyKeyboard : Component
 
     private void PlaceHighlight()
     {
-        if (highlight is null || banners.Length == 0)
+        if (Highlight is null || Banners.Length == 0)
         {
             return;
         }
-        var at = banners[Selected].Transform.AnchoredPosition;
-        highlight.AnchoredPosition = new Vector2(at.X - 6f, at.Y - 6f);
+        var at = Banners[Selected].Transform.AnchoredPosition;
+        Highlight.AnchoredPosition = new Vector2(at.X - 6f, at.Y - 6f);
     }
 }

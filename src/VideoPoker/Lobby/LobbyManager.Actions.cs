@@ -21,13 +21,13 @@ public sealed partial class LobbyManager
     public void StoreAction()
     {
         Tap();
-        store.SetActive(true);
+        Store.SetActive(true);
     }
 
     /// <summary>The settings button: opens the settings pop-up (which plays the tap), or only taps without one.</summary>
     public void SettingsAction()
     {
-        if (settingsScreen is { } screen)
+        if (SettingsScreen is { } screen)
         {
             screen.Open();
             return;
@@ -39,20 +39,18 @@ public sealed partial class LobbyManager
     {
         Tap();
         Timer.LiveIn(GameRun)?.ButtonClick();
-        chestBurst?.Play(Timer.ChestCoins);
+        ChestBurst?.Play(Timer.ChestCoins);
     }
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-    public void showCoinsSelection()
-#pragma warning restore IDE1006
+    public void ShowCoinsSelection()
     {
         Tap();
-        coinsSelection.SetActive(true);
-        coinsSelection.GetComponent<CoinsDenominations>()?.SetValues();
+        CoinsSelection.SetActive(true);
+        CoinsSelection.GetComponent<CoinsDenominations>()?.SetValues();
     }
 
     /// <summary>Hides the prize wheel screen (the wheel has closed).</summary>
-    public void DisableSpinWheel() => spinWheel.SetActive(false);
+    public void DisableSpinWheel() => SpinWheel.SetActive(false);
 
     public void DisplayOffer() => OfferManager.LiveIn(GameRun)?.CheckAndShowOffer();
 

@@ -13,8 +13,8 @@ namespace VideoPoker.Lobby;
 /// </summary>
 /// <remarks>
 /// <para>It keeps no static instance: on its first frame it registers itself as the lobby link
-/// (<see cref="Timer.lobby"/>), which reads as absent once the lobby is destroyed with its
-/// scene. Every field but <see cref="coinIndex"/> is set by the scene.</para>
+/// (<see cref="Timer.Lobby"/>), which reads as absent once the lobby is destroyed with its
+/// scene. Every field but <see cref="CoinIndex"/> is set by the scene.</para>
 /// <para>The banner list's position survives only through "xPos", written when a banner is
 /// chosen, never when the player merely scrolls.</para>
 /// </remarks>
@@ -26,48 +26,46 @@ public sealed partial class LobbyManager : Component, ILobbyScreen, IWalletDispl
     /// <summary>The table scene a banner opens.</summary>
     public const string TableScene = "Main";
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-    public ScreenObject store = null!;
-    public ScreenObject coinsSelection = null!;
-    public Text rewardText = null!;
-    public Button bonusButton = null!;
-    public Text coinsText = null!;
-    public Text betText = null!;
-    public Text creditsText = null!;
-    public Alert alertInstance = null!;
-    public Alert processingScreen = null!;
-    public ScrollView scrollView = null!;
-    public OfferItem? offerItem;
-    public ScreenObject spinWheel = null!;
-    public ScreenObject? offerButton;
-    public Text? offerTime;
+    public ScreenObject Store { get; set; } = null!;
+    public ScreenObject CoinsSelection { get; set; } = null!;
+    public Text RewardText { get; set; } = null!;
+    public Button BonusButton { get; set; } = null!;
+    public Text CoinsText { get; set; } = null!;
+    public Text BetText { get; set; } = null!;
+    public Text CreditsText { get; set; } = null!;
+    public Alert AlertInstance { get; set; } = null!;
+    public Alert ProcessingScreen { get; set; } = null!;
+    public ScrollView ScrollView { get; set; } = null!;
+    public OfferItem? OfferItem { get; set; }
+    public ScreenObject SpinWheel { get; set; } = null!;
+    public ScreenObject? OfferButton { get; set; }
+    public Text? OfferTime { get; set; }
 
     /// <summary>The settings pop-up that the settings button opens (scene data; optional).</summary>
-    public SettingsScreen? settingsScreen;
+    public SettingsScreen? SettingsScreen { get; set; }
 
     /// <summary>The coin that shows what collecting the chest gave (scene data; optional).</summary>
-    public CoinBurst? chestBurst;
-#pragma warning restore IDE1006
+    public CoinBurst? ChestBurst { get; set; }
 
     /// <summary>Index of the selected denomination, written by the denomination chooser.</summary>
-    public int coinIndex { get; set; }
+    public int CoinIndex { get; set; }
 
     private int _pIndex;
 
     protected override void Start()
     {
-        alertInstance.ScreenObject.SetActive(false);
-        store.SetActive(false);
-        coinsSelection.SetActive(false);
+        AlertInstance.ScreenObject.SetActive(false);
+        Store.SetActive(false);
+        CoinsSelection.SetActive(false);
         if (Timer.LiveIn(GameRun) is { } timer)
         {
-            timer.lobby = this;
+            timer.Lobby = this;
         }
         var run = GameRun;
         WalletLinks.Of(run).Lobby = () => Timer.LobbyIn(run) as IWalletDisplay;
-        coinsSelection.GetComponent<CoinsDenominations>()?.SetValues();
+        CoinsSelection.GetComponent<CoinsDenominations>()?.SetValues();
         UpdateCoinsText();
-        scrollView.HorizontalNormalizedPosition = StoredScrollPosition();
+        ScrollView.HorizontalNormalizedPosition = StoredScrollPosition();
         AttachWheelLog();
         // The offer's tile and countdown from this first frame on, not a second later.
         OfferManager.LiveIn(GameRun)?.Check();
@@ -78,22 +76,22 @@ public sealed partial class LobbyManager : Component, ILobbyScreen, IWalletDispl
     /// <summary>Shows the wallet as cash: "CASH: $" and two decimals, no separators.</summary>
     public void UpdateCoinsText()
     {
-        var coins = GameStateManager.LiveIn(GameRun)?.gameCoins ?? 0m;
+        var coins = GameStateManager.LiveIn(GameRun)?.GameCoins ?? 0m;
         var shown = decimal.Round(coins, 2, MidpointRounding.ToEven);
         GameRun.Log.LogDebug(shown.ToString("F2", CultureInfo.InvariantCulture));
-        coinsText.Value = "CASH: $" + shown.ToString("F2", CultureInfo.InvariantCulture);
+        CoinsText.Value = "CASH: $" + shown.ToString("F2", CultureInfo.InvariantCulture);
     }
 
     public void UpdateBetText(string text)
     {
         GameRun.Log.LogDebug("Update bet text " + text);
-        betText.Value = text;
+        BetText.Value = text;
     }
 
     public void UpdateCreditsText(string text)
     {
         GameRun.Log.LogDebug("Update Credits text " + text);
-        creditsText.Value = "CREDITS " + text;
+        CreditsText.Value = "CREDITS " + text;
     }
 
     /// <summary>
@@ -103,20 +101,20 @@ public sealed partial class LobbyManager : Component, ILobbyScreen, IWalletDispl
     public void RefreshWalletDisplay()
     {
         UpdateCoinsText();
-        coinsSelection.GetComponent<CoinsDenominations>()?.SetValues();
+        CoinsSelection.GetComponent<CoinsDenominations>()?.SetValues();
     }
 
     /// <summary>Opens the table for the variant <paramref name="index"/> (a <c>CurrentGameType</c> value).</summary>
     public void LobbyBannerAction(int index)
     {
-        var x = scrollView.HorizontalNormalizedPosition;
+        var x = ScrollView.HorizontalNormalizedPosition;
         GameRun.Settings.SetFloat(ScrollKey, x);
         GameRun.Settings.Save();
         GameRun.Log.LogDebug(string.Create(CultureInfo.InvariantCulture, $"pos:({x}, 0)"));
         GameRun.Log.LogDebug("LobbyBannerAction" + index.ToString(CultureInfo.InvariantCulture));
         if (GameStateManager.LiveIn(GameRun) is { } wallet)
         {
-            wallet.gameType = (Evaluation.CurrentGameType)index;
+            wallet.GameType = (Evaluation.CurrentGameType)index;
         }
         Tap();
         Scenes.LoadScene(TableScene);
@@ -125,8 +123,8 @@ public sealed partial class LobbyManager : Component, ILobbyScreen, IWalletDispl
     /// <summary>Puts <paramref name="text"/> into the message pop-up and shows it.</summary>
     public void ShowAlert(string text)
     {
-        alertInstance.Updatetext(text);
-        alertInstance.ScreenObject.SetActive(true);
+        AlertInstance.Updatetext(text);
+        AlertInstance.ScreenObject.SetActive(true);
     }
 
     /// <summary>Starts the purchase of product <paramref name="purchaseIndex"/> after a short delay, behind the processing screen.</summary>
@@ -141,10 +139,10 @@ public sealed partial class LobbyManager : Component, ILobbyScreen, IWalletDispl
     public void PurchaseOnDelay() => LobbyServices.Of(GameRun).Purchases.PurchaseProductAtIndex(_pIndex);
 
     /// <summary>Shows the processing screen (a purchase is under way).</summary>
-    public void ShowProcessing() => processingScreen.ScreenObject.SetActive(true);
+    public void ShowProcessing() => ProcessingScreen.ScreenObject.SetActive(true);
 
     /// <summary>Hides the processing screen (the purchase is done or failed).</summary>
-    public void HideProcessing() => processingScreen.ScreenObject.SetActive(false);
+    public void HideProcessing() => ProcessingScreen.ScreenObject.SetActive(false);
 
     // The stored position: absent reads 0; a hand-edited value outside 0..1 or not a number is
     // kept within the list with a log line.
@@ -165,5 +163,5 @@ public sealed partial class LobbyManager : Component, ILobbyScreen, IWalletDispl
         return kept;
     }
 
-    private void Tap() => AudioController.LiveIn(GameRun)?.playSfx("tap", 1);
+    private void Tap() => AudioController.LiveIn(GameRun)?.PlaySfx("tap", 1);
 }

@@ -11,10 +11,8 @@ public sealed class OfferItem : Component
     /// <summary>The store's product index of day 1's pack ("offer1"); day d is d + 9.</summary>
     public const int FirstOfferProductIndex = 10;
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-    public Text timerText = null!;
-    public Image offerBg = null!;
-#pragma warning restore IDE1006
+    public Text TimerText { get; set; } = null!;
+    public Image OfferBg { get; set; } = null!;
 
     /// <summary>The price of the day's pack ("$2.99"), shown under the picture.</summary>
     public Text? PriceText { get; set; }
@@ -45,11 +43,11 @@ public sealed class OfferItem : Component
         }
         if (GameRun.Resources.LoadPicture("Offers/Offer " + day.ToString(CultureInfo.InvariantCulture)) is { } picture)
         {
-            offerBg.Picture = picture;
+            OfferBg.Picture = picture;
         }
     }
 
-    public void Updatetext(string text) => timerText.Value = "ENDS IN " + text;
+    public void Updatetext(string text) => TimerText.Value = "ENDS IN " + text;
 
     /// <summary>Hides the pop-up if it is showing.</summary>
     public void Dismiss()

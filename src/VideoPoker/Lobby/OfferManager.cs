@@ -26,10 +26,8 @@ public sealed class OfferManager : Component
     private int _dayIndex = -1;
     private long _nextWindowAt = long.MaxValue;
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The window is open.</summary>
-    public bool offerAvaialable;
-#pragma warning restore IDE1006
+    public bool OfferAvaialable { get; set; }
 
     private float _timeDelta;
 
@@ -73,12 +71,12 @@ public sealed class OfferManager : Component
             if (elapsed > OfferWindow.Seconds)
             {
                 log.LogDebug("offer completed");
-                offerAvaialable = false;
+                OfferAvaialable = false;
             }
             else
             {
                 log.LogDebug("offer remaining time " + elapsed.ToString(CultureInfo.InvariantCulture));
-                offerAvaialable = true;
+                OfferAvaialable = true;
             }
             return;
         }
@@ -97,7 +95,7 @@ public sealed class OfferManager : Component
     private void CloseUntilTomorrow(long now)
     {
         GameRun.Log.Log("Offer: the window opened after now; no window until the next day");
-        offerAvaialable = false;
+        OfferAvaialable = false;
         _nextWindowAt = OfferWindow.NextWindowAt(now);
     }
 
@@ -131,12 +129,12 @@ public sealed class OfferManager : Component
         {
             // The date changed while the game runs: today's window opens now.
             OpenWindow();
-            lobby?.offerItem?.ShowPicture(_dayIndex);
-            Show(lobby?.offerButton, true);
+            lobby?.OfferItem?.ShowPicture(_dayIndex);
+            Show(lobby?.OfferButton, true);
             return;
         }
         var elapsed = now - (OfferWindow.OpenedAt(GameRun.Settings) ?? now);
-        if (elapsed < 0 && offerAvaialable)
+        if (elapsed < 0 && OfferAvaialable)
         {
             CloseUntilTomorrow(now);
         }
@@ -144,26 +142,26 @@ public sealed class OfferManager : Component
         {
             // Written every second while the lobby is up: a debug line, not one for the log file.
             GameRun.Log.LogDebug("offer remaining time " + elapsed.ToString(CultureInfo.InvariantCulture));
-            offerAvaialable = true;
-            Show(lobby?.offerButton, true);
+            OfferAvaialable = true;
+            Show(lobby?.OfferButton, true);
             var text = OfferWindow.Countdown(OfferWindow.Seconds - elapsed);
-            lobby?.offerItem?.Updatetext(text);
-            if (lobby?.offerTime is { } offerTime)
+            lobby?.OfferItem?.Updatetext(text);
+            if (lobby?.OfferTime is { } offerTime)
             {
                 offerTime.Value = "ENDS IN " + text;
             }
             return;
         }
         GameRun.Log.LogDebug("offer completed");
-        offerAvaialable = false;
-        lobby?.offerItem?.Dismiss();
-        Show(lobby?.offerButton, false);
+        OfferAvaialable = false;
+        lobby?.OfferItem?.Dismiss();
+        Show(lobby?.OfferButton, false);
     }
 
     /// <summary>Shows the offer pop-up three quarters of a second later, if the window is open.</summary>
     public void CheckAndShowOffer()
     {
-        if (offerAvaialable)
+        if (OfferAvaialable)
         {
             Invoke(ShowOffer, 0.75f);
         }
@@ -171,7 +169,7 @@ public sealed class OfferManager : Component
 
     private void ShowOffer()
     {
-        if (Timer.LobbyIn(GameRun) is LobbyManager { offerItem: { } item })
+        if (Timer.LobbyIn(GameRun) is LobbyManager { OfferItem: { } item })
         {
             item.ScreenObject.SetActive(true);
         }
@@ -183,7 +181,7 @@ public sealed class OfferManager : Component
         OfferWindow.Open(settings, Rewards);
         _dayIndex = settings.GetInt(OfferWindow.DayKey, -1);
         _nextWindowAt = OfferWindow.NextWindowAt(OfferWindow.OpenedAt(settings) ?? Rewards.NowUnixSeconds);
-        offerAvaialable = true;
+        OfferAvaialable = true;
         if (!settings.TrySave())
         {
             GameRun.Log.LogError("Offer: the new window could not be saved");

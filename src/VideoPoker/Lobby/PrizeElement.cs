@@ -2,26 +2,14 @@ using System.Globalization;
 
 namespace VideoPoker.Lobby;
 
-/// <summary>One prize of the wheel: its slot label and coins, and its relative chance.</summary>
-public sealed class PrizeElement
+/// <summary>One prize of the wheel: its slot label and coins, and its relative chance (fixed once made).</summary>
+public sealed class PrizeElement(string prize, int winWeight)
 {
-    public PrizeElement()
-    {
-    }
-
-    public PrizeElement(string prize, int winWeight)
-    {
-        this.prize = prize;
-        this.winWeight = winWeight;
-    }
-
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The slot label and the prize: a whole number of wallet coins, optionally with "$" characters ("$250").</summary>
-    public string prize = "";
+    public string Prize { get; } = prize ?? "";
 
     /// <summary>Relative chance of the slot showing this prize; 0 means never chosen.</summary>
-    public int winWeight;
-#pragma warning restore IDE1006
+    public int WinWeight { get; } = winWeight;
 
     /// <summary>
     /// The coins of <paramref name="text"/>: every "$" removed, the rest a whole, non-negative
@@ -35,5 +23,5 @@ public sealed class PrizeElement
             && long.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out coins);
     }
 
-    public override string ToString() => $"{prize} (weight {winWeight})";
+    public override string ToString() => $"{Prize} (weight {WinWeight})";
 }

@@ -11,7 +11,7 @@ public sealed partial class SpinToWin
     /// <summary>Closes the wheel, or runs the exit pop-up hook, as the exit policy says.</summary>
     public void HidePanel()
     {
-        var policy = prizeHolder is { } holder ? holder.ExitPolicy : SpinToWinManager.PopupOnExit(GameRun);
+        var policy = PrizeHolder is { } holder ? holder.ExitPolicy : SpinToWinManager.PopupOnExit(GameRun);
         var close = policy switch
         {
             SpinToWinManager.Exit.Never => true,
@@ -51,11 +51,11 @@ public sealed partial class SpinToWin
 
     private void Close()
     {
-        cross.FadeTo(0f, 0.2f);
-        spinToWinBG.GetComponent<Platform.Ui.Image>()?.FadeTo(0f, 0.2f);
-        collectPanelRect.MoveTo(_startPos, 0.2f);
-        spinToWinTitle.FadeTo(0f, 0.2f);
-        spinner.ScaleTo(0f, 0.2f).OnComplete(CloseSpinToWinPanel);
+        Cross.FadeTo(0f, 0.2f);
+        SpinToWinBG.GetComponent<Platform.Ui.Image>()?.FadeTo(0f, 0.2f);
+        CollectPanelRect.MoveTo(_startPos, 0.2f);
+        SpinToWinTitle.FadeTo(0f, 0.2f);
+        Spinner.ScaleTo(0f, 0.2f).OnComplete(CloseSpinToWinPanel);
     }
 
     private void CloseSpinToWinPanel()
@@ -68,7 +68,7 @@ public sealed partial class SpinToWin
         {
             WheelEvents.Of(GameRun).OnSpinnerClosedBeforeSpin.Raise();
         }
-        spinToWinBG.SetActive(false);
+        SpinToWinBG.SetActive(false);
         (Timer.LobbyIn(GameRun) as LobbyManager)?.DisableSpinWheel();
     }
 }

@@ -21,7 +21,7 @@ public sealed partial class SpinToWin
         {
             return;
         }
-        if (isSilverSpin && _spinned)
+        if (IsSilverSpin && _spinned)
         {
             return;
         }
@@ -31,9 +31,9 @@ public sealed partial class SpinToWin
             return;
         }
         var handler = SpinWheelHandler.LiveIn(GameRun);
-        if (!isSilverSpin)
+        if (!IsSilverSpin)
         {
-            if (handler is null || handler.goldSpinsAvailable <= 0)
+            if (handler is null || handler.GoldSpinsAvailable <= 0)
             {
                 PurchaseSpins();
                 return;
@@ -42,13 +42,13 @@ public sealed partial class SpinToWin
         var slot = ChooseWinningSlot();
         // The spin is spent and its prize owed, on disk, before the disc turns; a spin that
         // cannot be saved does not turn at all (the handler has told the player why).
-        if (handler is not null && !handler.BeginSpin(isSilverSpin, CoinsOfSlot(slot)))
+        if (handler is not null && !handler.BeginSpin(IsSilverSpin, CoinsOfSlot(slot)))
         {
             return;
         }
-        if (!isSilverSpin)
+        if (!IsSilverSpin)
         {
-            collectPanelRect.MoveTo(_startPos, 0.2f);
+            CollectPanelRect.MoveTo(_startPos, 0.2f);
         }
         WheelEvents.Of(GameRun).OnSpinnerSpin.Raise();
         _finalPrizeAngle = _finalAngles[slot];
@@ -76,15 +76,15 @@ public sealed partial class SpinToWin
 
     private long CoinsOfSlot(int slot) =>
         slot >= 0 && slot < _finalPrizeList.Length && _finalPrizeList[slot] is { } prize
-        && PrizeElement.TryParseCoins(prize.prize, out var coins) ? coins : 0;
+        && PrizeElement.TryParseCoins(prize.Prize, out var coins) ? coins : 0;
 
     private void Rotate()
     {
-        var angle = spinnerPanel.NormalizedRotation;
+        var angle = SpinnerPanel.NormalizedRotation;
         if (_rotateCounts < _limitRotateCount || MathF.Abs(angle - _finalPrizeAngle) > 0.5f)
         {
-            var from = spinnerPanel.Rotation;
-            spinnerPanel.Owner.TweenValue(spinnerPanel, "rotation", from, from - 45f, _spinDur, SetDiscRotation)
+            var from = SpinnerPanel.Rotation;
+            SpinnerPanel.Owner.TweenValue(SpinnerPanel, "rotation", from, from - 45f, _spinDur, SetDiscRotation)
                 .SetEase(Ease.Linear)
                 .OnComplete(() =>
                 {
@@ -108,8 +108,8 @@ public sealed partial class SpinToWin
             GameRun.Log.LogError($"Prize wheel: the disc stopped at {angle} degrees, between slots; paying slot {slot}");
             SnapToSlot();
         }
-        var label = slot < spinnerTexts.Length ? spinnerTexts[slot].Value : "";
-        wonPrizeText.Value = "You Received: " + label;
+        var label = slot < SpinnerTexts.Length ? SpinnerTexts[slot].Value : "";
+        WonPrizeText.Value = "You Received: " + label;
         WheelEvents.Of(GameRun).OnSpinnerSpinned.Raise();
         _spinnerPrizeIndex = slot;
         var handler = SpinWheelHandler.LiveIn(GameRun);
@@ -119,15 +119,15 @@ public sealed partial class SpinToWin
         _prizeOwed = false;
         if (coins > 0)
         {
-            prizeBanner?.Announce(coins);
+            PrizeBanner?.Announce(coins);
         }
-        if (isSilverSpin)
+        if (IsSilverSpin)
         {
             Invoke(ShowNextWheel, 2f);
         }
-        if (handler is not null && handler.goldSpinsAvailable == 0)
+        if (handler is not null && handler.GoldSpinsAvailable == 0)
         {
-            collectPanelRect.MoveYTo(CollectPanelOfferY, 0.2f);
+            CollectPanelRect.MoveYTo(CollectPanelOfferY, 0.2f);
         }
     }
 
@@ -143,7 +143,7 @@ public sealed partial class SpinToWin
     // Turns the disc the short way onto the nearest slot angle (nothing when it sits on one).
     private void SnapToSlot()
     {
-        var angle = spinnerPanel.NormalizedRotation;
+        var angle = SpinnerPanel.NormalizedRotation;
         var delta = SlotAngles[NearestSlot(angle)] - angle;
         if (delta > 180f)
         {
@@ -155,7 +155,7 @@ public sealed partial class SpinToWin
         }
         if (delta != 0f)
         {
-            SetDiscRotation(spinnerPanel.Rotation + delta);
+            SetDiscRotation(SpinnerPanel.Rotation + delta);
         }
     }
 

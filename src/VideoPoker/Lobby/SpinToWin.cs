@@ -12,7 +12,7 @@ namespace VideoPoker.Lobby;
 /// a turn in 45-degree steps that slow down, and the prize paid into the wallet.
 /// </summary>
 /// <remarks>
-/// The screen elements are scene data. The wheel is visible while <see cref="spinToWinBG"/> is
+/// The screen elements are scene data. The wheel is visible while <see cref="SpinToWinBG"/> is
 /// active; <see cref="Show"/> fills the slots and animates it in, the close button applies the
 /// exit policy of <see cref="SpinToWinManager"/>. Spin, stop and close are announced on the
 /// run's <see cref="WheelEvents"/>.
@@ -41,28 +41,26 @@ public sealed partial class SpinToWin : Component
     private bool _spinning;
     private bool _prizeOwed;
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-    public ScreenObject spinToWinBG = null!;
-    public Text spinToWinTitle = null!;
-    public Text[] spinnerTexts = [];
-    public Image cross = null!;
-    public RectTransform spinner = null!;
-    public RectTransform spinnerPanel = null!;
-    public RectTransform collectPanelRect = null!;
-    public Text wonPrizeText = null!;
+    public ScreenObject SpinToWinBG { get; set; } = null!;
+    public Text SpinToWinTitle { get; set; } = null!;
+    public Text[] SpinnerTexts { get; set; } = [];
+    public Image Cross { get; set; } = null!;
+    public RectTransform Spinner { get; set; } = null!;
+    public RectTransform SpinnerPanel { get; set; } = null!;
+    public RectTransform CollectPanelRect { get; set; } = null!;
+    public Text WonPrizeText { get; set; } = null!;
 
     /// <summary>True for the silver wheel (free spin), false for the golden one.</summary>
-    public bool isSilverSpin;
+    public bool IsSilverSpin { get; set; }
 
     /// <summary>
     /// The holder whose prizes this wheel shows (scene data); none: the live holder
     /// (<see cref="SpinToWinManager.PrizeList"/>).
     /// </summary>
-    public SpinToWinManager? prizeHolder;
+    public SpinToWinManager? PrizeHolder { get; set; }
 
     /// <summary>The large banner that names the prize when the wheel stops (scene data; optional).</summary>
-    public PrizeBanner? prizeBanner;
-#pragma warning restore IDE1006
+    public PrizeBanner? PrizeBanner { get; set; }
 
     /// <summary>The slot won by the last spin; -1 before a spin of this showing.</summary>
     public int SpinnerPrizeIndex => _spinnerPrizeIndex;
@@ -84,35 +82,35 @@ public sealed partial class SpinToWin : Component
     /// <summary>Prepares the hidden state: the prizes, transparent title, backdrop and close button, the wheel scaled to nothing.</summary>
     public void Setup()
     {
-        _prizeList = PayablePrizes(prizeHolder is { } holder ? holder.Prizes : SpinToWinManager.PrizeList(GameRun));
-        spinToWinTitle.Color = new Color(1f, 1f, 1f, 0f);
-        if (spinToWinBG.GetComponent<Image>() is { } bg)
+        _prizeList = PayablePrizes(PrizeHolder is { } holder ? holder.Prizes : SpinToWinManager.PrizeList(GameRun));
+        SpinToWinTitle.Color = new Color(1f, 1f, 1f, 0f);
+        if (SpinToWinBG.GetComponent<Image>() is { } bg)
         {
             bg.Color = new Color(0f, 0f, 0f, 0f);
         }
-        cross.Color = new Color(1f, 1f, 1f, 0f);
-        _startPos = collectPanelRect.AnchoredPosition;
-        spinner.Scale = Vector2.Zero;
-        spinToWinBG.SetActive(false);
+        Cross.Color = new Color(1f, 1f, 1f, 0f);
+        _startPos = CollectPanelRect.AnchoredPosition;
+        Spinner.Scale = Vector2.Zero;
+        SpinToWinBG.SetActive(false);
     }
 
     /// <summary>Fills the slots and animates the wheel in.</summary>
     public void Show()
     {
-        spinToWinBG.SetActive(true);
+        SpinToWinBG.SetActive(true);
         _spinned = false;
         _claimed = false;
         _ = _claimed;
         _rotateCounts = 0;
         _spinDur = 0.001f;
         _spinnerPrizeIndex = -1;
-        prizeBanner?.Hide();
-        SetDiscRotation(spinnerPanel.Rotation);
+        PrizeBanner?.Hide();
+        SetDiscRotation(SpinnerPanel.Rotation);
         FillSlots();
-        spinToWinTitle.FadeTo(1f, 0.3f);
-        spinToWinBG.GetComponent<Image>()?.FadeTo(0.86f, 0.2f);
-        cross.FadeTo(1f, 0.2f);
-        spinner.ScaleTo(1.5f, 0.2f);
+        SpinToWinTitle.FadeTo(1f, 0.3f);
+        SpinToWinBG.GetComponent<Image>()?.FadeTo(0.86f, 0.2f);
+        Cross.FadeTo(1f, 0.2f);
+        Spinner.ScaleTo(1.5f, 0.2f);
     }
 
     /// <summary>
@@ -121,18 +119,18 @@ public sealed partial class SpinToWin : Component
     /// </summary>
     public void SetDiscRotation(float degrees)
     {
-        spinnerPanel.Rotation = degrees;
-        foreach (var label in spinnerTexts)
+        SpinnerPanel.Rotation = degrees;
+        foreach (var label in SpinnerTexts)
         {
             label.Transform.Rotation = -degrees;
         }
     }
 
     /// <summary>Slides the collect panel up, where it offers golden spins for sale.</summary>
-    public void OfferGoldenSpins() => collectPanelRect.MoveYTo(CollectPanelOfferY, 0.2f);
+    public void OfferGoldenSpins() => CollectPanelRect.MoveYTo(CollectPanelOfferY, 0.2f);
 
     /// <summary>Slides the collect panel back to its scene position.</summary>
-    public void ResetCollectPanel() => collectPanelRect.MoveTo(_startPos, 0.2f);
+    public void ResetCollectPanel() => CollectPanelRect.MoveTo(_startPos, 0.2f);
 
     /// <summary>Brings in the golden wheel; on this wheel the result line then offers more.</summary>
     public void ShowNextWheel()
@@ -141,12 +139,12 @@ public sealed partial class SpinToWin : Component
         {
             return;
         }
-        if (handler.goldSpinsAvailable == 0)
+        if (handler.GoldSpinsAvailable == 0)
         {
             OfferGoldenSpins();
         }
         handler.ShowGoldenWheel();
-        wonPrizeText.Value = "5X Rewards";
+        WonPrizeText.Value = "5X Rewards";
     }
 
     // Each prize is placed once until the list is used up, then the list starts again. The
@@ -154,7 +152,7 @@ public sealed partial class SpinToWin : Component
     // slot's chance is always its own prize's weight.
     private void FillSlots()
     {
-        _finalPrizeList = new PrizeElement[spinnerTexts.Length];
+        _finalPrizeList = new PrizeElement[SpinnerTexts.Length];
         _weightedPrizeList.Clear();
         if (_prizeList.Length == 0)
         {
@@ -162,13 +160,13 @@ public sealed partial class SpinToWin : Component
             return;
         }
         _tempPrizeList = [.. _prizeList];
-        for (var i = 0; i < spinnerTexts.Length && i < _finalAngles.Length; i++)
+        for (var i = 0; i < SpinnerTexts.Length && i < _finalAngles.Length; i++)
         {
             var pick = GameRun.Random.Range(0, _tempPrizeList.Count);
             var prize = _tempPrizeList[pick];
-            spinnerTexts[i].Value = prize.prize;
+            SpinnerTexts[i].Value = prize.Prize;
             _finalPrizeList[i] = prize;
-            for (var w = 0; w < prize.winWeight; w++)
+            for (var w = 0; w < prize.WinWeight; w++)
             {
                 _weightedPrizeList.Add(_finalAngles[i]);
             }
@@ -187,15 +185,15 @@ public sealed partial class SpinToWin : Component
         var kept = new List<PrizeElement>(prizes.Length);
         foreach (var p in prizes)
         {
-            if (p is null || !PrizeElement.TryParseCoins(p.prize, out _))
+            if (p is null || !PrizeElement.TryParseCoins(p.Prize, out _))
             {
-                GameRun.Log.LogError($"Prize wheel: prize \"{p?.prize}\" is not a whole number of coins; left off the wheel");
+                GameRun.Log.LogError($"Prize wheel: prize \"{p?.Prize}\" is not a whole number of coins; left off the wheel");
                 continue;
             }
-            if (p.winWeight < 0)
+            if (p.WinWeight < 0)
             {
-                GameRun.Log.LogError($"Prize wheel: prize \"{p.prize}\" has weight {p.winWeight}; counted as 0");
-                kept.Add(new PrizeElement(p.prize, 0));
+                GameRun.Log.LogError($"Prize wheel: prize \"{p.Prize}\" has weight {p.WinWeight}; counted as 0");
+                kept.Add(new PrizeElement(p.Prize, 0));
                 continue;
             }
             kept.Add(p);

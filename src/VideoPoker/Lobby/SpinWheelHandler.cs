@@ -48,16 +48,14 @@ public sealed class SpinWheelHandler : Component
 
     private InstanceSlot<SpinWheelHandler> Slot => InstanceSlot<SpinWheelHandler>.Of(GameRun);
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-    public ScreenObject silverWheel = null!;
-    public ScreenObject goldWheel = null!;
-    public bool freeSpinAvailable;
-    public Text spinText = null!;
-    public int goldSpinsAvailable;
+    public ScreenObject SilverWheel { get; set; } = null!;
+    public ScreenObject GoldWheel { get; set; } = null!;
+    public bool FreeSpinAvailable { get; set; }
+    public Text SpinText { get; set; } = null!;
+    public int GoldSpinsAvailable { get; set; }
 
     /// <summary>The golden wheel's count of golden spins owned (scene data; optional).</summary>
-    public Text? goldSpinsText;
-#pragma warning restore IDE1006
+    public Text? GoldSpinsText { get; set; }
     private int _dayTime = 86400;
     private float _timeDelta;
 
@@ -70,14 +68,14 @@ public sealed class SpinWheelHandler : Component
         _ = Slot.TryClaim(this);
         var settings = GameRun.Settings;
         var now = Rewards.NowUnixSeconds;
-        goldSpinsAvailable = StoredGoldSpins(settings);
+        GoldSpinsAvailable = StoredGoldSpins(settings);
         ShowGoldSpinCount();
         if (!IsSetUp(settings) || !TryReadSpinTime(settings, out var spinTime))
         {
             // No spin yet: the free spin is due now and at every later start until it is spun.
             settings.SetString(SpinTimeKey, NeverSpun.ToString(CultureInfo.InvariantCulture));
             settings.SetInt(FirstTimeKey, 1);
-            freeSpinAvailable = true;
+            FreeSpinAvailable = true;
             return;
         }
         var elapsed = now - spinTime;
@@ -90,12 +88,12 @@ public sealed class SpinWheelHandler : Component
         if (elapsed > _dayTime)
         {
             GameRun.Log.LogDebug("offer completed");
-            freeSpinAvailable = true;
+            FreeSpinAvailable = true;
         }
         else
         {
             GameRun.Log.LogDebug("offer remaining time " + elapsed.ToString(CultureInfo.InvariantCulture));
-            freeSpinAvailable = false;
+            FreeSpinAvailable = false;
         }
     }
 
@@ -141,9 +139,9 @@ public sealed class SpinWheelHandler : Component
             StartFreeSpinClock(settings, now);
             spinTime = now;
         }
-        if (freeSpinAvailable)
+        if (FreeSpinAvailable)
         {
-            spinText.Value = DueCaption;
+            SpinText.Value = DueCaption;
             return;
         }
         var elapsed = now - spinTime;
@@ -151,14 +149,14 @@ public sealed class SpinWheelHandler : Component
         {
             // Written every second while the lobby is up: a debug line.
             GameRun.Log.LogDebug("spin remaining time " + elapsed.ToString(CultureInfo.InvariantCulture));
-            freeSpinAvailable = false;
-            spinText.Value = Countdown(_dayTime - elapsed);
+            FreeSpinAvailable = false;
+            SpinText.Value = Countdown(_dayTime - elapsed);
         }
         else
         {
             GameRun.Log.LogDebug("offer completed");
-            freeSpinAvailable = true;
-            spinText.Value = DueCaption;
+            FreeSpinAvailable = true;
+            SpinText.Value = DueCaption;
         }
     }
 
@@ -174,24 +172,24 @@ public sealed class SpinWheelHandler : Component
     /// <summary>The lobby's wheel button: opens the wheel screen and shows a wheel a quarter second later.</summary>
     public void ShowSpinWheel()
     {
-        goldWheel.Transform.AnchoredPosition = goldWheel.Transform.AnchoredPosition with { Y = GoldenWheelOffY };
-        (Timer.LobbyIn(GameRun) as LobbyManager)?.spinWheel.SetActive(true);
+        GoldWheel.Transform.AnchoredPosition = GoldWheel.Transform.AnchoredPosition with { Y = GoldenWheelOffY };
+        (Timer.LobbyIn(GameRun) as LobbyManager)?.SpinWheel.SetActive(true);
         Invoke(DisplaySpinWheel, 0.25f);
     }
 
     /// <summary>The silver wheel while the free spin is due, the golden wheel otherwise.</summary>
     public void DisplaySpinWheel()
     {
-        var silver = silverWheel.GetComponent<SpinToWin>();
-        var gold = goldWheel.GetComponent<SpinToWin>();
-        if (freeSpinAvailable)
+        var silver = SilverWheel.GetComponent<SpinToWin>();
+        var gold = GoldWheel.GetComponent<SpinToWin>();
+        if (FreeSpinAvailable)
         {
-            silverWheel.SetActive(true);
-            goldWheel.SetActive(false);
+            SilverWheel.SetActive(true);
+            GoldWheel.SetActive(false);
         }
         else
         {
-            silverWheel.SetActive(false);
+            SilverWheel.SetActive(false);
             gold?.ShowNextWheel();
         }
         silver?.Show();
@@ -204,11 +202,11 @@ public sealed class SpinWheelHandler : Component
     /// </summary>
     public void ShowGoldenWheel()
     {
-        goldWheel.SetActive(true);
-        goldWheel.Transform.MoveYTo(0f, 0.2f).OnComplete(() => silverWheel.SetActive(false));
-        if (goldSpinsAvailable == 0)
+        GoldWheel.SetActive(true);
+        GoldWheel.Transform.MoveYTo(0f, 0.2f).OnComplete(() => SilverWheel.SetActive(false));
+        if (GoldSpinsAvailable == 0)
         {
-            goldWheel.GetComponent<SpinToWin>()?.OfferGoldenSpins();
+            GoldWheel.GetComponent<SpinToWin>()?.OfferGoldenSpins();
         }
     }
 
@@ -218,23 +216,23 @@ public sealed class SpinWheelHandler : Component
 
     private void ShowGoldSpinCount()
     {
-        if (goldSpinsText is { } text)
+        if (GoldSpinsText is { } text)
         {
-            text.Value = GoldSpinCaption(goldSpinsAvailable);
+            text.Value = GoldSpinCaption(GoldSpinsAvailable);
         }
     }
 
     /// <summary>The wheel the player sees: the golden one once it is active and in place, else the silver one if active, else none.</summary>
     public SpinToWin? VisibleWheel =>
-        goldWheel.ActiveSelf && goldWheel.Transform.AnchoredPosition.Y == 0f ? goldWheel.GetComponent<SpinToWin>()
-        : silverWheel.ActiveSelf ? silverWheel.GetComponent<SpinToWin>()
+        GoldWheel.ActiveSelf && GoldWheel.Transform.AnchoredPosition.Y == 0f ? GoldWheel.GetComponent<SpinToWin>()
+        : SilverWheel.ActiveSelf ? SilverWheel.GetComponent<SpinToWin>()
         : null;
 
     /// <summary>The free spin has been used: the 24 hours start now.</summary>
     public void UseSilverSpin()
     {
         StartFreeSpinClock(GameRun.Settings, Rewards.NowUnixSeconds);
-        freeSpinAvailable = false;
+        FreeSpinAvailable = false;
     }
 
     /// <summary>
@@ -249,8 +247,8 @@ public sealed class SpinWheelHandler : Component
     {
         var settings = GameRun.Settings;
         var spinTimeBefore = settings.GetString(SpinTimeKey, NeverSpun.ToString(CultureInfo.InvariantCulture));
-        var freeSpinBefore = freeSpinAvailable;
-        var goldSpinsBefore = goldSpinsAvailable;
+        var freeSpinBefore = FreeSpinAvailable;
+        var goldSpinsBefore = GoldSpinsAvailable;
         if (silver)
         {
             UseSilverSpin();
@@ -266,9 +264,9 @@ public sealed class SpinWheelHandler : Component
         }
         settings.DeleteKey(OwedPrizeKey);
         settings.SetString(SpinTimeKey, spinTimeBefore);
-        freeSpinAvailable = freeSpinBefore;
-        goldSpinsAvailable = goldSpinsBefore;
-        settings.SetInt(GoldSpinsKey, goldSpinsAvailable);
+        FreeSpinAvailable = freeSpinBefore;
+        GoldSpinsAvailable = goldSpinsBefore;
+        settings.SetInt(GoldSpinsKey, GoldSpinsAvailable);
         ShowGoldSpinCount();
         var problem = settings.SaveProblem ?? "the data folder cannot be written";
         GameRun.Log.LogError($"Prize wheel: the spin could not be saved ({problem}); the wheel does not turn and nothing is spent");
@@ -319,10 +317,10 @@ public sealed class SpinWheelHandler : Component
     /// <summary>Changes the golden spins by <paramref name="count"/> (never below 0) and stores them.</summary>
     public void AddGoldenSpins(int count)
     {
-        goldSpinsAvailable = (int)Math.Clamp((long)goldSpinsAvailable + count, 0, int.MaxValue);
-        GameRun.Settings.SetInt(GoldSpinsKey, goldSpinsAvailable);
+        GoldSpinsAvailable = (int)Math.Clamp((long)GoldSpinsAvailable + count, 0, int.MaxValue);
+        GameRun.Settings.SetInt(GoldSpinsKey, GoldSpinsAvailable);
         ShowGoldSpinCount();
-        goldWheel.GetComponent<SpinToWin>()?.ResetCollectPanel();
+        GoldWheel.GetComponent<SpinToWin>()?.ResetCollectPanel();
     }
 
     private void StartFreeSpinClock(ISettingsStore settings, long now)

@@ -22,10 +22,8 @@ public sealed class SplashLoader : Component
     /// <summary>Seconds the play button takes to fade in.</summary>
     public const float FadeIn = 1f;
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The play button, hidden until the pause ends (scene data).</summary>
-    public Button playButton = null!;
-#pragma warning restore IDE1006
+    public Button PlayButton { get; set; } = null!;
 
     protected override void Awake() => ButtonImage()?.FadeTo(0f, 0.01f);
 
@@ -35,25 +33,25 @@ public sealed class SplashLoader : Component
 
     protected override void Update()
     {
-        if ((Input.WasKeyPressed(Key.Enter) || Input.WasKeyPressed(Key.Space)) && playButton.ScreenObject.ActiveInHierarchy)
+        if ((Input.WasKeyPressed(Key.Enter) || Input.WasKeyPressed(Key.Space)) && PlayButton.ScreenObject.ActiveInHierarchy)
         {
-            playButton.Press();
+            PlayButton.Press();
         }
     }
 
     /// <summary>Shows the play button and fades it in.</summary>
     public void LoadGameOnDelay()
     {
-        playButton.ScreenObject.SetActive(true);
+        PlayButton.ScreenObject.SetActive(true);
         ButtonImage()?.FadeTo(1f, FadeIn);
     }
 
     /// <summary>"tap", then the lobby.</summary>
     public void PlayGameAction()
     {
-        AudioController.LiveIn(GameRun)?.playSfx("tap", 1);
+        AudioController.LiveIn(GameRun)?.PlaySfx("tap", 1);
         Scenes.LoadScene(LobbyScene);
     }
 
-    private Image? ButtonImage() => playButton.ScreenObject.GetComponent<Image>();
+    private Image? ButtonImage() => PlayButton.ScreenObject.GetComponent<Image>();
 }

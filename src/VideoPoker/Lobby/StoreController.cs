@@ -61,5 +61,5 @@ public sealed class StoreController : Component, IClaimsEscape
         }
     }
 
-    private void Tap() => AudioController.LiveIn(GameRun)?.playSfx("tap", 1);
+    private void Tap() => AudioController.LiveIn(GameRun)?.PlaySfx("tap", 1);
 }

@@ -3,7 +3,7 @@ namespace VideoPoker.Lobby;
 /// <summary>
 /// The forty-two store products by index: ten fixed coin packs (0 to 9), a pack for each day of
 /// the month (index day + 9, "offer" followed by the day) and the golden spin (41). Every product
-/// id is the store's prefix (<see cref="IAPManager.gameID"/>) followed by the suffix.
+/// id is the store's prefix (<see cref="IAPManager.GameID"/>) followed by the suffix.
 /// </summary>
 /// <remarks>
 /// A pack's amount counts credits, hundredths of a wallet coin: the wallet grows by amount / 100

@@ -27,13 +27,11 @@ public sealed partial class Timer
 
     private ulong _lastChestOpen;
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The wait after a collection, in milliseconds (five minutes unless the scene sets another).</summary>
-    public float msToWait = 300_000f;
+    public float MsToWait { get; set; } = 300_000f;
 
     /// <summary>True while the countdown runs; its value before the first collection is the scene's.</summary>
-    public bool canRunTimer;
-#pragma warning restore IDE1006
+    public bool CanRunTimer { get; set; }
 
     /// <summary>The UTC time of the last collection on the rewards' clock, in ticks (for tests and diagnostics).</summary>
     public ulong LastChestOpen => _lastChestOpen;
@@ -71,7 +69,7 @@ public sealed partial class Timer
     // The lobby's caption changes when the countdown's whole seconds do: a frame is needed then,
     // not before; with no lobby up nothing shows it, and the first frame of the next lobby catches up.
     protected override double UpdateDueIn =>
-        canRunTimer && CurrentLobbyManager is not null ? SecondsToNextCaption(RemainingSeconds()) : OnlyWhenWoken;
+        CanRunTimer && CurrentLobbyManager is not null ? SecondsToNextCaption(RemainingSeconds()) : OnlyWhenWoken;
 
     /// <summary>Seconds until a countdown of <paramref name="remainingSeconds"/> shows another whole second (or opens).</summary>
     internal static double SecondsToNextCaption(float remainingSeconds)
@@ -86,7 +84,7 @@ public sealed partial class Timer
 
     protected override void Update()
     {
-        if (!canRunTimer)
+        if (!CanRunTimer)
         {
             return;
         }
@@ -105,7 +103,7 @@ public sealed partial class Timer
     public void ButtonClick()
     {
         StoreLastOpen(Now());
-        canRunTimer = true;
+        CanRunTimer = true;
         RewardGrants.Pay(GameRun, ChestCoins, "Bonus chest");
     }
 
@@ -115,8 +113,8 @@ public sealed partial class Timer
         var caption = Caption(RemainingSeconds());
         if (CurrentLobbyManager is { } lobby)
         {
-            lobby.rewardText.Value = caption;
-            lobby.bonusButton.Interactable = false;
+            lobby.RewardText.Value = caption;
+            lobby.BonusButton.Interactable = false;
         }
     }
 
@@ -153,7 +151,7 @@ public sealed partial class Timer
         var elapsedMs = (now - _lastChestOpen) / TicksPerMillisecond;
         // Beyond the float's range of a wait the chest is ready anyway; keep the subtraction finite.
         var elapsed = elapsedMs > int.MaxValue ? (float)int.MaxValue : elapsedMs;
-        return (msToWait - elapsed) / 1000f;
+        return (MsToWait - elapsed) / 1000f;
     }
 
     private bool IsChestReady()
@@ -163,11 +161,11 @@ public sealed partial class Timer
             return false;
         }
         GameRun.Log.LogDebug("BONUS READY TO COLLECT");
-        canRunTimer = false;
+        CanRunTimer = false;
         if (CurrentLobbyManager is { } lobby)
         {
-            lobby.rewardText.Value = ReadyCaption;
-            lobby.bonusButton.Interactable = true;
+            lobby.RewardText.Value = ReadyCaption;
+            lobby.BonusButton.Interactable = true;
         }
         return true;
     }

@@ -7,8 +7,8 @@ using VideoPoker.Run;
 namespace VideoPoker.Lobby;
 
 /// <summary>
-/// The long-lived bonus chest timer. It also carries the lobby link, <see cref="lobby"/>: the one
-/// system-wide reference to the live lobby screen, present while the lobby is showing.
+/// The long-lived bonus chest timer. It also carries the lobby link, <see cref="Lobby"/>: the
+/// run-wide reference to the live lobby screen, present while the lobby is showing.
 /// </summary>
 /// <remarks>
 /// The bonus chest itself (the wait, the caption, the coin) is in <c>Timer.Chest.cs</c>.
@@ -26,13 +26,11 @@ public sealed partial class Timer : Component
 
     private ILobbyScreen? _lobby;
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>
     /// The lobby link, set by the lobby on its first frame. A non-owning reference: it reads as
     /// null once the lobby's component has been destroyed with its scene.
     /// </summary>
-    public ILobbyScreen? lobby
-#pragma warning restore IDE1006
+    public ILobbyScreen? Lobby
     {
         get => LiveLobby;
         set => _lobby = value;

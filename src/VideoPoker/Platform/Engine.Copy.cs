@@ -45,7 +45,7 @@ public sealed partial class Engine
 
     private ScreenObject CopyTree(ScreenObject source, ScreenObject? parent, Dictionary<object, object> map, List<(Component, Component)> pairs)
     {
-        var copy = new ScreenObject(source.Name, parent);
+        var copy = parent is null ? new ScreenObject(this, source.Name) : new ScreenObject(source.Name, parent);
         copy.Transform.CopyFrom(source.Transform);
         copy.SetActive(source.ActiveSelf);
         map[source] = copy;

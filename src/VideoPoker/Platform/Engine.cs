@@ -10,9 +10,9 @@ namespace VideoPoker.Platform;
 /// delayed calls, tweens and pointer input, advanced one frame at a time by <see cref="Tick"/>.
 /// </summary>
 /// <remarks>
-/// One engine runs at a time; the newest one is <see cref="Current"/>, where new screen objects
-/// go. Everything runs on the thread that calls <see cref="Tick"/>. The run's services (log,
-/// settings, sound...) are those of its <see cref="GameRun"/>.
+/// A screen object is made in an engine (as a root, or under a parent of that engine). Everything
+/// runs on the thread that calls <see cref="Tick"/>. The run's services (log, settings, sound...)
+/// are those of its <see cref="GameRun"/>.
 /// </remarks>
 public sealed partial class Engine : IDisposable
 {
@@ -38,7 +38,10 @@ public sealed partial class Engine : IDisposable
         Current = this;
     }
 
-    /// <summary>The engine new screen objects join: the one made last (null after it is disposed).</summary>
+    /// <summary>
+    /// The engine that ticked or was made last (null after it is disposed): a stopgap for the
+    /// code that does not yet get its run handed to it, on its way out.
+    /// </summary>
     public static Engine? Current { get; private set; }
 
     /// <summary>The run this engine plays: its settings, log, clocks, sound and other services.</summary>

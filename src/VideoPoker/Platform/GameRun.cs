@@ -13,32 +13,33 @@ namespace VideoPoker.Platform;
 /// component the parts it uses.
 /// </summary>
 /// <remarks>
-/// Nothing in a run is static: two runs in one process (two tests at once) never meet. Until
-/// a run is given its real services each has a harmless default: a time-seeded random source,
+/// Nothing in a run is static: two runs in one process (two tests at once) never meet. Its
+/// services are given when it is made and stay for the whole run; each one not given has a
+/// harmless default: a time-seeded random source,
 /// the system clock, settings in memory, a log that drops everything, no resources, no sound,
 /// no store and no adverts.
 /// </remarks>
 public sealed class GameRun
 {
-    public IRandomSource Random { get; set; } = new SystemRandomSource();
+    public IRandomSource Random { get; init; } = new SystemRandomSource();
 
-    public IDiagnosticLog Log { get; set; } = NullDiagnosticLog.Instance;
+    public IDiagnosticLog Log { get; init; } = NullDiagnosticLog.Instance;
 
-    public IClock Clock { get; set; } = new SystemClock();
+    public IClock Clock { get; init; } = new SystemClock();
 
-    public IDeviceInfo Device { get; set; } = new SystemDeviceInfo();
+    public IDeviceInfo Device { get; init; } = new SystemDeviceInfo();
 
-    public ISettingsStore Settings { get; set; } = new MemorySettingsStore();
+    public ISettingsStore Settings { get; init; } = new MemorySettingsStore();
 
-    public IResourceLoader Resources { get; set; } = EmptyResourceLoader.Instance;
+    public IResourceLoader Resources { get; init; } = EmptyResourceLoader.Instance;
 
-    public ISoundSystem Sound { get; set; } = new SilentSoundSystem();
+    public ISoundSystem Sound { get; init; } = new SilentSoundSystem();
 
     /// <summary>The in-app purchase service (none by default: it never becomes ready).</summary>
-    public IPurchaseService Purchases { get; set; } = UnavailablePurchaseService.Instance;
+    public IPurchaseService Purchases { get; init; } = UnavailablePurchaseService.Instance;
 
     /// <summary>The advertising service (none by default: no advert is ever ready).</summary>
-    public IAdvertService Adverts { get; set; } = new NoAdvertService();
+    public IAdvertService Adverts { get; init; } = new NoAdvertService();
 
     private readonly Dictionary<Type, object> _parts = [];
 

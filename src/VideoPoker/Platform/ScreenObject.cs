@@ -9,8 +9,8 @@ namespace VideoPoker.Platform;
 /// non-owning references that read as absent once the object is destroyed.
 /// </summary>
 /// <remarks>
-/// <para>A new object joins its parent, or, without one, becomes a root of the scene being
-/// built, or else of the active scene (<see cref="Engine.Current"/>).</para>
+/// <para>A new object joins its parent, or, made as a root of an engine, becomes a root of the
+/// scene that engine is building, or else of its active scene.</para>
 /// <para>Absence: after <see cref="Destroy()"/> the object is no longer alive
 /// (<see cref="IsAlive"/> false, <c>obj == null</c> true, <c>if (obj)</c> false). Because C#
 /// checks <c>is null</c>, <c>?.</c> and <c>??</c> without the overloaded operators, test a
@@ -22,10 +22,9 @@ public sealed partial class ScreenObject
     private readonly List<Component> _components = [];
     private ScreenObject? _parent;
 
-    /// <summary>Creates an object under <paramref name="parent"/>, or as a root object of the current engine's scene.</summary>
-    /// <exception cref="InvalidOperationException">No engine exists yet.</exception>
-    public ScreenObject(string name, ScreenObject? parent = null)
-        : this(parent?.Engine ?? Engine.Current ?? throw new InvalidOperationException("Create an Engine before creating screen objects."), name, parent)
+    /// <summary>Creates an object under <paramref name="parent"/>, in its engine.</summary>
+    public ScreenObject(string name, ScreenObject parent)
+        : this((parent ?? throw new ArgumentNullException(nameof(parent))).Engine, name, parent)
     {
     }
 

@@ -89,5 +89,5 @@ public sealed class ButtonManager : Component
         log.LogDebug("Result: " + result);
     }
 
-    private void Tap() => AudioController.LiveIn(GameRun)?.playSfx("tap", 1);
+    private void Tap() => AudioController.LiveIn(GameRun)?.PlaySfx("tap", 1);
 }

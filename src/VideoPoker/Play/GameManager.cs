@@ -179,7 +179,7 @@ public sealed partial class GameManager : Component
             LogError("GameManager: no wallet is live; the table reads the stored wallet");
         }
         return new TableSession(
-            wallet?.gameType ?? CurrentGameType.kNone,
+            wallet?.GameType ?? CurrentGameType.kNone,
             (ITableWallet?)wallet ?? new StoredWallet(VideoPoker.Platform.Engine.Current!.GameRun.Settings, VideoPoker.Platform.Engine.Current!.GameRun.Log))
         {
             Saves = new TableSaves(VideoPoker.Platform.Engine.Current!.GameRun.Settings, VideoPoker.Platform.Engine.Current!.GameRun.Log),

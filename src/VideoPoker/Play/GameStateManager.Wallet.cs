@@ -9,9 +9,8 @@ public sealed partial class GameStateManager : ITableWallet
     /// <summary>The wallet balance in credits (hundredths of a wallet coin), exact.</summary>
     public long WalletCredits { get; private set; }
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The wallet balance in wallet coins, exact (<see cref="WalletCredits"/> / 100).</summary>
-    public decimal gameCoins => Money.ToCoins(WalletCredits);
+    public decimal GameCoins => Money.ToCoins(WalletCredits);
 
     /// <summary>
     /// Makes the wallet follow the table's balance and writes it under "gameCoins". Called by
@@ -22,8 +21,7 @@ public sealed partial class GameStateManager : ITableWallet
     /// within that range with an error line rather than stored as a value no later run could read.
     /// </remarks>
     /// <returns>False when the settings could not be saved (the balance is set all the same).</returns>
-    public bool updateCredits(long credits)
-#pragma warning restore IDE1006
+    public bool UpdateCredits(long credits)
     {
         var kept = Math.Clamp(credits, 0, Money.MaxCredits);
         if (kept != credits)
@@ -95,11 +93,5 @@ public sealed partial class GameStateManager : ITableWallet
 
     long ITableWallet.Credits => WalletCredits;
 
-    int ITableWallet.NumberOfHands
-    {
-        get => numberOfHands;
-        set => numberOfHands = value;
-    }
-
-    bool ITableWallet.SetCredits(long credits) => updateCredits(credits);
+    bool ITableWallet.SetCredits(long credits) => UpdateCredits(credits);
 }

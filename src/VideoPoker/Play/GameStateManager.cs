@@ -19,8 +19,8 @@ namespace VideoPoker.Play;
 /// </para>
 /// <para>
 /// The balance is kept exactly, in 64-bit credits (hundredths of a coin): see
-/// <see cref="Money"/> and <see cref="WalletStorage"/>. <see cref="gameType"/> and
-/// <see cref="numberOfHands"/> are not stored; every run starts from <c>kNone</c> and 2.
+/// <see cref="Money"/> and <see cref="WalletStorage"/>. <see cref="GameType"/> and
+/// <see cref="NumberOfHands"/> are not stored; every run starts from <c>kNone</c> and 2.
 /// </para>
 /// </remarks>
 public sealed partial class GameStateManager : Component
@@ -34,16 +34,14 @@ public sealed partial class GameStateManager : Component
     /// <summary>The live wallet, or null before one is created or after it is destroyed.</summary>
     public static GameStateManager? LiveIn(GameRun run) => InstanceSlot<GameStateManager>.Of(run).Current;
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The selected variant: set by the lobby just before the table scene is loaded.</summary>
-    public CurrentGameType gameType { get; set; } = CurrentGameType.kNone;
+    public CurrentGameType GameType { get; set; } = CurrentGameType.kNone;
 
     /// <summary>
     /// Hands played at once, one of <see cref="HandCounts"/>. Set by the table screen; any other
     /// value is refused with an error line and the previous count stays.
     /// </summary>
-    public int numberOfHands
-#pragma warning restore IDE1006
+    public int NumberOfHands
     {
         get => _numberOfHands;
         set

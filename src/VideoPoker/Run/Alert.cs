@@ -7,11 +7,9 @@ namespace VideoPoker.Run;
 /// <summary>The message pop-up: one text and a button that closes it.</summary>
 public sealed class Alert : Component, IClaimsEscape
 {
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-    public Text alerttext = null!;
-#pragma warning restore IDE1006
+    public Text AlertText { get; set; } = null!;
 
-    public void Updatetext(string text) => alerttext.Value = text ?? "";
+    public void Updatetext(string text) => AlertText.Value = text ?? "";
 
     /// <summary>Hides the pop-up's own object (bound to its button).</summary>
     public void Dismiss() => ScreenObject.SetActive(false);

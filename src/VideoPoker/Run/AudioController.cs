@@ -33,14 +33,12 @@ public sealed class AudioController : Component
     /// <summary>The live controller, or null when there is none.</summary>
     public static AudioController? LiveIn(GameRun run) => InstanceSlot<AudioController>.Of(run).Current;
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>
     /// The sound slots, prepared by the scene data (clips, volumes, loop flags). Slots the scene
     /// leaves out are made empty when the controller is created, so there are always
     /// <see cref="SlotCount"/>.
     /// </summary>
-    public List<ISoundSlot> audioSources { get; set; } = [];
-#pragma warning restore IDE1006
+    public List<ISoundSlot> AudioSources { get; set; } = [];
 
     /// <summary>Fresh empty slots from the sound system, named "AudioSource0" onwards, for the scene data.</summary>
     public static List<ISoundSlot> CreateSlots(ISoundSystem sound, int count = SlotCount)
@@ -61,9 +59,9 @@ public sealed class AudioController : Component
             Destroy(ScreenObject);
             return;
         }
-        for (var i = audioSources.Count; i < SlotCount; i++)
+        for (var i = AudioSources.Count; i < SlotCount; i++)
         {
-            audioSources.Add(GameRun.Sound.CreateSlot($"AudioSource{i}"));
+            AudioSources.Add(GameRun.Sound.CreateSlot($"AudioSource{i}"));
         }
         Apply(SoundPreferences.Read(GameRun.Settings, GameRun.Log));
     }
@@ -79,9 +77,9 @@ public sealed class AudioController : Component
     {
         ArgumentNullException.ThrowIfNull(preferences);
         Preferences = preferences;
-        for (var i = 0; i < audioSources.Count; i++)
+        for (var i = 0; i < AudioSources.Count; i++)
         {
-            audioSources[i].Volume = i == LobbyMusicSlot ? preferences.MusicLevel : preferences.EffectsLevel;
+            AudioSources[i].Volume = i == LobbyMusicSlot ? preferences.MusicLevel : preferences.EffectsLevel;
         }
         foreach (var slot in EffectSlots.Live(GameRun))
         {
@@ -95,14 +93,12 @@ public sealed class AudioController : Component
 
     protected override void OnDestroy() => Live.Release(this);
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>
     /// Plays the effect "Sounds/" + <paramref name="name"/> once on slot <paramref name="index"/>,
     /// from the beginning, cutting off what that slot was playing. A missing sound is logged
     /// ("Audio clip not found : " and the path) and nothing changes.
     /// </summary>
-    public void playSfx(string name, int index)
-#pragma warning restore IDE1006
+    public void PlaySfx(string name, int index)
     {
         var path = SoundFolder + name;
         var clip = GameRun.Resources.LoadSound(path);
@@ -142,7 +138,7 @@ public sealed class AudioController : Component
     /// <summary>Pauses every slot.</summary>
     public void PauseAllAudios()
     {
-        foreach (var slot in audioSources)
+        foreach (var slot in AudioSources)
         {
             slot.Pause();
         }
@@ -155,7 +151,7 @@ public sealed class AudioController : Component
     /// </summary>
     public void UnPauseAllAudios()
     {
-        foreach (var slot in audioSources)
+        foreach (var slot in AudioSources)
         {
             if (slot.IsPaused)
             {
@@ -170,9 +166,9 @@ public sealed class AudioController : Component
 
     private ISoundSlot? Slot(int index, string what)
     {
-        if ((uint)index < (uint)audioSources.Count)
+        if ((uint)index < (uint)AudioSources.Count)
         {
-            return audioSources[index];
+            return AudioSources[index];
         }
         GameRun.Log.LogError($"Audio slot {index} does not exist; {what} left alone");
         return null;

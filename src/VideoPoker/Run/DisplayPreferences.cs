@@ -36,7 +36,7 @@ public sealed class DisplayPreferences
     public const string FullscreenKey = "fullscreen";
 
     private readonly GameRun _run;
-    private ISettingsStore? _readFrom;
+    private bool _read;
     private bool _fourColourDeck;
     private bool _fullscreen;
 
@@ -129,15 +129,15 @@ public sealed class DisplayPreferences
         return false;
     }
 
-    // Read once from the run's store (again if the run's store is replaced).
+    // Read once from the run's store, on first use.
     private void EnsureRead()
     {
-        var settings = _run.Settings;
-        if (ReferenceEquals(settings, _readFrom))
+        if (_read)
         {
             return;
         }
-        _readFrom = settings;
+        _read = true;
+        var settings = _run.Settings;
         _fourColourDeck = ReadSwitch(settings, FourColourDeckKey, _run.Log);
         _fullscreen = ReadSwitch(settings, FullscreenKey, _run.Log);
     }

@@ -9,9 +9,7 @@ namespace VideoPoker.Run;
 /// </summary>
 public sealed class EffectSlots : Component
 {
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-    public List<ISoundSlot> slots = [];
-#pragma warning restore IDE1006
+    public List<ISoundSlot> Slots { get; set; } = [];
 
     /// <summary>Every slot of <paramref name="run"/> that follows the effects' level now.</summary>
     public static IReadOnlyList<ISoundSlot> Live(GameRun run) => LiveIn(run);
@@ -25,7 +23,7 @@ public sealed class EffectSlots : Component
     protected override void OnEnable()
     {
         var level = AudioController.LiveIn(GameRun)?.Preferences.EffectsLevel ?? SoundPreferences.Default.EffectsLevel;
-        foreach (var slot in slots)
+        foreach (var slot in Slots)
         {
             LiveIn(GameRun).Add(slot);
             slot.Volume = level;
@@ -34,7 +32,7 @@ public sealed class EffectSlots : Component
 
     protected override void OnDisable()
     {
-        foreach (var slot in slots)
+        foreach (var slot in Slots)
         {
             LiveIn(GameRun).Remove(slot);
         }

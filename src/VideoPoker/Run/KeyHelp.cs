@@ -79,5 +79,5 @@ public sealed class KeyHelp : Component, IClaimsEscape
 
     protected override void OnDestroy() => Shown.Release(this);
 
-    private void Tap() => AudioController.LiveIn(GameRun)?.playSfx("tap", 1);
+    private void Tap() => AudioController.LiveIn(GameRun)?.PlaySfx("tap", 1);
 }

@@ -10,10 +10,8 @@ namespace VideoPoker.Run;
 /// </summary>
 public sealed class PopupEscape : Component, IClaimsEscape
 {
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>What Escape does: the pop-up's own close (so it plays its sound); null only holds the key.</summary>
-    public Action? close;
-#pragma warning restore IDE1006
+    public Action? Close { get; set; }
 
     public bool ClaimsEscape => IsActiveAndEnabled;
 
@@ -21,7 +19,7 @@ public sealed class PopupEscape : Component, IClaimsEscape
 
     protected override void Update()
     {
-        if (close is null || !Input.WasKeyPressed(Key.Escape))
+        if (Close is null || !Input.WasKeyPressed(Key.Escape))
         {
             return;
         }
@@ -33,6 +31,6 @@ public sealed class PopupEscape : Component, IClaimsEscape
             }
         }
         EscapeClaim.MarkHandled(Engine);
-        close();
+        Close();
     }
 }

@@ -23,14 +23,12 @@ public sealed class QuitQuestion : Component, IClaimsEscape, IAsksBeforeQuitting
 
     private InstanceSlot<QuitQuestion> Slot => InstanceSlot<QuitQuestion>.Of(GameRun);
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The question's pop-up (backdrop, text and buttons), hidden until asked.</summary>
-    public ScreenObject panel = null!;
-#pragma warning restore IDE1006
+    public ScreenObject Panel { get; set; } = null!;
 
     public static QuitQuestion? LiveIn(GameRun run) => InstanceSlot<QuitQuestion>.Of(run).Current;
 
-    public bool IsOpen => panel is { } p && p.ActiveSelf;
+    public bool IsOpen => Panel is { } p && p.ActiveSelf;
 
     public bool ClaimsEscape => IsActiveAndEnabled && IsOpen;
 
@@ -48,7 +46,7 @@ public sealed class QuitQuestion : Component, IClaimsEscape, IAsksBeforeQuitting
     public void AskToQuit()
     {
         GameRun.Log.Log("Quit asked: waiting for the player's answer");
-        panel.SetActive(true);
+        Panel.SetActive(true);
     }
 
     /// <summary>YES (or Enter): the game quits after this frame; the question stays up until then, so Enter reaches nothing under it.</summary>
@@ -63,7 +61,7 @@ public sealed class QuitQuestion : Component, IClaimsEscape, IAsksBeforeQuitting
     }
 
     /// <summary>NO (or Escape): back to the game.</summary>
-    public void Cancel() => panel.SetActive(false);
+    public void Cancel() => Panel.SetActive(false);
 
     protected override double UpdateDueIn => OnlyWhenWoken;
 

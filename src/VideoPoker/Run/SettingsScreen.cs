@@ -12,23 +12,21 @@ namespace VideoPoker.Run;
 /// <remarks>The rows and their texts and buttons are scene data (<c>Scenes/SettingsPanel.cs</c>).</remarks>
 public sealed class SettingsScreen : Component, IClaimsEscape
 {
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
     /// <summary>The pop-up as a whole (backdrop and panel).</summary>
-    public ScreenObject screen = null!;
+    public ScreenObject Screen { get; set; } = null!;
 
     /// <summary>The confirmation panel over the rows.</summary>
-    public ScreenObject confirm = null!;
+    public ScreenObject Confirm { get; set; } = null!;
 
-    public Text confirmQuestion = null!;
-#pragma warning restore IDE1006
+    public Text ConfirmQuestion { get; set; } = null!;
 
     private ActionRow? _asking;
 
     public List<SettingRow> Rows { get; } = [];
 
-    public bool IsOpen => screen.ActiveSelf;
+    public bool IsOpen => Screen.ActiveSelf;
 
-    public bool IsAsking => confirm.ActiveSelf;
+    public bool IsAsking => Confirm.ActiveSelf;
 
     /// <summary>While shown (the component sits on the pop-up), Escape answers NO or closes instead of quitting the game.</summary>
     public bool ClaimsEscape => IsActiveAndEnabled;
@@ -54,17 +52,17 @@ public sealed class SettingsScreen : Component, IClaimsEscape
     /// <summary>The settings button: "tap", every row refreshed, the pop-up shown.</summary>
     public void Open()
     {
-        AudioController.LiveIn(GameRun)?.playSfx("tap", 1);
+        AudioController.LiveIn(GameRun)?.PlaySfx("tap", 1);
         Refresh();
-        confirm.SetActive(false);
-        screen.SetActive(true);
+        Confirm.SetActive(false);
+        Screen.SetActive(true);
     }
 
     public void Close()
     {
-        AudioController.LiveIn(GameRun)?.playSfx("tap", 1);
-        confirm.SetActive(false);
-        screen.SetActive(false);
+        AudioController.LiveIn(GameRun)?.PlaySfx("tap", 1);
+        Confirm.SetActive(false);
+        Screen.SetActive(false);
     }
 
     public void Refresh()
@@ -78,17 +76,17 @@ public sealed class SettingsScreen : Component, IClaimsEscape
     /// <summary>An action row's button: asks its question before anything is done.</summary>
     public void Ask(ActionRow row)
     {
-        AudioController.LiveIn(GameRun)?.playSfx("tap", 1);
+        AudioController.LiveIn(GameRun)?.PlaySfx("tap", 1);
         _asking = row;
-        confirmQuestion.Value = row.Question;
-        confirm.SetActive(true);
+        ConfirmQuestion.Value = row.Question;
+        Confirm.SetActive(true);
     }
 
     /// <summary>The confirmation's YES: runs the action asked about.</summary>
     public void ConfirmYes()
     {
-        AudioController.LiveIn(GameRun)?.playSfx("tap", 1);
-        confirm.SetActive(false);
+        AudioController.LiveIn(GameRun)?.PlaySfx("tap", 1);
+        Confirm.SetActive(false);
         var row = _asking;
         _asking = null;
         row?.Run();
@@ -97,16 +95,16 @@ public sealed class SettingsScreen : Component, IClaimsEscape
     /// <summary>The confirmation's NO: nothing is done.</summary>
     public void ConfirmNo()
     {
-        AudioController.LiveIn(GameRun)?.playSfx("tap", 1);
+        AudioController.LiveIn(GameRun)?.PlaySfx("tap", 1);
         _asking = null;
-        confirm.SetActive(false);
+        Confirm.SetActive(false);
     }
 
     /// <summary>A row's press, with the tap every button makes.</summary>
     public void Press(Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        AudioController.LiveIn(GameRun)?.playSfx("tap", 1);
+        AudioController.LiveIn(GameRun)?.PlaySfx("tap", 1);
         action();
     }
 }

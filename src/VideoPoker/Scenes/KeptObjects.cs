@@ -30,7 +30,7 @@ public static class KeptObjects
         if (Lobby.Timer.LiveIn(run) is null)
         {
             var timer = scene.CreateObject("Timer").AddComponent<Lobby.Timer>();
-            timer.canRunTimer = ChestCountsAtStart;
+            timer.CanRunTimer = ChestCountsAtStart;
         }
         if (IAPManager.LiveIn(run) is null)
         {

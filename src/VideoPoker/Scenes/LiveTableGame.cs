@@ -77,7 +77,7 @@ public sealed class LiveTableGame(GameManager controller, PlayerHand hands) : IT
         }
     }
 
-    public void PlaySfx(string name, int slot) => AudioController.LiveIn(controller.GameRun)?.playSfx(name, slot);
+    public void PlaySfx(string name, int slot) => AudioController.LiveIn(controller.GameRun)?.PlaySfx(name, slot);
 
     public void ShowInterstitial()
     {

@@ -24,8 +24,8 @@ public static partial class LobbyScene
 
         var chest = Tile(bar, "BonusButton", "Lobby/Chest", "BONUS", TileX(0), out var chestCaption);
         chest.OnClick.AddListener(lobby.BonusAction);
-        lobby.bonusButton = chest;
-        lobby.rewardText = chestCaption;
+        lobby.BonusButton = chest;
+        lobby.RewardText = chestCaption;
         // Scene data: the caption and state a lobby shows while the chest is ready; a counting
         // chest replaces them on the lobby's first frame.
         chestCaption.Value = Lobby.Timer.ReadyCaption;
@@ -33,26 +33,26 @@ public static partial class LobbyScene
         // Over the chest's tile, drawn on top of it: the coin that collecting gives.
         var burst = Node("ChestBurst", bar, TileX(0) + 45, 10, 160, 110);
         var burstParts = burst.AddComponent<CoinBurst>();
-        burstParts.burst = burst;
-        burstParts.coin = Picture("Coin", burst, Pic(ArtPaths.IconCoin), 50, 0, 60, 60);
-        burstParts.amountText = Label("Amount", burst, "", 0, 62, 160, 44, 34, Gold, bold: true);
+        burstParts.Burst = burst;
+        burstParts.Coin = Picture("Coin", burst, Pic(ArtPaths.IconCoin), 50, 0, 60, 60);
+        burstParts.AmountText = Label("Amount", burst, "", 0, 62, 160, 44, 34, Gold, bold: true);
         burst.SetActive(false);
-        lobby.chestBurst = burstParts;
+        lobby.ChestBurst = burstParts;
 
         var wheel = Tile(bar, "WheelButton", "Icons/Wheel", "PRIZE WHEEL", TileX(1), out var wheelCaption);
         wheelCaption.Value = SpinWheelHandler.DueCaption;
         parts.Wheel = wheel;
         var handlerObject = new ScreenObject("SpinWheelHandler", root);
         var handler = handlerObject.AddComponent<SpinWheelHandler>();
-        handler.spinText = wheelCaption;
+        handler.SpinText = wheelCaption;
         wheel.OnClick.AddListener(handler.ShowSpinWheel);
         parts.WheelHandler = handler;
 
         var offer = Tile(bar, "OfferButton", "Icons/Offer", "DAILY OFFER", TileX(2), out var offerCaption);
         offer.OnClick.AddListener(lobby.DisplayOffer);
         offerCaption.Value = "";
-        lobby.offerButton = offer.ScreenObject;
-        lobby.offerTime = offerCaption;
+        lobby.OfferButton = offer.ScreenObject;
+        lobby.OfferTime = offerCaption;
         parts.Offer = offer;
         // Hidden until the lobby's first frame asks the offer manager, which shows it with its
         // countdown at once while today's window is open.

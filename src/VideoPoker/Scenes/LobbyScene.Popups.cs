@@ -14,13 +14,13 @@ public static partial class LobbyScene
 {
     private static void BuildPopups(ScreenObject root, LobbyManager lobby, LobbyParts parts)
     {
-        lobby.coinsSelection = BuildChooser(root, parts);
-        lobby.store = StorePanel.Build(root);
-        lobby.offerItem = BuildOffer(root, lobby);
-        lobby.settingsScreen = SettingsPanel.Build(root);
-        lobby.alertInstance = BuildAlert(root, "Alert", "MESSAGE", withButton: true);
-        lobby.processingScreen = BuildAlert(root, "Processing", "PLEASE WAIT", withButton: false);
-        lobby.processingScreen.Updatetext("Your purchase is being processed...");
+        lobby.CoinsSelection = BuildChooser(root, parts);
+        lobby.Store = StorePanel.Build(root);
+        lobby.OfferItem = BuildOffer(root, lobby);
+        lobby.SettingsScreen = SettingsPanel.Build(root);
+        lobby.AlertInstance = BuildAlert(root, "Alert", "MESSAGE", withButton: true);
+        lobby.ProcessingScreen = BuildAlert(root, "Processing", "PLEASE WAIT", withButton: false);
+        lobby.ProcessingScreen.Updatetext("Your purchase is being processed...");
     }
 
     /// <summary>A hidden full-screen pop-up: a dimming backdrop that blocks the lobby and a centred panel with a title.</summary>
@@ -40,7 +40,7 @@ public static partial class LobbyScene
     {
         var o = Dialog(root, "CoinsSelection", "SELECT DENOMINATION", out var panel, 720, 470);
         var chooser = o.AddComponent<CoinsDenominations>();
-        o.AddComponent<PopupEscape>().close = chooser.Dismiss;
+        o.AddComponent<PopupEscape>().Close = chooser.Dismiss;
         for (var i = 0; i < Denominations.Count; i++)
         {
             var index = i;
@@ -49,15 +49,15 @@ public static partial class LobbyScene
             // The current value wears a gold frame.
             var mark = Fill($"Current{i}", panel, Gold, x - 5, y - 5, 160, 68).ScreenObject;
             mark.SetActive(false);
-            chooser.selectedMarks.Add(mark);
+            chooser.SelectedMarks.Add(mark);
             var b = Button($"Coin{i}", panel, ButtonColor.Blue, "$" + DenominationLabel(i), x, y, 150, 58, 24);
             b.OnClick.AddListener(() => chooser.SetSelectedDenomination(index));
-            chooser.allButtons.Add(b);
-            chooser.allTexts.Add(LabelOf(b));
+            chooser.AllButtons.Add(b);
+            chooser.AllTexts.Add(LabelOf(b));
         }
-        chooser.note = Label("ChooserNote", panel, "", 30, 350, 660, 40, 19, Cream);
-        chooser.note.Wrap = true;
-        parts.DenominationButtons = [.. chooser.allButtons.OfType<Button>()];
+        chooser.Note = Label("ChooserNote", panel, "", 30, 350, 660, 40, 19, Cream);
+        chooser.Note.Wrap = true;
+        parts.DenominationButtons = [.. chooser.AllButtons.OfType<Button>()];
         var store = Button("ChooserStoreButton", panel, ButtonColor.Green, "STORE", 160, 398, 190, 52);
         store.OnClick.AddListener(chooser.OpenStore);
         var close = Button("ChooserCloseButton", panel, ButtonColor.Gray, "CLOSE", 370, 398, 190, 52);
@@ -81,8 +81,8 @@ public static partial class LobbyScene
     {
         var o = Dialog(root, name, title, out var panel);
         var alert = o.AddComponent<Alert>();
-        alert.alerttext = Label($"{name}Text", panel, "", 30, 64, 540, 110, 24, Cream);
-        alert.alerttext.Wrap = true;
+        alert.AlertText = Label($"{name}Text", panel, "", 30, 64, 540, 110, 24, Cream);
+        alert.AlertText.Wrap = true;
         if (withButton)
         {
             var ok = Button($"{name}OkButton", panel, ButtonColor.Gold, "OK", 205, 190, 190, 52);
@@ -100,10 +100,10 @@ public static partial class LobbyScene
         // buttons lie in its plain lower part, clear of the coin pile and the day's tag.
         var panel = Node("Panel", o, 320, 100, 640, 520);
         var item = o.AddComponent<OfferItem>();
-        o.AddComponent<PopupEscape>().close = item.Dismiss;
-        item.offerBg = Picture("OfferPicture", panel, Pic(ArtPaths.Offer(1)), 0, 0, 640, 520, raycast: true);
+        o.AddComponent<PopupEscape>().Close = item.Dismiss;
+        item.OfferBg = Picture("OfferPicture", panel, Pic(ArtPaths.Offer(1)), 0, 0, 640, 520, raycast: true);
         item.PriceText = Label("OfferPrice", panel, "", 40, 392, 280, 44, 30, Gold, bold: true);
-        item.timerText = Label("OfferTimer", panel, "ENDS IN 30:00", 320, 392, 280, 44, 26, Color.White, bold: true);
+        item.TimerText = Label("OfferTimer", panel, "ENDS IN 30:00", 320, 392, 280, 44, 26, Color.White, bold: true);
         item.PriceOf = day => SandboxCatalog.Find(StoreProducts.OfferSuffix(day))?.PriceText;
         var buy = Button("OfferBuyButton", panel, ButtonColor.Green, "BUY NOW", 150, 440, 200, 56, 26);
         buy.OnClick.AddListener(item.PurchaseAction);

@@ -29,9 +29,9 @@ public static partial class LobbyScene
     public static readonly IReadOnlyList<PrizeElement> GoldenWheelPrizes =
     [
         .. WheelPrizes.Select(p => new PrizeElement(
-            "$" + (long.Parse(p.prize.TrimStart('$'), System.Globalization.CultureInfo.InvariantCulture) * GoldenMultiplier)
+            "$" + (long.Parse(p.Prize.TrimStart('$'), System.Globalization.CultureInfo.InvariantCulture) * GoldenMultiplier)
                 .ToString(System.Globalization.CultureInfo.InvariantCulture),
-            p.winWeight)),
+            p.WinWeight)),
     ];
 
     private const float DiscSize = 280f;
@@ -50,25 +50,25 @@ public static partial class LobbyScene
         parts.Prizes = prizes;
         var silver = Wheel(screen, "SilverWheel", golden: false, parts.WheelHandler);
         var gold = Wheel(screen, "GoldWheel", golden: true, parts.WheelHandler);
-        silver.prizeHolder = prizes;
+        silver.PrizeHolder = prizes;
         var goldPrizes = gold.ScreenObject.AddComponent<SpinToWinManager>();
         goldPrizes.Configure(GoldenWheelPrizes, SpinToWinManager.Exit.Never);
-        gold.prizeHolder = goldPrizes;
+        gold.PrizeHolder = goldPrizes;
         parts.GoldPrizes = goldPrizes;
         parts.SilverWheel = silver;
         parts.GoldWheel = gold;
-        parts.WheelHandler.silverWheel = silver.ScreenObject;
-        parts.WheelHandler.goldWheel = gold.ScreenObject;
+        parts.WheelHandler.SilverWheel = silver.ScreenObject;
+        parts.WheelHandler.GoldWheel = gold.ScreenObject;
         // Escape does what the shown wheel's close button does, and nothing while it spins.
         var handler = parts.WheelHandler;
-        screen.AddComponent<PopupEscape>().close = () =>
+        screen.AddComponent<PopupEscape>().Close = () =>
         {
             if (handler.VisibleWheel is { IsSpinning: false } shown)
             {
                 shown.Hide();
             }
         };
-        lobby.spinWheel = screen;
+        lobby.SpinWheel = screen;
         screen.SetActive(false);
     }
 
@@ -77,18 +77,18 @@ public static partial class LobbyScene
         var o = new ScreenObject(name, screen);
         o.Transform.Stretch();
         var wheel = o.AddComponent<SpinToWin>();
-        wheel.isSilverSpin = !golden;
+        wheel.IsSilverSpin = !golden;
         var bg = Fill("Backdrop", o, Color.Black, 0, 0, CanvasSize.Width, CanvasSize.Height, raycast: true).ScreenObject;
-        wheel.spinToWinBG = bg;
+        wheel.SpinToWinBG = bg;
         var accent = golden ? Gold : Rgb(220, 230, 245);
-        wheel.spinToWinTitle = Label("Title", bg, golden ? "GOLDEN WHEEL" : "FREE DAILY SPIN", s_wheelCentre.X - 300, 108, 600, 50, 38, accent, bold: true);
+        wheel.SpinToWinTitle = Label("Title", bg, golden ? "GOLDEN WHEEL" : "FREE DAILY SPIN", s_wheelCentre.X - 300, 108, 600, 50, 38, accent, bold: true);
 
         var spinner = new ScreenObject("Spinner", bg);
         Centre(spinner, s_wheelCentre, new Vector2(DiscSize, DiscSize));
-        wheel.spinner = spinner.Transform;
+        wheel.Spinner = spinner.Transform;
         var disc = new ScreenObject("Disc", spinner);
         Centre(disc, new Vector2(DiscSize / 2f, DiscSize / 2f), new Vector2(DiscSize, DiscSize));
-        var discPicture = TryPic(golden ? "Wheel/GoldDisc" : "Wheel/SilverDisc");
+        var discPicture = TryPic(screen, golden ? "Wheel/GoldDisc" : "Wheel/SilverDisc");
         if (discPicture is null)
         {
             Fill("DiscFill", disc, golden ? Rgb(150, 100, 10) : Rgb(110, 120, 140), 0, 0, DiscSize, DiscSize);
@@ -97,8 +97,8 @@ public static partial class LobbyScene
         {
             Picture("DiscPicture", disc, discPicture, 0, 0, DiscSize, DiscSize);
         }
-        wheel.spinnerTexts = SlotLabels(disc, golden);
-        wheel.spinnerPanel = disc.Transform;
+        wheel.SpinnerTexts = SlotLabels(disc, golden);
+        wheel.SpinnerPanel = disc.Transform;
         wheel.SetDiscRotation(SpinToWin.SlotAngles[0]);
         Picture("Rim", spinner, Pic(golden ? "Wheel/GoldRim" : "Wheel/SilverRim"), -21, -21, DiscSize + 42, DiscSize + 42);
         Picture("Hub", spinner, Pic("Wheel/Hub"), (DiscSize / 2f) - 30, (DiscSize / 2f) - 30, 60, 60);
@@ -108,19 +108,19 @@ public static partial class LobbyScene
         var subtitle = Label("Subtitle", column, golden ? SpinWheelHandler.GoldSpinCaption(0) : "ONE FREE SPIN EVERY DAY", 0, 190, ColumnWidth, 40, 26, Cream, bold: true);
         if (golden)
         {
-            wheelHandler.goldSpinsText = subtitle;
+            wheelHandler.GoldSpinsText = subtitle;
         }
         var spin = Button("SpinButton", column, golden ? ButtonColor.Gold : ButtonColor.Blue, "SPIN", 70, 250, 280, 80, 36);
         spin.OnClick.AddListener(wheel.Spin);
-        wheel.wonPrizeText = Label("WonPrizeText", column, golden ? "5X Rewards" : "", 0, 350, ColumnWidth, 48, 30, Color.White, bold: true);
+        wheel.WonPrizeText = Label("WonPrizeText", column, golden ? "5X Rewards" : "", 0, 350, ColumnWidth, 48, 30, Color.White, bold: true);
 
         var cross = Picture("CloseButton", bg, Pic(ArtPaths.CloseButton), 1190, 20, 64, 64, raycast: true);
-        if (TryPic(ArtPaths.CloseButton) is null)
+        if (TryPic(screen, ArtPaths.CloseButton) is null)
         {
             Label("X", cross.ScreenObject, "X", 0, 0, 64, 64, 40, Color.White, bold: true);
         }
         cross.ScreenObject.AddComponent<Button>().OnClick.AddListener(wheel.Hide);
-        wheel.cross = cross;
+        wheel.Cross = cross;
 
         // Waits below the screen's bottom edge; rises into the column to offer golden spins.
         var collect = new ScreenObject("CollectPanel", bg);
@@ -131,7 +131,7 @@ public static partial class LobbyScene
         rect.Pivot = new Vector2(0.5f, 0f);
         rect.SizeDelta = new Vector2(ColumnWidth, 150f);
         rect.AnchoredPosition = Vector2.Zero;
-        if (TryPic("Wheel/CollectPanel") is { } panelPicture)
+        if (TryPic(screen, "Wheel/CollectPanel") is { } panelPicture)
         {
             Picture("Picture", collect, panelPicture, 0, 0, ColumnWidth, 150, raycast: true);
         }
@@ -143,8 +143,8 @@ public static partial class LobbyScene
         }
         var buy = Button("CollectButton", collect, ButtonColor.Green, "BUY SPINS", 150, 92, 230, 48, 24);
         buy.OnClick.AddListener(() => wheel.Collect(false));
-        wheel.collectPanelRect = rect;
-        wheel.prizeBanner = BuildPrizeBanner(bg, golden);
+        wheel.CollectPanelRect = rect;
+        wheel.PrizeBanner = BuildPrizeBanner(bg, golden);
         return wheel;
     }
 
@@ -160,13 +160,13 @@ public static partial class LobbyScene
         var amount = Label("Amount", panel, "", 0, 56, BannerW, 84, 72, Gold, bold: true);
         Label("Note", panel, "ADDED TO YOUR CASH", 0, 146, BannerW, 34, 22, Cream, bold: true);
         var banner = panel.AddComponent<PrizeBanner>();
-        banner.panel = panel;
-        banner.amountText = amount;
+        banner.Panel = panel;
+        banner.AmountText = amount;
         panel.SetActive(false);
         return banner;
     }
 
-    private static Picture? TryPic(string path) => Engine.Current?.GameRun.Resources.LoadPicture(path);
+    private static Picture? TryPic(ScreenObject built, string path) => built.Engine.GameRun.Resources.LoadPicture(path);
 
     // Slot i sits under the pointer when the disc is turned to its slot angle, so on the disc it
     // lies that angle clockwise from the top. The labels stay level as the disc turns

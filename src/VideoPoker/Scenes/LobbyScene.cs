@@ -53,9 +53,9 @@ public static partial class LobbyScene
         BuildWheels(root, lobby, parts);
         BuildPopups(root, lobby, parts);
         var keys = lobbyObject.AddComponent<LobbyKeyboard>();
-        keys.scrollView = lobby.scrollView;
-        keys.banners = parts.Banners;
-        keys.highlight = parts.Highlight;
+        keys.ScrollView = lobby.ScrollView;
+        keys.Banners = parts.Banners;
+        keys.Highlight = parts.Highlight;
         // Arrows at both ends of the list show that it scrolls; each moves a page of banners.
         var left = Picture("ScrollLeft", root, Pic(ArtPaths.ScrollArrow), 0, ListTop + ((ListHeight - 96) / 2f), 48, 96, raycast: true);
         // Turned about its own centre: turned about its top-left corner it would lie off the screen.
@@ -64,10 +64,10 @@ public static partial class LobbyScene
         left.ScreenObject.AddComponent<Button>().OnClick.AddListener(keys.PageLeft);
         var right = Picture("ScrollRight", root, Pic(ArtPaths.ScrollArrow), CanvasSize.Width - 48, ListTop + ((ListHeight - 96) / 2f), 48, 96, raycast: true);
         right.ScreenObject.AddComponent<Button>().OnClick.AddListener(keys.PageRight);
-        keys.blockers = [lobby.coinsSelection, lobby.store, lobby.alertInstance.ScreenObject,
-            lobby.processingScreen.ScreenObject, lobby.spinWheel, lobby.offerItem!.ScreenObject, lobby.settingsScreen!.screen];
+        keys.Blockers = [lobby.CoinsSelection, lobby.Store, lobby.AlertInstance.ScreenObject,
+            lobby.ProcessingScreen.ScreenObject, lobby.SpinWheel, lobby.OfferItem!.ScreenObject, lobby.SettingsScreen!.Screen];
         lobbyObject.AddComponent<LobbyMusic>();
-        SettingsNotice.AddTo(lobbyObject, lobby.alertInstance);
+        SettingsNotice.AddTo(lobbyObject, lobby.AlertInstance);
         HelpOverlay.AddTo(root);
         scene.Engine.GameRun.Part(static _ => new LastBuilt()).Parts = parts;
     }
@@ -76,12 +76,12 @@ public static partial class LobbyScene
     {
         var bar = Picture("TopBar", root, Pic("Lobby/TopBar"), 0, 0, CanvasSize.Width, 96).ScreenObject;
         Fill("TopShade", bar, Rgb(4, 10, 30, 150), 0, 0, CanvasSize.Width, 96);
-        lobby.coinsText = Label("CoinsText", bar, "CASH: $0.00", 24, 18, 330, 60, 30, Gold, TextAlignment.MiddleLeft, bold: true);
+        lobby.CoinsText = Label("CoinsText", bar, "CASH: $0.00", 24, 18, 330, 60, 30, Gold, TextAlignment.MiddleLeft, bold: true);
         var coins = Button("CoinsButton", bar, ButtonColor.Green, "$0.25", 380, 20, 170, 56, 26);
-        lobby.betText = LabelOf(coins);
-        coins.OnClick.AddListener(lobby.showCoinsSelection);
+        lobby.BetText = LabelOf(coins);
+        coins.OnClick.AddListener(lobby.ShowCoinsSelection);
         parts.Coins = coins;
-        lobby.creditsText = Label("CreditsText", bar, "CREDITS 0", 570, 18, 360, 60, 28, Cream, TextAlignment.MiddleLeft, bold: true);
+        lobby.CreditsText = Label("CreditsText", bar, "CREDITS 0", 570, 18, 360, 60, 28, Cream, TextAlignment.MiddleLeft, bold: true);
         var settings = Button("SettingsButton", bar, ButtonColor.Gray, "SETTINGS", 944, 20, 140, 56, 18);
         parts.Settings = settings;
         settings.OnClick.AddListener(lobby.SettingsAction);
@@ -107,7 +107,7 @@ public static partial class LobbyScene
             banners[i].OnClick.AddListener(() => lobby.LobbyBannerAction(gameType));
         }
         scroll.Content = content.Transform;
-        lobby.scrollView = scroll;
+        lobby.ScrollView = scroll;
         parts.Banners = banners;
         parts.Highlight = highlight.Transform;
     }
@@ -117,11 +117,12 @@ public static partial class LobbyScene
 
     /// <summary>
     /// A banner's return line, for example "RETURN 99.54% · LOW": the return of perfect play at the
-    /// maximum bet and the volatility word of the paytable in play (the player's own once seated).
+    /// maximum bet and the volatility word of the paytable <paramref name="run"/> plays (the player's own once seated).
     /// </summary>
-    public static string ReturnCaption(CurrentGameType gameType)
+    public static string ReturnCaption(GameRun run, CurrentGameType gameType)
     {
-        var figures = PaytableStore.Read(Engine.Current!.GameRun.Settings, Engine.Current!.GameRun.Log, gameType).Figures;
+        ArgumentNullException.ThrowIfNull(run);
+        var figures = PaytableStore.Read(run.Settings, run.Log, gameType).Figures;
         return "RETURN " + figures.ReturnAtMaxBet.ToString("0.00", CultureInfo.InvariantCulture) + "% · " + figures.VolatilityWord;
     }
 
@@ -147,7 +148,7 @@ public static partial class LobbyScene
         }
         // The return of perfect play at the maximum bet, worked out exactly beforehand, so the
         // player can compare paytables before sitting down.
-        Label("Return", o, ReturnCaption((CurrentGameType)gameType), 14, 124, BannerWidth - 28, 28, 18, Gold, bold: true);
+        Label("Return", o, ReturnCaption(content.Engine.GameRun, (CurrentGameType)gameType), 14, 124, BannerWidth - 28, 28, 18, Gold, bold: true);
         return o.AddComponent<Button>();
     }
 

@@ -34,7 +34,7 @@ public static partial class MainScene
         {
             StartWith = new TableStart(interrupted.Variant, interrupted.Hands);
         }
-        var variant = StartWith?.Variant ?? wallet?.gameType ?? CurrentGameType.kNone;
+        var variant = StartWith?.Variant ?? wallet?.GameType ?? CurrentGameType.kNone;
         // A run given a seed deals every game from it, as the simulation of the same seed does.
         var seed = scene.Engine.GameRun.Random is SystemRandomSource { Seed: { } s } ? s : (int?)null;
         var session = new TableSession(variant, balance, shuffleSeed: seed) { Saves = new TableSaves(scene.Engine.GameRun.Settings, scene.Engine.GameRun.Log) };
@@ -79,8 +79,8 @@ public static partial class MainScene
         controls.Lobby.ScreenObject.SetActive(controls.Lobby.Engine.Scenes.IsRegistered(ButtonManager.LobbySceneName));
 
         var coins = ui.CoinsSelection.AddComponent<CoinsDenominations>();
-        coins.allTexts = [.. chooser.Labels];
-        coins.allButtons = [.. chooser.Buttons];
+        coins.AllTexts = [.. chooser.Labels];
+        coins.AllButtons = [.. chooser.Buttons];
         for (var i = 0; i < chooser.Buttons.Count; i++)
         {
             var index = i;
@@ -88,6 +88,6 @@ public static partial class MainScene
         }
         chooser.Store.OnClick.AddListener(coins.OpenStore);
         chooser.Close.OnClick.AddListener(coins.Dismiss);
-        ui.CoinsSelection.AddComponent<PopupEscape>().close = coins.Dismiss;
+        ui.CoinsSelection.AddComponent<PopupEscape>().Close = coins.Dismiss;
     }
 }

@@ -123,8 +123,8 @@ public static partial class MainScene
     {
         var o = Dialog(root, "Alert", "MESSAGE", out var panel);
         var alert = o.AddComponent<Alert>();
-        alert.alerttext = Label("AlertText", panel, "", 30, 64, 540, 110, 24, Cream);
-        alert.alerttext.Wrap = true;
+        alert.AlertText = Label("AlertText", panel, "", 30, 64, 540, 110, 24, Cream);
+        alert.AlertText.Wrap = true;
         var ok = Button("OkButton", panel, ButtonColor.Gold, "OK", 205, 190, 190, 52);
         ok.OnClick.AddListener(alert.Dismiss);
         return o;

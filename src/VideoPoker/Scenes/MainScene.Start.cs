@@ -41,7 +41,7 @@ public static partial class MainScene
         var wallet = GameStateManager.LiveIn(scene.Engine.GameRun) ?? scene.Find("GameStateManager")?.GetComponent<GameStateManager>();
         if (wallet is not null)
         {
-            wallet.gameType = start.Variant;
+            wallet.GameType = start.Variant;
         }
         if (start.Hands != 1)
         {

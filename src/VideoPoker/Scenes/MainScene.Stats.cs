@@ -29,7 +29,7 @@ public static partial class MainScene
         var stats = owner.AddComponent<SessionStatsPanel>();
         stats.Hands = hands;
         stats.Panel = panel;
-        panel.AddComponent<PopupEscape>().close = stats.Close;
+        panel.AddComponent<PopupEscape>().Close = stats.Close;
         Label("Title", box, "SESSION STATISTICS", 24, 12, 600, 40, 28, Gold, TextAlignment.MiddleLeft, bold: true);
         stats.Summary = Label("Summary", box, "", 24, 60, 430, 214, 19, Cream, TextAlignment.TopLeft);
         stats.Summary.ShrinkToFit = false;

@@ -31,7 +31,7 @@ public static class QuitPrompt
         var no = Button("QuitNo", panel, ButtonColor.Gray, "NO", W - 240, 140, 180, 56, 26);
         yes.OnClick.AddListener(question.Confirm);
         no.OnClick.AddListener(question.Cancel);
-        question.panel = popup;
+        question.Panel = popup;
         popup.SetActive(false);
     }
 }

@@ -37,23 +37,24 @@ public static class SceneCatalog
     }
 
     /// <summary>
-    /// The scene to open first: <paramref name="requested"/> when it is a scene of the game; the
-    /// table for a normal start (null) that has an interrupted game to finish, else the splash;
-    /// the splash, with a log line, for a name the game does not know.
+    /// The scene <paramref name="run"/> opens first: <paramref name="requested"/> when it is a
+    /// scene of the game; the table for a normal start (null) that has an interrupted game to
+    /// finish, else the splash; the splash, with a log line, for a name the game does not know.
     /// </summary>
-    public static string StartScene(string? requested)
+    public static string StartScene(GameRun run, string? requested)
     {
+        ArgumentNullException.ThrowIfNull(run);
         // A game interrupted before its payout is finished first: the table opens seated as it was.
-        if (requested is null && MainScene.HasInterruptedGame((VideoPoker.Platform.Engine.Current?.GameRun ?? new VideoPoker.Platform.GameRun()).Settings, (VideoPoker.Platform.Engine.Current?.GameRun ?? new VideoPoker.Platform.GameRun()).Log))
+        if (requested is null && MainScene.HasInterruptedGame(run.Settings, run.Log))
         {
-            (VideoPoker.Platform.Engine.Current?.GameRun ?? new VideoPoker.Platform.GameRun()).Log.Log("A game was interrupted before its payout: the table opens to finish it");
+            run.Log.Log("A game was interrupted before its payout: the table opens to finish it");
             return Main;
         }
         if (requested is null || Exists(requested))
         {
             return requested ?? Splash;
         }
-        (VideoPoker.Platform.Engine.Current?.GameRun ?? new VideoPoker.Platform.GameRun()).Log.LogError($"Unknown scene \"{requested}\"; the game starts at the {Splash} scene");
+        run.Log.LogError($"Unknown scene \"{requested}\"; the game starts at the {Splash} scene");
         return Splash;
     }
 }

@@ -68,7 +68,7 @@ public static class SettingsPanel
         Label("Title", panel, "SETTINGS", 20, 14, Width - 40, 46, 34, LobbyScene.Gold, bold: true);
 
         var screen = o.AddComponent<SettingsScreen>();
-        screen.screen = o;
+        screen.Screen = o;
         var y = RowsTop;
         var even = true;
         foreach (var row in rows)
@@ -105,14 +105,14 @@ public static class SettingsPanel
             if (screen is null)
             {
                 screen = Build(root);
-                screen.screen.SetSiblingIndex(place);
+                screen.Screen.SetSiblingIndex(place);
             }
             screen.Open();
         });
         if (root.Engine.FindComponent<AudioManager>(includeInactive: true) is { } sounds)
         {
             var follow = root.AddComponent<EffectSlots>();
-            follow.slots = [.. new[] { sounds.Coin, sounds.Blip }.OfType<Platform.Audio.ISoundSlot>()];
+            follow.Slots = [.. new[] { sounds.Coin, sounds.Blip }.OfType<Platform.Audio.ISoundSlot>()];
         }
         return gear;
     }
@@ -190,13 +190,13 @@ public static class SettingsPanel
         var box = Node("Box", o, 110, (height - 220) / 2f, Width - 220, 220);
         Fill("Frame", box, LobbyScene.Gold, 0, 0, Width - 220, 220, raycast: true);
         Fill("Body", box, Rgb(60, 14, 30), 4, 4, Width - 228, 212);
-        screen.confirmQuestion = Label("Question", box, "", 24, 16, Width - 268, 110, 24, LobbyScene.Cream, bold: true);
-        screen.confirmQuestion.Wrap = true;
+        screen.ConfirmQuestion = Label("Question", box, "", 24, 16, Width - 268, 110, 24, LobbyScene.Cream, bold: true);
+        screen.ConfirmQuestion.Wrap = true;
         var yes = Button("SettingsConfirmYes", box, ButtonColor.Red, "YES", 70, 144, 180, 54, 24);
         yes.OnClick.AddListener(screen.ConfirmYes);
         var no = Button("SettingsConfirmNo", box, ButtonColor.Gray, "NO", Width - 220 - 250, 144, 180, 54, 24);
         no.OnClick.AddListener(screen.ConfirmNo);
-        screen.confirm = o;
+        screen.Confirm = o;
         o.SetActive(false);
     }
 

@@ -22,7 +22,7 @@ public static class SplashScene
         var image = Picture("PlayButton", root, Pic("Splash/PlayButton"), 480, 586, 320, 110, raycast: true);
         var play = image.ScreenObject.AddComponent<Button>();
         var splash = root.AddComponent<SplashLoader>();
-        splash.playButton = play;
+        splash.PlayButton = play;
         play.OnClick.AddListener(splash.PlayGameAction);
         if (scene.Engine.GameRun.Resources.LoadPicture("Splash/PlayButton") is null)
         {

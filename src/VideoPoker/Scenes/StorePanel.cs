@@ -52,14 +52,12 @@ public static class StorePanel
         Label("Title", panel, "COIN STORE", 20, 8, Width - 40, 48, 34, MainScene.Gold, bold: true);
         var store = o.AddComponent<StoreController>();
 
-#pragma warning disable IDE1006 // names the game's design fixes keep their spelling
-        const float gap = 30f;
-#pragma warning restore IDE1006
-        var rowLeft = (Width - ((5 * TileSize) + (4 * gap))) / 2f;
+        const float Gap = 30f;
+        var rowLeft = (Width - ((5 * TileSize) + (4 * Gap))) / 2f;
         for (var i = 0; i < 10; i++)
         {
             var index = i;
-            var x = rowLeft + ((i % 5) * (TileSize + gap));
+            var x = rowLeft + ((i % 5) * (TileSize + Gap));
             var y = 88f + ((i / 5) * (TileSize + 44f));
             var tile = Picture($"StorePack{i}", panel, Pic(ArtPaths.StorePack(i)), x, y, TileSize, TileSize, raycast: true);
             tile.ScreenObject.AddComponent<Button>().OnClick.AddListener(() => store.StorePurchaseAction(index));

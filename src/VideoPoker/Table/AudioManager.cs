@@ -40,7 +40,7 @@ public sealed class AudioManager : Component
         {
             Index = FirstCardSlot;
         }
-        AudioController.LiveIn(GameRun)?.playSfx(CardSound, Index);
+        AudioController.LiveIn(GameRun)?.PlaySfx(CardSound, Index);
         Index++;
     }
 

@@ -45,8 +45,6 @@ public sealed class MutableStaticTests
         "VideoPoker.Play.EventManager+Game.OnRedeal",
         "VideoPoker.Play.EventManager.s_all",
         "VideoPoker.Play.GameManager.s_slot",
-        "VideoPoker.Scenes.LobbyScene.GoldenWheelPrizes",
-        "VideoPoker.Scenes.LobbyScene.WheelPrizes",
         "VideoPoker.Scenes.MainScene.<LastAids>k__BackingField",
         "VideoPoker.Scenes.MainScene.<LastChooser>k__BackingField",
         "VideoPoker.Scenes.MainScene.<LastControls>k__BackingField",

@@ -239,7 +239,7 @@ public sealed class DeckTests
         deck.DealCard(2, [new Card(Suit.CLUB, Rank.ACE)]);
         Assert.All(table.Log.Lines, l => Assert.Equal(VideoPoker.Platform.Services.LogLevel.Debug, l.Level));
 
-        VideoPoker.Platform.Engine.Current!.GameRun.Log = VideoPoker.Platform.Services.NullDiagnosticLog.Instance;
+        table.Log.Level = VideoPoker.Platform.Services.LogLevel.Off;
         Assert.Equal(new Card(Suit.CLUB, Rank.FOUR), deck.DealCard(2, [new Card(Suit.CLUB, Rank.THREE)]));
     }
 

@@ -15,10 +15,10 @@ namespace VideoPoker.Tests.Cards;
 /// </summary>
 internal sealed class TableDecks : IDisposable
 {
-    public TableDecks(CurrentGameType variant = CurrentGameType.kJacksOrBetter, IRandomSource? random = null)
+    public TableDecks(CurrentGameType variant = CurrentGameType.kJacksOrBetter, IRandomSource? random = null, IDiagnosticLog? log = null)
     {
         ResetStatics();
-        Engine = new Engine(new GameRun { Log = Log, Random = random ?? new SystemRandomSource(1234) }) { ThrowOnComponentException = true };
+        Engine = new Engine(new GameRun { Log = log ?? Log, Random = random ?? new SystemRandomSource(1234) }) { ThrowOnComponentException = true };
         Variant = variant;
         Set = new DeckSet(VariantDeck.JokersIn(variant));
         Context = new VariantContext(this);
@@ -44,7 +44,7 @@ internal sealed class TableDecks : IDisposable
     /// <summary>A deck manager holding the table's decks; the evaluator's budget decks are its decks.</summary>
     public DeckManager AddDeckManager()
     {
-        var manager = new ScreenObject("DeckManager").AddComponent<DeckManager>();
+        var manager = new ScreenObject(Engine, "DeckManager").AddComponent<DeckManager>();
         manager.Decks = Set;
         return manager;
     }
@@ -52,7 +52,7 @@ internal sealed class TableDecks : IDisposable
     /// <summary>A debug object; with no cards and debug mode on, decks keep their building order.</summary>
     public DebugObject AddDebugObject(bool debugMode, Rank[]? ranks = null, Suit[]? suits = null)
     {
-        var debug = new ScreenObject("DebugObject").AddComponent<DebugObject>();
+        var debug = new ScreenObject(Engine, "DebugObject").AddComponent<DebugObject>();
         debug.DebugMode = debugMode;
         debug.DebugCardRanks = ranks ?? [];
         debug.DebugCardSuits = suits ?? [];

@@ -12,12 +12,10 @@ namespace VideoPoker.Tests.Desktop;
 /// <summary>The renderer's check scenes (the demonstration table and the card walls), driven frame by frame on game time.</summary>
 public sealed class CheckScenesTests : IDisposable
 {
-    private readonly HeadlessGame _game = new();
+    private readonly HeadlessGame _game = new(services: new() { Resources = new PicturesAndTone(new GameResources()), Random = new SystemRandomSource(7) });
 
     public CheckScenesTests()
     {
-        VideoPoker.Platform.Engine.Current!.GameRun.Resources = new PicturesAndTone(new GameResources());
-        VideoPoker.Platform.Engine.Current!.GameRun.Random = new SystemRandomSource(7);
         CheckScenes.RegisterAll(_game.Engine.Scenes);
     }
 

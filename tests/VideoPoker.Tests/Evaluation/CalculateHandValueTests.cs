@@ -97,8 +97,8 @@ public sealed class CalculateHandValueTests
     [Fact]
     public void PerHandLinesAreSkippedWhenDebugLinesAreOff()
     {
-        using var table = new TableDecks();
         var log = new CountingLog();
+        using var table = new TableDecks(log: log);
 
         PokerHands.CalculateHandValue(new LoggingTable(table.Context, log), Hand.Of("As Ks Qs Js Ts"), 0);
 

@@ -22,7 +22,7 @@ public sealed class BannerReturnTests : IDisposable
     [InlineData(CurrentGameType.kTripleDoubleBonusPoker, "RETURN 99.53% · VERY HIGH")]
     [InlineData(CurrentGameType.kBlackJackBonusPoker, "RETURN 212.36% · HIGH")]
     public void The_caption_rounds_the_perfect_play_return_at_the_maximum_bet_and_gives_the_volatility(CurrentGameType gameType, string caption) =>
-        Assert.Equal(caption, LobbyScene.ReturnCaption(gameType));
+        Assert.Equal(caption, LobbyScene.ReturnCaption(_world.Game.Run, gameType));
 
     [Fact]
     public void A_banner_shows_the_figures_of_the_players_own_paytable_once_seated()
@@ -46,7 +46,7 @@ public sealed class BannerReturnTests : IDisposable
         {
             var label = banners[i].ScreenObject.Children.Single(c => c.Name == "Return").GetComponent<Text>();
             Assert.NotNull(label);
-            Assert.Equal(LobbyScene.ReturnCaption((CurrentGameType)(i + 1)), label.Value);
+            Assert.Equal(LobbyScene.ReturnCaption(_world.Game.Run, (CurrentGameType)(i + 1)), label.Value);
         }
     }
 }

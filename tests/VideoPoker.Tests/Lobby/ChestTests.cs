@@ -26,10 +26,10 @@ public sealed class ChestTests : IDisposable
     {
         var lobby = _world.OpenLobby();
         Assert.Equal((ulong)_world.Clock.UtcNowTicks, ulong.Parse(Stored, CultureInfo.InvariantCulture));
-        Assert.Equal("5:00", lobby.rewardText.Value);
+        Assert.Equal("5:00", lobby.RewardText.Value);
         _world.Game.Step();
-        Assert.Equal("4:59", lobby.rewardText.Value);
-        Assert.False(lobby.bonusButton.Interactable);
+        Assert.Equal("4:59", lobby.RewardText.Value);
+        Assert.False(lobby.BonusButton.Interactable);
         Assert.DoesNotContain("BONUS READY TO COLLECT", _world.Log.DebugLines);
     }
 
@@ -38,11 +38,11 @@ public sealed class ChestTests : IDisposable
     {
         var lobby = _world.OpenLobby();
         _world.Game.Advance(299.9);
-        Assert.False(lobby.bonusButton.Interactable);
-        Assert.Equal("0:00", lobby.rewardText.Value);
+        Assert.False(lobby.BonusButton.Interactable);
+        Assert.Equal("0:00", lobby.RewardText.Value);
         _world.Game.Advance(0.2);
-        Assert.Equal(LobbyTimer.ReadyCaption, lobby.rewardText.Value);
-        Assert.True(lobby.bonusButton.Interactable);
+        Assert.Equal(LobbyTimer.ReadyCaption, lobby.RewardText.Value);
+        Assert.True(lobby.BonusButton.Interactable);
         _world.Game.Advance(3);
         Assert.Single(_world.Log.DebugLines, l => l == "BONUS READY TO COLLECT");
     }
@@ -54,11 +54,11 @@ public sealed class ChestTests : IDisposable
         _world.Game.Advance(301);
         _world.Game.Press("BonusButton");
         Assert.Equal(7600, _world.Wallet.WalletCredits);
-        Assert.Equal("CASH: $76.00", lobby.coinsText.Value);
-        Assert.Equal("CREDITS 304", lobby.creditsText.Value);
+        Assert.Equal("CASH: $76.00", lobby.CoinsText.Value);
+        Assert.Equal("CREDITS 304", lobby.CreditsText.Value);
         _world.Game.Step();
-        Assert.Equal("4:59", lobby.rewardText.Value);
-        Assert.False(lobby.bonusButton.Interactable);
+        Assert.Equal("4:59", lobby.RewardText.Value);
+        Assert.False(lobby.BonusButton.Interactable);
         Assert.False(_world.Game.TryPress("BonusButton"));
         Assert.Equal(7600, _world.Wallet.WalletCredits);
     }
@@ -97,8 +97,8 @@ public sealed class ChestTests : IDisposable
             _world.Clock.Advance(TimeSpan.FromSeconds(seconds));
             _world.Game.Step();
         }
-        Assert.Equal(open, lobby.bonusButton.Interactable);
-        Assert.Equal(open, lobby.rewardText.Value == LobbyTimer.ReadyCaption);
+        Assert.Equal(open, lobby.BonusButton.Interactable);
+        Assert.Equal(open, lobby.RewardText.Value == LobbyTimer.ReadyCaption);
     }
 
     [Fact]
@@ -109,12 +109,12 @@ public sealed class ChestTests : IDisposable
         _world.Clock.Advance(TimeSpan.FromMilliseconds(300_000));
         _world.Game.Step();
         Assert.Equal(0f, _world.Timer.RemainingSeconds());
-        Assert.False(lobby.bonusButton.Interactable);
-        Assert.Equal("0:00", lobby.rewardText.Value);
+        Assert.False(lobby.BonusButton.Interactable);
+        Assert.Equal("0:00", lobby.RewardText.Value);
         _world.Clock.Advance(TimeSpan.FromMilliseconds(1));
         _world.Game.Step();
-        Assert.True(lobby.bonusButton.Interactable);
-        Assert.Equal(LobbyTimer.ReadyCaption, lobby.rewardText.Value);
+        Assert.True(lobby.BonusButton.Interactable);
+        Assert.Equal(LobbyTimer.ReadyCaption, lobby.RewardText.Value);
     }
 
     [Fact]
@@ -127,13 +127,13 @@ public sealed class ChestTests : IDisposable
 
         Restart(collected.AddMinutes(2));
         var lobby = _world.OpenLobby();
-        Assert.Equal("2:59", lobby.rewardText.Value);
-        Assert.False(lobby.bonusButton.Interactable);
+        Assert.Equal("2:59", lobby.RewardText.Value);
+        Assert.False(lobby.BonusButton.Interactable);
 
         Restart(collected.AddMinutes(6));
         lobby = _world.OpenLobby();
-        Assert.Equal(LobbyTimer.ReadyCaption, lobby.rewardText.Value);
-        Assert.True(lobby.bonusButton.Interactable);
+        Assert.Equal(LobbyTimer.ReadyCaption, lobby.RewardText.Value);
+        Assert.True(lobby.BonusButton.Interactable);
         Assert.Equal(7600, _world.Wallet.WalletCredits);
     }
 
@@ -149,12 +149,12 @@ public sealed class ChestTests : IDisposable
         var lobby = _world.OpenLobby();
         Assert.Contains(_world.Log.Plain, l => l.Contains("before the last collection", StringComparison.Ordinal));
         Assert.True(_world.Timer.LastChestOpen > (ulong)first.Ticks, "the wait starts again from now, not from the first collection");
-        Assert.False(lobby.bonusButton.Interactable);
-        Assert.Equal("5:00", lobby.rewardText.Value);
+        Assert.False(lobby.BonusButton.Interactable);
+        Assert.Equal("5:00", lobby.RewardText.Value);
         _world.Game.Advance(290);
-        Assert.False(lobby.bonusButton.Interactable);
+        Assert.False(lobby.BonusButton.Interactable);
         _world.Game.Advance(11);
-        Assert.True(lobby.bonusButton.Interactable);
+        Assert.True(lobby.BonusButton.Interactable);
     }
 
     [Fact]
@@ -164,8 +164,8 @@ public sealed class ChestTests : IDisposable
         _world.Game.Step(10);
         _world.Clock.Advance(TimeSpan.FromHours(-2));
         _world.Game.Step(2);
-        Assert.False(lobby.bonusButton.Interactable);
-        Assert.Equal("4:59", lobby.rewardText.Value);
+        Assert.False(lobby.BonusButton.Interactable);
+        Assert.Equal("4:59", lobby.RewardText.Value);
     }
 
     [Theory]
@@ -185,7 +185,7 @@ public sealed class ChestTests : IDisposable
         var lobby = _world.OpenLobby();
         Assert.Contains(_world.Log.Errors, l => l.Contains(key, StringComparison.Ordinal));
         Assert.Equal((ulong)_world.Clock.UtcNowTicks, ulong.Parse(Stored, NumberStyles.None, CultureInfo.InvariantCulture));
-        Assert.Equal("5:00", lobby.rewardText.Value);
+        Assert.Equal("5:00", lobby.RewardText.Value);
     }
 
     [Theory]
@@ -204,7 +204,7 @@ public sealed class ChestTests : IDisposable
         _world.Parts.Banners[0].Press();
         _world.StepUntilScene("Main");
         _world.Game.Start(LobbyScene.Name);
-        Assert.Equal(LobbyTimer.ReadyCaption, _world.Lobby!.rewardText.Value);
-        Assert.True(_world.Lobby.bonusButton.Interactable);
+        Assert.Equal(LobbyTimer.ReadyCaption, _world.Lobby!.RewardText.Value);
+        Assert.True(_world.Lobby.BonusButton.Interactable);
     }
 }

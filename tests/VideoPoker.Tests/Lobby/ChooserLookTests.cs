@@ -10,17 +10,17 @@ public sealed class ChooserLookTests
         using var world = new LobbyWorld();
         var lobby = world.OpenLobby();
         world.Game.Press("CoinsButton");
-        var chooser = lobby.coinsSelection.GetComponent<CoinsDenominations>()!;
-        Assert.Equal([2], Enumerable.Range(0, chooser.selectedMarks.Count).Where(i => chooser.selectedMarks[i]!.ActiveSelf));
-        Assert.Equal("$0.25", chooser.allTexts[2]!.Value);
-        Assert.Equal(CoinsDenominations.LockedNote(world.Wallet.WalletCredits), chooser.note!.Value);
-        Assert.Contains("$75.00", chooser.note.Value, StringComparison.Ordinal);
-        Assert.Equal(CoinsDenominations.UnaffordableLabel, chooser.allTexts[6]!.Color);
-        Assert.Equal(CoinsDenominations.AffordableLabel, chooser.allTexts[5]!.Color);
+        var chooser = lobby.CoinsSelection.GetComponent<CoinsDenominations>()!;
+        Assert.Equal([2], Enumerable.Range(0, chooser.SelectedMarks.Count).Where(i => chooser.SelectedMarks[i]!.ActiveSelf));
+        Assert.Equal("$0.25", chooser.AllTexts[2]!.Value);
+        Assert.Equal(CoinsDenominations.LockedNote(world.Wallet.WalletCredits), chooser.Note!.Value);
+        Assert.Contains("$75.00", chooser.Note.Value, StringComparison.Ordinal);
+        Assert.Equal(CoinsDenominations.UnaffordableLabel, chooser.AllTexts[6]!.Color);
+        Assert.Equal(CoinsDenominations.AffordableLabel, chooser.AllTexts[5]!.Color);
 
         world.Game.Press("Coin3");
         world.Game.Press("CoinsButton");
-        Assert.Equal([3], Enumerable.Range(0, chooser.selectedMarks.Count).Where(i => chooser.selectedMarks[i]!.ActiveSelf));
-        Assert.Equal("$1", lobby.betText.Value);
+        Assert.Equal([3], Enumerable.Range(0, chooser.SelectedMarks.Count).Where(i => chooser.SelectedMarks[i]!.ActiveSelf));
+        Assert.Equal("$1", lobby.BetText.Value);
     }
 }

@@ -30,15 +30,15 @@ public sealed class CoinsDenominationsTests : IDisposable
             for (var i = 0; i < 16; i++)
             {
                 var b = new ScreenObject($"Coin{i}", panel);
-                _chooser.allButtons.Add(b.AddComponent<Button>());
-                _chooser.allTexts.Add(b.AddComponent<Text>());
-                _chooser.allTexts[i]!.Value = Denominations.FormatValue(Denominations.Values[i]);
+                _chooser.AllButtons.Add(b.AddComponent<Button>());
+                _chooser.AllTexts.Add(b.AddComponent<Text>());
+                _chooser.AllTexts[i]!.Value = Denominations.FormatValue(Denominations.Values[i]);
             }
         });
         _game.Start("Lobby");
         if (withLobby)
         {
-            LobbyTimer.LiveIn(_game.Run)!.lobby = _lobby;
+            LobbyTimer.LiveIn(_game.Run)!.Lobby = _lobby;
         }
     }
 
@@ -49,7 +49,7 @@ public sealed class CoinsDenominationsTests : IDisposable
         _chooser.SetValues();
         Assert.Equal(2, _game.Settings.GetInt(Denominations.Key));
         Assert.True(_game.Settings.SaveCount > 0);
-        Assert.Equal(2, _lobby.coinIndex);
+        Assert.Equal(2, _lobby.CoinIndex);
         Assert.Equal("0.25", _lobby.BetText);
         Assert.Equal("300", _lobby.CreditsText);
     }
@@ -66,8 +66,8 @@ public sealed class CoinsDenominationsTests : IDisposable
         for (var i = 0; i < 16; i++)
         {
             var affordable = i <= lastAffordable;
-            Assert.Equal(affordable, _chooser.allButtons[i]!.Interactable);
-            Assert.Equal(affordable ? CoinsDenominations.AffordableLabel : CoinsDenominations.UnaffordableLabel, _chooser.allTexts[i]!.Color);
+            Assert.Equal(affordable, _chooser.AllButtons[i]!.Interactable);
+            Assert.Equal(affordable ? CoinsDenominations.AffordableLabel : CoinsDenominations.UnaffordableLabel, _chooser.AllTexts[i]!.Color);
         }
         Assert.Equal(0, _game.Settings.GetInt(Denominations.Key));
     }
@@ -80,7 +80,7 @@ public sealed class CoinsDenominationsTests : IDisposable
         var saves = _game.Settings.SaveCount;
         _chooser.SetSelectedDenomination(2);
         Assert.Equal("1", _lobby.CreditsText);
-        Assert.Equal(2, _lobby.coinIndex);
+        Assert.Equal(2, _lobby.CoinIndex);
         Assert.Equal(2, _game.Settings.GetInt(Denominations.Key));
         Assert.True(_game.Settings.SaveCount > saves);
         Assert.False(_chooser.ScreenObject.ActiveSelf);
@@ -123,7 +123,7 @@ public sealed class CoinsDenominationsTests : IDisposable
         Assert.Null(LobbyTimer.LobbyIn(_game.Run));
         Assert.Null(WalletLinks.Of(_game.Run).Lobby());
 
-        var second = new ScreenObject("Timer2").AddComponent<LobbyTimer>();
+        var second = new ScreenObject(_game.Engine, "Timer2").AddComponent<LobbyTimer>();
         _game.Step();
         Assert.Same(timer, LobbyTimer.LiveIn(_game.Run));
         Assert.False(second.IsAlive);
@@ -132,7 +132,7 @@ public sealed class CoinsDenominationsTests : IDisposable
     /// <summary>A lobby screen that records what the chooser tells it.</summary>
     private sealed class FakeLobby : Component, ILobbyScreen
     {
-        public int coinIndex { get; set; } = -1;
+        public int CoinIndex { get; set; } = -1;
 
         public string BetText { get; private set; } = "";
 

@@ -24,22 +24,22 @@ public sealed class LobbyEscapeTests : IDisposable
         var lobby = _world.OpenLobby();
         _world.Parts.WheelHandler.ShowSpinWheel();
         _world.Game.Advance(0.5);
-        Assert.True(lobby.spinWheel.ActiveInHierarchy);
+        Assert.True(lobby.SpinWheel.ActiveInHierarchy);
         Assert.False(Asked);
         Assert.True(VideoPoker.Platform.Interaction.EscapeClaim.IsClaimed(_world.Game.Engine));
 
         Escape();
-        Assert.False(lobby.spinWheel.ActiveInHierarchy);
+        Assert.False(lobby.SpinWheel.ActiveInHierarchy);
         Assert.False(Asked);
 
-        lobby.offerItem!.ScreenObject.SetActive(true);
+        lobby.OfferItem!.ScreenObject.SetActive(true);
         Escape();
-        Assert.False(lobby.offerItem.ScreenObject.ActiveSelf);
+        Assert.False(lobby.OfferItem.ScreenObject.ActiveSelf);
         Assert.False(Asked);
 
-        lobby.coinsSelection!.SetActive(true);
+        lobby.CoinsSelection!.SetActive(true);
         Escape();
-        Assert.False(lobby.coinsSelection.ActiveSelf);
+        Assert.False(lobby.CoinsSelection.ActiveSelf);
         Assert.False(Asked);
 
         // With nothing open, Escape asks; it never quits at once.

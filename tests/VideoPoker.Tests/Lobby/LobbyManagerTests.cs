@@ -21,16 +21,16 @@ public sealed class LobbyManagerTests : IDisposable
     {
         var lobby = _world.OpenLobby();
 
-        Assert.Same(lobby, _world.Timer.lobby);
-        Assert.False(lobby.store.ActiveSelf);
-        Assert.False(lobby.coinsSelection.ActiveSelf);
-        Assert.False(lobby.alertInstance.ScreenObject.ActiveSelf);
+        Assert.Same(lobby, _world.Timer.Lobby);
+        Assert.False(lobby.Store.ActiveSelf);
+        Assert.False(lobby.CoinsSelection.ActiveSelf);
+        Assert.False(lobby.AlertInstance.ScreenObject.ActiveSelf);
         Assert.Equal(Denominations.DefaultIndex, _world.Settings.GetInt(Denominations.Key, -1));
-        Assert.Equal(Denominations.DefaultIndex, lobby.coinIndex);
-        Assert.Equal("$0.25", lobby.betText.Value);
-        Assert.Equal("CREDITS 300", lobby.creditsText.Value);
-        Assert.Equal("CASH: $75.00", lobby.coinsText.Value);
-        Assert.Equal(0f, lobby.scrollView.HorizontalNormalizedPosition);
+        Assert.Equal(Denominations.DefaultIndex, lobby.CoinIndex);
+        Assert.Equal("$0.25", lobby.BetText.Value);
+        Assert.Equal("CREDITS 300", lobby.CreditsText.Value);
+        Assert.Equal("CASH: $75.00", lobby.CoinsText.Value);
+        Assert.Equal(0f, lobby.ScrollView.HorizontalNormalizedPosition);
         Assert.Equal(1, WheelEvents.Of(_world.Game.Run).OnSpinnerSpin.Count);
         Assert.Equal(2, WheelEvents.Of(_world.Game.Run).OnSpinnerClosedBeforeSpin.Count + WheelEvents.Of(_world.Game.Run).OnSpinnerClosedAfterSpin.Count);
 
@@ -50,29 +50,29 @@ public sealed class LobbyManagerTests : IDisposable
     {
         WalletStorage.Store(_world.Settings, credits);
         var lobby = _world.OpenLobby();
-        Assert.Equal(shown, lobby.coinsText.Value);
+        Assert.Equal(shown, lobby.CoinsText.Value);
     }
 
     [Fact]
     public void The_position_is_stored_only_when_a_banner_is_chosen_and_restored_next_visit()
     {
         var lobby = _world.OpenLobby();
-        lobby.scrollView.HorizontalNormalizedPosition = 0.5f;
+        lobby.ScrollView.HorizontalNormalizedPosition = 0.5f;
         _world.Game.Step();
         Assert.False(_world.Settings.HasKey(LobbyManager.ScrollKey));
 
-        lobby.scrollView.HorizontalNormalizedPosition = 1f;
+        lobby.ScrollView.HorizontalNormalizedPosition = 1f;
         var saves = _world.Settings.SaveCount;
         _world.Parts.Banners[41].Press();
         Assert.Equal(1f, _world.Settings.GetFloat(LobbyManager.ScrollKey, -1f));
         Assert.True(_world.Settings.SaveCount > saves);
         Assert.Contains("pos:(1, 0)", _world.Log.DebugLines);
         Assert.Contains("LobbyBannerAction42", _world.Log.DebugLines);
-        Assert.Equal(CurrentGameType.kSuperDoubleDoubleBonusPoker, _world.Wallet.gameType);
+        Assert.Equal(CurrentGameType.kSuperDoubleDoubleBonusPoker, _world.Wallet.GameType);
 
         _world.StepUntilScene("Main");
         _world.Game.Start(LobbyScene.Name);
-        Assert.Equal(1f, _world.Lobby!.scrollView.HorizontalNormalizedPosition);
+        Assert.Equal(1f, _world.Lobby!.ScrollView.HorizontalNormalizedPosition);
     }
 
     [Theory]
@@ -83,7 +83,7 @@ public sealed class LobbyManagerTests : IDisposable
     {
         _world.Settings.SetFloat(LobbyManager.ScrollKey, stored);
         var lobby = _world.OpenLobby();
-        Assert.Equal(expected, lobby.scrollView.HorizontalNormalizedPosition);
+        Assert.Equal(expected, lobby.ScrollView.HorizontalNormalizedPosition);
         Assert.Contains(_world.Log.Plain, l => l.Contains("xPos", StringComparison.Ordinal));
     }
 
@@ -95,24 +95,24 @@ public sealed class LobbyManagerTests : IDisposable
         _world.StepUntilScene("Main");
         _world.Game.StepUntil(() => GameManager.Instance is { IsGameReadyToStart: true }, 1);
 
-        Assert.Null(_world.Timer.lobby);
+        Assert.Null(_world.Timer.Lobby);
         Assert.Null(_world.Timer.LiveLobby);
         Assert.Null(VideoPoker.Lobby.Timer.LobbyIn(_world.Game.Run));
         Assert.False(lobby.IsAlive);
-        Assert.Equal(CurrentGameType.kJacksOrBetter, _world.Wallet.gameType);
+        Assert.Equal(CurrentGameType.kJacksOrBetter, _world.Wallet.GameType);
 
         var before = GameManager.Credits;
         _world.Timer.ButtonClick();
         Assert.Equal(before + 100, GameManager.Credits);
         Assert.Equal(7600, _world.Wallet.WalletCredits);
-        Assert.Equal("CASH: $75.00", lobby.coinsText.Value);
+        Assert.Equal("CASH: $75.00", lobby.CoinsText.Value);
 
         // Back through the table's lobby button: a new lobby, the link replaced, handlers once.
         _world.Game.FindComponent<ButtonManager>()!.OnLobbyPressed();
         _world.StepUntilScene(LobbyScene.Name);
         Assert.NotNull(_world.Lobby);
         Assert.NotSame(lobby, _world.Lobby);
-        Assert.Equal("CASH: $76.00", _world.Lobby!.coinsText.Value);
+        Assert.Equal("CASH: $76.00", _world.Lobby!.CoinsText.Value);
         Assert.Equal(1, WheelEvents.Of(_world.Game.Run).OnSpinnerSpin.Count);
         Assert.Equal(1, WheelEvents.Of(_world.Game.Run).OnPrizeClaimed.Count);
     }
@@ -129,10 +129,10 @@ public sealed class LobbyManagerTests : IDisposable
         }
         _world.Game.PressKey(Key.Left);
         Assert.Equal(5, keys.Selected);
-        Assert.True(_world.Lobby!.scrollView.HorizontalNormalizedPosition > 0f, "the sixth banner is scrolled into view");
+        Assert.True(_world.Lobby!.ScrollView.HorizontalNormalizedPosition > 0f, "the sixth banner is scrolled into view");
         _world.Game.PressKey(Key.Enter);
         _world.StepUntilScene("Main");
-        Assert.Equal((CurrentGameType)6, _world.Wallet.gameType);
+        Assert.Equal((CurrentGameType)6, _world.Wallet.GameType);
     }
 
     // Home and End reach the first and the very last banner (the last one wholly in view), and
@@ -158,15 +158,15 @@ public sealed class LobbyManagerTests : IDisposable
         Assert.Equal(index, keyboard.Selected);
         if (index == count - 1)
         {
-            Assert.Equal(1f, lobby.scrollView.HorizontalNormalizedPosition);
+            Assert.Equal(1f, lobby.ScrollView.HorizontalNormalizedPosition);
         }
         else if (index == 0)
         {
-            Assert.Equal(0f, lobby.scrollView.HorizontalNormalizedPosition);
+            Assert.Equal(0f, lobby.ScrollView.HorizontalNormalizedPosition);
         }
         _world.Game.PressKey(Key.Enter);
         _world.StepUntilScene("Main");
-        Assert.Equal((CurrentGameType)(index + 1), _world.Wallet.gameType);
+        Assert.Equal((CurrentGameType)(index + 1), _world.Wallet.GameType);
     }
 
     [Fact]
@@ -174,10 +174,10 @@ public sealed class LobbyManagerTests : IDisposable
     {
         var lobby = _world.OpenLobby();
         _world.Game.Wheel(-3, new Vector2(640, 300));
-        var afterWheel = lobby.scrollView.HorizontalNormalizedPosition;
+        var afterWheel = lobby.ScrollView.HorizontalNormalizedPosition;
         Assert.True(afterWheel > 0f);
         _world.Game.Drag(new Vector2(900, 300), new Vector2(300, 300));
-        Assert.True(lobby.scrollView.HorizontalNormalizedPosition > afterWheel);
+        Assert.True(lobby.ScrollView.HorizontalNormalizedPosition > afterWheel);
         Assert.Equal(LobbyScene.Name, _world.SceneName);
     }
 
@@ -189,7 +189,7 @@ public sealed class LobbyManagerTests : IDisposable
         lobby.OfferwallAction();
         lobby.InterstitialAction();
         Assert.Equal(3, _world.Log.DebugLines.Count(l => l == "Showing interstitial ad"));
-        Assert.False(lobby.alertInstance.ScreenObject.ActiveSelf, "no video ready: nothing is shown");
+        Assert.False(lobby.AlertInstance.ScreenObject.ActiveSelf, "no video ready: nothing is shown");
     }
 
     [Fact]
@@ -199,8 +199,8 @@ public sealed class LobbyManagerTests : IDisposable
         Destroy(Admanager.LiveIn(_world.Game.Run)!);
         _world.Game.Step();
         lobby.VideoAction();
-        Assert.True(lobby.alertInstance.ScreenObject.ActiveSelf);
-        Assert.Equal(LobbyServices.VideoUnavailableMessage, lobby.alertInstance.alerttext.Value);
+        Assert.True(lobby.AlertInstance.ScreenObject.ActiveSelf);
+        Assert.Equal(LobbyServices.VideoUnavailableMessage, lobby.AlertInstance.AlertText.Value);
     }
 
     [Fact]
@@ -210,12 +210,12 @@ public sealed class LobbyManagerTests : IDisposable
         LobbyServices.Of(_world.Game.Run).Purchases = store;
         var lobby = _world.OpenLobby();
         lobby.PurchaseOfferItem(4);
-        Assert.True(lobby.processingScreen.ScreenObject.ActiveSelf);
+        Assert.True(lobby.ProcessingScreen.ScreenObject.ActiveSelf);
         _world.Game.Advance(0.2);
         Assert.Empty(store.Products);
         _world.Game.Advance(0.1);
         Assert.Equal([4], store.Products);
-        Assert.False(lobby.processingScreen.ScreenObject.ActiveSelf);
+        Assert.False(lobby.ProcessingScreen.ScreenObject.ActiveSelf);
     }
 
     [Fact]
@@ -224,8 +224,8 @@ public sealed class LobbyManagerTests : IDisposable
         var lobby = _world.OpenLobby();
         lobby.PurchaseOfferItem(2);
         _world.Game.Advance(0.3);
-        Assert.False(lobby.processingScreen.ScreenObject.ActiveSelf);
-        Assert.Equal(LobbyServices.StoreUnavailableMessage, lobby.alertInstance.alerttext.Value);
+        Assert.False(lobby.ProcessingScreen.ScreenObject.ActiveSelf);
+        Assert.Equal(LobbyServices.StoreUnavailableMessage, lobby.AlertInstance.AlertText.Value);
         Assert.Equal(7500, _world.Wallet.WalletCredits);
     }
 
@@ -234,12 +234,12 @@ public sealed class LobbyManagerTests : IDisposable
     {
         var lobby = _world.OpenLobby();
         _world.Game.Press("CoinsButton");
-        Assert.True(lobby.coinsSelection.ActiveSelf);
+        Assert.True(lobby.CoinsSelection.ActiveSelf);
         _world.Game.Press("Coin3");
-        Assert.False(lobby.coinsSelection.ActiveSelf);
-        Assert.Equal(3, lobby.coinIndex);
-        Assert.Equal("$1", lobby.betText.Value);
-        Assert.Equal("CREDITS 75", lobby.creditsText.Value);
+        Assert.False(lobby.CoinsSelection.ActiveSelf);
+        Assert.Equal(3, lobby.CoinIndex);
+        Assert.Equal("$1", lobby.BetText.Value);
+        Assert.Equal("CREDITS 75", lobby.CreditsText.Value);
         Assert.Equal(3, _world.Settings.GetInt(Denominations.Key, -1));
     }
 }

@@ -22,12 +22,11 @@ internal sealed class LobbyWorld : IDisposable
     /// <summary>The default start: 2026-03-10 12:00 local.</summary>
     public static readonly DateTime DefaultStart = new(2026, 3, 10, 12, 0, 0);
 
-    public LobbyWorld(MemorySettingsStore? settings = null, DateTime? start = null, int seed = 1, ISettingsStore? store = null)
+    public LobbyWorld(MemorySettingsStore? settings = null, DateTime? start = null, int seed = 1, ISettingsStore? store = null, HeadlessGame.RunServices? services = null)
     {
-        Game = new HeadlessGame(seed);
+        Game = new HeadlessGame(seed, services: (services ?? new()) with { Settings = store ?? settings });
         Settings = settings ?? Game.Settings;
         Store = store ?? Settings;
-        VideoPoker.Platform.Engine.Current!.GameRun.Settings = Store;
         Game.Clock.Set(start ?? DefaultStart);
         Game.Register(SplashScene.Name, SplashScene.Build);
         Game.Register(LobbyScene.Name, LobbyScene.Build);

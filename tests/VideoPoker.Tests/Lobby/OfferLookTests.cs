@@ -14,7 +14,7 @@ public sealed class OfferLookTests
     public void The_offer_shows_the_days_price_from_the_store_listing(int day, string shown)
     {
         using var world = new LobbyWorld();
-        var item = world.OpenLobby().offerItem!;
+        var item = world.OpenLobby().OfferItem!;
         Assert.Equal($"ONLY {SandboxCatalog.Find($"offer{day}")!.Value.PriceText}", shown);
         item.ShowPicture(day);
         Assert.Equal(shown, item.PriceText!.Value);
@@ -26,10 +26,10 @@ public sealed class OfferLookTests
         using var world = new LobbyWorld();
         var lobby = world.OpenLobby();
         world.Game.Press("OfferButton");
-        world.Game.StepUntil(() => lobby.offerItem!.ScreenObject.ActiveSelf);
-        var item = lobby.offerItem!;
-        var picture = item.offerBg.Transform.GetWorldRect();
-        var panel = item.offerBg.ScreenObject.Parent!;
+        world.Game.StepUntil(() => lobby.OfferItem!.ScreenObject.ActiveSelf);
+        var item = lobby.OfferItem!;
+        var picture = item.OfferBg.Transform.GetWorldRect();
+        var panel = item.OfferBg.ScreenObject.Parent!;
         // No plain fill frames the picture a second time: the picture's own frame is the panel's.
         Assert.DoesNotContain(panel.GetComponentsInChildren<Image>(), i => i.Picture is null);
         Assert.Equal(picture, panel.Transform.GetWorldRect());
@@ -44,7 +44,7 @@ public sealed class OfferLookTests
         var price = world.Game.Find("OfferPrice").Transform.GetWorldRect();
         var timer = world.Game.Find("OfferTimer").Transform.GetWorldRect();
         Assert.True(price.Right <= timer.X, "the price and the countdown lie side by side");
-        Assert.StartsWith("ENDS IN ", item.timerText.Value, StringComparison.Ordinal);
+        Assert.StartsWith("ENDS IN ", item.TimerText.Value, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -39,14 +39,14 @@ public sealed class OfferTests : IDisposable
         var lobby = _world.OpenLobby();
         Assert.Equal(LobbyWorld.DefaultStart.Day, _world.Settings.GetInt(OfferWindow.DayKey));
         Assert.True(long.TryParse(_world.Settings.GetString(OfferWindow.TimeKey), CultureInfo.InvariantCulture, out _));
-        Assert.True(Offers.offerAvaialable);
+        Assert.True(Offers.OfferAvaialable);
         Assert.Contains("1st time date added", _world.Log.DebugLines);
         _world.Game.ClockFollowsFrames = false;
         Offers.Check();
-        Assert.Equal("ENDS IN 30:00", lobby.offerTime!.Value);
-        Assert.Equal("ENDS IN 30:00", lobby.offerItem!.timerText.Value);
-        Assert.True(lobby.offerButton!.ActiveSelf);
-        Assert.False(lobby.offerItem.ScreenObject.ActiveSelf, "the first lobby does not open the pop-up by itself");
+        Assert.Equal("ENDS IN 30:00", lobby.OfferTime!.Value);
+        Assert.Equal("ENDS IN 30:00", lobby.OfferItem!.TimerText.Value);
+        Assert.True(lobby.OfferButton!.ActiveSelf);
+        Assert.False(lobby.OfferItem.ScreenObject.ActiveSelf, "the first lobby does not open the pop-up by itself");
     }
 
     [Fact]
@@ -56,10 +56,10 @@ public sealed class OfferTests : IDisposable
         Restart(LobbyWorld.DefaultStart.AddMinutes(10));
         var lobby = _world.OpenLobby();
         Assert.Contains("same day login", _world.Log.DebugLines);
-        Assert.True(Offers.offerAvaialable);
+        Assert.True(Offers.OfferAvaialable);
         _world.Game.ClockFollowsFrames = false;
         Offers.Check();
-        Assert.Equal("ENDS IN 20:00", lobby.offerTime!.Value);
+        Assert.Equal("ENDS IN 20:00", lobby.OfferTime!.Value);
     }
 
     [Fact]
@@ -69,15 +69,15 @@ public sealed class OfferTests : IDisposable
         Restart(LobbyWorld.DefaultStart.AddMinutes(31));
         var lobby = _world.OpenLobby();
         Assert.Contains("offer completed", _world.Log.DebugLines);
-        Assert.False(Offers.offerAvaialable);
-        lobby.offerButton!.SetActive(true);
-        lobby.offerItem!.ScreenObject.SetActive(true);
+        Assert.False(Offers.OfferAvaialable);
+        lobby.OfferButton!.SetActive(true);
+        lobby.OfferItem!.ScreenObject.SetActive(true);
         _world.Game.Advance(1.1);
-        Assert.False(lobby.offerButton.ActiveSelf);
-        Assert.False(lobby.offerItem.ScreenObject.ActiveSelf);
+        Assert.False(lobby.OfferButton.ActiveSelf);
+        Assert.False(lobby.OfferItem.ScreenObject.ActiveSelf);
         lobby.DisplayOffer();
         _world.Game.Advance(1);
-        Assert.False(lobby.offerItem.ScreenObject.ActiveSelf);
+        Assert.False(lobby.OfferItem.ScreenObject.ActiveSelf);
     }
 
     [Fact]
@@ -85,15 +85,15 @@ public sealed class OfferTests : IDisposable
     {
         var lobby = _world.OpenLobby();
         _world.Game.Advance(1.1);
-        Assert.True(lobby.offerButton!.ActiveSelf);
+        Assert.True(lobby.OfferButton!.ActiveSelf);
         lobby.DisplayOffer();
         _world.Game.Advance(0.8);
-        Assert.True(lobby.offerItem!.ScreenObject.ActiveSelf);
+        Assert.True(lobby.OfferItem!.ScreenObject.ActiveSelf);
         _world.Clock.Advance(TimeSpan.FromMinutes(30));
         _world.Game.Advance(1.1);
-        Assert.False(lobby.offerButton.ActiveSelf);
-        Assert.False(lobby.offerItem.ScreenObject.ActiveSelf);
-        Assert.False(Offers.offerAvaialable);
+        Assert.False(lobby.OfferButton.ActiveSelf);
+        Assert.False(lobby.OfferItem.ScreenObject.ActiveSelf);
+        Assert.False(Offers.OfferAvaialable);
     }
 
     [Fact]
@@ -112,13 +112,13 @@ public sealed class OfferTests : IDisposable
         lobby = _world.OpenLobby();
         _world.Clock.Advance(new DateTime(2026, 3, 10, 23, 59, 57, 500) - _world.Clock.LocalNow);
         _world.Game.Advance(1.1);
-        Assert.False(lobby.offerButton!.ActiveSelf);
+        Assert.False(lobby.OfferButton!.ActiveSelf);
         _world.Game.Advance(3.5);
         Assert.Equal(11, _world.Settings.GetInt(OfferWindow.DayKey));
-        Assert.True(lobby.offerButton.ActiveSelf);
-        Assert.True(Offers.offerAvaialable);
+        Assert.True(lobby.OfferButton.ActiveSelf);
+        Assert.True(Offers.OfferAvaialable);
         _world.Game.Advance(2.5);
-        Assert.StartsWith("ENDS IN 29:5", lobby.offerTime!.Value, StringComparison.Ordinal);
+        Assert.StartsWith("ENDS IN 29:5", lobby.OfferTime!.Value, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -131,7 +131,7 @@ public sealed class OfferTests : IDisposable
         _world.OpenLobby();
         Assert.Contains("new offer added", _world.Log.DebugLines);
         Assert.DoesNotContain("same day login", _world.Log.DebugLines);
-        Assert.True(Offers.offerAvaialable);
+        Assert.True(Offers.OfferAvaialable);
     }
 
     [Fact]
@@ -142,15 +142,15 @@ public sealed class OfferTests : IDisposable
         var store = new RecordingStore(_world.Game.Run);
         LobbyServices.Of(_world.Game.Run).Purchases = store;
         var lobby = _world.OpenLobby();
-        lobby.offerItem!.ScreenObject.SetActive(true);
+        lobby.OfferItem!.ScreenObject.SetActive(true);
         _world.Game.Step();
         _world.Game.Press("OfferBuyButton");
-        Assert.True(lobby.processingScreen.ScreenObject.ActiveSelf);
+        Assert.True(lobby.ProcessingScreen.ScreenObject.ActiveSelf);
         _world.Game.Advance(0.3);
         Assert.Equal([40], store.Products);
-        Assert.False(lobby.offerItem.ScreenObject.ActiveSelf);
-        Assert.False(lobby.processingScreen.ScreenObject.ActiveSelf);
-        Assert.Equal(31, lobby.offerItem.PictureDay);
+        Assert.False(lobby.OfferItem.ScreenObject.ActiveSelf);
+        Assert.False(lobby.ProcessingScreen.ScreenObject.ActiveSelf);
+        Assert.Equal(31, lobby.OfferItem.PictureDay);
     }
 
     [Fact]
@@ -162,7 +162,7 @@ public sealed class OfferTests : IDisposable
         _world.Game.StepUntil(() => GameManager.Instance is { IsGameReadyToStart: true }, 1);
         _world.Game.FindComponent<ButtonManager>()!.OnLobbyPressed();
         _world.StepUntilScene(LobbyScene.Name);
-        var item = _world.Lobby!.offerItem!;
+        var item = _world.Lobby!.OfferItem!;
         Assert.False(item.ScreenObject.ActiveSelf);
         _world.Game.Advance(0.8);
         Assert.True(item.ScreenObject.ActiveSelf);
@@ -173,14 +173,14 @@ public sealed class OfferTests : IDisposable
     {
         _world.OpenLobby();
         _world.Game.Advance(OfferWindow.Seconds + 5);
-        Assert.False(Offers.offerAvaialable);
+        Assert.False(Offers.OfferAvaialable);
         var opened = _world.Settings.GetString(OfferWindow.TimeKey);
 
         Restart(_world.Clock.LocalNow.AddHours(-1));
         _world.OpenLobby();
         _world.Game.Advance(1.5);
-        Assert.False(Offers.offerAvaialable);
-        Assert.False(_world.Lobby!.offerButton!.ActiveSelf);
+        Assert.False(Offers.OfferAvaialable);
+        Assert.False(_world.Lobby!.OfferButton!.ActiveSelf);
         Assert.Equal(opened, _world.Settings.GetString(OfferWindow.TimeKey));
     }
 
@@ -210,7 +210,7 @@ public sealed class OfferTests : IDisposable
         }
         windows.Add(_world.Settings.GetString(OfferWindow.TimeKey));
         Assert.Equal(2, windows.Count);
-        Assert.False(Offers.offerAvaialable);
+        Assert.False(Offers.OfferAvaialable);
     }
 
     [Fact]
@@ -222,7 +222,7 @@ public sealed class OfferTests : IDisposable
         Restart(LobbyWorld.DefaultStart.AddMinutes(1));
         _world.OpenLobby();
         _world.Game.Advance(1.5);
-        Assert.False(Offers.offerAvaialable);
+        Assert.False(Offers.OfferAvaialable);
         Assert.Contains(_world.Log.Plain, l => l.Contains("after now", StringComparison.Ordinal));
         Assert.Equal(later.ToString(CultureInfo.InvariantCulture), _world.Settings.GetString(OfferWindow.TimeKey));
     }

@@ -94,19 +94,19 @@ public sealed class RewardClockTests : IDisposable
         _world.OpenLobby();
         Spend(Reward.FreeSpin);
         Restart(TimeSpan.FromDays(-2));
-        Assert.False(_world.Parts.WheelHandler.freeSpinAvailable);
+        Assert.False(_world.Parts.WheelHandler.FreeSpinAvailable);
 
         // A real day with the clock two days behind: the free spin falls due and is spun.
         _world.Game.ClockFollowsFrames = false;
         _world.Clock.Advance(TimeSpan.FromSeconds(86_402));
         _world.Game.ClockFollowsFrames = true;
         _world.Game.Advance(1.2);
-        Assert.True(_world.Parts.WheelHandler.freeSpinAvailable);
+        Assert.True(_world.Parts.WheelHandler.FreeSpinAvailable);
         Spend(Reward.FreeSpin);
 
         // The clock put right again: no second spin, the day runs from the last one.
         Restart(TimeSpan.FromDays(2));
-        Assert.False(_world.Parts.WheelHandler.freeSpinAvailable);
+        Assert.False(_world.Parts.WheelHandler.FreeSpinAvailable);
         Assert.InRange(Remaining(Reward.FreeSpin), 86_400 - 60, 86_400);
     }
 
@@ -241,17 +241,17 @@ public sealed class RewardClockTests : IDisposable
                 break;
             case Reward.FreeSpin:
                 var handler = _world.Parts.WheelHandler;
-                Assert.True(handler.freeSpinAvailable);
+                Assert.True(handler.FreeSpinAvailable);
                 handler.ShowSpinWheel();
                 _world.Game.Advance(0.5);
                 var silver = _world.Parts.SilverWheel;
                 silver.Spin();
                 _world.Game.StepUntil(() => !silver.IsSpinning, 3000, "the wheel to stop");
-                Assert.False(handler.freeSpinAvailable);
+                Assert.False(handler.FreeSpinAvailable);
                 break;
             default:
                 // The window opened with the first start.
-                Assert.True(OfferManager.LiveIn(_world.Game.Run)!.offerAvaialable);
+                Assert.True(OfferManager.LiveIn(_world.Game.Run)!.OfferAvaialable);
                 break;
         }
     }
@@ -266,21 +266,21 @@ public sealed class RewardClockTests : IDisposable
             case Reward.FreeSpin:
                 var handler = _world.Parts.WheelHandler;
                 handler.CheckFreeSpin();
-                if (handler.freeSpinAvailable)
+                if (handler.FreeSpinAvailable)
                 {
                     return -1;
                 }
-                var parts = handler.spinText.Value.Split(':').Select(p => int.Parse(p, CultureInfo.InvariantCulture)).ToArray();
+                var parts = handler.SpinText.Value.Split(':').Select(p => int.Parse(p, CultureInfo.InvariantCulture)).ToArray();
                 return (parts[0] * 3600) + (parts[1] * 60) + parts[2];
             default:
                 var offers = OfferManager.LiveIn(_world.Game.Run)!;
                 offers.Check();
                 var lobby = _world.Lobby!;
-                if (!offers.offerAvaialable)
+                if (!offers.OfferAvaialable)
                 {
                     return -1;
                 }
-                var text = lobby.offerTime!.Value["ENDS IN ".Length..].Split(':');
+                var text = lobby.OfferTime!.Value["ENDS IN ".Length..].Split(':');
                 return (int.Parse(text[0], CultureInfo.InvariantCulture) * 60) + int.Parse(text[1], CultureInfo.InvariantCulture);
         }
     }

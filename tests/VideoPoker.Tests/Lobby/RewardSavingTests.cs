@@ -44,10 +44,7 @@ public sealed class RewardSavingTests : IDisposable
 
     private LobbyWorld NewWorld(ISettingsStore store)
     {
-        var world = new LobbyWorld(store: store);
-        VideoPoker.Platform.Engine.Current!.GameRun.Purchases = _purchases;
-        VideoPoker.Platform.Engine.Current!.GameRun.Adverts = _adverts;
-        return world;
+        return new LobbyWorld(store: store, services: new() { Purchases = _purchases, Adverts = _adverts });
     }
 
     // The file as a start after a kill reads it now.
@@ -120,14 +117,14 @@ public sealed class RewardSavingTests : IDisposable
                 _adverts.VideoAvailable = true;
                 _world.Game.Press("VideoButton");
                 _adverts.RaiseRewardedVideoAdRewarded(new AdPlacement("p", "Credits", 10));
-                Assert.Equal(Admanager.RewardMessage, lobby.alertInstance.alerttext.Value);
+                Assert.Equal(Admanager.RewardMessage, lobby.AlertInstance.AlertText.Value);
                 Assert.Equal(before + 10, CoinsOf(OnDisk()));
                 break;
             case Grant.CoinPack:
                 lobby.PurchaseOfferItem(0);
                 _world.Game.Advance(0.3);
                 Assert.Equal(PurchaseProcessingResult.Complete, _purchases.CompleteLast("pack-1"));
-                Assert.StartsWith("Purchase Successful", lobby.alertInstance.alerttext.Value, StringComparison.Ordinal);
+                Assert.StartsWith("Purchase Successful", lobby.AlertInstance.AlertText.Value, StringComparison.Ordinal);
                 disk = OnDisk();
                 Assert.Equal(before + 20_000, CoinsOf(disk));
                 Assert.True(PaidTransactions.Contains(disk, "pack-1"));
@@ -137,11 +134,11 @@ public sealed class RewardSavingTests : IDisposable
                 disk = OnDisk();
                 Assert.Equal(10, disk.GetInt(OfferWindow.DayKey));
                 Assert.Equal(_world.Store.GetString(OfferWindow.TimeKey), disk.GetString(OfferWindow.TimeKey));
-                lobby.offerItem!.ScreenObject.SetActive(true);
+                lobby.OfferItem!.ScreenObject.SetActive(true);
                 _world.Game.Step();
                 _world.Game.Press("OfferBuyButton");
                 _world.Game.Advance(0.3);
-                Assert.Equal(IAPManager.LiveIn(_world.Game.Run)!.gameID + "offer10", _purchases.Started[^1].Id);
+                Assert.Equal(IAPManager.LiveIn(_world.Game.Run)!.GameID + "offer10", _purchases.Started[^1].Id);
                 Assert.Equal(PurchaseProcessingResult.Complete, _purchases.CompleteLast("offer-1"));
                 disk = OnDisk();
                 Assert.Equal(_world.Wallet.WalletCredits, CoinsOf(disk));
@@ -179,8 +176,8 @@ public sealed class RewardSavingTests : IDisposable
         _world = NewWorld(afterKill);
         Open();
         Assert.Equal(before + (owed * 100), _world.Wallet.WalletCredits);
-        Assert.False(_world.Parts.WheelHandler.freeSpinAvailable, "the free spin was spent");
-        Assert.Equal(0, _world.Parts.WheelHandler.goldSpinsAvailable);
+        Assert.False(_world.Parts.WheelHandler.FreeSpinAvailable, "the free spin was spent");
+        Assert.Equal(0, _world.Parts.WheelHandler.GoldSpinsAvailable);
         Assert.False(OnDisk().HasKey(SpinWheelHandler.OwedPrizeKey));
         Assert.Equal(before + (owed * 100), CoinsOf(OnDisk()));
 
@@ -233,12 +230,12 @@ public sealed class RewardSavingTests : IDisposable
                 IAPManager.LiveIn(_world.Game.Run)!.PurchaseSpinSale();
                 Assert.Equal(PurchaseProcessingResult.Pending, _purchases.CompleteLast("spin-1"));
                 Assert.Equal(PurchaseProcessingResult.Pending, _purchases.CompleteLast("spin-1"));
-                Assert.Equal(1, _world.Parts.WheelHandler.goldSpinsAvailable);
+                Assert.Equal(1, _world.Parts.WheelHandler.GoldSpinsAvailable);
                 paid = 0;
                 break;
         }
-        Assert.True(lobby.alertInstance.ScreenObject.ActiveSelf);
-        Assert.Equal(RewardGrants.NotSavedMessage, lobby.alertInstance.alerttext.Value);
+        Assert.True(lobby.AlertInstance.ScreenObject.ActiveSelf);
+        Assert.Equal(RewardGrants.NotSavedMessage, lobby.AlertInstance.AlertText.Value);
         Assert.Equal(before + paid, _world.Wallet.WalletCredits);
 
         // The disk takes the writes again: the next save carries the grant, paid once.
@@ -247,7 +244,7 @@ public sealed class RewardSavingTests : IDisposable
         if (grant is Grant.CoinPack or Grant.GoldenSpinPurchase)
         {
             Assert.Equal(PurchaseProcessingResult.Complete, _purchases.CompleteLast(grant == Grant.CoinPack ? "pack-1" : "spin-1"));
-            Assert.Equal(grant == Grant.GoldenSpinPurchase ? 1 : 0, _world.Parts.WheelHandler.goldSpinsAvailable);
+            Assert.Equal(grant == Grant.GoldenSpinPurchase ? 1 : 0, _world.Parts.WheelHandler.GoldSpinsAvailable);
         }
         else
         {

@@ -25,7 +25,7 @@ public sealed class SceneLoopTests : IDisposable
 
         game.Press("Banner10");
         _world.StepUntilScene(SceneCatalog.Main);
-        Assert.Equal(CurrentGameType.kDoubleBonusPoker, _world.Wallet.gameType);
+        Assert.Equal(CurrentGameType.kDoubleBonusPoker, _world.Wallet.GameType);
         Assert.Null(VideoPoker.Lobby.Timer.LobbyIn(_world.Game.Run));
         game.StepUntil(() => GameManager.Instance is { IsGameReadyToStart: true }, 2, "the table to be ready");
 
@@ -33,9 +33,9 @@ public sealed class SceneLoopTests : IDisposable
         _world.StepUntilScene(SceneCatalog.Lobby);
         Assert.NotNull(_world.Lobby);
         Assert.Null(GameManager.Instance);
-        Assert.Equal("CASH: $75.00", _world.Lobby!.coinsText.Value);
+        Assert.Equal("CASH: $75.00", _world.Lobby!.CoinsText.Value);
         game.Advance(0.8);
-        Assert.True(_world.Lobby.offerItem!.ScreenObject.ActiveSelf, "the day's offer follows the way back from the table");
+        Assert.True(_world.Lobby.OfferItem!.ScreenObject.ActiveSelf, "the day's offer follows the way back from the table");
         Assert.Equal(1, WheelEvents.Of(_world.Game.Run).OnSpinnerSpin.Count);
     }
 }

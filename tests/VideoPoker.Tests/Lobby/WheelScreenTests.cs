@@ -15,9 +15,8 @@ public sealed class WheelScreenTests : IDisposable
 
     public WheelScreenTests()
     {
-        _world = new LobbyWorld();
         // The game's own sounds, and no pictures (the scenes build plain stand-ins).
-        VideoPoker.Platform.Engine.Current!.GameRun.Resources = new SoundsOnly();
+        _world = new LobbyWorld(services: new() { Resources = new SoundsOnly() });
     }
 
     public void Dispose() => _world.Dispose();
@@ -68,10 +67,10 @@ public sealed class WheelScreenTests : IDisposable
         _world.Game.Advance(2.5);
         Assert.Same(gold, Handler.VisibleWheel);
         Assert.False(silver.ScreenObject.ActiveInHierarchy);
-        Assert.True(gold.spinToWinBG.ActiveInHierarchy);
+        Assert.True(gold.SpinToWinBG.ActiveInHierarchy);
         // No golden spins: the golden wheel's own panel has risen to offer them, its buy button live.
-        Assert.Equal(SpinToWin.CollectPanelOfferY, gold.collectPanelRect.AnchoredPosition.Y);
-        Assert.True(gold.collectPanelRect.Owner.Find("CollectButton")!.GetComponent<VideoPoker.Platform.Ui.Button>()!.IsInteractable);
+        Assert.Equal(SpinToWin.CollectPanelOfferY, gold.CollectPanelRect.AnchoredPosition.Y);
+        Assert.True(gold.CollectPanelRect.Owner.Find("CollectButton")!.GetComponent<VideoPoker.Platform.Ui.Button>()!.IsInteractable);
     }
 
     [Theory]
@@ -84,8 +83,8 @@ public sealed class WheelScreenTests : IDisposable
         OpenWheel();
         Assert.Same(_world.Parts.GoldWheel, Handler.VisibleWheel);
         Assert.False(_world.Parts.SilverWheel.ScreenObject.ActiveSelf);
-        Assert.Equal(SpinWheelHandler.GoldSpinCaption(goldSpins), Handler.goldSpinsText!.Value);
-        Assert.Equal(goldSpins == 0 ? SpinToWin.CollectPanelOfferY : 0f, _world.Parts.GoldWheel.collectPanelRect.AnchoredPosition.Y);
+        Assert.Equal(SpinWheelHandler.GoldSpinCaption(goldSpins), Handler.GoldSpinsText!.Value);
+        Assert.Equal(goldSpins == 0 ? SpinToWin.CollectPanelOfferY : 0f, _world.Parts.GoldWheel.CollectPanelRect.AnchoredPosition.Y);
     }
 
     [Fact]
@@ -94,7 +93,7 @@ public sealed class WheelScreenTests : IDisposable
         _world.OpenLobby();
         OpenWheel();
         var silver = _world.Parts.SilverWheel;
-        var banner = silver.prizeBanner!;
+        var banner = silver.PrizeBanner!;
         Assert.False(banner.IsShowing);
         var before = _world.Wallet.WalletCredits;
         var coinsPlayed = CoinSounds();
@@ -106,10 +105,10 @@ public sealed class WheelScreenTests : IDisposable
         Assert.Equal(coinsPlayed + 1, CoinSounds());
         // It counts up from nothing and ends on the amount paid.
         _world.Game.Step();
-        Assert.NotEqual(PrizeBanner.Format(paid), banner.amountText.Value);
+        Assert.NotEqual(PrizeBanner.Format(paid), banner.AmountText.Value);
         _world.Game.Advance(PrizeBanner.CountSeconds + 0.1);
-        Assert.Equal(PrizeBanner.Format(paid), banner.amountText.Value);
-        Assert.Equal("$" + paid.ToString("N0", CultureInfo.InvariantCulture), banner.amountText.Value);
+        Assert.Equal(PrizeBanner.Format(paid), banner.AmountText.Value);
+        Assert.Equal("$" + paid.ToString("N0", CultureInfo.InvariantCulture), banner.AmountText.Value);
     }
 
     [Fact]
@@ -120,12 +119,12 @@ public sealed class WheelScreenTests : IDisposable
         OpenWheel();
         var gold = _world.Parts.GoldWheel;
         SpinToStop(gold);
-        Assert.True(gold.prizeBanner!.IsShowing);
-        Assert.False(_world.Parts.SilverWheel.prizeBanner!.IsShowing);
+        Assert.True(gold.PrizeBanner!.IsShowing);
+        Assert.False(_world.Parts.SilverWheel.PrizeBanner!.IsShowing);
         gold.Hide();
         _world.Game.Advance(0.5);
         OpenWheel();
-        Assert.False(gold.prizeBanner.IsShowing);
+        Assert.False(gold.PrizeBanner.IsShowing);
     }
 
     [Fact]
@@ -147,9 +146,9 @@ public sealed class WheelScreenTests : IDisposable
 
     private static void AssertLevel(SpinToWin wheel)
     {
-        foreach (var label in wheel.spinnerTexts)
+        foreach (var label in wheel.SpinnerTexts)
         {
-            var onScreen = (wheel.spinnerPanel.Rotation + label.Transform.Rotation) % 360f;
+            var onScreen = (wheel.SpinnerPanel.Rotation + label.Transform.Rotation) % 360f;
             Assert.Equal(0f, onScreen, 3);
         }
     }
@@ -160,23 +159,23 @@ public sealed class WheelScreenTests : IDisposable
         Assert.Equal(LobbyScene.WheelPrizes.Count, LobbyScene.GoldenWheelPrizes.Count);
         for (var i = 0; i < LobbyScene.WheelPrizes.Count; i++)
         {
-            Assert.True(PrizeElement.TryParseCoins(LobbyScene.WheelPrizes[i].prize, out var silver));
-            Assert.True(PrizeElement.TryParseCoins(LobbyScene.GoldenWheelPrizes[i].prize, out var golden));
+            Assert.True(PrizeElement.TryParseCoins(LobbyScene.WheelPrizes[i].Prize, out var silver));
+            Assert.True(PrizeElement.TryParseCoins(LobbyScene.GoldenWheelPrizes[i].Prize, out var golden));
             Assert.Equal(silver * 5, golden);
-            Assert.Equal(LobbyScene.WheelPrizes[i].winWeight, LobbyScene.GoldenWheelPrizes[i].winWeight);
+            Assert.Equal(LobbyScene.WheelPrizes[i].WinWeight, LobbyScene.GoldenWheelPrizes[i].WinWeight);
         }
 
         NoFreeSpinDue(1);
         _world.OpenLobby();
         OpenWheel();
         var gold = _world.Parts.GoldWheel;
-        var goldenTexts = LobbyScene.GoldenWheelPrizes.Select(p => p.prize).ToHashSet();
-        Assert.All(gold.spinnerTexts, t => Assert.Contains(t.Value, goldenTexts));
+        var goldenTexts = LobbyScene.GoldenWheelPrizes.Select(p => p.Prize).ToHashSet();
+        Assert.All(gold.SpinnerTexts, t => Assert.Contains(t.Value, goldenTexts));
         var before = _world.Wallet.WalletCredits;
         SpinToStop(gold);
-        Assert.True(PrizeElement.TryParseCoins(gold.SlotPrizes[gold.SpinnerPrizeIndex].prize, out var won));
+        Assert.True(PrizeElement.TryParseCoins(gold.SlotPrizes[gold.SpinnerPrizeIndex].Prize, out var won));
         Assert.Equal(won * 100, _world.Wallet.WalletCredits - before);
-        Assert.Contains(won / 5, LobbyScene.WheelPrizes.Select(p => long.Parse(p.prize.TrimStart('$'), CultureInfo.InvariantCulture)));
+        Assert.Contains(won / 5, LobbyScene.WheelPrizes.Select(p => long.Parse(p.Prize.TrimStart('$'), CultureInfo.InvariantCulture)));
     }
 
     private int CoinSounds() =>

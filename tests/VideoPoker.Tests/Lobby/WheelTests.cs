@@ -48,11 +48,11 @@ public sealed class WheelTests : IDisposable
     public void First_run_makes_the_free_spin_due_and_stores_the_clock()
     {
         _world.OpenLobby();
-        Assert.True(Handler.freeSpinAvailable);
+        Assert.True(Handler.FreeSpinAvailable);
         Assert.Equal("0", _world.Settings.GetString(SpinWheelHandler.SpinTimeKey));
         Assert.Equal(1, _world.Settings.GetInt(SpinWheelHandler.FirstTimeKey));
         _world.Game.Advance(1.1);
-        Assert.Equal(SpinWheelHandler.DueCaption, Handler.spinText.Value);
+        Assert.Equal(SpinWheelHandler.DueCaption, Handler.SpinText.Value);
     }
 
     [Fact]
@@ -64,20 +64,20 @@ public sealed class WheelTests : IDisposable
         _world.Game.LoadScene(LobbyScene.Name);
         _world.StepUntilScene(LobbyScene.Name);
         _world.Game.Advance(1.1);
-        Assert.True(Handler.freeSpinAvailable);
-        Assert.Equal(SpinWheelHandler.DueCaption, Handler.spinText.Value);
+        Assert.True(Handler.FreeSpinAvailable);
+        Assert.Equal(SpinWheelHandler.DueCaption, Handler.SpinText.Value);
 
         Restart(LobbyWorld.DefaultStart.AddMinutes(5));
         _world.OpenLobby();
         _world.Game.Advance(1.1);
-        Assert.True(Handler.freeSpinAvailable);
-        Assert.Equal(SpinWheelHandler.DueCaption, Handler.spinText.Value);
+        Assert.True(Handler.FreeSpinAvailable);
+        Assert.Equal(SpinWheelHandler.DueCaption, Handler.SpinText.Value);
 
         OpenWheel();
         Assert.True(SpinOnce(_world.Parts.SilverWheel) > 0);
         Restart(LobbyWorld.DefaultStart.AddMinutes(10));
         _world.OpenLobby();
-        Assert.False(Handler.freeSpinAvailable);
+        Assert.False(Handler.FreeSpinAvailable);
     }
 
     [Fact]
@@ -90,11 +90,11 @@ public sealed class WheelTests : IDisposable
         var paid = SpinOnce(silver);
         var slot = silver.SpinnerPrizeIndex;
         Assert.InRange(slot, 0, 7);
-        Assert.Equal(SpinToWin.SlotAngles[slot], silver.spinnerPanel.NormalizedRotation);
-        Assert.True(PrizeElement.TryParseCoins(silver.SlotPrizes[slot].prize, out var coins));
+        Assert.Equal(SpinToWin.SlotAngles[slot], silver.SpinnerPanel.NormalizedRotation);
+        Assert.True(PrizeElement.TryParseCoins(silver.SlotPrizes[slot].Prize, out var coins));
         Assert.Equal(coins, paid);
-        Assert.Equal("You Received: " + silver.spinnerTexts[slot].Value, silver.wonPrizeText.Value);
-        Assert.False(Handler.freeSpinAvailable);
+        Assert.Equal("You Received: " + silver.SpinnerTexts[slot].Value, silver.WonPrizeText.Value);
+        Assert.False(Handler.FreeSpinAvailable);
         Assert.Equal(0, SpinOnce(silver));
 
         _world.Game.ClockFollowsFrames = false;
@@ -105,18 +105,18 @@ public sealed class WheelTests : IDisposable
         var sinceSpin = RewardClock.Of(_world.Game.Run).NowUnixSeconds - t;
         Assert.InRange(sinceSpin, 1, 60);
         Handler.CheckFreeSpin();
-        Assert.Equal(SpinWheelHandler.Countdown(86400 - sinceSpin), Handler.spinText.Value);
+        Assert.Equal(SpinWheelHandler.Countdown(86400 - sinceSpin), Handler.SpinText.Value);
         At(86399);
         Handler.CheckFreeSpin();
-        Assert.Equal("00:00:01", Handler.spinText.Value);
+        Assert.Equal("00:00:01", Handler.SpinText.Value);
         At(86400);
         Handler.CheckFreeSpin();
-        Assert.False(Handler.freeSpinAvailable);
-        Assert.Equal("00:00:00", Handler.spinText.Value);
+        Assert.False(Handler.FreeSpinAvailable);
+        Assert.Equal("00:00:00", Handler.SpinText.Value);
         At(86401);
         _world.Game.Advance(1.1);
-        Assert.True(Handler.freeSpinAvailable);
-        Assert.Equal(SpinWheelHandler.DueCaption, Handler.spinText.Value);
+        Assert.True(Handler.FreeSpinAvailable);
+        Assert.Equal(SpinWheelHandler.DueCaption, Handler.SpinText.Value);
         Assert.Contains("offer completed", _world.Log.DebugLines);
     }
 
@@ -131,12 +131,12 @@ public sealed class WheelTests : IDisposable
 
         Restart(spun.AddSeconds(86400));
         _world.OpenLobby();
-        Assert.False(Handler.freeSpinAvailable);
+        Assert.False(Handler.FreeSpinAvailable);
         Assert.Contains("offer remaining time 86400", _world.Log.DebugLines);
 
         Restart(spun.AddSeconds(86401));
         _world.OpenLobby();
-        Assert.True(Handler.freeSpinAvailable);
+        Assert.True(Handler.FreeSpinAvailable);
     }
 
     [Theory]
@@ -165,12 +165,12 @@ public sealed class WheelTests : IDisposable
         Assert.Contains(_world.Log.Plain, l => l.Contains(key, StringComparison.Ordinal));
         if (key == SpinWheelHandler.GoldSpinsKey)
         {
-            Assert.Equal(0, Handler.goldSpinsAvailable);
-            Assert.False(Handler.freeSpinAvailable);
+            Assert.Equal(0, Handler.GoldSpinsAvailable);
+            Assert.False(Handler.FreeSpinAvailable);
         }
         else
         {
-            Assert.True(Handler.freeSpinAvailable);
+            Assert.True(Handler.FreeSpinAvailable);
             Assert.Equal("0", settings.GetString(SpinWheelHandler.SpinTimeKey));
             Assert.Equal(1, settings.GetInt(SpinWheelHandler.FirstTimeKey));
         }
@@ -203,7 +203,7 @@ public sealed class WheelTests : IDisposable
         _world.Settings.SetInt(SpinWheelHandler.FirstTimeKey, 1);
         _world.Settings.SetString(SpinWheelHandler.SpinTimeKey, (Now + (10 * 86400)).ToString(CultureInfo.InvariantCulture));
         _world.OpenLobby();
-        Assert.False(Handler.freeSpinAvailable);
+        Assert.False(Handler.FreeSpinAvailable);
         Assert.InRange(long.Parse(_world.Settings.GetString(SpinWheelHandler.SpinTimeKey), CultureInfo.InvariantCulture), Now - 2, Now);
     }
 
@@ -218,9 +218,9 @@ public sealed class WheelTests : IDisposable
         _world.Game.FrameSeconds = 0.1f;
         OpenWheel();
         var gold = _world.Parts.GoldWheel;
-        var slotsOf = gold.SlotPrizes.Select(p => p.prize).ToList();
+        var slotsOf = gold.SlotPrizes.Select(p => p.Prize).ToList();
         Assert.Equal(8, slotsOf.Count);
-        var weightSum = gold.SlotPrizes.Sum(p => p.winWeight);
+        var weightSum = gold.SlotPrizes.Sum(p => p.WinWeight);
         Assert.Equal(weightSum, gold.WeightedAngles.Count);
 
         const int Spins = 300;
@@ -229,19 +229,19 @@ public sealed class WheelTests : IDisposable
         {
             var paid = SpinOnce(gold);
             var slot = gold.SpinnerPrizeIndex;
-            Assert.Equal(SpinToWin.SlotAngles[slot], gold.spinnerPanel.NormalizedRotation);
-            PrizeElement.TryParseCoins(gold.SlotPrizes[slot].prize, out var coins);
+            Assert.Equal(SpinToWin.SlotAngles[slot], gold.SpinnerPanel.NormalizedRotation);
+            PrizeElement.TryParseCoins(gold.SlotPrizes[slot].Prize, out var coins);
             Assert.Equal(coins, paid);
             wins[paid] = wins.GetValueOrDefault(paid) + 1;
         }
         Assert.False(wins.ContainsKey(7), "weight 0 is never chosen");
         foreach (var (coins, weight) in new[] { (1L, 3), (2L, 1), (4L, 4) })
         {
-            var share = gold.SlotPrizes.Where(p => p.prize.Replace("$", "", StringComparison.Ordinal) == coins.ToString(CultureInfo.InvariantCulture)).Sum(p => p.winWeight) / (double)weightSum;
+            var share = gold.SlotPrizes.Where(p => p.Prize.Replace("$", "", StringComparison.Ordinal) == coins.ToString(CultureInfo.InvariantCulture)).Sum(p => p.WinWeight) / (double)weightSum;
             Assert.InRange(wins.GetValueOrDefault(coins) / (double)Spins, share - 0.08, share + 0.08);
             _ = weight;
         }
-        Assert.Equal(1000 - Spins, Handler.goldSpinsAvailable);
+        Assert.Equal(1000 - Spins, Handler.GoldSpinsAvailable);
     }
 
     // Eight prizes of weights 1 to 8 fill the eight slots one each, in an order of the seed's.
@@ -252,11 +252,11 @@ public sealed class WheelTests : IDisposable
     private static double ChiSquare(IReadOnlyList<PrizeElement> slots, int[] counts)
     {
         var total = counts.Sum();
-        var weights = slots.Sum(p => p.winWeight);
+        var weights = slots.Sum(p => p.WinWeight);
         var chi = 0.0;
         for (var i = 0; i < slots.Count; i++)
         {
-            var expected = total * slots[i].winWeight / (double)weights;
+            var expected = total * slots[i].WinWeight / (double)weights;
             chi += (counts[i] - expected) * (counts[i] - expected) / expected;
         }
         return chi;
@@ -303,7 +303,7 @@ public sealed class WheelTests : IDisposable
         {
             var paid = SpinOnce(gold);
             var slot = gold.SpinnerPrizeIndex;
-            Assert.Equal(gold.SlotPrizes[slot].winWeight, paid);
+            Assert.Equal(gold.SlotPrizes[slot].WinWeight, paid);
             counts[slot]++;
         }
         Assert.All(counts, c => Assert.True(c > 0, "every slot is reached, the last one too"));
@@ -324,9 +324,9 @@ public sealed class WheelTests : IDisposable
         var gold = _world.Parts.GoldWheel;
         for (var i = 0; i < 3; i++)
         {
-            var from = gold.spinnerPanel.Rotation;
+            var from = gold.SpinnerPanel.Rotation;
             SpinOnce(gold);
-            var steps = (from - gold.spinnerPanel.Rotation) / 45f;
+            var steps = (from - gold.SpinnerPanel.Rotation) / 45f;
             Assert.InRange(steps, SpinToWin.MinSteps, SpinToWin.MaxStepsExclusive + 7);
         }
     }
@@ -346,7 +346,7 @@ public sealed class WheelTests : IDisposable
         OpenWheel();
         var wheel = silver ? _world.Parts.SilverWheel : _world.Parts.GoldWheel;
         var before = _world.Wallet.WalletCredits;
-        var angle = wheel.spinnerPanel.Rotation;
+        var angle = wheel.SpinnerPanel.Rotation;
         _world.Settings.FailSaves = true;
         _world.Settings.FailureReason = "the folder /data/videopoker cannot be written";
 
@@ -355,15 +355,15 @@ public sealed class WheelTests : IDisposable
             wheel.Spin();
             _world.Game.Step(30);
             Assert.False(wheel.IsSpinning);
-            Assert.Equal(angle, wheel.spinnerPanel.Rotation);
+            Assert.Equal(angle, wheel.SpinnerPanel.Rotation);
         }
-        var alert = _world.Lobby!.alertInstance;
+        var alert = _world.Lobby!.AlertInstance;
         Assert.True(alert.ScreenObject.ActiveSelf);
-        Assert.Equal(SpinWheelHandler.SpinNotSavedMessage("the folder /data/videopoker cannot be written"), alert.alerttext.Value);
+        Assert.Equal(SpinWheelHandler.SpinNotSavedMessage("the folder /data/videopoker cannot be written"), alert.AlertText.Value);
         Assert.Equal(before, _world.Wallet.WalletCredits);
         Assert.False(_world.Settings.HasKey(SpinWheelHandler.OwedPrizeKey));
-        Assert.Equal(silver, Handler.freeSpinAvailable);
-        Assert.Equal(silver ? 0 : 2, Handler.goldSpinsAvailable);
+        Assert.Equal(silver, Handler.FreeSpinAvailable);
+        Assert.Equal(silver ? 0 : 2, Handler.GoldSpinsAvailable);
 
         // Writable again: the next press turns the wheel and pays once.
         _world.Settings.FailSaves = false;
@@ -371,8 +371,8 @@ public sealed class WheelTests : IDisposable
         var paid = SpinOnce(wheel);
         Assert.True(paid > 0);
         Assert.Equal(before + (paid * 100), _world.Wallet.WalletCredits);
-        Assert.Equal(silver ? 0 : 1, Handler.goldSpinsAvailable);
-        Assert.False(Handler.freeSpinAvailable);
+        Assert.Equal(silver ? 0 : 1, Handler.GoldSpinsAvailable);
+        Assert.False(Handler.FreeSpinAvailable);
     }
 
     [Fact]
@@ -391,15 +391,15 @@ public sealed class WheelTests : IDisposable
         Assert.False(_world.Parts.SilverWheel.ScreenObject.ActiveSelf);
         SpinOnce(gold);
         SpinOnce(gold);
-        Assert.Equal(0f, gold.collectPanelRect.AnchoredPosition.Y);
+        Assert.Equal(0f, gold.CollectPanelRect.AnchoredPosition.Y);
         SpinOnce(gold);
-        Assert.Equal(0, Handler.goldSpinsAvailable);
+        Assert.Equal(0, Handler.GoldSpinsAvailable);
         Assert.Equal(0, _world.Settings.GetInt(SpinWheelHandler.GoldSpinsKey, -1));
         _world.Game.Advance(0.3);
-        Assert.Equal(SpinToWin.CollectPanelOfferY, gold.collectPanelRect.AnchoredPosition.Y);
+        Assert.Equal(SpinToWin.CollectPanelOfferY, gold.CollectPanelRect.AnchoredPosition.Y);
 
         gold.Spin();
-        Assert.True(_world.Lobby!.processingScreen.ScreenObject.ActiveSelf);
+        Assert.True(_world.Lobby!.ProcessingScreen.ScreenObject.ActiveSelf);
         _world.Game.Advance(0.3);
         Assert.Equal(1, store.SpinSales);
         Assert.False(gold.IsSpinning);
@@ -407,7 +407,7 @@ public sealed class WheelTests : IDisposable
         Handler.AddGoldenSpins(1);
         Assert.Equal(1, _world.Settings.GetInt(SpinWheelHandler.GoldSpinsKey, -1));
         _world.Game.Advance(0.3);
-        Assert.Equal(0f, gold.collectPanelRect.AnchoredPosition.Y);
+        Assert.Equal(0f, gold.CollectPanelRect.AnchoredPosition.Y);
     }
 
     [Fact]
@@ -417,13 +417,13 @@ public sealed class WheelTests : IDisposable
         OpenWheel();
         var silver = _world.Parts.SilverWheel;
         var first = silver.WeightedAngles.Count;
-        Assert.Equal(silver.SlotPrizes.Sum(p => p.winWeight), first);
+        Assert.Equal(silver.SlotPrizes.Sum(p => p.WinWeight), first);
         silver.Show();
-        Assert.Equal(silver.SlotPrizes.Sum(p => p.winWeight), silver.WeightedAngles.Count);
+        Assert.Equal(silver.SlotPrizes.Sum(p => p.WinWeight), silver.WeightedAngles.Count);
         foreach (var angle in silver.WeightedAngles.Distinct())
         {
             var slot = SpinToWin.SlotAngles.ToList().IndexOf(angle);
-            Assert.Equal(silver.SlotPrizes[slot].winWeight, silver.WeightedAngles.Count(a => a == angle));
+            Assert.Equal(silver.SlotPrizes[slot].WinWeight, silver.WeightedAngles.Count(a => a == angle));
         }
     }
 
@@ -434,7 +434,7 @@ public sealed class WheelTests : IDisposable
         ReplacePrizes(new PrizeElement("$10", 1), new PrizeElement("$12.5", 5), new PrizeElement("20", 1),
             new PrizeElement("ten", 1), new PrizeElement("$30", 1));
         OpenWheel();
-        var labels = _world.Parts.SilverWheel.spinnerTexts.Select(t => t.Value).ToList();
+        var labels = _world.Parts.SilverWheel.SpinnerTexts.Select(t => t.Value).ToList();
         Assert.Equal(3, labels.Take(3).Distinct().Count());
         Assert.Equal(3, labels.Skip(3).Take(3).Distinct().Count());
         Assert.Equal(2, labels.Skip(6).Distinct().Count());
@@ -462,11 +462,11 @@ public sealed class WheelTests : IDisposable
         ReplacePrizes(new PrizeElement("$5", 1), new PrizeElement("$9", 1));
         OpenWheel();
         var silver = _world.Parts.SilverWheel;
-        silver.spinnerPanel.Rotation = 10f;
+        silver.SpinnerPanel.Rotation = 10f;
         var paid = SpinOnce(silver);
         var slot = silver.SpinnerPrizeIndex;
-        Assert.Equal(SpinToWin.SlotAngles[slot], silver.spinnerPanel.NormalizedRotation);
-        PrizeElement.TryParseCoins(silver.SlotPrizes[slot].prize, out var coins);
+        Assert.Equal(SpinToWin.SlotAngles[slot], silver.SpinnerPanel.NormalizedRotation);
+        PrizeElement.TryParseCoins(silver.SlotPrizes[slot].Prize, out var coins);
         Assert.Equal(coins, paid);
     }
 
@@ -478,10 +478,10 @@ public sealed class WheelTests : IDisposable
         _world.OpenLobby();
         OpenWheel();
         GoldenSpins.Add(_world.Game.Run, 1);
-        Assert.Equal(1, Handler.goldSpinsAvailable);
+        Assert.Equal(1, Handler.GoldSpinsAvailable);
         Assert.Equal(1, _world.Settings.GetInt(SpinWheelHandler.GoldSpinsKey, -1));
         Assert.True(SpinOnce(_world.Parts.GoldWheel) > 0);
-        Assert.Equal(0, Handler.goldSpinsAvailable);
+        Assert.Equal(0, Handler.GoldSpinsAvailable);
     }
 
     [Fact]
@@ -497,7 +497,7 @@ public sealed class WheelTests : IDisposable
         gold.Spin();
         _world.Game.Step(3);
         Assert.Equal(40, SpinOnce(gold));
-        Assert.Equal(1, Handler.goldSpinsAvailable);
+        Assert.Equal(1, Handler.GoldSpinsAvailable);
     }
 
     [Theory]
@@ -518,7 +518,7 @@ public sealed class WheelTests : IDisposable
         }
         silver.Hide();
         _world.Game.Advance(0.3);
-        Assert.Equal(!closes, _world.Lobby!.spinWheel.ActiveSelf);
+        Assert.Equal(!closes, _world.Lobby!.SpinWheel.ActiveSelf);
         Assert.Equal(closes, _world.Log.DebugLines.Contains("Spin To Win Closed"));
     }
 }

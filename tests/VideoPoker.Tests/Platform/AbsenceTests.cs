@@ -16,7 +16,7 @@ public sealed class AbsenceTests : IDisposable
     [MemberData(nameof(Moments))]
     public void ADestroyedComponentReadsAsAbsent(string moment)
     {
-        var obj = new ScreenObject("A");
+        var obj = new ScreenObject(_game.Engine, "A");
         Component probe = obj.AddComponent<Probe>();
         Assert.True(probe != null);
         Component.Destroy(obj);
@@ -39,8 +39,8 @@ public sealed class AbsenceTests : IDisposable
     [Fact]
     public void TwoAbsentReferencesAreEqualAndALiveOneEqualsOnlyItself()
     {
-        var a = new ScreenObject("A").AddComponent<Probe>();
-        var b = new ScreenObject("B").AddComponent<Probe>();
+        var a = new ScreenObject(_game.Engine, "A").AddComponent<Probe>();
+        var b = new ScreenObject(_game.Engine, "B").AddComponent<Probe>();
         Assert.True(a != b);
         var same = a;
         Assert.True(a == same);
@@ -53,7 +53,7 @@ public sealed class AbsenceTests : IDisposable
     [Fact]
     public void DestroyingSomethingAlreadyGoneOrNullDoesNothing()
     {
-        var obj = new ScreenObject("A");
+        var obj = new ScreenObject(_game.Engine, "A");
         var probe = obj.AddComponent<Probe>();
         Component.Destroy((ScreenObject?)null);
         Component.Destroy((Component?)null);
@@ -69,7 +69,7 @@ public sealed class AbsenceTests : IDisposable
     [Fact]
     public void ChildrenGoWithTheirParentAndAChildMadeUnderADyingParentToo()
     {
-        var parent = new ScreenObject("P");
+        var parent = new ScreenObject(_game.Engine, "P");
         var child = new ScreenObject("C", parent);
         parent.Destroy();
         var late = new ScreenObject("Late", parent);

@@ -16,8 +16,8 @@ public sealed class CopyTests : IDisposable
     public CopyTests()
     {
         Probe.Journal.Clear();
-        _outside = new ScreenObject("Outside");
-        _template = new ScreenObject("Row");
+        _outside = new ScreenObject(_game.Engine, "Outside");
+        _template = new ScreenObject(_game.Engine, "Row");
         _template.Transform.PlaceTopLeft(10, 20, 300, 40);
         var label = new ScreenObject("Label", _template);
         var hidden = new ScreenObject("Hidden", _template);
@@ -81,7 +81,7 @@ public sealed class CopyTests : IDisposable
     [Fact]
     public void TheCopyWakesBeforeInstantiateReturnsAndStartsInTheNextFrame()
     {
-        var template = new ScreenObject("T");
+        var template = new ScreenObject(_game.Engine, "T");
         template.SetActive(false);
         template.AddComponent<Probe>();
         new ScreenObject("Child", template).AddComponent<Probe>();

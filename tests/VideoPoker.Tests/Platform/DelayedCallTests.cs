@@ -10,7 +10,7 @@ public sealed class DelayedCallTests : IDisposable
     private readonly HeadlessGame _game = new();
     private readonly Caller _caller;
 
-    public DelayedCallTests() => _caller = new ScreenObject("Caller").AddComponent<Caller>();
+    public DelayedCallTests() => _caller = new ScreenObject(_game.Engine, "Caller").AddComponent<Caller>();
 
     public void Dispose() => _game.Dispose();
 
@@ -74,7 +74,7 @@ public sealed class DelayedCallTests : IDisposable
     [Fact]
     public void CancelInvokeCancelsEveryCallOfThisComponentOnly()
     {
-        var other = new ScreenObject("Other").AddComponent<Caller>();
+        var other = new ScreenObject(_game.Engine, "Other").AddComponent<Caller>();
         _caller.Invoke(_caller.Ring, 0.1f);
         _caller.InvokeRepeating("Secret", 0.1f, 0.1f);
         other.Invoke(other.Ring, 0.1f);
@@ -89,7 +89,7 @@ public sealed class DelayedCallTests : IDisposable
     public void ACallKeepsItsTimeWhileTheObjectIsHiddenAndIsCancelledWhenItIsDestroyed()
     {
         var kept = _caller.Invoke(_caller.Ring, 0.5f);
-        var doomed = new ScreenObject("Doomed").AddComponent<Caller>();
+        var doomed = new ScreenObject(_game.Engine, "Doomed").AddComponent<Caller>();
         var lost = doomed.Invoke(doomed.Ring, 0.5f);
         _caller.ScreenObject.SetActive(false);
         doomed.ScreenObject.Destroy();

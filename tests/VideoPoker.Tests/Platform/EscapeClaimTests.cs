@@ -26,9 +26,9 @@ public sealed class EscapeClaimTests : IDisposable
     [Fact]
     public void AnOpenMessagePopupTakesEscapeAndClosesOnIt()
     {
-        var popup = new ScreenObject("Alert");
+        var popup = new ScreenObject(_engine, "Alert");
         var alert = popup.AddComponent<Alert>();
-        alert.alerttext = new ScreenObject("Text", popup).AddComponent<Text>();
+        alert.AlertText = new ScreenObject("Text", popup).AddComponent<Text>();
         popup.SetActive(false);
         _engine.Tick(1f / 60f);
 

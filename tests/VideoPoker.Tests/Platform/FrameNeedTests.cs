@@ -27,7 +27,7 @@ public sealed class FrameNeedTests : IDisposable
 
     public FrameNeedTests()
     {
-        _panel = new ScreenObject("Panel");
+        _panel = new ScreenObject(_game.Engine, "Panel");
         _panel.Transform.SizeDelta = new Vector2(1280f, 720f);
         _image = _panel.AddComponent<Image>();
         var buttonObject = new ScreenObject("Go", _panel);
@@ -236,7 +236,7 @@ public sealed class FrameNeedTests : IDisposable
     public void AComponentWhoseAnswerIsBrokenNeedsEveryFrameAndIsLoggedOnce()
     {
         using var lenient = new HeadlessGame(throwOnComponentException: false);
-        var broken = new ScreenObject("Broken").AddComponent<Countdown>();
+        var broken = new ScreenObject(lenient.Engine, "Broken").AddComponent<Countdown>();
         broken.DueIn = () => throw new InvalidOperationException("no answer");
         lenient.Step(2);
         Assert.Equal(0, lenient.Engine.SecondsUntilFrameNeeded);
@@ -247,7 +247,7 @@ public sealed class FrameNeedTests : IDisposable
         lenient.Step(2);
         Assert.True(lenient.Engine.IsIdle);
         // Answers that are no time at all read as the next frame.
-        var odd = new ScreenObject("Odd").AddComponent<Countdown>();
+        var odd = new ScreenObject(lenient.Engine, "Odd").AddComponent<Countdown>();
         odd.DueIn = () => double.NaN;
         lenient.Step(2);
         Assert.Equal(0, lenient.Engine.SecondsUntilFrameNeeded);
@@ -310,7 +310,7 @@ public sealed class FrameNeedTests : IDisposable
                 Engine.Input.PressKey(Key.Escape);
                 break;
             case "a one-shot sound of 1.25 s":
-                var slot = VideoPoker.Platform.Engine.Current!.GameRun.Sound.CreateSlot("effect");
+                var slot = Engine.GameRun.Sound.CreateSlot("effect");
                 slot.Clip = new SoundClip("beep", new short[44_100 * 5 / 4], 44_100);
                 slot.Play();
                 return () => !slot.IsPlaying;

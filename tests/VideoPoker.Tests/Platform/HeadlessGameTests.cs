@@ -161,7 +161,7 @@ public sealed class HeadlessGameTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => _game.Step());
 
         using var lenient = new HeadlessGame(throwOnComponentException: false);
-        new ScreenObject("Bad").AddComponent<Thrower>();
+        new ScreenObject(lenient.Engine, "Bad").AddComponent<Thrower>();
         lenient.Step(2);
         Assert.Equal(2, lenient.Engine.ExceptionCount);
         Assert.Contains("Exception in Thrower.Update on 'Bad'", lenient.Log.Errors.First());

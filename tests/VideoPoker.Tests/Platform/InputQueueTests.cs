@@ -17,7 +17,7 @@ public sealed class InputQueueTests : IDisposable
 
     public InputQueueTests()
     {
-        new ScreenObject("Keys").AddComponent<KeyRecorder>().Seen = _seen;
+        new ScreenObject(_game.Engine, "Keys").AddComponent<KeyRecorder>().Seen = _seen;
         _game.Step();
     }
 
@@ -98,7 +98,7 @@ public sealed class InputQueueTests : IDisposable
     public void EscapeQuitsOnlyWhenAskedAndNothingClaimsItAndOtherwiseReachesTheGame(bool escapeQuits, bool claimed, bool quits, bool seen)
     {
         _game.Engine.EscapeQuits = escapeQuits;
-        new ScreenObject("Popup").AddComponent<EscapeTaker>().Claims = claimed;
+        new ScreenObject(_game.Engine, "Popup").AddComponent<EscapeTaker>().Claims = claimed;
         _game.Step();
 
         _game.PressKey(Key.Escape);
@@ -123,7 +123,7 @@ public sealed class InputQueueTests : IDisposable
 
     private void MakeButton(string name, float x, float y)
     {
-        var obj = new ScreenObject(name);
+        var obj = new ScreenObject(_game.Engine, name);
         obj.Transform.AnchorMin = obj.Transform.AnchorMax = Vector2.Zero;
         obj.Transform.PlaceTopLeft(x, y, 100, 50);
         obj.AddComponent<Image>();

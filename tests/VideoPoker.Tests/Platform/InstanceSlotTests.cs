@@ -38,8 +38,8 @@ public sealed class InstanceSlotTests : IDisposable
     public void ASecondCopyDestroysItsOwnObjectAndTheFirstStaysTheLiveInstance(string name)
     {
         var (add, instance) = s_singletons[name];
-        var first = add(new ScreenObject("First"));
-        var secondObject = new ScreenObject("Second");
+        var first = add(new ScreenObject(_game.Engine, "First"));
+        var secondObject = new ScreenObject(_game.Engine, "Second");
         var second = add(secondObject);
         _game.Step();
 
@@ -54,7 +54,7 @@ public sealed class InstanceSlotTests : IDisposable
     public void ADestroyedInstanceReadsAsNullFromTheMomentItsDestructionIsAskedAndANewOneTakesOver(string name)
     {
         var (add, instance) = s_singletons[name];
-        var firstObject = new ScreenObject("First");
+        var firstObject = new ScreenObject(_game.Engine, "First");
         var first = add(firstObject);
         Assert.Same(first, instance(_game.Run));
 
@@ -63,7 +63,7 @@ public sealed class InstanceSlotTests : IDisposable
         _game.Step();
         Assert.Null(instance(_game.Run));
 
-        var next = add(new ScreenObject("Next"));
+        var next = add(new ScreenObject(_game.Engine, "Next"));
         _game.Step();
         Assert.Same(next, instance(_game.Run));
         Assert.True(Component.IsLive(next));
@@ -88,8 +88,8 @@ public sealed class InstanceSlotTests : IDisposable
     public void ReleaseByAnInstanceThatDoesNotHoldTheSlotChangesNothingAndReplaceMakesTheNewestTheHolder()
     {
         var slot = new InstanceSlot<Probe>();
-        var a = new ScreenObject("A").AddComponent<Probe>();
-        var b = new ScreenObject("B").AddComponent<Probe>();
+        var a = new ScreenObject(_game.Engine, "A").AddComponent<Probe>();
+        var b = new ScreenObject(_game.Engine, "B").AddComponent<Probe>();
 
         Assert.True(slot.TryClaim(a));
         Assert.True(slot.TryClaim(a));
@@ -124,7 +124,7 @@ public sealed class InstanceSlotTests : IDisposable
     public void TheRunWideResetEmptiesAProcessWideSlotEvenWhileItsHolderLives()
     {
         var slot = new InstanceSlot<Probe>();
-        var probe = new ScreenObject("Probe").AddComponent<Probe>();
+        var probe = new ScreenObject(_game.Engine, "Probe").AddComponent<Probe>();
         Assert.True(slot.TryClaim(probe));
 
         StaticSlots.ResetAll();

@@ -208,10 +208,8 @@ public sealed class JsonSettingsStoreTests : IDisposable
     [Fact]
     public void TheEngineSavesTheStoreWhenTheApplicationQuits()
     {
-        using var game = new HeadlessGame();
-        var store = Open();
-        VideoPoker.Platform.Engine.Current!.GameRun.Settings = store;
-        new ScreenObject("Wallet").AddComponent<QuitWriter>();
+        using var game = new HeadlessGame(services: new() { Settings = Open() });
+        new ScreenObject(game.Engine, "Wallet").AddComponent<QuitWriter>();
         game.Step();
         game.Quit();
         Assert.Equal("80.00", Open().GetString("gameCoins"));
@@ -238,6 +236,6 @@ public sealed class JsonSettingsStoreTests : IDisposable
 
     private sealed class QuitWriter : Component
     {
-        protected override void OnApplicationQuit() => VideoPoker.Platform.Engine.Current!.GameRun.Settings.SetString("gameCoins", "80.00");
+        protected override void OnApplicationQuit() => GameRun.Settings.SetString("gameCoins", "80.00");
     }
 }

@@ -19,7 +19,7 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void AComponentsWholeLifeRunsInTheDocumentedOrder()
     {
-        var obj = new ScreenObject("A");
+        var obj = new ScreenObject(_game.Engine, "A");
         var probe = obj.AddComponent<Probe>();
         _game.Step(2);
         obj.SetActive(false);
@@ -42,9 +42,9 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void QuittingTellsEveryComponentThenSavesThenDestroysEverything()
     {
-        var a = new ScreenObject("A").AddComponent<Probe>();
+        var a = new ScreenObject(_game.Engine, "A").AddComponent<Probe>();
         a.WhenQuitting = _ => Assert.Equal(0, _game.Settings.SaveCount);
-        new ScreenObject("B").AddComponent<Probe>().WhenDestroyed = _ => Assert.Equal(1, _game.Settings.SaveCount);
+        new ScreenObject(_game.Engine, "B").AddComponent<Probe>().WhenDestroyed = _ => Assert.Equal(1, _game.Settings.SaveCount);
         _game.Step();
         Probe.Journal.Clear();
         _game.Quit();
@@ -93,12 +93,12 @@ public sealed class LifecycleTests : IDisposable
     [MemberData(nameof(FramePhases))]
     public void AComponentMadeDuringAFrameWakesAtOnceAndStartsInTheNextFrame(string phase)
     {
-        var maker = new ScreenObject("Maker").AddComponent<Probe>();
+        var maker = new ScreenObject(_game.Engine, "Maker").AddComponent<Probe>();
         Action<Probe> make = p =>
         {
             if (p.Engine.Time.FrameCount == 1)
             {
-                new ScreenObject("New").AddComponent<Probe>();
+                new ScreenObject(_game.Engine, "New").AddComponent<Probe>();
                 Probe.Journal.Add("made");
             }
         };
@@ -118,7 +118,7 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void AnObjectMadeInactiveWakesOnItsFirstActivation()
     {
-        var obj = new ScreenObject("A");
+        var obj = new ScreenObject(_game.Engine, "A");
         obj.SetActive(false);
         obj.AddComponent<Probe>();
         _game.Step(3);
@@ -131,7 +131,7 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void HidingAParentDisablesTheChildrenAndShowingItAgainDoesNotStartThemTwice()
     {
-        var parent = new ScreenObject("P");
+        var parent = new ScreenObject(_game.Engine, "P");
         var child = new ScreenObject("C", parent);
         child.AddComponent<Probe>();
         _game.Step();
@@ -145,7 +145,7 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void TheEnabledSwitchPairsDisableWithEnableAndStopsUpdates()
     {
-        var probe = new ScreenObject("A").AddComponent<Probe>();
+        var probe = new ScreenObject(_game.Engine, "A").AddComponent<Probe>();
         _game.Step();
         probe.Enabled = false;
         probe.Enabled = false;
@@ -158,7 +158,7 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void AComponentDisabledBeforeItsFirstFrameStartsOnlyWhenEnabled()
     {
-        var probe = new ScreenObject("A").AddComponent<Probe>();
+        var probe = new ScreenObject(_game.Engine, "A").AddComponent<Probe>();
         probe.Enabled = false;
         _game.Step(2);
         probe.Enabled = true;
@@ -169,8 +169,8 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void DestroyTakesEffectAtTheEndOfTheFrameAfterTheRestOfTheFrame()
     {
-        var victim = new ScreenObject("Victim").AddComponent<Probe>();
-        var killer = new ScreenObject("Killer").AddComponent<Probe>();
+        var victim = new ScreenObject(_game.Engine, "Victim").AddComponent<Probe>();
+        var killer = new ScreenObject(_game.Engine, "Killer").AddComponent<Probe>();
         killer.WhenUpdated = _ => Component.Destroy(victim.ScreenObject);
         _game.Step();
         // Victim updated first (creation order), then Killer asked; Victim goes at the end of frame 1.
@@ -183,7 +183,7 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void AComponentAloneCanBeDestroyedAndItsObjectStays()
     {
-        var obj = new ScreenObject("A");
+        var obj = new ScreenObject(_game.Engine, "A");
         var probe = obj.AddComponent<Probe>();
         Component.Destroy(probe);
         Assert.Null(obj.GetComponent<Probe>());
@@ -196,7 +196,7 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void ANeverAwokenComponentGetsNoDestroyedHook()
     {
-        var obj = new ScreenObject("A");
+        var obj = new ScreenObject(_game.Engine, "A");
         obj.SetActive(false);
         obj.AddComponent<Probe>();
         obj.Destroy();
@@ -208,8 +208,8 @@ public sealed class LifecycleTests : IDisposable
     public void AnExceptionInOneHookIsLoggedAndTheFrameGoesOn()
     {
         using var lenient = new HeadlessGame(throwOnComponentException: false);
-        new ScreenObject("Bad").AddComponent<Probe>().WhenStarted = _ => throw new InvalidOperationException("broken start");
-        new ScreenObject("Good").AddComponent<Probe>();
+        new ScreenObject(lenient.Engine, "Bad").AddComponent<Probe>().WhenStarted = _ => throw new InvalidOperationException("broken start");
+        new ScreenObject(lenient.Engine, "Good").AddComponent<Probe>();
         lenient.Step(2);
         Assert.Contains("Good.Update@2", Probe.Journal);
         Assert.Contains("Bad.Update@2", Probe.Journal);
@@ -219,7 +219,7 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void QuitAskedInsideAFrameWaitsForTheHost()
     {
-        new ScreenObject("A").AddComponent<Probe>().WhenUpdated = p => p.Engine.Quit();
+        new ScreenObject(_game.Engine, "A").AddComponent<Probe>().WhenUpdated = p => p.Engine.Quit();
         _game.Step();
         Assert.True(_game.Engine.QuitRequested);
         Assert.False(_game.Engine.HasQuit);
@@ -232,8 +232,7 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void AFailingSoundSystemOrSceneHandlerIsLoggedAndTheFrameEnds()
     {
-        using var lenient = new HeadlessGame(throwOnComponentException: false);
-        VideoPoker.Platform.Engine.Current!.GameRun.Sound = new BrokenSound();
+        using var lenient = new HeadlessGame(throwOnComponentException: false, services: new() { Sound = new BrokenSound() });
         lenient.Register("S", _ => { });
         lenient.Engine.Scenes.SceneLoaded += _ => throw new InvalidOperationException("bad handler");
         lenient.Step();

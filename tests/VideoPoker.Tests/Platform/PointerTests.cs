@@ -15,7 +15,7 @@ public sealed class PointerTests : IDisposable
 
     private Button MakeButton(string name, float x, float y, ScreenObject? parent = null)
     {
-        var obj = new ScreenObject(name, parent);
+        var obj = parent is null ? new ScreenObject(_game.Engine, name) : new ScreenObject(name, parent);
         obj.Transform.AnchorMin = obj.Transform.AnchorMax = Vector2.Zero;
         obj.Transform.PlaceTopLeft(x, y, 100, 50);
         obj.AddComponent<Image>();
@@ -54,7 +54,7 @@ public sealed class PointerTests : IDisposable
     public void AGroupThatIsNotInteractableOrLetsThePointerThroughChangesWhatIsPressed()
     {
         MakeButton("Under", 0, 0);
-        var panel = new ScreenObject("Panel");
+        var panel = new ScreenObject(_game.Engine, "Panel");
         panel.Transform.Stretch();
         var group = panel.AddComponent<CanvasGroup>();
         MakeButton("InPanel", 0, 0, panel);
@@ -70,7 +70,7 @@ public sealed class PointerTests : IDisposable
     [Fact]
     public void DraggingInAScrollViewScrollsItAndCancelsThePressAndTheWheelScrollsToo()
     {
-        var view = new ScreenObject("View");
+        var view = new ScreenObject(_game.Engine, "View");
         view.Transform.AnchorMin = view.Transform.AnchorMax = Vector2.Zero;
         view.Transform.PlaceTopLeft(0, 0, 400, 200);
         view.AddComponent<Image>();

@@ -17,7 +17,7 @@ public sealed class RoutineTests : IDisposable
     public RoutineTests()
     {
         Probe.Journal.Clear();
-        _owner = new ScreenObject("Owner").AddComponent<Probe>();
+        _owner = new ScreenObject(_game.Engine, "Owner").AddComponent<Probe>();
     }
 
     public void Dispose()
@@ -147,7 +147,7 @@ public sealed class RoutineTests : IDisposable
     [Fact]
     public void StoppingOneRoutineOrAllOfAComponentLeavesOtherComponentsRoutinesRunning()
     {
-        var other = new ScreenObject("Other").AddComponent<Probe>();
+        var other = new ScreenObject(_game.Engine, "Other").AddComponent<Probe>();
         var a = _owner.StartCoroutine(Waiting(null));
         var b = _owner.StartCoroutine(Waiting(null));
         var c = _owner.StartCoroutine(Waiting(null));
@@ -170,7 +170,7 @@ public sealed class RoutineTests : IDisposable
     [MemberData(nameof(Enders))]
     public void DestroyingOrHidingTheOwnerStopsItsRoutinesAtOnce(string how)
     {
-        var parent = new ScreenObject("Parent");
+        var parent = new ScreenObject(_game.Engine, "Parent");
         _owner.ScreenObject.SetParent(parent);
         var routine = _owner.StartCoroutine(Waiting(null));
         switch (how)
@@ -208,7 +208,7 @@ public sealed class RoutineTests : IDisposable
     public void AnExceptionStopsOnlyItsOwnRoutine()
     {
         using var lenient = new HeadlessGame(throwOnComponentException: false);
-        var owner = new ScreenObject("Owner").AddComponent<Probe>();
+        var owner = new ScreenObject(lenient.Engine, "Owner").AddComponent<Probe>();
         IEnumerator Broken()
         {
             yield return null;

@@ -164,7 +164,7 @@ public sealed class SceneTests : IDisposable
     public void ObjectsMadeWhileTheOldSceneIsDestroyedGoWithIt()
     {
         _game.Start("Lobby");
-        _game.Get<Probe>("LobbyManager").WhenDestroyed = _ => new ScreenObject("Leftover").AddComponent<Probe>();
+        _game.Get<Probe>("LobbyManager").WhenDestroyed = _ => new ScreenObject(_game.Engine, "Leftover").AddComponent<Probe>();
         _game.Engine.Scenes.LoadScene("Main");
         _game.Step();
         Assert.Null(_game.TryFind("Leftover"));
@@ -175,7 +175,7 @@ public sealed class SceneTests : IDisposable
     public void ObjectsMadeByTheNewScenesHooksBelongToTheNewScene()
     {
         _game.Register("Spawner", scene =>
-            scene.CreateObject("Spawner").AddComponent<Probe>().WhenAwake = _ => new ScreenObject("Spawned").AddComponent<Probe>());
+            scene.CreateObject("Spawner").AddComponent<Probe>().WhenAwake = _ => new ScreenObject(_game.Engine, "Spawned").AddComponent<Probe>());
         _game.Start("Lobby");
         var loaded = new List<string>();
         _game.Engine.Scenes.SceneLoaded += s => loaded.Add(s.Name);

@@ -22,7 +22,7 @@ public sealed class SubscriptionsTests : IDisposable
     [MemberData(nameof(Switches))]
     public void HandlersAreAttachedExactlyWhileTheComponentIsEnabledAndNeverTwice(string by)
     {
-        var obj = new ScreenObject("Listener");
+        var obj = new ScreenObject(_game.Engine, "Listener");
         var listener = obj.AddComponent<Listener>();
         void Switch(bool on)
         {
@@ -56,7 +56,7 @@ public sealed class SubscriptionsTests : IDisposable
     [Fact]
     public void ADestroyedComponentLetsGoOfItsHandlers()
     {
-        var obj = new ScreenObject("Listener");
+        var obj = new ScreenObject(_game.Engine, "Listener");
         obj.AddComponent<Listener>();
         Component.Destroy(obj);
         _game.Step();
@@ -67,7 +67,7 @@ public sealed class SubscriptionsTests : IDisposable
     [Fact]
     public void AHandlerListedWhileEnabledIsAttachedAtOnceAndGoesWithTheOthers()
     {
-        var listener = new ScreenObject("Listener").AddComponent<Listener>();
+        var listener = new ScreenObject(_game.Engine, "Listener").AddComponent<Listener>();
         _game.Step();
         listener.ListenLate();
         Assert.Equal(2, Ping.Count);
@@ -81,7 +81,7 @@ public sealed class SubscriptionsTests : IDisposable
     [Fact]
     public void ACopyAttachesItsOwnHandlersAndTheTemplateKeepsItsOwn()
     {
-        var template = new ScreenObject("Listener").AddComponent<Listener>();
+        var template = new ScreenObject(_game.Engine, "Listener").AddComponent<Listener>();
         var copyObject = Component.Instantiate(template.ScreenObject);
         var copy = copyObject.GetComponent<Listener>()!;
         _game.Step();

@@ -15,7 +15,7 @@ public sealed class TweenTests : IDisposable
 
     public TweenTests()
     {
-        _obj = new ScreenObject("Panel");
+        _obj = new ScreenObject(_game.Engine, "Panel");
         _image = _obj.AddComponent<Image>();
         _image.Alpha = 0f;
     }

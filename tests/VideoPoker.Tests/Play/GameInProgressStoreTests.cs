@@ -116,29 +116,29 @@ public sealed class GameInProgressStoreTests
     {
         using var game = new HeadlessGame();
         WalletStorage.Store(game.Settings, Balance);
-        Assert.Equal(SceneCatalog.Splash, SceneCatalog.StartScene(null));
+        Assert.Equal(SceneCatalog.Splash, SceneCatalog.StartScene(game.Run, null));
 
         game.Settings.SetString(GameInProgressStore.Key, Sound().ToText());
-        Assert.Equal(SceneCatalog.Main, SceneCatalog.StartScene(null));
+        Assert.Equal(SceneCatalog.Main, SceneCatalog.StartScene(game.Run, null));
         Assert.Equal(Balance, WalletStorage.Load(game.Settings, game.Log));
 
         game.Settings.SetString(GameInProgressStore.Key, Edited(j => j["dealt"] = "AABCD"));
-        Assert.Equal(SceneCatalog.Splash, SceneCatalog.StartScene(null));
+        Assert.Equal(SceneCatalog.Splash, SceneCatalog.StartScene(game.Run, null));
         Assert.Equal(Balance + 150, WalletStorage.Load(game.Settings, game.Log));
     }
 
     [Fact]
     public void ARunThatSavesNothingLeavesTheInterruptedGameForTheNextNormalStart()
     {
-        using var game = new HeadlessGame();
-        WalletStorage.Store(game.Settings, Balance);
+        var saved = new MemorySettingsStore();
+        WalletStorage.Store(saved, Balance);
         var entry = Sound().ToText();
-        game.Settings.SetString(GameInProgressStore.Key, entry);
-        VideoPoker.Platform.Engine.Current!.GameRun.Settings = new UnsavedSettingsStore(game.Settings);
+        saved.SetString(GameInProgressStore.Key, entry);
+        using var game = new HeadlessGame(services: new() { Settings = new UnsavedSettingsStore(saved) });
 
-        Assert.Equal(SceneCatalog.Splash, SceneCatalog.StartScene(null));
-        Assert.Null(GameInProgressStore.Settle(VideoPoker.Platform.Engine.Current!.GameRun.Settings, game.Log));
-        Assert.Equal(entry, game.Settings.GetString(GameInProgressStore.Key));
-        Assert.Equal(Balance, WalletStorage.Load(game.Settings, game.Log));
+        Assert.Equal(SceneCatalog.Splash, SceneCatalog.StartScene(game.Run, null));
+        Assert.Null(GameInProgressStore.Settle(game.Run.Settings, game.Log));
+        Assert.Equal(entry, saved.GetString(GameInProgressStore.Key));
+        Assert.Equal(Balance, WalletStorage.Load(saved, game.Log));
     }
 }

@@ -22,10 +22,10 @@ public sealed class GameStateManagerTests : IDisposable
     public void AFirstRunHolds75CoinsAndTheClassInitialChoices()
     {
         var wallet = OpenWallet();
-        Assert.Equal(75m, wallet.gameCoins);
+        Assert.Equal(75m, wallet.GameCoins);
         Assert.Equal(7500L, wallet.WalletCredits);
-        Assert.Equal(CurrentGameType.kNone, wallet.gameType);
-        Assert.Equal(2, wallet.numberOfHands);
+        Assert.Equal(CurrentGameType.kNone, wallet.GameType);
+        Assert.Equal(2, wallet.NumberOfHands);
         Assert.True(wallet.ScreenObject.IsKept);
     }
 
@@ -36,8 +36,8 @@ public sealed class GameStateManagerTests : IDisposable
     public void UpdateCreditsFollowsTheTableExactlyAndStoresIt(long credits, double coins)
     {
         var wallet = OpenWallet();
-        wallet.updateCredits(credits);
-        Assert.Equal((decimal)coins, wallet.gameCoins);
+        wallet.UpdateCredits(credits);
+        Assert.Equal((decimal)coins, wallet.GameCoins);
 
         // The next run reads back the same cents.
         using var next = new PlayWorld(_world.Settings);
@@ -50,9 +50,9 @@ public sealed class GameStateManagerTests : IDisposable
     public void ADeductionOf125CreditsFrom1234Leaves1109()
     {
         var wallet = OpenWallet();
-        wallet.updateCredits(1234);
-        wallet.updateCredits(1234 - 125);
-        Assert.Equal(11.09m, wallet.gameCoins);
+        wallet.UpdateCredits(1234);
+        wallet.UpdateCredits(1234 - 125);
+        Assert.Equal(11.09m, wallet.GameCoins);
         Assert.Equal("11.09", _world.Settings.GetString(WalletStorage.Key));
     }
 
@@ -61,7 +61,7 @@ public sealed class GameStateManagerTests : IDisposable
     {
         _world.Settings.SetFloat(WalletStorage.Key, 12.34f);
         var wallet = OpenWallet();
-        Assert.Equal(12.34m, wallet.gameCoins);
+        Assert.Equal(12.34m, wallet.GameCoins);
         Assert.Empty(_world.Log.Lines);
     }
 
@@ -74,7 +74,7 @@ public sealed class GameStateManagerTests : IDisposable
     {
         _world.Settings.SetFloat(WalletStorage.Key, stored);
         var wallet = OpenWallet();
-        Assert.Equal(75m, wallet.gameCoins);
+        Assert.Equal(75m, wallet.GameCoins);
         Assert.Single(_world.Log.Errors);
     }
 
@@ -82,8 +82,8 @@ public sealed class GameStateManagerTests : IDisposable
     public void ANegativeTableBalanceIsKeptAtZeroWithAnErrorLine()
     {
         var wallet = OpenWallet();
-        wallet.updateCredits(-1);
-        Assert.Equal(0m, wallet.gameCoins);
+        wallet.UpdateCredits(-1);
+        Assert.Equal(0m, wallet.GameCoins);
         Assert.Single(_world.Log.Errors);
     }
 
@@ -99,7 +99,7 @@ public sealed class GameStateManagerTests : IDisposable
         wallet.AddCoins(1_000_000m);
         wallet.AddCoins(0.01m);
 
-        Assert.Equal(1_000_075.01m, wallet.gameCoins);
+        Assert.Equal(1_000_075.01m, wallet.GameCoins);
         Assert.Equal("1000075.01", _world.Settings.GetString(WalletStorage.Key));
         Assert.Equal(2, lobby.Refreshes);
         Assert.Equal(2, screen.Refreshes);
@@ -117,7 +117,7 @@ public sealed class GameStateManagerTests : IDisposable
         wallet.AddCoins(10);
 
         Assert.Equal(8500L, GameManager.Credits);
-        Assert.Equal(85m, wallet.gameCoins);
+        Assert.Equal(85m, wallet.GameCoins);
         Assert.Equal("85.00", _world.Settings.GetString(WalletStorage.Key));
     }
 
@@ -125,13 +125,13 @@ public sealed class GameStateManagerTests : IDisposable
     public void AddCoinsSkipsALinkWhoseComponentIsDestroyed()
     {
         var wallet = OpenWallet();
-        var lobby = new ScreenObject("LobbyManager").AddComponent<DisplayComponent>();
+        var lobby = new ScreenObject(_world.Engine, "LobbyManager").AddComponent<DisplayComponent>();
         WalletLinks.Of(_world.Engine.GameRun).Lobby = () => lobby;
         lobby.ScreenObject.Destroy();
 
         wallet.AddCoins(5);
 
-        Assert.Equal(80m, wallet.gameCoins);
+        Assert.Equal(80m, wallet.GameCoins);
         Assert.Equal(0, lobby.Refreshes);
     }
 
@@ -142,7 +142,7 @@ public sealed class GameStateManagerTests : IDisposable
     {
         var wallet = OpenWallet();
         wallet.AddCoins((decimal)coins);
-        Assert.Equal(75m, wallet.gameCoins);
+        Assert.Equal(75m, wallet.GameCoins);
         Assert.Single(_world.Log.Errors);
     }
 
@@ -160,7 +160,7 @@ public sealed class GameStateManagerTests : IDisposable
     {
         var first = OpenWallet();
         first.AddCoins(25);
-        first.gameType = CurrentGameType.kDeucesWild;
+        first.GameType = CurrentGameType.kDeucesWild;
         _world.Settings.SetString(WalletStorage.Key, "1.00");
 
         _world.Scene("Main", PlayWorld.WalletScene);
@@ -168,8 +168,8 @@ public sealed class GameStateManagerTests : IDisposable
         _world.Frames(2);
 
         Assert.Same(first, GameStateManager.LiveIn(_world.Engine.GameRun));
-        Assert.Equal(100m, first.gameCoins);
-        Assert.Equal(CurrentGameType.kDeucesWild, first.gameType);
+        Assert.Equal(100m, first.GameCoins);
+        Assert.Equal(CurrentGameType.kDeucesWild, first.GameType);
         Assert.Single(_world.Engine.FindComponents<GameStateManager>(includeInactive: true));
     }
 
@@ -177,7 +177,7 @@ public sealed class GameStateManagerTests : IDisposable
     public void QuittingWritesTheWallet()
     {
         var wallet = OpenWallet();
-        wallet.updateCredits(4321);
+        wallet.UpdateCredits(4321);
         _world.Settings.DeleteKey(WalletStorage.Key);
 
         _world.Engine.Quit();
@@ -193,9 +193,9 @@ public sealed class GameStateManagerTests : IDisposable
     public void AHandCountTheTableDoesNotOfferIsRefused(int hands)
     {
         var wallet = OpenWallet();
-        wallet.numberOfHands = 5;
-        wallet.numberOfHands = hands;
-        Assert.Equal(5, wallet.numberOfHands);
+        wallet.NumberOfHands = 5;
+        wallet.NumberOfHands = hands;
+        Assert.Equal(5, wallet.NumberOfHands);
         Assert.Single(_world.Log.Errors);
     }
 

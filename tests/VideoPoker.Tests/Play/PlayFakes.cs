@@ -47,9 +47,10 @@ internal sealed class RecordingLog : IDiagnosticLog
 
     public IEnumerable<string> Errors => Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Line);
 
-    public LogLevel Level => LogLevel.Debug;
+    /// <summary>Lines below this level are not asked for (the default: every line).</summary>
+    public LogLevel Level { get; set; } = LogLevel.Debug;
 
-    public bool IsEnabled(LogLevel level) => true;
+    public bool IsEnabled(LogLevel level) => level >= Level && level != LogLevel.Off;
 
     public void Log(string message) => Lines.Add((LogLevel.Info, message));
 

@@ -16,14 +16,11 @@ internal sealed class PlayWorld : IDisposable
     private readonly HeadlessGame _game;
 
     /// <param name="settings">A settings store to start from (the one a previous run left), or null for an empty one.</param>
-    public PlayWorld(ISettingsStore? settings = null)
+    /// <param name="resources">The pictures and sounds of the run, or null for none.</param>
+    public PlayWorld(ISettingsStore? settings = null, IResourceLoader? resources = null)
     {
-        _game = new HeadlessGame();
-        if (settings is not null)
-        {
-            VideoPoker.Platform.Engine.Current!.GameRun.Settings = settings;
-        }
-        Settings = VideoPoker.Platform.Engine.Current!.GameRun.Settings;
+        _game = new HeadlessGame(services: new() { Settings = settings, Resources = resources });
+        Settings = _game.Run.Settings;
     }
 
     public Engine Engine => _game.Engine;

@@ -15,13 +15,13 @@ public sealed class SettingsScreenTests
     private static string ChildText(VideoPoker.Platform.Testing.HeadlessGame game, string owner, string child) =>
         game.Find(owner).Find(child)!.GetComponent<VideoPoker.Platform.Ui.Text>()!.Value;
 
-    private static float SlotVolume(VideoPoker.Platform.GameRun run, int slot) => AudioController.LiveIn(run)!.audioSources[slot].Volume;
+    private static float SlotVolume(VideoPoker.Platform.GameRun run, int slot) => AudioController.LiveIn(run)!.AudioSources[slot].Volume;
 
     private static SettingsScreen OpenFromLobby(LobbyWorld world)
     {
         world.OpenLobby();
         world.Game.Press("SettingsButton");
-        var screen = world.Lobby!.settingsScreen!;
+        var screen = world.Lobby!.SettingsScreen!;
         Assert.True(screen.IsOpen);
         return screen;
     }
@@ -193,12 +193,13 @@ public sealed class SettingsScreenTests
         var folder = Directory.CreateTempSubdirectory("vp-settings-").FullName;
         try
         {
-            using var world = new LobbyWorld();
-            VideoPoker.Platform.Engine.Current!.GameRun.Settings = JsonSettingsStore.OpenIn(folder);
-            OpenFromLobby(world);
-            Assert.Equal(folder, ChildText(world.Game, "RowSettingsDataFolder", "Value"));
-            VideoPoker.Platform.Engine.Current!.GameRun.Settings = new MemorySettingsStore();
-            Assert.Equal("None: this run keeps no settings on disk", SettingsPanel.DataFolderText(world.Game.Run));
+            using (var world = new LobbyWorld(store: JsonSettingsStore.OpenIn(folder)))
+            {
+                OpenFromLobby(world);
+                Assert.Equal(folder, ChildText(world.Game, "RowSettingsDataFolder", "Value"));
+            }
+            using var inMemory = new LobbyWorld();
+            Assert.Equal("None: this run keeps no settings on disk", SettingsPanel.DataFolderText(inMemory.Game.Run));
         }
         finally
         {

@@ -19,8 +19,7 @@ public sealed class InfoLogTests
     [Fact]
     public void AStartTheLobbyAndAGameWriteOnlySentencesAtInfoLevel()
     {
-        using var game = new HeadlessGame(seed: 3);
-        game.Run.Resources = s_resources;
+        using var game = new HeadlessGame(seed: 3, services: new() { Resources = s_resources });
         SceneCatalog.RegisterAll(game.Engine.Scenes);
         game.Start(LobbyScene.Name);
         game.Step(90);

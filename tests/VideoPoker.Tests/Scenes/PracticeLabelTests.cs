@@ -37,12 +37,12 @@ public sealed class PracticeLabelTests : IDisposable
         game.StepUntil(() => GameManager.Instance is { IsGameReadyToStart: true }, 2, "the table to be ready");
         foreach (var hands in GameStateManager.HandCounts)
         {
-            for (var i = 0; i < GameStateManager.HandCounts.Count && GameStateManager.LiveIn(_world.Game.Run)!.numberOfHands != hands; i++)
+            for (var i = 0; i < GameStateManager.HandCounts.Count && GameStateManager.LiveIn(_world.Game.Run)!.NumberOfHands != hands; i++)
             {
                 game.Press("HandsButton");
                 game.StepUntilSettled(5);
             }
-            AssertShownOverNothing($"the table at {GameStateManager.LiveIn(_world.Game.Run)!.numberOfHands} hands");
+            AssertShownOverNothing($"the table at {GameStateManager.LiveIn(_world.Game.Run)!.NumberOfHands} hands");
         }
 
         game.Press("Lobby");

@@ -19,7 +19,7 @@ public sealed class SceneCatalogTests : IDisposable
     [InlineData("Main", SceneCatalog.Main)]
     public void AStartOpensTheSceneAskedForAndANormalStartTheSplash(string? asked, string expected)
     {
-        Assert.Equal(expected, SceneCatalog.StartScene(asked));
+        Assert.Equal(expected, SceneCatalog.StartScene(_game.Run, asked));
         Assert.Empty(_game.Log.Lines);
     }
 
@@ -30,7 +30,7 @@ public sealed class SceneCatalogTests : IDisposable
     [InlineData("")]
     public void ASceneTheGameDoesNotHaveOpensTheSplashWithALogLine(string asked)
     {
-        Assert.Equal(SceneCatalog.Splash, SceneCatalog.StartScene(asked));
+        Assert.Equal(SceneCatalog.Splash, SceneCatalog.StartScene(_game.Run, asked));
 
         var line = Assert.Single(_game.Log.Errors);
         Assert.Equal($"Unknown scene \"{asked}\"; the game starts at the Splash scene", line);
@@ -39,14 +39,15 @@ public sealed class SceneCatalogTests : IDisposable
     [Fact]
     public void EveryCataloguedSceneBuildsAndRuns()
     {
-        VideoPoker.Platform.Engine.Current!.GameRun.Resources = new GameResources();
-        SceneCatalog.RegisterAll(_game.Engine.Scenes);
+        _game.Dispose();
+        using var game = new HeadlessGame(services: new() { Resources = new GameResources() });
+        SceneCatalog.RegisterAll(game.Engine.Scenes);
         Assert.Equal([SceneCatalog.Splash, SceneCatalog.Lobby, SceneCatalog.Main], SceneCatalog.Names);
         foreach (var name in SceneCatalog.Names)
         {
-            _game.Start(name);
-            Assert.Equal(name, _game.Engine.ActiveScene.Name);
-            Assert.Equal(0, _game.Engine.ExceptionCount);
+            game.Start(name);
+            Assert.Equal(name, game.Engine.ActiveScene.Name);
+            Assert.Equal(0, game.Engine.ExceptionCount);
         }
     }
 }

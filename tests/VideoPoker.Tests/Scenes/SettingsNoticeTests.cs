@@ -13,32 +13,28 @@ public sealed class SettingsNoticeTests : IDisposable
     private static readonly GameResources s_resources = new();
 
     private readonly TempFolder _folder = new();
-    private readonly HeadlessGame _game = new();
+    private HeadlessGame _game = null!;
 
-    public SettingsNoticeTests()
+    public void Dispose()
     {
-        VideoPoker.Platform.Engine.Current!.GameRun.Resources = s_resources;
+        _game?.Dispose();
+        _folder.Dispose();
+    }
+
+    private string SettingsPath => _folder.File(JsonSettingsStore.FileName);
+
+    // The run starts on the settings file as the folder holds it now.
+    private JsonSettingsStore Install()
+    {
+        JsonSettingsStore? store = null;
+        _game = new HeadlessGame(services: new() { Resources = s_resources, OpenSettings = log => store = JsonSettingsStore.OpenIn(_folder.Path, log) });
         _game.Register(LobbyScene.Name, LobbyScene.Build);
         _game.Register(MainScene.Name, scene =>
         {
             scene.CreateObject("GameStateManager").AddComponent<GameStateManager>();
             MainScene.Build(scene);
         });
-    }
-
-    public void Dispose()
-    {
-        _game.Dispose();
-        _folder.Dispose();
-    }
-
-    private string SettingsPath => _folder.File(JsonSettingsStore.FileName);
-
-    private JsonSettingsStore Install()
-    {
-        var store = JsonSettingsStore.OpenIn(_folder.Path, _game.Log);
-        VideoPoker.Platform.Engine.Current!.GameRun.Settings = store;
-        return store;
+        return store!;
     }
 
     /// <summary>The message pop-up's object and text in each first screen.</summary>

@@ -68,26 +68,26 @@ public sealed class StillScreenTests
         var lobby = world.OpenLobby();
         var game = world.Game;
         var timer = world.Timer;
-        Assert.NotNull(lobby.offerTime);
+        Assert.NotNull(lobby.OfferTime);
         game.Step(5);
-        var chest = new List<string> { lobby.rewardText.Value };
-        var offer = new List<string> { lobby.offerTime.Value };
+        var chest = new List<string> { lobby.RewardText.Value };
+        var offer = new List<string> { lobby.OfferTime.Value };
         var frames = RunPaced(game, 20, () =>
         {
-            if (lobby.rewardText.Value != chest[^1])
+            if (lobby.RewardText.Value != chest[^1])
             {
-                chest.Add(lobby.rewardText.Value);
+                chest.Add(lobby.RewardText.Value);
                 // The caption turned when the remaining time passed a whole second: how long ago?
                 var remaining = timer.RemainingSeconds();
                 Assert.InRange(Math.Ceiling(remaining) - remaining, 0, FullRate);
             }
-            if (lobby.offerTime.Value != offer[^1])
+            if (lobby.OfferTime.Value != offer[^1])
             {
-                offer.Add(lobby.offerTime.Value);
+                offer.Add(lobby.OfferTime.Value);
             }
         });
 
-        Assert.Equal(LobbyTimer.Caption(timer.RemainingSeconds()), lobby.rewardText.Value);
+        Assert.Equal(LobbyTimer.Caption(timer.RemainingSeconds()), lobby.RewardText.Value);
         // Every second of the 20, in order, none skipped: "4:55", "4:54", ...
         Assert.InRange(chest.Count, 20, 21);
         for (var i = 1; i < chest.Count; i++)

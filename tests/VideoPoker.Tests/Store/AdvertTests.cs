@@ -122,7 +122,7 @@ public sealed class AdvertTests
     {
         using var t = new StoreTable();
         var before = t.Wallet;
-        Admanager.LiveIn(t.Game.Run)!.onAdEventReceived(ev);
+        Admanager.LiveIn(t.Game.Run)!.OnAdEventReceived(ev);
         Assert.Equal(before + paid, t.Wallet);
         Assert.Contains(ev, t.Game.Log.DebugLines);
         Assert.Equal(paid > 0, t.Game.Log.DebugLines.Contains("REWARDAPPROVED" + ev));
@@ -134,9 +134,9 @@ public sealed class AdvertTests
     {
         using var t = new StoreTable();
         var ads = Admanager.LiveIn(t.Game.Run)!;
-        ads.showAdInterstial();
+        ads.ShowAdInterstial();
         t.Adverts.InterstitialReady = true;
-        ads.showAdInterstial();
+        ads.ShowAdInterstial();
         ads.OfferWallAction();
         Assert.Equal(["ShowInterstitial"], t.Adverts.Calls.Where(c => c == "ShowInterstitial"));
         Assert.Equal(3, t.Adverts.Calls.Count(c => c == "LoadInterstitial"));

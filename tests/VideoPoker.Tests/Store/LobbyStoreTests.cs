@@ -7,15 +7,11 @@ namespace VideoPoker.Tests.Store;
 /// <summary>The store and the videos as the real lobby uses them: its store panel, offers, wheel and video button.</summary>
 public sealed class LobbyStoreTests : IDisposable
 {
-    private readonly LobbyWorld _world = new();
     private readonly ScriptedPurchaseService _purchases = new();
     private readonly ScriptedAdvertService _adverts = new();
+    private readonly LobbyWorld _world;
 
-    public LobbyStoreTests()
-    {
-        VideoPoker.Platform.Engine.Current!.GameRun.Purchases = _purchases;
-        VideoPoker.Platform.Engine.Current!.GameRun.Adverts = _adverts;
-    }
+    public LobbyStoreTests() => _world = new LobbyWorld(services: new() { Purchases = _purchases, Adverts = _adverts });
 
     public void Dispose() => _world.Dispose();
 
@@ -33,17 +29,17 @@ public sealed class LobbyStoreTests : IDisposable
         Assert.Same(IAPManager.LiveIn(_world.Game.Run), LobbyServices.Of(_world.Game.Run).Purchases);
         _world.Parts.Store.Press();
         _world.Game.Step();
-        Assert.True(lobby.store.ActiveSelf);
+        Assert.True(lobby.Store.ActiveSelf);
         _world.Game.Press("StorePack1");
-        Assert.True(lobby.processingScreen.ScreenObject.ActiveSelf);
+        Assert.True(lobby.ProcessingScreen.ScreenObject.ActiveSelf);
         _purchases.CompleteLast();
         _world.Game.Step();
 
         Assert.Equal(7500 + 50_000, _world.Wallet.WalletCredits);
-        Assert.False(lobby.processingScreen.ScreenObject.ActiveSelf);
-        Assert.True(lobby.alertInstance.ScreenObject.ActiveSelf);
-        Assert.Equal("Purchase Successful, Received 500 Coins.", lobby.alertInstance.alerttext.Value);
-        Assert.Contains("575.00", lobby.coinsText.Value, StringComparison.Ordinal);
+        Assert.False(lobby.ProcessingScreen.ScreenObject.ActiveSelf);
+        Assert.True(lobby.AlertInstance.ScreenObject.ActiveSelf);
+        Assert.Equal("Purchase Successful, Received 500 Coins.", lobby.AlertInstance.AlertText.Value);
+        Assert.Contains("575.00", lobby.CoinsText.Value, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -52,9 +48,9 @@ public sealed class LobbyStoreTests : IDisposable
         var lobby = Open();
         lobby.PurchaseOfferItem(26);
         _world.Game.Advance(0.3);
-        Assert.Equal(IAPManager.LiveIn(_world.Game.Run)!.gameID + "offer17", Assert.Single(_purchases.Started).Id);
+        Assert.Equal(IAPManager.LiveIn(_world.Game.Run)!.GameID + "offer17", Assert.Single(_purchases.Started).Id);
         _purchases.CompleteLast();
-        Assert.Equal("Purchase Successful, Received 825 Coins.", lobby.alertInstance.alerttext.Value);
+        Assert.Equal("Purchase Successful, Received 825 Coins.", lobby.AlertInstance.AlertText.Value);
         Assert.Equal(7500 + 82_500, _world.Wallet.WalletCredits);
     }
 
@@ -63,16 +59,16 @@ public sealed class LobbyStoreTests : IDisposable
     {
         var lobby = Open();
         var wheel = _world.Parts.WheelHandler;
-        var before = wheel.goldSpinsAvailable;
+        var before = wheel.GoldSpinsAvailable;
         _world.Parts.GoldWheel.PurchaseSpins();
         _world.Game.Advance(0.3);
-        Assert.Equal(IAPManager.LiveIn(_world.Game.Run)!.gameID + "spinoffer", Assert.Single(_purchases.Started).Id);
+        Assert.Equal(IAPManager.LiveIn(_world.Game.Run)!.GameID + "spinoffer", Assert.Single(_purchases.Started).Id);
         _purchases.CompleteLast();
 
-        Assert.Equal(before + 1, wheel.goldSpinsAvailable);
+        Assert.Equal(before + 1, wheel.GoldSpinsAvailable);
         Assert.Equal(before + 1, _world.Settings.GetInt(SpinWheelHandler.GoldSpinsKey));
-        Assert.False(lobby.processingScreen.ScreenObject.ActiveSelf);
-        Assert.False(lobby.alertInstance.ScreenObject.ActiveSelf);
+        Assert.False(lobby.ProcessingScreen.ScreenObject.ActiveSelf);
+        Assert.False(lobby.AlertInstance.ScreenObject.ActiveSelf);
     }
 
     [Fact]
@@ -85,7 +81,7 @@ public sealed class LobbyStoreTests : IDisposable
         Assert.Equal(1, _world.Settings.GetInt(SpinWheelHandler.GoldSpinsKey));
 
         _world.OpenLobby();
-        Assert.Equal(1, _world.Parts.WheelHandler.goldSpinsAvailable);
+        Assert.Equal(1, _world.Parts.WheelHandler.GoldSpinsAvailable);
     }
 
     [Fact]
@@ -94,13 +90,13 @@ public sealed class LobbyStoreTests : IDisposable
         var lobby = Open();
         _world.Game.Press("VideoButton");
         Assert.Contains("Showing interstitial ad", _world.Log.DebugLines);
-        Assert.False(lobby.alertInstance.ScreenObject.ActiveSelf);
+        Assert.False(lobby.AlertInstance.ScreenObject.ActiveSelf);
 
         _adverts.VideoAvailable = true;
         _world.Game.Press("VideoButton");
         Assert.Contains("ShowRewardedVideo", _adverts.Calls);
         _adverts.RaiseRewardedVideoAdRewarded(new VideoPoker.Platform.Services.Advertising.AdPlacement("p", "Credits", 10));
-        Assert.Equal("Rewarded 0.10 Coins.", lobby.alertInstance.alerttext.Value);
+        Assert.Equal("Rewarded 0.10 Coins.", lobby.AlertInstance.AlertText.Value);
         Assert.Equal(7510, _world.Wallet.WalletCredits);
     }
 

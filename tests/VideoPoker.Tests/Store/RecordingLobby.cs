@@ -6,7 +6,7 @@ namespace VideoPoker.Tests.Store;
 /// <summary>A lobby screen that records the messages and processing-screen changes it is given.</summary>
 internal sealed class RecordingLobby : Component, ILobbyScreen
 {
-    public int coinIndex { get; set; }
+    public int CoinIndex { get; set; }
 
     public List<string> Alerts { get; } = [];
 
@@ -44,7 +44,7 @@ internal sealed class RecordingLobby : Component, ILobbyScreen
             scene.CreateObject("Timer").AddComponent<VideoPoker.Lobby.Timer>();
         }
         var lobby = scene.CreateObject("Lobby").AddComponent<RecordingLobby>();
-        VideoPoker.Lobby.Timer.LiveIn(scene.Engine.GameRun)!.lobby = lobby;
+        VideoPoker.Lobby.Timer.LiveIn(scene.Engine.GameRun)!.Lobby = lobby;
         return lobby;
     }
 }

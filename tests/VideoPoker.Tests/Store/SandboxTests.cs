@@ -14,14 +14,12 @@ public sealed class SandboxTests
 
     private static PlayedTable Table(SandboxPurchaseService? purchases = null, SandboxAdvertService? adverts = null, long walletCredits = 500_000)
     {
-        var table = new PlayedTable(walletCredits: walletCredits, installServices: game =>
+        var store = purchases ?? new SandboxPurchaseService();
+        var videos = adverts ?? new SandboxAdvertService();
+        var table = new PlayedTable(walletCredits: walletCredits, services: new() { Purchases = store, Adverts = videos }, beforeStart: game =>
         {
-            var store = purchases ?? new SandboxPurchaseService();
-            var videos = adverts ?? new SandboxAdvertService();
             store.Engine = game.Engine;
             videos.Engine = game.Engine;
-            game.Run.Purchases = store;
-            game.Run.Adverts = videos;
         });
         table.Game.Advance(SandboxPurchaseService.AnswerDelay);
         return table;
@@ -36,11 +34,12 @@ public sealed class SandboxTests
     [Fact]
     public void The_store_answers_its_start_later_in_the_frame_loop()
     {
-        using var t = new PlayedTable(installServices: game => game.Run.Purchases = new SandboxPurchaseService { Engine = game.Engine });
-        Assert.Null(IAPManager.LiveIn(t.Game.Run)!.controller);
+        var store = new SandboxPurchaseService();
+        using var t = new PlayedTable(services: new() { Purchases = store }, beforeStart: game => store.Engine = game.Engine);
+        Assert.Null(IAPManager.LiveIn(t.Game.Run)!.Controller);
         t.Game.Advance(SandboxPurchaseService.AnswerDelay);
-        Assert.NotNull(IAPManager.LiveIn(t.Game.Run)!.controller);
-        Assert.Equal(42, IAPManager.LiveIn(t.Game.Run)!.controller!.Products.Count);
+        Assert.NotNull(IAPManager.LiveIn(t.Game.Run)!.Controller);
+        Assert.Equal(42, IAPManager.LiveIn(t.Game.Run)!.Controller!.Products.Count);
         Assert.Contains("IAP: Initialized successfully", t.Game.Log.Plain);
     }
 
@@ -73,7 +72,7 @@ public sealed class SandboxTests
         t.Game.Advance(SandboxPurchaseService.AnswerDelay);
 
         Assert.Equal(21_000, GameStateManagerCredits(t));
-        Assert.Equal("Purchase Successful, Received 200 Coins.", t.Ui.Alert.GetComponent<Alert>()!.alerttext.Value);
+        Assert.Equal("Purchase Successful, Received 200 Coins.", t.Ui.Alert.GetComponent<Alert>()!.AlertText.Value);
         Assert.False(t.Ui.ProcessingAlert.ActiveSelf);
         Assert.Null(t.Game.TryFind(Root + "SandboxPurchase"));
         Assert.Single(t.Game.Settings.GetString(PaidTransactions.Key).Split('\n'));
@@ -94,7 +93,7 @@ public sealed class SandboxTests
         Assert.Equal(before, GameStateManagerCredits(t));
         Assert.False(t.Ui.ProcessingAlert.ActiveSelf);
         Assert.False(t.Ui.Alert.ActiveSelf);
-        Assert.Contains($"OnPurchaseFailed: FAIL. Product: '{IAPManager.LiveIn(t.Game.Run)!.gameID}9999', PurchaseFailureReason: {reason}", t.Game.Log.Plain);
+        Assert.Contains($"OnPurchaseFailed: FAIL. Product: '{IAPManager.LiveIn(t.Game.Run)!.GameID}9999', PurchaseFailureReason: {reason}", t.Game.Log.Plain);
     }
 
     [Fact]
@@ -155,9 +154,10 @@ public sealed class SandboxTests
     public void A_purchase_a_crash_left_unanswered_is_delivered_at_the_next_start_and_paid_once(bool paidBeforeTheCrash, long paid)
     {
         var id = BuildSettings.StoreIdentifier + ".0199";
-        using var t = new PlayedTable(walletCredits: 1000, installServices: game =>
+        var store = new SandboxPurchaseService();
+        using var t = new PlayedTable(walletCredits: 1000, services: new() { Purchases = store }, beforeStart: game =>
         {
-            game.Run.Purchases = new SandboxPurchaseService { Engine = game.Engine };
+            store.Engine = game.Engine;
             game.Run.Settings.SetString(SandboxPurchaseService.UnfinishedKey, id + "|sandbox-7-crash");
             if (paidBeforeTheCrash)
             {
@@ -184,7 +184,7 @@ public sealed class SandboxTests
 
         Assert.Equal(1010, GameStateManagerCredits(t));
         Assert.True(t.Ui.Alert.ActiveSelf);
-        Assert.Equal("Rewarded 0.10 Coins.", t.Ui.Alert.GetComponent<Alert>()!.alerttext.Value);
+        Assert.Equal("Rewarded 0.10 Coins.", t.Ui.Alert.GetComponent<Alert>()!.AlertText.Value);
         Assert.Null(t.Game.TryFind(Root + "SandboxVideo"));
     }
 
@@ -222,7 +222,7 @@ public sealed class SandboxTests
         Assert.Equal(1250, GameStateManagerCredits(t));
 
         t.Game.Advance(SandboxAdvertService.LoadDelay);
-        Admanager.LiveIn(t.Game.Run)!.showAdInterstial();
+        Admanager.LiveIn(t.Game.Run)!.ShowAdInterstial();
         Assert.True(t.Game.IsShown(Root + "SandboxInterstitial"));
         t.Game.Press("SandboxInterstitialClose");
         Assert.Null(t.Game.TryFind(Root + "SandboxInterstitial"));

@@ -14,14 +14,9 @@ namespace VideoPoker.Tests.Store;
 /// </summary>
 internal sealed class StoreTable : IDisposable
 {
-    public StoreTable(bool ready = true, long walletCredits = 500_000, Action<HeadlessGame>? installMore = null)
+    public StoreTable(bool ready = true, long walletCredits = 500_000, HeadlessGame.RunServices? more = null)
     {
-        Table = new PlayedTable(walletCredits: walletCredits, installServices: game =>
-        {
-            game.Run.Purchases = Purchases;
-            game.Run.Adverts = Adverts;
-            installMore?.Invoke(game);
-        });
+        Table = new PlayedTable(walletCredits: walletCredits, services: (more ?? new()) with { Purchases = Purchases, Adverts = Adverts });
         if (ready)
         {
             Purchases.Ready();
@@ -46,9 +41,9 @@ internal sealed class StoreTable : IDisposable
 
     public bool AlertShown => Ui.Alert.ActiveSelf;
 
-    public string AlertText => Ui.Alert.GetComponent<Alert>()!.alerttext.Value;
+    public string AlertText => Ui.Alert.GetComponent<Alert>()!.AlertText.Value;
 
-    public string Id(string suffix) => Store.gameID + suffix;
+    public string Id(string suffix) => Store.GameID + suffix;
 
     /// <summary>Opens the store as the player does at the table: the denomination button, then its store button.</summary>
     public void OpenStore()

@@ -61,12 +61,12 @@ public sealed class StoreTests
         var ids = t.Purchases.Configuration!.Products;
         Assert.Equal(42, ids.Count);
         Assert.All(ids, p => Assert.Equal(ProductType.Consumable, p.Type));
-        Assert.Equal(t.Store.productIds, ids.Select(p => p.Id));
-        Assert.Equal(t.Id("0199"), t.Store.productIds[0]);
-        Assert.Equal(t.Id("offer17"), t.Store.productIds[26]);
-        Assert.Equal(t.Id("spinoffer"), t.Store.productIds[41]);
-        Assert.EndsWith(".", t.Store.gameID, StringComparison.Ordinal);
-        Assert.Equal(BuildSettings.StoreIdentifier + ".", t.Store.gameID);
+        Assert.Equal(t.Store.ProductIds, ids.Select(p => p.Id));
+        Assert.Equal(t.Id("0199"), t.Store.ProductIds[0]);
+        Assert.Equal(t.Id("offer17"), t.Store.ProductIds[26]);
+        Assert.Equal(t.Id("spinoffer"), t.Store.ProductIds[41]);
+        Assert.EndsWith(".", t.Store.GameID, StringComparison.Ordinal);
+        Assert.Equal(BuildSettings.StoreIdentifier + ".", t.Store.GameID);
         Assert.Contains("IAP: Initialized successfully", t.Game.Log.Plain);
     }
 
@@ -82,7 +82,7 @@ public sealed class StoreTests
 
         Assert.Equal(20_100, GameManager.Credits);
         Assert.Equal("CASH $201.00", t.Ui.CashText.Value);
-        Assert.Equal(20_100m / 100m, GameStateManager.LiveIn(t.Game.Run)!.gameCoins);
+        Assert.Equal(20_100m / 100m, GameStateManager.LiveIn(t.Game.Run)!.GameCoins);
         // Dismissing the message and the store leaves a table that can bet the new coins.
         t.Game.Press("OkButton");
         t.Game.Press("StoreCloseButton");
@@ -188,7 +188,7 @@ public sealed class StoreTests
     [InlineData("Darwin 23.1.0", true)]
     public void Restoring_is_asked_of_the_service_only_on_apple_platforms(string platform, bool restores)
     {
-        using var t = new StoreTable(installMore: game => game.Run.Device = new FixedDeviceInfo(operatingSystem: platform));
+        using var t = new StoreTable(more: new() { Device = new FixedDeviceInfo(operatingSystem: platform) });
         t.Store.RestorePurchases();
         if (restores)
         {
@@ -226,13 +226,13 @@ public sealed class StoreTests
     public void A_golden_spin_bought_with_no_wheel_showing_is_added_to_the_stored_count()
     {
         using var t = new StoreTable();
-        VideoPoker.Platform.Engine.Current!.GameRun.Settings.SetInt(SpinWheelHandler.GoldSpinsKey, 2);
+        t.Game.Run.Settings.SetInt(SpinWheelHandler.GoldSpinsKey, 2);
         var before = t.Wallet;
         t.Store.PurchaseSpinSale();
         t.Ui.ProcessingAlert.SetActive(true);
         t.Purchases.CompleteLast();
 
-        Assert.Equal(3, VideoPoker.Platform.Engine.Current!.GameRun.Settings.GetInt(SpinWheelHandler.GoldSpinsKey));
+        Assert.Equal(3, t.Game.Run.Settings.GetInt(SpinWheelHandler.GoldSpinsKey));
         Assert.Equal(before, t.Wallet);
         Assert.False(t.AlertShown);
         Assert.False(t.ProcessingShown);
@@ -244,7 +244,7 @@ public sealed class StoreTests
         using var folder = new TempFolder();
         long? storedAtAnswer = null;
         var paidAtAnswer = false;
-        using var t = new StoreTable(installMore: game => game.Run.Settings = JsonSettingsStore.OpenIn(folder.Path, game.Run.Log));
+        using var t = new StoreTable(more: new() { OpenSettings = log => JsonSettingsStore.OpenIn(folder.Path, log) });
         t.Purchases.OnAnswered = _ =>
         {
             // What a crash right now would leave: the file as saved.
@@ -262,9 +262,8 @@ public sealed class StoreTests
     [Fact]
     public void A_purchase_completed_with_neither_lobby_nor_table_present_pays_silently()
     {
-        using var game = new HeadlessGame();
         var purchases = new ScriptedPurchaseService();
-        VideoPoker.Platform.Engine.Current!.GameRun.Purchases = purchases;
+        using var game = new HeadlessGame(services: new() { Purchases = purchases });
         game.Register("Start", scene =>
         {
             scene.CreateObject("GameStateManager").AddComponent<GameStateManager>();
@@ -275,7 +274,7 @@ public sealed class StoreTests
         var before = GameStateManager.LiveIn(game.Run)!.WalletCredits;
 
         // A transaction left over from an earlier run, delivered at start-up.
-        var pack = purchases.WithID(IAPManager.LiveIn(game.Run)!.gameID + "offer17")!;
+        var pack = purchases.WithID(IAPManager.LiveIn(game.Run)!.GameID + "offer17")!;
         Assert.Equal(PurchaseProcessingResult.Complete, purchases.Deliver(pack, "left-over"));
         game.Step();
 
@@ -286,15 +285,14 @@ public sealed class StoreTests
     [Fact]
     public void A_purchase_delivered_before_any_wallet_exists_stays_pending()
     {
-        using var game = new HeadlessGame();
         var purchases = new ScriptedPurchaseService();
-        VideoPoker.Platform.Engine.Current!.GameRun.Purchases = purchases;
+        using var game = new HeadlessGame(services: new() { Purchases = purchases });
         game.Register("Start", scene => scene.CreateObject("IAPManager").AddComponent<IAPManager>());
         game.Start("Start");
         purchases.Ready();
-        var pack = purchases.WithID(IAPManager.LiveIn(game.Run)!.gameID + "0199")!;
+        var pack = purchases.WithID(IAPManager.LiveIn(game.Run)!.GameID + "0199")!;
         Assert.Equal(PurchaseProcessingResult.Pending, purchases.Deliver(pack, "early"));
-        Assert.False(PaidTransactions.Contains(VideoPoker.Platform.Engine.Current!.GameRun.Settings, "early"));
+        Assert.False(PaidTransactions.Contains(game.Run.Settings, "early"));
     }
 
     [Fact]
@@ -302,7 +300,7 @@ public sealed class StoreTests
     {
         using var t = new StoreTable();
         var first = t.Store;
-        var copy = new VideoPoker.Platform.ScreenObject("IAPManager").AddComponent<IAPManager>();
+        var copy = new VideoPoker.Platform.ScreenObject(t.Game.Engine, "IAPManager").AddComponent<IAPManager>();
         t.Game.Step();
         Assert.Same(first, IAPManager.LiveIn(t.Game.Run));
         Assert.False(VideoPoker.Platform.Component.IsLive(copy));

@@ -12,12 +12,16 @@ namespace VideoPoker.Tests.Table;
 
 public sealed class AudioTests : IDisposable
 {
-    private readonly PlayWorld _world = new();
     private readonly FakeSounds _sounds = new("tap", "hold", "card_turn2", "coin", "lobby_music");
+    private PlayWorld _world = null!;
 
-    public AudioTests()
+    public AudioTests() => Open(_sounds);
+
+    // A run on the sounds of resources, with the lobby and the table.
+    private void Open(IResourceLoader resources)
     {
-        VideoPoker.Platform.Engine.Current!.GameRun.Resources = _sounds;
+        _world?.Dispose();
+        _world = new PlayWorld(resources: resources);
         _world.Scene("Lobby", LobbyScene);
         _world.Scene("Main", TableScene);
     }
@@ -26,23 +30,23 @@ public sealed class AudioTests : IDisposable
 
     private AudioController Controller => Assert.IsType<AudioController>(AudioController.LiveIn(_world.Engine.GameRun));
 
-    private SilentSoundSlot SlotOf(int index) => (SilentSoundSlot)Controller.audioSources[index];
+    private SilentSoundSlot SlotOf(int index) => (SilentSoundSlot)Controller.AudioSources[index];
 
     // As the lobby's scene data: six slots, the lobby music on slot 5, looping.
     private static void LobbyScene(Scene scene)
     {
         var controller = scene.CreateObject("AudioController").AddComponent<AudioController>();
-        controller.audioSources = AudioController.CreateSlots(scene.Engine.GameRun.Sound);
-        controller.audioSources[5].Clip = VideoPoker.Platform.Engine.Current!.GameRun.Resources.LoadSound("Sounds/lobby_music");
-        controller.audioSources[5].Loop = true;
+        controller.AudioSources = AudioController.CreateSlots(scene.Engine.GameRun.Sound);
+        controller.AudioSources[5].Clip = scene.Engine.GameRun.Resources.LoadSound("Sounds/lobby_music");
+        controller.AudioSources[5].Loop = true;
     }
 
     private static void TableScene(Scene scene)
     {
         LobbyScene(scene);
         var manager = scene.CreateObject("AudioManager").AddComponent<AudioManager>();
-        manager.Coin = VideoPoker.Platform.Engine.Current!.GameRun.Sound.CreateSlot("coin");
-        manager.Coin.Clip = VideoPoker.Platform.Engine.Current!.GameRun.Resources.LoadSound("Sounds/coin");
+        manager.Coin = scene.Engine.GameRun.Sound.CreateSlot("coin");
+        manager.Coin.Clip = scene.Engine.GameRun.Resources.LoadSound("Sounds/coin");
     }
 
     private void OpenTable()
@@ -107,7 +111,7 @@ public sealed class AudioTests : IDisposable
     {
         OpenTable();
         DrawCards(1);
-        Controller.playSfx("hold", 2);
+        Controller.PlaySfx("hold", 2);
         Assert.Equal("Sounds/hold", SlotOf(2).Clip?.Name);
         Assert.Equal(2, SlotOf(2).PlayCount);
         Assert.True(SlotOf(2).IsPlaying);
@@ -117,8 +121,8 @@ public sealed class AudioTests : IDisposable
     public void AMissingEffectIsLoggedAndPlaysNothing()
     {
         _world.LoadNow("Lobby");
-        Controller.playSfx("tap", 1);
-        Controller.playSfx("no_such_sound", 1);
+        Controller.PlaySfx("tap", 1);
+        Controller.PlaySfx("no_such_sound", 1);
 
         Assert.Contains("Audio clip not found : Sounds/no_such_sound", _world.Log.Plain);
         Assert.Equal("Sounds/tap", SlotOf(1).Clip?.Name);
@@ -129,8 +133,8 @@ public sealed class AudioTests : IDisposable
     public void AnEffectOnASlotThatDoesNotExistIsDroppedWithAnErrorLine()
     {
         _world.LoadNow("Lobby");
-        Controller.playSfx("tap", 6);
-        Controller.playSfx("tap", -1);
+        Controller.PlaySfx("tap", 6);
+        Controller.PlaySfx("tap", -1);
         Assert.Equal(2, _world.Log.Errors.Count());
     }
 
@@ -172,7 +176,7 @@ public sealed class AudioTests : IDisposable
     public void AnEffectAfterALoopOnTheSameSlotPlaysOnceAndStops(int index)
     {
         _world.LoadNow("Lobby");
-        ISoundSlot slot = Controller.audioSources[index];
+        ISoundSlot slot = Controller.AudioSources[index];
         if (index == AudioController.LobbyMusicSlot)
         {
             Controller.PlayLobbyMusic("lobby_music");
@@ -187,7 +191,7 @@ public sealed class AudioTests : IDisposable
         _world.Frames(30);
         Assert.True(slot.IsPlaying);
 
-        Controller.playSfx("tap", index);
+        Controller.PlaySfx("tap", index);
         Assert.Equal("Sounds/tap", slot.Clip?.Name);
         Assert.False(slot.Loop);
         Assert.True(slot.IsPlaying);
@@ -200,7 +204,7 @@ public sealed class AudioTests : IDisposable
     public void PlayAllResumesPausedSlotsAndReplaysFinishedEffects()
     {
         _world.LoadNow("Lobby");
-        Controller.playSfx("tap", 1);
+        Controller.PlaySfx("tap", 1);
         _world.Frames(120); // the tap has finished; the music loops on
         Assert.False(SlotOf(1).IsPlaying);
 
@@ -259,9 +263,9 @@ public sealed class AudioTests : IDisposable
     [InlineData(AudioManager.CardSound, 3)]
     public void TheGamesOwnSoundsAreFoundByTheNamesTheGameAsksFor(string name, int slot)
     {
-        VideoPoker.Platform.Engine.Current!.GameRun.Resources = new GameResources();
+        Open(new GameResources());
         _world.LoadNow("Lobby");
-        Controller.playSfx(name, slot);
+        Controller.PlaySfx(name, slot);
         Controller.PlayLobbyMusic("lobby_music");
 
         Assert.Empty(_world.Log.Lines);
@@ -277,7 +281,7 @@ public sealed class AudioTests : IDisposable
         _world.Scene("Music", scene =>
         {
             var controller = scene.CreateObject("AudioController").AddComponent<AudioController>();
-            controller.audioSources = AudioController.CreateSlots(scene.Engine.GameRun.Sound);
+            controller.AudioSources = AudioController.CreateSlots(scene.Engine.GameRun.Sound);
             scene.CreateObject("LobbyMusic").AddComponent<VideoPoker.Scenes.LobbyMusic>();
         });
         _world.LoadNow("Music");

@@ -20,7 +20,7 @@ public sealed class FailedSaveTests : IDisposable
     public void Dispose() => _table.Dispose();
 
     private string? ShownAlert() =>
-        _table.Ui.Alert.ActiveInHierarchy ? _table.Ui.Alert.GetComponent<Alert>()!.alerttext.Value : null;
+        _table.Ui.Alert.ActiveInHierarchy ? _table.Ui.Alert.GetComponent<Alert>()!.AlertText.Value : null;
 
     private void DismissAlert() => _table.Ui.Alert.GetComponent<Alert>()!.Dismiss();
 
@@ -106,8 +106,8 @@ public sealed class FailedSaveTests : IDisposable
     public void ADrawTheDataFolderCannotTakeIsNotDealtAndThePlayerIsToldWhy(bool diskFull)
     {
         using var folder = new TempFolder();
-        using var table = new PlayedTable(installServices: game => game.Run.Settings = JsonSettingsStore.OpenIn(folder.Path));
-        string? Shown() => table.Ui.Alert.ActiveInHierarchy ? table.Ui.Alert.GetComponent<Alert>()!.alerttext.Value : null;
+        using var table = new PlayedTable(services: new() { Settings = JsonSettingsStore.OpenIn(folder.Path) });
+        string? Shown() => table.Ui.Alert.ActiveInHierarchy ? table.Ui.Alert.GetComponent<Alert>()!.AlertText.Value : null;
         table.ShowHands(5);
         table.Deal();
         var path = folder.File(JsonSettingsStore.FileName);
@@ -157,8 +157,8 @@ public sealed class FailedSaveTests : IDisposable
         // Over the size limit: read-only for the run, its bytes (the player's coins) kept.
         File.WriteAllText(path, "{ \"strings\": { \"gameCoins\": \"500.00\", \"pad\": \"" + new string('x', 300_000) + "\" } }");
         var before = File.ReadAllBytes(path);
-        using var table = new PlayedTable(installServices: game => game.Run.Settings = JsonSettingsStore.OpenIn(folder.Path));
-        string? Shown() => table.Ui.Alert.ActiveInHierarchy ? table.Ui.Alert.GetComponent<Alert>()!.alerttext.Value : null;
+        using var table = new PlayedTable(services: new() { Settings = JsonSettingsStore.OpenIn(folder.Path) });
+        string? Shown() => table.Ui.Alert.ActiveInHierarchy ? table.Ui.Alert.GetComponent<Alert>()!.AlertText.Value : null;
         table.Game.Step();
         Assert.StartsWith("The settings file cannot be read", Shown());
         table.Ui.Alert.GetComponent<Alert>()!.Dismiss();

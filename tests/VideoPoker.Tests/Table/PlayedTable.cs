@@ -21,11 +21,10 @@ internal sealed class PlayedTable : IDisposable
 
     public PlayedTable(
         CurrentGameType? variant = CurrentGameType.kJacksOrBetter, long walletCredits = 500_000, int denominationIndex = 2, int seed = 7,
-        Action<HeadlessGame>? installServices = null)
+        HeadlessGame.RunServices? services = null, Action<HeadlessGame>? beforeStart = null)
     {
-        Game = new HeadlessGame(seed);
-        installServices?.Invoke(Game);
-        VideoPoker.Platform.Engine.Current!.GameRun.Resources = s_sharedResources;
+        Game = new HeadlessGame(seed, services: (services ?? new()) with { Resources = services?.Resources ?? s_sharedResources });
+        beforeStart?.Invoke(Game);
         WalletStorage.Store(Game.Settings, walletCredits);
         Game.Settings.SetInt(Denominations.Key, denominationIndex);
         Game.Register(MainScene.Name, scene =>
@@ -33,7 +32,7 @@ internal sealed class PlayedTable : IDisposable
             if (variant is { } v)
             {
                 // As the lobby does: the variant is chosen before the table is built.
-                (GameStateManager.LiveIn(Game.Run) ?? scene.CreateObject("GameStateManager").AddComponent<GameStateManager>()).gameType = v;
+                (GameStateManager.LiveIn(Game.Run) ?? scene.CreateObject("GameStateManager").AddComponent<GameStateManager>()).GameType = v;
             }
             MainScene.Build(scene);
         });
@@ -52,11 +51,11 @@ internal sealed class PlayedTable : IDisposable
 
     public void ShowHands(int hands)
     {
-        for (var i = 0; i < 8 && GameStateManager.LiveIn(Game.Run)!.numberOfHands != hands; i++)
+        for (var i = 0; i < 8 && GameStateManager.LiveIn(Game.Run)!.NumberOfHands != hands; i++)
         {
             Game.Press("HandsButton");
         }
-        Assert.Equal(hands, GameStateManager.LiveIn(Game.Run)!.numberOfHands);
+        Assert.Equal(hands, GameStateManager.LiveIn(Game.Run)!.NumberOfHands);
     }
 
     public void Deal()

@@ -175,7 +175,7 @@ public sealed class TablePlayTests
         t.Game.Engine.Scenes.LoadScene("Main");
         t.Game.Step(2);
         Assert.Equal("1 HAND", UIManager.Instance!.HandsText.Value);
-        Assert.Equal(1, GameStateManager.LiveIn(t.Game.Run)!.numberOfHands);
+        Assert.Equal(1, GameStateManager.LiveIn(t.Game.Run)!.NumberOfHands);
     }
 }
 
@@ -200,7 +200,7 @@ public sealed class TableStartTests
     public void AStartAtTheTableSeatsTheVariantAndOpensAtTheHandCountOnce()
     {
         // Asked once the harness is up (making it puts every static back, this one too).
-        using var t = new PlayedTable(variant: null, installServices: game =>
+        using var t = new PlayedTable(variant: null, beforeStart: _ =>
             VideoPoker.Scenes.MainScene.StartWith = new(VideoPoker.Evaluation.CurrentGameType.kDeucesWild, 25));
         t.Game.Step();
         Assert.Null(VideoPoker.Scenes.MainScene.StartWith);

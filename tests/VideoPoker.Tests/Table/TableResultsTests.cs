@@ -236,7 +236,7 @@ public sealed class TableResultsTests
         t.Ui.ShowAlert("You earned 500 coins!");
         Assert.True(t.Ui.Alert.ActiveSelf);
         var alert = t.Ui.Alert.GetComponent<VideoPoker.Run.Alert>()!;
-        Assert.Equal("You earned 500 coins!", alert.alerttext.Value);
+        Assert.Equal("You earned 500 coins!", alert.AlertText.Value);
         Assert.True(t.Ui.Alert.Find("Panel/OkButton")!.GetComponent<VideoPoker.Platform.Ui.Button>()!.Press());
         Assert.False(t.Ui.Alert.ActiveSelf);
     }

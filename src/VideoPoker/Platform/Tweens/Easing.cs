@@ -27,22 +27,23 @@ public static class Easing
 
     private static float OutBounce(float t)
     {
-        const float Rise = 7.5625f, Span = 2.75f;
-        if (t < 1f / Span)
+        // Each bounce is a parabola of this steepness; the four fall within this period.
+        const float Steepness = 7.5625f, Period = 2.75f;
+        if (t < 1f / Period)
         {
-            return Rise * t * t;
+            return Steepness * t * t;
         }
-        if (t < 2f / Span)
+        if (t < 2f / Period)
         {
-            t -= 1.5f / Span;
-            return Rise * t * t + 0.75f;
+            t -= 1.5f / Period;
+            return Steepness * t * t + 0.75f;
         }
-        if (t < 2.5f / Span)
+        if (t < 2.5f / Period)
         {
-            t -= 2.25f / Span;
-            return Rise * t * t + 0.9375f;
+            t -= 2.25f / Period;
+            return Steepness * t * t + 0.9375f;
         }
-        t -= 2.625f / Span;
-        return Rise * t * t + 0.984375f;
+        t -= 2.625f / Period;
+        return Steepness * t * t + 0.984375f;
     }
 }

@@ -48,7 +48,7 @@ public sealed class SessionStatsPanel : Component
 
     protected override void Start()
     {
-        _variant = GameStateManager.LiveIn(GameRun)?.gameType ?? CurrentGameType.kNone;
+        _variant = GameStateManager.LiveIn(GameRun)?.GameType ?? CurrentGameType.kNone;
         Stats = SessionStatsStore.Load(GameRun.Settings, GameRun.Log, _variant);
         // The first JSON write of a run costs tens of milliseconds (serializer start-up); doing
         // one now on a worker keeps that cost out of the frame that pays the first game.

@@ -41,7 +41,7 @@ public sealed class TableAdvice : Component
     /// <summary>Starts building the analysis of the seated paytable, if not started yet (again when the paytable changed).</summary>
     public void Prepare()
     {
-        var paytable = Hands?.Session.Paytable ?? Paytable.Of(GameStateManager.LiveIn(GameRun)?.gameType ?? CurrentGameType.kNone);
+        var paytable = Hands?.Session.Paytable ?? Paytable.Of(GameStateManager.LiveIn(GameRun)?.GameType ?? CurrentGameType.kNone);
         if (_advisor is null || !_advisor.Paytable.Equals(paytable))
         {
             _advisor = new HoldAdvisor(paytable);

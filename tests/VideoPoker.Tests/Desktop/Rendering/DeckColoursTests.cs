@@ -24,7 +24,7 @@ public sealed class DeckColoursTests
         using var table = new PlayedTable();
         table.ShowHands(5);
         table.Deal();
-        var walk = new SceneRenderer(_sources, new DeckColours(VideoPoker.Platform.Engine.Current!.GameRun.Resources));
+        var walk = new SceneRenderer(_sources, new DeckColours(table.Game.Run.Resources));
         var shownBefore = CardImages(table.Game).Select(i => i.Picture).ToList();
         var before = Frame(walk, table.Game.Engine);
         Assert.Contains(before, n => n.StartsWith("Cards/", StringComparison.Ordinal) && n != ArtPaths.CardBack);
@@ -45,10 +45,9 @@ public sealed class DeckColoursTests
     [Fact]
     public void TheLobbysBannersFollowTheDeck()
     {
-        using var world = new LobbyWorld();
-        VideoPoker.Platform.Engine.Current!.GameRun.Resources = s_resources;
+        using var world = new LobbyWorld(services: new() { Resources = s_resources });
         world.OpenLobby();
-        var walk = new SceneRenderer(_sources, new DeckColours(VideoPoker.Platform.Engine.Current!.GameRun.Resources));
+        var walk = new SceneRenderer(_sources, new DeckColours(world.Game.Run.Resources));
         var before = Frame(walk, world.Game.Engine);
 
         DisplayPreferences.Of(world.Game.Run).FourColourDeck = true;

@@ -34,7 +34,7 @@ public sealed class SceneRendererTests : IDisposable
     [Fact]
     public void AnImageFillsItsRectangleWithItsPicture()
     {
-        var card = new ScreenObject("Card");
+        var card = new ScreenObject(_engine, "Card");
         card.Transform.PlaceTopLeft(100, 50, 200, 100);
         card.AddComponent<Image>().Picture = s_card;
 
@@ -54,7 +54,7 @@ public sealed class SceneRendererTests : IDisposable
     [InlineData(90f, 0f)]
     public void TurningAboutTheVerticalAxisNarrowsTheImageAboutItsPivot(float angle, float width)
     {
-        var card = new ScreenObject("Card");
+        var card = new ScreenObject(_engine, "Card");
         card.Transform.PlaceCentered(400, 300, 100, 140);
         card.Transform.FlipAngle = angle;
         card.AddComponent<Image>().Picture = s_card;
@@ -70,7 +70,7 @@ public sealed class SceneRendererTests : IDisposable
     [Fact]
     public void ParentsPlaceChildrenByAnchorsPivotScaleAndRotation()
     {
-        var panel = new ScreenObject("Panel");
+        var panel = new ScreenObject(_engine, "Panel");
         panel.Transform.PlaceCentered(640, 360, 200, 100);
         panel.Transform.Rotation = 90;
         panel.Transform.Scale = new Vector2(2, 2);
@@ -88,7 +88,7 @@ public sealed class SceneRendererTests : IDisposable
     [Fact]
     public void FilledImagesShowOnlyTheirFilledPart()
     {
-        var bar = new ScreenObject("Bar");
+        var bar = new ScreenObject(_engine, "Bar");
         bar.Transform.PlaceTopLeft(0, 0, 200, 20);
         var image = bar.AddComponent<Image>();
         image.Picture = s_card;
@@ -115,7 +115,7 @@ public sealed class SceneRendererTests : IDisposable
     [Fact]
     public void PreservingTheAspectCentresThePictureInItsRectangle()
     {
-        var o = new ScreenObject("Card");
+        var o = new ScreenObject(_engine, "Card");
         o.Transform.PlaceTopLeft(0, 0, 400, 196);
         var image = o.AddComponent<Image>();
         image.Picture = s_card;
@@ -127,7 +127,7 @@ public sealed class SceneRendererTests : IDisposable
     [Fact]
     public void CanvasGroupAlphaMultipliesTheColourOfEverythingBelow()
     {
-        var panel = new ScreenObject("Panel");
+        var panel = new ScreenObject(_engine, "Panel");
         panel.AddComponent<CanvasGroup>().Alpha = 0.5f;
         var child = new ScreenObject("Child", panel);
         child.AddComponent<Image>().Color = new Color(1f, 0f, 0f, 0.5f);
@@ -140,13 +140,13 @@ public sealed class SceneRendererTests : IDisposable
     [Fact]
     public void HiddenObjectsAndFullyFadedGroupsDrawNothing()
     {
-        var hidden = new ScreenObject("Hidden");
+        var hidden = new ScreenObject(_engine, "Hidden");
         hidden.AddComponent<Image>();
         hidden.SetActive(false);
-        var faded = new ScreenObject("Faded");
+        var faded = new ScreenObject(_engine, "Faded");
         faded.AddComponent<CanvasGroup>().Alpha = 0f;
         new ScreenObject("Child", faded).AddComponent<Image>();
-        var disabled = new ScreenObject("Disabled");
+        var disabled = new ScreenObject(_engine, "Disabled");
         disabled.AddComponent<Image>().Enabled = false;
 
         Assert.Empty(Frame());
@@ -155,7 +155,7 @@ public sealed class SceneRendererTests : IDisposable
     [Fact]
     public void ButtonsShowNormalHoverPressedAndDisabledLooks()
     {
-        var o = new ScreenObject("DealButton");
+        var o = new ScreenObject(_engine, "DealButton");
         o.Transform.PlaceTopLeft(100, 100, 200, 80);
         o.AddComponent<Image>().Picture = s_card;
         var button = o.AddComponent<Button>();
@@ -187,7 +187,7 @@ public sealed class SceneRendererTests : IDisposable
     [Fact]
     public void AScrollViewClipsItsContentToTheViewport()
     {
-        var viewport = new ScreenObject("Strip");
+        var viewport = new ScreenObject(_engine, "Strip");
         viewport.Transform.PlaceTopLeft(100, 500, 400, 100);
         var scroll = viewport.AddComponent<ScrollView>();
         var content = new ScreenObject("Content", viewport);
@@ -225,7 +225,7 @@ public sealed class SceneRendererTests : IDisposable
     [InlineData(420, 10, 100, 100, 0, 0, 0, 0)]
     public void AMaskInsideAMaskClipsToWhereBothMeet(float x, float y, float w, float h, int clipX, int clipY, int clipW, int clipH)
     {
-        var outer = new ScreenObject("Panel");
+        var outer = new ScreenObject(_engine, "Panel");
         outer.Transform.PlaceTopLeft(100, 100, 400, 300);
         outer.AddComponent<RectMask>();
         var inner = new ScreenObject("List", outer);
@@ -255,7 +255,7 @@ public sealed class SceneRendererTests : IDisposable
     [Fact]
     public void AThirdMaskDownIsCutByEveryMaskAboveIt()
     {
-        var parent = new ScreenObject("Panel");
+        var parent = new ScreenObject(_engine, "Panel");
         parent.Transform.PlaceTopLeft(100, 100, 400, 300);
         parent.AddComponent<RectMask>();
         // Beyond the panel's right edge by 100 and below its top by 50.
@@ -282,7 +282,7 @@ public sealed class SceneRendererTests : IDisposable
     [InlineData(TextAlignment.BottomRight, 270f, 130f)]
     public void TextsSitInTheirRectangleByAlignment(TextAlignment alignment, float left, float top)
     {
-        var o = new ScreenObject("Label");
+        var o = new ScreenObject(_engine, "Label");
         o.Transform.PlaceTopLeft(100, 50, 200, 100);
         var text = o.AddComponent<Text>();
         text.Value = "WIN";
@@ -301,8 +301,8 @@ public sealed class SceneRendererTests : IDisposable
     {
         for (var i = 0; i < 3; i++)
         {
-            new ScreenObject($"Card{i}").AddComponent<Image>().Picture = s_card;
-            new ScreenObject($"Shade{i}").AddComponent<Image>().Color = new Color(0, 0, 0, 0.5f);
+            new ScreenObject(_engine, $"Card{i}").AddComponent<Image>().Picture = s_card;
+            new ScreenObject(_engine, $"Shade{i}").AddComponent<Image>().Color = new Color(0, 0, 0, 0.5f);
         }
 
         var quads = Frame();
@@ -316,10 +316,10 @@ public sealed class SceneRendererTests : IDisposable
     [Fact]
     public void ChildrenDrawOverParentsAndLaterSiblingsOverEarlierOnes()
     {
-        var back = new ScreenObject("Back");
+        var back = new ScreenObject(_engine, "Back");
         back.AddComponent<Image>().Color = Color.Black;
         new ScreenObject("Middle", back).AddComponent<Text>().Value = "A";
-        new ScreenObject("Front").AddComponent<Text>().Value = "B";
+        new ScreenObject(_engine, "Front").AddComponent<Text>().Value = "B";
 
         Frame();
 

@@ -25,7 +25,7 @@ public sealed class SeededTableTests
         TableSimulation.PlayInOrder(new SimulationRequest(variant, hands, Games, 1, seed), chooser, session => simulated.Add(Described(session)));
 
         var atTable = new List<string>();
-        using (var table = new PlayedTable(variant, walletCredits: 1_000_000, installServices: game => game.Run.Random = new SystemRandomSource(seed)))
+        using (var table = new PlayedTable(variant, walletCredits: 1_000_000, services: new() { Random = new SystemRandomSource(seed) }))
         {
             table.ShowHands(hands);
             for (var g = 0; g < Games; g++)

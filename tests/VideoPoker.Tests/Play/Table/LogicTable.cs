@@ -23,11 +23,7 @@ internal sealed class LogicTable : IDisposable
         CurrentGameType variant, int hands = 1, long walletCredits = 7500, int denominationIndex = 3, int seed = 1,
         bool scriptedRandom = true)
     {
-        Game = new HeadlessGame(seed);
-        if (!scriptedRandom)
-        {
-            VideoPoker.Platform.Engine.Current!.GameRun.Random = new SystemRandomSource(seed);
-        }
+        Game = new HeadlessGame(seed, services: new() { Random = scriptedRandom ? null : new SystemRandomSource(seed) });
         Variant = variant;
         WalletStorage.Store(Game.Settings, walletCredits);
         Game.Settings.SetInt(Denominations.Key, denominationIndex);
@@ -90,8 +86,8 @@ internal sealed class LogicTable : IDisposable
     private void BuildMain(VideoPoker.Platform.Scene scene, int hands)
     {
         var wallet = scene.CreateObject("GameStateManager").AddComponent<GameStateManager>();
-        wallet.gameType = Variant;
-        wallet.numberOfHands = hands;
+        wallet.GameType = Variant;
+        wallet.NumberOfHands = hands;
         var table = scene.CreateObject("Table");
         table.AddComponent<DebugObject>().DebugMode = false;
         table.AddComponent<DeckManager>();

@@ -36,19 +36,19 @@ public sealed class MoneySoakTests
                 // Between games the player may change the hand count and the denomination.
                 if (rng.Next(4) == 0)
                 {
-                    table.Wallet.numberOfHands = s_handCounts[rng.Next(s_handCounts.Length)];
+                    table.Wallet.NumberOfHands = s_handCounts[rng.Next(s_handCounts.Length)];
                 }
                 if (rng.Next(4) == 0)
                 {
                     Denominations.Store(table.Game.Settings, rng.Next(Denominations.Count));
                 }
                 var bet = 1 + rng.Next(5);
-                seen.Add(("hands", table.Wallet.numberOfHands));
+                seen.Add(("hands", table.Wallet.NumberOfHands));
                 seen.Add(("bet", bet));
                 var before = GameManager.Credits;
                 var denomination = Denominations.Current(table.Game.Settings, table.Game.Log);
                 seen.Add(("denomination", denomination));
-                var cost = (long)(denomination * 100 * bet * table.Wallet.numberOfHands);
+                var cost = (long)(denomination * 100 * bet * table.Wallet.NumberOfHands);
                 if (cost > before)
                 {
                     PlaceBet(table, bet);

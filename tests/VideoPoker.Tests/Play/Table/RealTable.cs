@@ -22,15 +22,14 @@ internal sealed class RealTable : IDisposable
 
     public RealTable(CurrentGameType variant, long walletCredits = 7500, int denominationIndex = 3, bool withLobby = false)
     {
-        Game = new HeadlessGame();
-        VideoPoker.Platform.Engine.Current!.GameRun.Resources = s_resources;
+        Game = new HeadlessGame(services: new() { Resources = s_resources });
         Variant = variant;
         WalletStorage.Store(Game.Settings, walletCredits);
         Game.Settings.SetInt(Denominations.Key, denominationIndex);
         Game.Register(MainScene.Name, scene =>
         {
             // As the lobby does: the variant is chosen before the table is built.
-            scene.CreateObject("GameStateManager").AddComponent<GameStateManager>().gameType = variant;
+            scene.CreateObject("GameStateManager").AddComponent<GameStateManager>().GameType = variant;
             MainScene.Build(scene);
         });
         if (withLobby)
@@ -67,15 +66,15 @@ internal sealed class RealTable : IDisposable
     /// <summary>Switches layouts with the hands button until <paramref name="hands"/> hands are shown.</summary>
     public void ShowHands(int hands)
     {
-        for (var i = 0; i < 8 && GameStateManager.LiveIn(Game.Run)!.numberOfHands != hands; i++)
+        for (var i = 0; i < 8 && GameStateManager.LiveIn(Game.Run)!.NumberOfHands != hands; i++)
         {
             Game.Press("HandsButton");
         }
-        Assert.Equal(hands, GameStateManager.LiveIn(Game.Run)!.numberOfHands);
+        Assert.Equal(hands, GameStateManager.LiveIn(Game.Run)!.NumberOfHands);
     }
 
     /// <summary>The sound slot <paramref name="slot"/> of the sound controller.</summary>
-    public SilentSoundSlot Slot(int slot) => (SilentSoundSlot)AudioController.LiveIn(Game.Run)!.audioSources[slot];
+    public SilentSoundSlot Slot(int slot) => (SilentSoundSlot)AudioController.LiveIn(Game.Run)!.AudioSources[slot];
 
     public void Dispose() => Game.Dispose();
 }

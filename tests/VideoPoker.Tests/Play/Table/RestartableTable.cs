@@ -51,10 +51,8 @@ internal sealed class RestartableTable : IDisposable
     public string Start(CurrentGameType variant, int hands = 1, Action<GameManager>? beforeFirstFrame = null)
     {
         _game?.Dispose();
-        _game = new HeadlessGame(_seed);
-        VideoPoker.Platform.Engine.Current!.GameRun.Settings = JsonSettingsStore.OpenIn(_folder, _game.Log);
-        VideoPoker.Platform.Engine.Current!.GameRun.Resources = s_resources;
-        var chosen = SceneCatalog.StartScene(null);
+        _game = new HeadlessGame(_seed, services: new() { OpenSettings = log => JsonSettingsStore.OpenIn(_folder, log), Resources = s_resources });
+        var chosen = SceneCatalog.StartScene(_game.Run, null);
         if (chosen != MainScene.Name)
         {
             MainScene.StartWith = new MainScene.TableStart(variant, hands);

@@ -105,7 +105,7 @@ public sealed class PaytableEditorTests
         Assert.Equal(9, session.PaytablePays[FullHouseField]);
         Assert.Equal("9", table.Table.Ui.AllWinItems[FullHouseField].WinAmount.Value);
         Assert.Equal(new PaytableInPlay(session.Paytable, s_nineSix), PaytableStore.Read(table.Game.Settings, table.Game.Log, CurrentGameType.kJacksOrBetter));
-        Assert.Equal("RETURN 99.54% · LOW", LobbyScene.ReturnCaption(CurrentGameType.kJacksOrBetter));
+        Assert.Equal("RETURN 99.54% · LOW", LobbyScene.ReturnCaption(table.Game.Run, CurrentGameType.kJacksOrBetter));
 
         table.Advice.WaitForAnalysis();
         table.Deal();
@@ -133,7 +133,7 @@ public sealed class PaytableEditorTests
         Assert.Equal(["FULL HOUSE", "8"], FieldTexts(table, FullHouseField));
         Assert.Equal("8", table.Table.Ui.AllWinItems[FullHouseField].WinAmount.Value);
         Assert.False(table.Game.Settings.HasKey(PaytableStore.KeyOf(CurrentGameType.kJacksOrBetter)));
-        Assert.Equal("RETURN 98.39% · LOW", LobbyScene.ReturnCaption(CurrentGameType.kJacksOrBetter));
+        Assert.Equal("RETURN 98.39% · LOW", LobbyScene.ReturnCaption(table.Game.Run, CurrentGameType.kJacksOrBetter));
         Assert.False(table.Game.ButtonOf("RestorePays").IsInteractable);
     }
 

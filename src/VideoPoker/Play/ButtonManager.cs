@@ -1,5 +1,3 @@
-using VideoPoker.Cards;
-using VideoPoker.Evaluation;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
 using VideoPoker.Run;
@@ -60,7 +58,7 @@ public sealed class ButtonManager : Component
     public void OnLobbyPressed()
     {
         Tap();
-        if (GameManager.Instance is { IsGameInProgress: true })
+        if (Live is { IsGameInProgress: true })
         {
             GameRun.Log.Log("Lobby button ignored: a game is in progress");
             return;
@@ -72,22 +70,5 @@ public sealed class ButtonManager : Component
     /// <summary>Raised when the lobby button loads the lobby (the lobby's offers look in then).</summary>
     public event Action? LobbyRequested;
 
-    /// <summary>Diagnostic: evaluates 2♦ 6♥ 9♥ 9♠ 2♠ for the selected variant and logs the result.</summary>
-    public void TEST()
-    {
-        var log = GameRun.Log;
-        log.LogDebug("###CHECKING COMBINATION###");
-        Card[] hand =
-        [
-            new(Card.Suit.DIAMOND, Card.Rank.TWO),
-            new(Card.Suit.HEART, Card.Rank.SIX),
-            new(Card.Suit.HEART, Card.Rank.NINE),
-            new(Card.Suit.SPADE, Card.Rank.NINE),
-            new(Card.Suit.SPADE, Card.Rank.TWO),
-        ];
-        var result = PokerHands.CalculateHandValue(hand, 0);
-        log.LogDebug("Result: " + result);
-    }
-
-    private void Tap() => AudioController.LiveIn(GameRun)?.playSfx("tap", 1);
+    private static void Tap() => AudioController.Instance?.playSfx("tap", 1);
 }

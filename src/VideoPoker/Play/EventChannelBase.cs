@@ -5,15 +5,21 @@ namespace VideoPoker.Play;
 /// the number of attached entries, and a way to empty it.
 /// </summary>
 /// <remarks>
-/// A channel belongs to whoever made it (a run, a table); the table's process-wide channels are
-/// emptied by the headless harness's run-wide reset (<c>GameStatics</c>).
+/// A process-wide channel registers its emptying with <see cref="StaticSlots"/> when it is made,
+/// so the run-wide reset of the headless harness starts each run with every channel empty. A
+/// channel owned by an object (a table's <see cref="TableEvents"/>) goes with its owner and
+/// registers nothing.
 /// </remarks>
 public abstract class EventChannelBase
 {
-    protected EventChannelBase(string name)
+    protected EventChannelBase(string name, bool owned = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         Name = name;
+        if (!owned)
+        {
+            StaticSlots.Register(Clear);
+        }
     }
 
     /// <summary>The channel's name, such as "OnGameStart".</summary>

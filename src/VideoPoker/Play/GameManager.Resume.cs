@@ -51,7 +51,7 @@ public sealed partial class GameManager
             GameLog.Log($"The denomination is set back to {game.Denomination}, the game's");
             Denominations.Store(Settings, Denominations.Values.ToList().IndexOf(game.Denomination));
         }
-        PlayerHandInstance?.RefreshPlayerHands();
+        Hands?.RefreshPlayerHands();
         if (!Session.TryDealAgain(game, out problem))
         {
             Session.RefreshPlayerHands();
@@ -95,7 +95,7 @@ public sealed partial class GameManager
         var saved = Session.SetCredits(balance);
         GameLog.LogError($"The interrupted game cannot be played on ({problem}): its cost of {game.Cost} credits is given back, " +
             $"balance {Session.Credits} credits" + (saved ? "" : " (not saved)"));
-        WalletLinks.Of(GameRun).TableScreen()?.RefreshWalletDisplay();
+        Screen.ShowCredits(Session.Credits);
         Session.Decks.ShuffleAllDecks();
     }
 }

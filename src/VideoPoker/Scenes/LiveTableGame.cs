@@ -17,6 +17,18 @@ public sealed class LiveTableGame(GameManager controller, PlayerHand hands) : IT
 {
     private TableSession Session => controller.Session;
 
+    public TableEvents Events => Session.Events;
+
+    public void ShowOn(ITablePresentation screen) => Session.Presentation = screen;
+
+    public void StopShowingOn(ITablePresentation screen)
+    {
+        if (ReferenceEquals(Session.Presentation, screen))
+        {
+            Session.Presentation = NoPresentation.Instance;
+        }
+    }
+
     public int NumberOfHands
     {
         get => Session.NumberOfHands;
@@ -28,8 +40,6 @@ public sealed class LiveTableGame(GameManager controller, PlayerHand hands) : IT
     public decimal WalletCoins => Money.ToCoins(Session.Credits);
 
     public int CurrentBet => Session.Bet;
-
-    public bool IsGameStarting => Session.Phase == TablePhase.Starting;
 
     public int CurrentHandIndex => Session.CurrentHandIndex;
 

@@ -27,9 +27,6 @@ public static partial class MainScene
         public Button Coins { get; init; } = null!;
 
         public Button FreeCoins { get; init; } = null!;
-
-        /// <summary>The diagnostic control that evaluates a fixed hand; kept hidden on the table.</summary>
-        public Button Test { get; init; } = null!;
     }
 
     private const float BarTop = 664f;
@@ -54,9 +51,7 @@ public static partial class MainScene
             BetOne = Button("BetOne", bar, ButtonColor.Blue, "BET ONE", 682, 0, 170, BarHeight, 22),
             BetMax = Button("BetMax", bar, ButtonColor.Blue, "BET MAX", 862, 0, 170, BarHeight, 22),
             Deal = Button("Deal", bar, ButtonColor.Gold, "DEAL", 1042, 0, 226, BarHeight, 26),
-            Test = Button("Test", bar, ButtonColor.Gray, "TEST", 560, 0, 100, BarHeight),
         };
-        controls.Test.ScreenObject.SetActive(false);
         ui.SelectedBetText = LabelOf(controls.Coins);
         ui.HubButtons = [controls.Lobby, controls.Hands, controls.Coins, controls.FreeCoins];
         controls.Hands.OnClick.AddListener(ui.ChangeHands);
@@ -79,7 +74,6 @@ public static partial class MainScene
 
     private static void WireControls(ScreenObject root, UIManager ui, TableControls controls)
     {
-        _ = ui;
         var o = new ScreenObject("Controls", root);
         var keys = o.AddComponent<TableKeyboard>();
         keys.HoldButtons = controls.Hold;
@@ -94,9 +88,5 @@ public static partial class MainScene
         states.BetMaxButton = controls.BetMax;
         states.DealLabel = LabelOf(controls.Deal);
         states.Game = ui.Game;
-        LastControls = controls;
     }
-
-    /// <summary>The buttons of the scene built last (tests press them).</summary>
-    public static TableControls? LastControls { get; private set; }
 }

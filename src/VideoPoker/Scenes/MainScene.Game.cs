@@ -32,9 +32,9 @@ public static partial class MainScene
         var interrupted = GameInProgressStore.Settle(scene.Engine.GameRun.Settings, scene.Engine.GameRun.Log, balance);
         if (interrupted is not null)
         {
-            StartWith = new TableStart(interrupted.Variant, interrupted.Hands);
+            StartAt(scene.Engine.GameRun, new TableStart(interrupted.Variant, interrupted.Hands));
         }
-        var variant = StartWith?.Variant ?? wallet?.gameType ?? CurrentGameType.kNone;
+        var variant = PendingStart(scene.Engine.GameRun)?.Variant ?? wallet?.gameType ?? CurrentGameType.kNone;
         // A run given a seed deals every game from it, as the simulation of the same seed does.
         var seed = scene.Engine.GameRun.Random is SystemRandomSource { Seed: { } s } ? s : (int?)null;
         var session = new TableSession(variant, balance, shuffleSeed: seed) { Saves = new TableSaves(scene.Engine.GameRun.Settings, scene.Engine.GameRun.Log) };
@@ -47,7 +47,7 @@ public static partial class MainScene
         hands.Session = session;
         var controller = game.AddComponent<GameManager>();
         controller.Session = session;
-        controller.PlayerHandInstance = hands;
+        controller.Hands = hands;
         controller.ResumeWith = interrupted;
         var buttons = game.AddComponent<ButtonManager>();
         buttons.Controller = controller;
@@ -55,6 +55,7 @@ public static partial class MainScene
         var run = scene.Engine.GameRun;
         buttons.LobbyRequested += () => OfferManager.LiveIn(run)?.CheckAndShowOffer();
         var sounds = game.AddComponent<AudioManager>();
+        sounds.Events = session.Events;
         sounds.Coin = scene.Engine.GameRun.Sound.CreateSlot("coin");
         sounds.Coin.Clip = scene.Engine.GameRun.Resources.LoadSound("Sounds/coin");
         sounds.Blip = scene.Engine.GameRun.Sound.CreateSlot("blip");
@@ -74,7 +75,6 @@ public static partial class MainScene
         controls.BetMax.OnClick.AddListener(b.OnBetMaxPressed);
         controls.Deal.OnClick.AddListener(b.OnDealPressed);
         controls.Lobby.OnClick.AddListener(b.OnLobbyPressed);
-        controls.Test.OnClick.AddListener(b.TEST);
         // Until the game has a lobby to go back to, its button is left out of the table.
         controls.Lobby.ScreenObject.SetActive(controls.Lobby.Engine.Scenes.IsRegistered(ButtonManager.LobbySceneName));
 

@@ -27,7 +27,7 @@ public static partial class MainScene
         public Button Close { get; init; } = null!;
     }
 
-    private static void BuildPopups(ScreenObject root, UIManager ui)
+    private static ChooserParts BuildPopups(ScreenObject root, UIManager ui)
     {
         // Left of the main hand, below the other hands: clear of every layout's cards.
         var banner = Node("GameOver", root, s_layouts[0].BannerAt.X, s_layouts[0].BannerAt.Y, 310, 100);
@@ -42,7 +42,6 @@ public static partial class MainScene
 
         var chooser = BuildChooser(root, out var parts);
         ui.CoinsSelection = chooser;
-        LastChooser = parts;
         ui.Store = StorePanel.Build(root);
         // Between the packs and the store's buttons: why the store opened when a game was short.
         var storePanel = ui.Store.Find("Panel")!;
@@ -59,6 +58,7 @@ public static partial class MainScene
         Label("Message", processing, "Your purchase is being processed...", 40, 90, 520, 80, 24, Cream);
         // Escape waits for the purchase: it neither closes this screen nor asks to quit.
         ui.ProcessingAlert.AddComponent<PopupEscape>();
+        return parts;
     }
 
     // Over the felt, under the pop-ups: the banner of a big win and the grander one of a royal
@@ -85,9 +85,6 @@ public static partial class MainScene
         royal.SetActive(false);
         return banner;
     }
-
-    /// <summary>The chooser parts of the scene built last (tests press them).</summary>
-    public static ChooserParts? LastChooser { get; private set; }
 
     /// <summary>A hidden full-screen pop-up: a dimming backdrop that blocks the table and a centred panel with a title.</summary>
     private static ScreenObject Dialog(ScreenObject root, string name, string title, out ScreenObject panel, float width = 600, float height = 260)

@@ -52,8 +52,8 @@ public static partial class MainScene
         new("Trainer", "TRAINER", ButtonColor.Orange, WireTrainer),
         new("Stats", "STATS", ButtonColor.Purple, WireStats),
         new("Speed", "SPEED", ButtonColor.Gray, WireSpeed),
-        new("EditPays", "EDIT PAYS", ButtonColor.Gray, static a => PaytableEditorScene.Build(a.Root, a.Hands, a.Button)),
-        new("History", "HISTORY", ButtonColor.Purple, static a => HistoryPanelScene.Build(a.Root, a.Button)),
+        new("EditPays", "EDIT PAYS", ButtonColor.Gray, WirePaytableEditor),
+        new("History", "HISTORY", ButtonColor.Purple, WireHistory),
     ];
 
     /// <summary>How many aids the group has room for, each with a readable label.</summary>
@@ -64,14 +64,10 @@ public static partial class MainScene
 
     private const float AidGap = 6f;
 
-    /// <summary>The aids of the scene built last (tests press them).</summary>
-    public static AidControls? LastAids { get; private set; }
-
     public static readonly Color HintGreen = Rgb(60, 230, 120);
 
-    private static void BuildAids(Scene scene, ScreenObject root, UIManager ui)
+    private static AidControls BuildAids(ScreenObject root, UIManager ui, PlayerHand hands)
     {
-        var hands = scene.Find("Game")!.GetComponent<PlayerHand>()!;
         var o = new ScreenObject("Aids", root);
         var advice = o.AddComponent<TableAdvice>();
         advice.Hands = hands;
@@ -96,7 +92,7 @@ public static partial class MainScene
                 extra[name] = b;
             }
         }
-        LastAids = new AidControls
+        var aids = new AidControls
         {
             Hint = byName["Hint"],
             Trainer = byName["Trainer"],
@@ -108,6 +104,7 @@ public static partial class MainScene
         };
         // The settings open from a gear in the header, as in the lobby.
         SettingsPanel.AddGear(root, root, SettingsGearX, 3, 34);
+        return aids;
     }
 
     /// <summary>Where the header's settings gear sits.</summary>
@@ -131,6 +128,24 @@ public static partial class MainScene
         coach.ToggleLabel = LabelOf(a.Button);
         coach.ToggleLabel.FontSize = 13;
         a.Button.OnClick.AddListener(coach.Toggle);
+    }
+
+    private static void WirePaytableEditor(AidContext a)
+    {
+        var editor = PaytableEditorScene.Build(a.Root, a.Hands, a.Button);
+        var ui = a.Ui;
+        editor.Seated += () =>
+        {
+            ui.CreateWinItems();
+            ui.Game.ReassignCurrentBet();
+        };
+    }
+
+    // The history records the table's own games.
+    private static void WireHistory(AidContext a)
+    {
+        HistoryPanelScene.Build(a.Root, a.Button);
+        a.Root.Find("HistoryRecorder")!.GetComponent<History.HistoryRecorder>()!.Session = a.Hands.Session;
     }
 
     private static void WireSpeed(AidContext a)

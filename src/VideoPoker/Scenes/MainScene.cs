@@ -1,8 +1,8 @@
 using VideoPoker.Art;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Drawing;
-using VideoPoker.Platform.Statics;
 using VideoPoker.Platform.Ui;
+using VideoPoker.Play;
 using VideoPoker.Table;
 using static VideoPoker.Art.TableKit;
 
@@ -31,24 +31,27 @@ public static partial class MainScene
     public static readonly Color Gold = Rgb(255, 214, 80);
     public static readonly Color Cream = Rgb(255, 246, 214);
 
-    // The start request and the handles on the last build are run-wide statics like any other.
-    static MainScene() => StaticSlots.Register(static () =>
-    {
-        StartWith = null;
-        LastControls = null;
-        LastChooser = null;
-        LastAids = null;
-    });
+    /// <summary>What one build of the table made, for whoever drives it (tests, the screenshot script).</summary>
+    /// <param name="Controller">The game's controller (null for a screen built without the game).</param>
+    /// <param name="Hands">The hands the controller has shown (null without the game).</param>
+    /// <param name="Screen">The table's screen.</param>
+    /// <param name="Controls">The table's buttons.</param>
+    /// <param name="Chooser">The denomination chooser's buttons.</param>
+    /// <param name="Aids">The aids' buttons (null without the game).</param>
+    public sealed record BuiltTable(GameManager? Controller, PlayerHand? Hands, UIManager Screen, TableControls Controls, ChooserParts Chooser, AidControls? Aids);
 
     /// <summary>Builds the scene into <paramref name="scene"/> (the scene manager's builder for "Main").</summary>
-    public static void Build(Scene scene) => Build(scene, withGame: true);
+    public static void Build(Scene scene) => BuildTable(scene);
+
+    /// <summary>Builds the scene into <paramref name="scene"/> and says what it made.</summary>
+    public static BuiltTable BuildTable(Scene scene) => Build(scene, withGame: true);
 
     /// <summary>
     /// Builds the table; without the game side (<paramref name="withGame"/> false) only the
     /// screen is made, for showing it driven by hand.
     /// </summary>
     /// <param name="screenGame">For a screen without the game side: the game it shows (else a stand-alone one).</param>
-    internal static void Build(Scene scene, bool withGame, ITableGame? screenGame = null)
+    internal static BuiltTable Build(Scene scene, bool withGame, ITableGame? screenGame = null)
     {
         var game = withGame ? BuildGame(scene) : null;
         var root = scene.CreateObject("Table");
@@ -68,15 +71,17 @@ public static partial class MainScene
         var controls = BuildControls(root, ui);
         // The aids (built with the game) go into this layer, under the pop-ups.
         Node("AidsLayer", root, 0, 0, CanvasSize.Width, CanvasSize.Height);
-        BuildPopups(root, ui);
+        var chooser = BuildPopups(root, ui);
         WireControls(root, ui, controls);
+        AidControls? aids = null;
         if (game is not null)
         {
-            BindGame(game, controls, LastChooser!, ui);
-            BuildAids(scene, root, ui);
-            ApplyStart(scene, root.Find("Controls")!);
+            BindGame(game, controls, chooser, ui);
+            aids = BuildAids(root, ui, game.Hands);
+            ApplyStart(scene, root.Find("Controls")!, ui);
         }
         HelpOverlay.AddTo(root);
+        return new BuiltTable(game?.Controller, game?.Hands, ui, controls, chooser, aids);
     }
 
     // The table screen's component lives on its own object, made first among the table's

@@ -23,7 +23,7 @@ public sealed class TableButtonStates : Component
     public Button? BetMaxButton { get; set; }
     public Text? DealLabel { get; set; }
 
-    /// <summary>The game whose balance and cost the looks follow; none leaves DEAL and BET MAX looking ready.</summary>
+    /// <summary>The game whose phases, balance and cost the looks follow; none leaves DEAL and BET MAX looking ready.</summary>
     public ITableGame? Game { get; set; }
 
     private static readonly Color s_shortTint = new(0.55f, 0.55f, 0.55f, 0.7f);
@@ -38,10 +38,13 @@ public sealed class TableButtonStates : Component
 
     protected override void Awake()
     {
-        Listen(EventManager.Game.OnGameReadyToStart, Ready);
-        Listen(EventManager.Game.OnGameStart, () => Set(holds: false, bets: false, deal: false, draw: false));
-        Listen(EventManager.Game.OnGameWaitingForHold, () => Set(holds: true, bets: false, deal: true, draw: true));
-        Listen(EventManager.Game.OnRedeal, () => Set(holds: false, bets: false, deal: false, draw: false));
+        if (Game?.Events is { } events)
+        {
+            Listen(events.OnGameReadyToStart, Ready);
+            Listen(events.OnGameStart, () => Set(holds: false, bets: false, deal: false, draw: false));
+            Listen(events.OnGameWaitingForHold, () => Set(holds: true, bets: false, deal: true, draw: true));
+            Listen(events.OnRedeal, () => Set(holds: false, bets: false, deal: false, draw: false));
+        }
         Ready();
     }
 

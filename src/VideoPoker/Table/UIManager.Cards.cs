@@ -18,15 +18,15 @@ public sealed partial class UIManager
     /// <summary>The pause before each card of a fast deal (the draw): one frame at ordinary rates.</summary>
     public const float FastCardDelay = 1f / 120f;
 
-    /// <summary>Sets <see cref="animIndex"/> and starts the dealing routine for one hand.</summary>
-    public void UpdateCards(IReadOnlyList<Card> cards, bool[] willUpdatePosition, bool fastAnim, int ii) =>
-        UpdateCards(cards.Select(c => (Card?)c).ToArray(), willUpdatePosition, fastAnim, ii);
+    /// <summary>Sets <see cref="AnimIndex"/> and starts the dealing routine for one hand; <paramref name="shown"/> once it is dealt.</summary>
+    public void UpdateCards(IReadOnlyList<Card> cards, bool[] willUpdatePosition, bool fastAnim, int hand, Action? shown = null) =>
+        UpdateCards(cards.Select(c => (Card?)c).ToArray(), willUpdatePosition, fastAnim, hand, shown);
 
-    /// <inheritdoc cref="UpdateCards(IReadOnlyList{Card}, bool[], bool, int)"/>
-    public void UpdateCards(IReadOnlyList<Card?> cards, bool[] willUpdatePosition, bool fastAnim, int ii)
+    /// <inheritdoc cref="UpdateCards(IReadOnlyList{Card}, bool[], bool, int, Action?)"/>
+    public void UpdateCards(IReadOnlyList<Card?> cards, bool[] willUpdatePosition, bool fastAnim, int hand, Action? shown = null)
     {
-        AnimIndex = ii;
-        Run(AnimateCardDealing([.. cards], [.. willUpdatePosition], fastAnim, ii));
+        AnimIndex = hand;
+        Run(AnimateCardDealing([.. cards], [.. willUpdatePosition], fastAnim, hand, shown));
     }
 
     /// <summary>
@@ -34,9 +34,9 @@ public sealed partial class UIManager
     /// is turned up per wait (a flip for the main hand, a direct change for the others).
     /// </summary>
     public IEnumerator AnimateCardDealing(Card?[] cards, bool[] willUpdatePosition, bool fastAnim) =>
-        AnimateCardDealing(cards, willUpdatePosition, fastAnim, AnimIndex);
+        AnimateCardDealing(cards, willUpdatePosition, fastAnim, AnimIndex, null);
 
-    private IEnumerator AnimateCardDealing(Card?[] cards, bool[] willUpdatePosition, bool fastAnim, int hand)
+    private IEnumerator AnimateCardDealing(Card?[] cards, bool[] willUpdatePosition, bool fastAnim, int hand, Action? shown)
     {
         Log.LogDebug("OpenHand" + hand + ": " + CardsText(cards));
         var flips = hand == 0;
@@ -68,13 +68,9 @@ public sealed partial class UIManager
                     images[i].Picture = picture;
                 }
             }
-            EventManager.Animation.OnOneCardDrawAnimated.Raise();
+            Game.Events.OnOneCardDrawAnimated.Raise();
         }
-        var isLastHand = hand == HandCardsList.Count - 1;
-        if ((Game.IsGameStarting && hand == 0) || isLastHand || (hand == 0 && Game.NumberOfHands == 1))
-        {
-            EventManager.Animation.OnDealAnimComplete.Raise();
-        }
+        shown?.Invoke();
     }
 
     /// <summary>Turns an image about its vertical axis, 30° a frame from 0 to 180; the picture changes edge-on, at 90°.</summary>
@@ -135,7 +131,7 @@ public sealed partial class UIManager
         UpdateCardImageAgain(reqdCards, targetImages.Select(c => (Card?)c).ToArray());
 
     /// <summary>A hold was toggled: at the end of the frame the marker follows the hold, with the "hold" sound.</summary>
-    public void OnCardHeld(int index) => Run(ShowHeldMarker(index));
+    public void ShowHeld(int index) => Run(ShowHeldMarker(index));
 
     /// <summary>True when the image shows the card back (the same picture).</summary>
     public bool IsFaceDown(Image image) => ReferenceEquals(image.Picture, CardBackSprite);

@@ -7,34 +7,14 @@ using VideoPoker.Play;
 
 namespace VideoPoker.Table;
 
-// The table screen as the game sees it: the screen takes the live table's presentation when it
-// wakes and gives it back when it goes, and turns each request into its pictures and texts.
+// The table screen as the game sees it: the screen shows its game from when it wakes until it
+// goes, and turns each request into its pictures and texts.
 public sealed partial class UIManager : ITablePresentation
 {
     private static readonly Color s_untinted = Color.FromBytes(255, 255, 255, 255);
     private static readonly Color s_dimmed = Color.FromBytes(150, 150, 150, 255);
 
-    private TableSession? _shownSession;
-
     int ITablePresentation.ShownHands => HandCardsList.Count;
-
-    private void TakePresentation()
-    {
-        if (GameManager.Instance is { } game)
-        {
-            _shownSession = game.Session;
-            _shownSession.Presentation = this;
-        }
-    }
-
-    private void GivePresentationBack()
-    {
-        if (_shownSession is { } session && ReferenceEquals(session.Presentation, this))
-        {
-            session.Presentation = NoPresentation.Instance;
-        }
-        _shownSession = null;
-    }
 
     void ITablePresentation.ShowCardBack(int hand, int position) => ResetHelCardSprite(hand, position);
 
@@ -42,8 +22,20 @@ public sealed partial class UIManager : ITablePresentation
 
     void ITablePresentation.ShowHandUntinted(int hand) => Tint(HandCardsList[hand].CardImages, s_untinted);
 
-    void ITablePresentation.DealHand(IReadOnlyList<Card?> cards, bool[] positions, bool fast, int hand) =>
-        UpdateCards(cards, positions, fast, hand);
+    void ITablePresentation.DealHand(IReadOnlyList<Card?> cards, bool[] positions, bool fast, int hand, Action? shown) =>
+        UpdateCards(cards, positions, fast, hand, shown);
+
+    void ITablePresentation.ShowGameStart() => ShowGameStart();
+
+    void ITablePresentation.ShowHeld(int position) => ShowHeld(position);
+
+    void ITablePresentation.CountUpPayout(long before, long after, Action counted) => CountUpPayout(before, after, counted);
+
+    void ITablePresentation.ShowGameOver() => ShowGameOver();
+
+    void ITablePresentation.ShowCredits(long credits) => UpdateCreditText(credits);
+
+    void ITablePresentation.ShowBet(int bet) => ShowBet(bet);
 
     void ITablePresentation.ShowHandOutcome(int hand, PokerHands.Hands result, IReadOnlyList<Card?> cards)
     {
@@ -60,7 +52,7 @@ public sealed partial class UIManager : ITablePresentation
         UpdateCardImageAgain(images, cards);
     }
 
-    void ITablePresentation.ShowHandCategory(PokerHands.Hands result, int hand) => UpdateHandText(result, hand);
+    void ITablePresentation.ShowHandCategory(PokerHands.Hands result, int hand) => UpdateHandText(result);
 
     void ITablePresentation.LockHubButtons() => HideButtons();
 

@@ -18,12 +18,8 @@ public sealed partial class UIManager
     /// <summary>The win meter before the first payout and while a game is played: its label alone.</summary>
     public const string EmptyWinMeter = "WIN";
 
-    /// <summary>Writes a category's hand-label name; <paramref name="index"/> is not used.</summary>
-    public void UpdateHandText(PokerHands.Hands handValue, int index)
-    {
-        _ = index;
-        HandText.Value = HandDisplayNames.ForHandLabel(handValue);
-    }
+    /// <summary>Writes a category's hand-label name.</summary>
+    public void UpdateHandText(PokerHands.Hands handValue) => HandText.Value = HandDisplayNames.ForHandLabel(handValue);
 
     public string GetNameForWinType(PokerHands.Hands type) => HandDisplayNames.ForScreen(type);
 
@@ -35,10 +31,10 @@ public sealed partial class UIManager
         }
     }
 
-    /// <summary>The payout count-up starts; a game with a big win celebrates its biggest.</summary>
-    public void OnStartAnimatePayout(long oldVal, long newVal)
+    /// <summary>The payout count-up starts; a game with a big win celebrates its biggest; <paramref name="counted"/> once it is done.</summary>
+    public void CountUpPayout(long oldVal, long newVal, Action? counted = null)
     {
-        Run(AnimatePayout(oldVal, newVal));
+        Run(AnimatePayout(oldVal, newVal, counted));
         if (_celebrated.Hand != PokerHands.Hands.NOTHING && BigWin is { } banner)
         {
             banner.Celebrate(_celebrated.Hand, _celebrated.Pay, Game.PlaySfx);
@@ -49,7 +45,7 @@ public sealed partial class UIManager
     /// The payout count-up: "WIN 0" at once, then one frame later the new balance and the win in
     /// bet units, all in that frame whatever the size of the win.
     /// </summary>
-    public IEnumerator AnimatePayout(long oldVal, long newVal)
+    public IEnumerator AnimatePayout(long oldVal, long newVal, Action? counted = null)
     {
         WinText.ScreenObject.SetActive(true);
         WinText.Value = "WIN 0";
@@ -57,10 +53,10 @@ public sealed partial class UIManager
         UpdateCreditText(newVal);
         if (newVal > oldVal)
         {
-            EventManager.Animation.OnOneCreditPayoutAnimated.Raise();
+            Game.Events.OnOneCreditPayoutAnimated.Raise();
         }
         WinText.Value = "WIN " + WinInBetUnits(newVal - oldVal, Game.DenominationValue);
-        EventManager.Animation.OnPayoutAnimComplete.Raise();
+        counted?.Invoke();
     }
 
     /// <summary>A win in credits as bet units of the denomination, shortest form (5, 2.5, 0.2).</summary>
@@ -74,13 +70,6 @@ public sealed partial class UIManager
         return MoneyText.Credits(credits / (denomination * 100m));
     }
 
-    public void OnBetPlaced(long oldVal, long newVal)
-    {
-        if (newVal <= oldVal)
-        {
-            UpdateCreditText(newVal);
-        }
-    }
 
     /// <summary>The credit text in bet units of the denomination and the cash text in wallet coins; negative values change nothing.</summary>
     public void UpdateCreditText(long newVal)
@@ -96,9 +85,9 @@ public sealed partial class UIManager
         CashText.Value = "CASH " + MoneyText.CashOfCoins(cash);
     }
 
-    public void OnCurrentBetValueChanged(long oldVal, long newVal)
+    /// <summary>The bet per hand: its marker, the bet meter, the bet-per-hand label and the rows' pays; the rows' hit counts start over.</summary>
+    public void ShowBet(long newVal)
     {
-        _ = oldVal;
         foreach (var marker in PayoutDisplays)
         {
             marker.Color = PayoutNormalColor;
@@ -120,13 +109,13 @@ public sealed partial class UIManager
     }
 
     /// <remarks>A banner still pending from the game before is dropped, so it cannot show during this one.</remarks>
-    public void OnGameStart()
+    public void ShowGameStart()
     {
         CancelGameOver();
         HidePostgameElements();
     }
 
-    public void OnGameEnd()
+    public void ShowGameOver()
     {
         CancelGameOver();
         After(0.5f, EnableGameOver, nameof(EnableGameOver));

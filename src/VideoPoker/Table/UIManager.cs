@@ -1,7 +1,6 @@
 using VideoPoker.Platform;
 using VideoPoker.Platform.Drawing;
 using VideoPoker.Platform.Services;
-using VideoPoker.Platform.Statics;
 using VideoPoker.Platform.Ui;
 using VideoPoker.Play;
 using VideoPoker.Run;
@@ -97,11 +96,6 @@ public sealed partial class UIManager : Component, IWalletDisplay, ITableScreen
     /// <summary>Every card face in its compact form (a large rank and suit), keyed by the full face (scene data).</summary>
     public Dictionary<Picture, Picture> CompactFaces { get; set; } = [];
 
-    private static readonly InstanceSlot<UIManager> s_slot = new();
-
-    /// <summary>The live table screen; reads as absent (null) outside the table scene.</summary>
-    public static UIManager? Instance => s_slot.Current;
-
     /// <summary>The game this screen reads and drives; the scene's builder hands it over before the screen wakes.</summary>
     public ITableGame Game { get; set; } = new StandaloneTableGame();
 
@@ -109,20 +103,9 @@ public sealed partial class UIManager : Component, IWalletDisplay, ITableScreen
 
     protected override void Awake()
     {
-        if (!s_slot.TryClaim(this))
-        {
-            Destroy(ScreenObject);
-            return;
-        }
-        Listen(EventManager.Game.OnGameStart, OnGameStart);
-        Listen(EventManager.Game.OnGameEnd, OnGameEnd);
-        Listen(EventManager.Card.OnCardHeld, OnCardHeld);
-        Listen(EventManager.Animation.OnStartAnimatePayout, OnStartAnimatePayout);
-        Listen(EventManager.Credits.OnBetPlaced, OnBetPlaced);
-        Listen(EventManager.Credits.OnCurrentBetValueChanged, OnCurrentBetValueChanged);
-        WalletLinks.Of(GameRun).TableScreen = static () => Instance;
-        TakePresentation();
-        TableScreenLink.Of(GameRun).Screen = static () => Instance;
+        WalletLinks.TableScreen = () => this;
+        Game.ShowOn(this);
+        TableScreenLink.Screen = () => this;
         AnimSpeedMultiplier = 3f;
         PayTableImage.Picture = GameRun.Resources.LoadPicture(GetPathForPaytable());
         Game.SetUpDenominations(CoinsSelection);
@@ -145,11 +128,7 @@ public sealed partial class UIManager : Component, IWalletDisplay, ITableScreen
         CreateWinItems();
     }
 
-    protected override void OnDestroy()
-    {
-        s_slot.Release(this);
-        GivePresentationBack();
-    }
+    protected override void OnDestroy() => Game.StopShowingOn(this);
 
     /// <summary>Coins were added to the wallet: the credit texts follow.</summary>
     public void RefreshWalletDisplay() => RefreshScores();

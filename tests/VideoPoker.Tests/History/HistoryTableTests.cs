@@ -28,7 +28,7 @@ public sealed class HistoryTableTests
         table.Game.Press("Deal");
         table.Game.Step(10);
         Assert.True(table.Table.Controller.IsGameRedealing, "the draw is still being shown");
-        var credits = GameManager.Credits;
+        var credits = table.Table.Controller.Credits;
         table.Game.Quit();
         Assert.True(writer.Flush(TimeSpan.FromSeconds(30)));
 
@@ -64,10 +64,10 @@ public sealed class HistoryTableTests
         Assert.Equal(C.Of("Ks Kh 3d 8c Js"), games[0].Dealt);
         Assert.Equal((0b00011, 0b00011, false), (games[0].HeldMask, games[0].BestMask, games[0].Mistake));
         Assert.Equal((0, true), (games[1].HeldMask, games[1].Mistake));
-        Assert.Equal(games[1].Balance, GameManager.Credits);
+        Assert.Equal(games[1].Balance, table.Table.Controller.Credits);
         Assert.Empty(log.Errors);
 
-        var credits = GameManager.Credits;
+        var credits = table.Table.Controller.Credits;
         var stored = WalletStorage.Load(table.Game.Settings, table.Game.Log);
         var panel = table.Game.FindComponent<HistoryPanel>()!;
         table.Game.Press("History");
@@ -126,7 +126,7 @@ public sealed class HistoryTableTests
         table.Game.Step();
         Assert.False(panel.IsOpen);
 
-        Assert.Equal(credits, GameManager.Credits);
+        Assert.Equal(credits, table.Table.Controller.Credits);
         Assert.Equal(stored, WalletStorage.Load(table.Game.Settings, table.Game.Log));
         Assert.True(table.Table.Controller.IsGameReadyToStart);
         Assert.Equal(2, writer.Store.Count(HistoryFilter.All));

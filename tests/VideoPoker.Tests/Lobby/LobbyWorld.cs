@@ -81,10 +81,16 @@ internal sealed class LobbyWorld : IDisposable
         var table = scene.CreateObject("Table");
         table.AddComponent<DebugObject>().DEBUG_MODE = false;
         table.AddComponent<DeckManager>();
+        var session = TestSessions.OfWallet(scene, GameStateManager.Instance ?? scene.Find("GameStateManager")!.GetComponent<GameStateManager>()!);
         var hand = table.AddComponent<PlayerHand>();
-        table.AddComponent<GameManager>().PlayerHandInstance = hand;
+        hand.Session = session;
+        var controller = table.AddComponent<GameManager>();
+        controller.Session = session;
+        controller.Hands = hand;
         // As the table's scene data wires it: back in the lobby, the day's offer looks in.
-        table.AddComponent<ButtonManager>().LobbyRequested += () => OfferManager.LiveIn(scene.Engine.GameRun)?.CheckAndShowOffer();
-        table.AddComponent<AnimationStandIn>();
+        var buttons = table.AddComponent<ButtonManager>();
+        buttons.Controller = controller;
+        buttons.LobbyRequested += static () => OfferManager.Instance?.CheckAndShowOffer();
+        table.AddComponent<AnimationStandIn>().Session = session;
     }
 }

@@ -2,6 +2,7 @@ using VideoPoker.Evaluation;
 using VideoPoker.Lobby;
 using VideoPoker.Play;
 using VideoPoker.Scenes;
+using VideoPoker.Tests.Play.Table;
 
 namespace VideoPoker.Tests.Lobby;
 
@@ -26,13 +27,13 @@ public sealed class SceneLoopTests : IDisposable
         game.Press("Banner10");
         _world.StepUntilScene(SceneCatalog.Main);
         Assert.Equal(CurrentGameType.kDoubleBonusPoker, _world.Wallet.gameType);
-        Assert.Null(VideoPoker.Lobby.Timer.LobbyIn(_world.Game.Run));
-        game.StepUntil(() => GameManager.Instance is { IsGameReadyToStart: true }, 2, "the table to be ready");
+        Assert.Null(VideoPoker.Lobby.Timer.CurrentLobby);
+        game.StepUntil(() => game.TryController() is { IsGameReadyToStart: true }, 2, "the table to be ready");
 
         game.Press("Lobby");
         _world.StepUntilScene(SceneCatalog.Lobby);
         Assert.NotNull(_world.Lobby);
-        Assert.Null(GameManager.Instance);
+        Assert.Null(game.TryController());
         Assert.Equal("CASH: $75.00", _world.Lobby!.coinsText.Value);
         game.Advance(0.8);
         Assert.True(_world.Lobby.offerItem!.ScreenObject.ActiveSelf, "the day's offer follows the way back from the table");

@@ -41,28 +41,33 @@ public sealed class GameStaticsTests
 
         StaticSlots.ResetAll();
 
-        Assert.NotNull(LobbyTimer.LiveIn(run));
-        Assert.Equal(0, EventManager.TotalAttached);
+        Assert.Null(GameStateManager.Instance);
+        Assert.Null(LobbyTimer.Instance);
+        Assert.Null(LobbyTimer.CurrentLobby);
+        Assert.Null(AudioController.Instance);
+        Assert.Null(IAPManager.Instance);
+        Assert.Null(Admanager.Instance);
+        Assert.Null(OfferManager.Instance);
+        Assert.Null(SpinWheelHandler.Instance);
+        Assert.Null(SpinToWinManager.instance);
+        Assert.Null(LobbyScene.Last);
+        Assert.IsNotType<IAPManager>(LobbyServices.Purchases);
+        Assert.IsNotType<Admanager>(LobbyServices.Videos);
+        Assert.Null(WalletLinks.Lobby());
+        Assert.Equal(0, SpinToWin.OnSpinnerSpin.Count);
     }
 
     [Fact]
-    public void TheResetForgetsTheTablesLiveObjectsBalanceVariantAndPaytable()
+    public void TheResetForgetsTheTablesLiveObjectsVariantAndPaytable()
     {
         using var table = new PlayedTable(CurrentGameType.kDeucesWild);
         table.Deal();
-        Assert.NotEqual(0, GameManager.Credits);
-        Assert.NotEqual(0, EventManager.TotalAttached);
 
         StaticSlots.ResetAll();
 
-        Assert.Null(GameManager.Instance);
-        Assert.Null(UIManager.Instance);
         Assert.Null(DebugObject.Instance);
-        Assert.Null(MainScene.LastControls);
-        Assert.Equal(0, GameManager.Credits);
-        Assert.Equal(0, GameManager.CurrentBet);
         Assert.Null(PokerHands.Context);
         Assert.Equal(Paytables.Rows(CurrentGameType.kNone), PokerHands.gameHands);
-        Assert.Equal(0, EventManager.TotalAttached);
+        Assert.Null(WalletLinks.TableScreen());
     }
 }

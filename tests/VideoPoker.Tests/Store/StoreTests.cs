@@ -80,7 +80,7 @@ public sealed class StoreTests
         t.Purchases.CompleteLast();
         t.Game.Step();
 
-        Assert.Equal(20_100, GameManager.Credits);
+        Assert.Equal(20_100, t.Table.Controller.Credits);
         Assert.Equal("CASH $201.00", t.Ui.CashText.Value);
         Assert.Equal(20_100m / 100m, GameStateManager.LiveIn(t.Game.Run)!.gameCoins);
         // Dismissing the message and the store leaves a table that can bet the new coins.
@@ -88,7 +88,7 @@ public sealed class StoreTests
         t.Game.Press("StoreCloseButton");
         Assert.False(t.Ui.Store.ActiveSelf);
         t.Table.Deal();
-        Assert.True(GameManager.Credits < 20_100);
+        Assert.True(t.Table.Controller.Credits < 20_100);
     }
 
     public enum Ending

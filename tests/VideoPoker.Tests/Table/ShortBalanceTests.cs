@@ -37,7 +37,7 @@ public sealed class ShortBalanceTests
         Assert.True(t.Ui.ShortBalanceNote!.ActiveInHierarchy);
         Assert.Equal(needs + "\n" + Why, t.Ui.ShortBalanceLabel!.Value);
         Assert.True(t.Controller.IsGameReadyToStart);
-        Assert.Equal(wallet, GameManager.Credits);
+        Assert.Equal(wallet, t.Controller.Credits);
         // The store opened from the denomination chooser says nothing of a game.
         t.Ui.Store.SetActive(false);
         t.Ui.ShowStore();

@@ -15,7 +15,11 @@ internal sealed class SoundRecordingGame(StandaloneTableGame inner, List<string>
 
     public int CurrentBet => inner.CurrentBet;
 
-    public bool IsGameStarting => inner.IsGameStarting;
+    public VideoPoker.Play.TableEvents Events => inner.Events;
+
+    public void ShowOn(VideoPoker.Play.ITablePresentation screen) => inner.ShowOn(screen);
+
+    public void StopShowingOn(VideoPoker.Play.ITablePresentation screen) => inner.StopShowingOn(screen);
 
     public int CurrentHandIndex => inner.CurrentHandIndex;
 

@@ -40,7 +40,7 @@ public sealed class TableCardsTests
         using var t = new TableFixture();
         var drawn = 0;
         Action counter = () => drawn++;
-        EventManager.Animation.OnOneCardDrawAnimated.Attach(counter);
+        t.Game.Events.OnOneCardDrawAnimated.Attach(counter);
         var image = t.Ui.SingleCardList[0].CardImages[0];
         t.Ui.SetCardSprite(new Card(Card.Suit.WILD, Card.Rank.ACE), 0, 0);
         Assert.Same(t.Ui.CardBackSprite, image.Picture);
@@ -54,16 +54,14 @@ public sealed class TableCardsTests
     public void TheFirstDealTurnsTheMainHandOverCardByCardWithAFlip()
     {
         using var t = new TableFixture();
-        t.Game.IsGameStarting = true;
         var events = new List<string>();
         var card = () => events.Add($"card@{t.Engine.Time.FrameCount}");
         var done = () => events.Add($"done@{t.Engine.Time.FrameCount}");
-        EventManager.Animation.OnOneCardDrawAnimated.Attach(card);
-        EventManager.Animation.OnDealAnimComplete.Attach(done);
+        t.Game.Events.OnOneCardDrawAnimated.Attach(card);
         var images = t.Ui.SingleCardList[0].CardImages;
         t.Ui.SetCardSprite(new Card(Card.Suit.CLUB, Card.Rank.FIVE), 0, 0);
 
-        t.Ui.UpdateCards(s_royal, [true, true, true, true, true], fastAnim: false, 0);
+        t.Ui.UpdateCards(s_royal, [true, true, true, true, true], fastAnim: false, 0, done);
         Assert.All(images, i => Assert.True(t.Ui.IsFaceDown(i)));
         Assert.Contains(t.Log.Lines, l => l.Line == "OpenHand0: ACE_SPADE,KING_SPADE,QUEEN_SPADE,JACK_SPADE,TEN_SPADE,");
 
@@ -103,16 +101,15 @@ public sealed class TableCardsTests
     }
 
     [Fact]
-    public void ADrawWithEveryCardHeldChangesNothingAndCompletesAtOnceForTheLastHand()
+    public void ADrawWithEveryCardHeldChangesNothingAndReportsAtOnce()
     {
         using var t = new TableFixture();
         var done = 0;
         var drawn = 0;
         Action onDone = () => done++;
         Action onCard = () => drawn++;
-        EventManager.Animation.OnDealAnimComplete.Attach(onDone);
-        EventManager.Animation.OnOneCardDrawAnimated.Attach(onCard);
-        t.Ui.UpdateCards(s_royal, [false, false, false, false, false], fastAnim: true, 0);
+        t.Game.Events.OnOneCardDrawAnimated.Attach(onCard);
+        t.Ui.UpdateCards(s_royal, [false, false, false, false, false], fastAnim: true, 0, onDone);
         Assert.Equal(1, done);
         t.Tick(5);
         Assert.Equal(0, drawn);
@@ -120,13 +117,12 @@ public sealed class TableCardsTests
     }
 
     [Fact]
-    public void OtherHandsAreSetDirectlyAndOnlyTheLastHandCompletes()
+    public void OtherHandsAreSetDirectlyAndReportOnlyWhereAsked()
     {
         using var t = new TableFixture();
         t.ShowHands(3);
         var done = 0;
         Action onDone = () => done++;
-        EventManager.Animation.OnDealAnimComplete.Attach(onDone);
         t.Game.CurrentHandIndex = 1;
         t.Ui.UpdateCards(s_royal, [true, true, true, true, true], fastAnim: true, 1);
         t.Tick(6);
@@ -134,7 +130,7 @@ public sealed class TableCardsTests
         Assert.All(t.Ui.ThreeCardList[1].CardImages, i => Assert.Equal(0f, i.Transform.FlipAngle));
         Assert.Equal("Cards/10S", ((Picture)t.Ui.ThreeCardList[1].CardImages[4].Picture!).Name);
         t.Game.CurrentHandIndex = 2;
-        t.Ui.UpdateCards(s_royal, [true, true, true, true, true], fastAnim: true, 2);
+        t.Ui.UpdateCards(s_royal, [true, true, true, true, true], fastAnim: true, 2, onDone);
         t.Tick(6);
         Assert.Equal(1, done);
     }
@@ -162,12 +158,12 @@ public sealed class TableCardsTests
         var game = new SoundRecordingGame(t.Game, sounds);
         t.Ui.Game = game;
         t.Game.SetHeld(2, true);
-        EventManager.Card.OnCardHeld.Raise(2);
+        t.Ui.ShowHeld(2);
         Assert.False(t.Ui.HeldDisplays[2].ActiveSelf);
         t.Tick();
         Assert.True(t.Ui.HeldDisplays[2].ActiveSelf);
         t.Game.SetHeld(2, false);
-        EventManager.Card.OnCardHeld.Raise(2);
+        t.Ui.ShowHeld(2);
         t.Tick();
         Assert.False(t.Ui.HeldDisplays[2].ActiveSelf);
         Assert.Equal(["hold@2", "hold@2"], sounds);

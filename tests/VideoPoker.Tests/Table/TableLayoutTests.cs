@@ -89,7 +89,7 @@ public sealed class TableLayoutTests
 
         // The main hand: its label clear of the hold buttons, the HELD and BEST tags clear of its cards.
         var main = ui.HandCardsList[0].CardImages.Select(i => i.Transform.GetWorldRect()).ToList();
-        var holds = MainScene.LastControls!.Hold.Select(b => b.Transform.GetWorldRect()).ToList();
+        var holds = t.Built.Controls.Hold.Select(b => b.Transform.GetWorldRect()).ToList();
         Assert.DoesNotContain(holds, b => ScreenRects.Overlap(b, labels[0]));
         var tags = ui.HeldDisplays.Concat(Enumerable.Range(1, 5).Select(i => t.Game.Find($"HintMark{i}").Find("Tag")!)).Select(o => o.Transform.GetWorldRect());
         foreach (var tag in tags)

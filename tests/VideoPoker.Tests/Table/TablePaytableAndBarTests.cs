@@ -54,7 +54,7 @@ public sealed class TablePaytableAndBarTests
         using var t = new PlayedTable();
         var buttons = t.Game.Find("Table/ButtonBar").ChildList.Concat(t.Game.Find("Table/AidsLayer/AidsGroup").ChildList)
             .Where(o => o.ActiveInHierarchy && o.GetComponent<Button>() is not null).ToList();
-        Assert.Equal(7 + MainScene.LastAids!.ByName.Count, buttons.Count);
+        Assert.Equal(7 + t.Built.Aids!.ByName.Count, buttons.Count);
         var rects = buttons.Select(b => b.Transform.GetWorldRect()).ToList();
         ScreenRects.AssertNoOverlaps(rects);
         foreach (var b in buttons)

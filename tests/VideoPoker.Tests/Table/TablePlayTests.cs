@@ -5,6 +5,7 @@ using VideoPoker.Platform.Ui;
 using VideoPoker.Play;
 using VideoPoker.Run;
 using VideoPoker.Table;
+using VideoPoker.Tests.Play.Table;
 
 namespace VideoPoker.Tests.Table;
 
@@ -40,9 +41,9 @@ public sealed class TablePlayTests
         Assert.Equal(wins, t.Ui.RewardItems.Count);
         Assert.Equal(wins, t.Ui.AllWinItems.Sum(w => w.WinCount));
         var denomination = Denominations.Current(t.Game.Settings, t.Game.Log);
-        var units = (long)decimal.Truncate(GameManager.Credits / 100m / denomination);
+        var units = (long)decimal.Truncate(t.Controller.Credits / 100m / denomination);
         Assert.Equal("CREDITS " + units.ToString("#,0", CultureInfo.InvariantCulture), t.Ui.CreditText.Value);
-        Assert.Equal("CASH $" + (GameManager.Credits / 100m).ToString("#,0.00", CultureInfo.InvariantCulture), t.Ui.CashText.Value);
+        Assert.Equal("CASH $" + (t.Controller.Credits / 100m).ToString("#,0.00", CultureInfo.InvariantCulture), t.Ui.CashText.Value);
         Assert.Equal("BET " + hands.ToString(CultureInfo.InvariantCulture), t.Ui.BetText.Value);
         Assert.StartsWith("WIN ", t.Ui.WinText.Value);
         Assert.True(t.Ui.WinText.ScreenObject.ActiveSelf);
@@ -82,7 +83,7 @@ public sealed class TablePlayTests
         Assert.Equal("2 HANDS", t.Ui.HandsText.Value);
         t.Game.Engine.Input.PressKey(Key.B);
         t.Game.Step();
-        Assert.Equal(2, GameManager.CurrentBet);
+        Assert.Equal(2, t.Controller.CurrentBet);
         t.Game.Engine.Input.PressKey(Key.Space);
         t.Game.StepUntil(() => t.Controller.IsGameWaitingForHold, 3);
         t.Game.Engine.Input.PressKey(Key.Digit3);
@@ -93,7 +94,7 @@ public sealed class TablePlayTests
         t.Game.StepUntil(() => t.Controller.IsGameReadyToStart, 30);
         t.Game.Engine.Input.PressKey(Key.M);
         t.Game.Step();
-        Assert.Equal(5, GameManager.CurrentBet);
+        Assert.Equal(5, t.Controller.CurrentBet);
         Assert.True(t.Controller.IsGameStarting || t.Controller.IsGameWaitingForHold);
     }
 
@@ -122,18 +123,18 @@ public sealed class TablePlayTests
         Assert.True(t.Controller.ShouldResetCurrentBet);
 
         t.Game.Press("BetMarker3");
-        Assert.Equal(3, GameManager.CurrentBet);
+        Assert.Equal(3, t.Controller.CurrentBet);
         Assert.Equal("BET PER HAND 3", t.Ui.BetButton.Value);
         Assert.Equal(t.Ui.PayoutHighlightColor, t.Ui.PayoutDisplays[2].Color);
         t.Game.Press("BetOne");
-        Assert.Equal(4, GameManager.CurrentBet);
+        Assert.Equal(4, t.Controller.CurrentBet);
     }
 
     [Fact]
     public void ButtonsThatCannotActAreDisabledInEachPhase()
     {
         using var t = new PlayedTable();
-        var c = VideoPoker.Scenes.MainScene.LastControls!;
+        var c = t.Built.Controls;
         Assert.All(c.Hold, b => Assert.False(b.IsInteractable));
         Assert.True(c.Deal.IsInteractable && c.BetOne.IsInteractable && c.BetMax.IsInteractable && c.Hands.IsInteractable);
         t.Deal();
@@ -158,7 +159,7 @@ public sealed class TablePlayTests
         t.Game.Press("Coin1");
         Assert.False(t.Ui.CoinsSelection.ActiveSelf);
         Assert.Equal(1, t.Game.Settings.GetInt(Denominations.Key));
-        Assert.Equal("$0.05", VideoPoker.Art.TableKit.LabelOf(VideoPoker.Scenes.MainScene.LastControls!.Coins).Value);
+        Assert.Equal("$0.05", VideoPoker.Art.TableKit.LabelOf(t.Built.Controls.Coins).Value);
         Assert.Equal("CREDITS 2,000", t.Ui.CreditText.Value);
         var unaffordable = t.Ui.CoinsSelection.Find("Panel/Coin7")!.GetComponent<Button>()!;
         Assert.False(unaffordable.Interactable);
@@ -171,11 +172,11 @@ public sealed class TablePlayTests
         t.ShowHands(25);
         t.Game.Press("Lobby");
         t.Game.Step(2);
-        Assert.Null(UIManager.Instance);
+        Assert.Null(t.Game.TryScreen());
         t.Game.Engine.Scenes.LoadScene("Main");
         t.Game.Step(2);
-        Assert.Equal("1 HAND", UIManager.Instance!.HandsText.Value);
-        Assert.Equal(1, GameStateManager.LiveIn(t.Game.Run)!.numberOfHands);
+        Assert.Equal("1 HAND", t.Ui.HandsText.Value);
+        Assert.Equal(1, GameStateManager.Instance!.numberOfHands);
     }
 }
 
@@ -200,10 +201,10 @@ public sealed class TableStartTests
     public void AStartAtTheTableSeatsTheVariantAndOpensAtTheHandCountOnce()
     {
         // Asked once the harness is up (making it puts every static back, this one too).
-        using var t = new PlayedTable(variant: null, installServices: game =>
-            VideoPoker.Scenes.MainScene.StartWith = new(VideoPoker.Evaluation.CurrentGameType.kDeucesWild, 25));
+        using var t = new PlayedTable(variant: null, installServices: () =>
+            VideoPoker.Scenes.MainScene.StartAt(VideoPoker.Platform.Engine.Current!.GameRun, new(VideoPoker.Evaluation.CurrentGameType.kDeucesWild, 25)));
         t.Game.Step();
-        Assert.Null(VideoPoker.Scenes.MainScene.StartWith);
+        Assert.Null(VideoPoker.Scenes.MainScene.PendingStart(t.Game.Run));
         Assert.Equal("Deuces Wild", t.Ui.GameTitle.Value);
         Assert.Equal("25 HANDS", t.Ui.HandsText.Value);
         Assert.Equal(25, t.Ui.HandCardsList.Count);
@@ -213,16 +214,14 @@ public sealed class TableStartTests
     }
 }
 
-public sealed class TableDiagnosticTests
+public sealed class TableButtonBarTests
 {
     [Fact]
-    public void TheHiddenTestControlEvaluatesTheFixedHand()
+    public void TheButtonBarHoldsOnlyTheGamesButtons()
     {
         using var t = new PlayedTable();
-        var test = VideoPoker.Scenes.MainScene.LastControls!.Test;
-        Assert.False(test.ScreenObject.ActiveSelf);
-        test.ScreenObject.SetActive(true);
-        Assert.True(test.Press());
-        Assert.Contains("Result: TWOPAIR", t.Game.Log.DebugLines);
+        Assert.Equal(
+            ["Lobby", "HandsButton", "CoinsButton", "FreeCoins", "BetOne", "BetMax", "Deal"],
+            t.Game.Find("Table/ButtonBar").ChildList.Select(o => o.Name));
     }
 }

@@ -28,7 +28,7 @@ public sealed class TableResultsTests
     {
         using var t = new TableFixture();
         t.ShowHands(10);
-        EventManager.Credits.OnCurrentBetValueChanged.Raise(1, 3);
+        t.Ui.ShowBet(3);
         Assert.Equal("BET 30", t.Ui.BetText.Value);
         for (var i = 0; i < 5; i++)
         {
@@ -57,7 +57,7 @@ public sealed class TableResultsTests
         Assert.Equal(shown, t.Ui.RewardItems[0].GetComponent<VideoPoker.Table.WinItem>()!.WinAmount.Value);
         Assert.True(royal.Lit!.ActiveSelf && royal.HitPlate!.ActiveSelf && royal.RewardAmount.ScreenObject.ActiveSelf);
         Assert.False(royal.Note.ScreenObject.ActiveSelf);
-        EventManager.Game.OnGameStart.Raise();
+        t.Ui.ShowGameStart();
         Assert.False(royal.Lit.ActiveSelf || royal.HitPlate.ActiveSelf);
         Assert.Equal(noted, royal.Note.ScreenObject.ActiveSelf);
     }
@@ -78,7 +78,7 @@ public sealed class TableResultsTests
         var payout = PayoutOf(wins, 5);
         Assert.Equal(pay, payout.Units);
         ((ITablePresentation)t.Ui).ShowPayout(payout);
-        EventManager.Animation.OnStartAnimatePayout.Raise(1000, 2000);
+        t.Ui.CountUpPayout(1000, 2000);
         var banner = t.Ui.BigWin!;
         Assert.Equal(name is not null, banner.IsShowing);
         if (name is null)
@@ -99,9 +99,9 @@ public sealed class TableResultsTests
         t.Tick(300);
         Assert.False(banner.IsShowing);
         ((ITablePresentation)t.Ui).ShowPayout(PayoutOf([wins[^1]], 5));
-        EventManager.Animation.OnStartAnimatePayout.Raise(1000, 2000);
+        t.Ui.CountUpPayout(1000, 2000);
         Assert.True(banner.IsShowing);
-        EventManager.Game.OnGameStart.Raise();
+        t.Ui.ShowGameStart();
         Assert.False(banner.IsShowing);
     }
 
@@ -126,10 +126,9 @@ public sealed class TableResultsTests
         var events = new List<string>();
         Action perCredit = () => events.Add("credit");
         Action complete = () => events.Add($"complete@{t.Engine.Time.FrameCount}");
-        EventManager.Animation.OnOneCreditPayoutAnimated.Attach(perCredit);
-        EventManager.Animation.OnPayoutAnimComplete.Attach(complete);
+        t.Game.Events.OnOneCreditPayoutAnimated.Attach(perCredit);
         var frame = t.Engine.Time.FrameCount;
-        EventManager.Animation.OnStartAnimatePayout.Raise(1000, 1000 + win);
+        t.Ui.CountUpPayout(1000, 1000 + win, complete);
         Assert.True(t.Ui.WinText.ScreenObject.ActiveSelf);
         Assert.Equal("WIN 0", t.Ui.WinText.Value);
         t.Tick();
@@ -144,9 +143,8 @@ public sealed class TableResultsTests
         var events = new List<string>();
         Action perCredit = () => events.Add("credit");
         Action complete = () => events.Add("complete");
-        EventManager.Animation.OnOneCreditPayoutAnimated.Attach(perCredit);
-        EventManager.Animation.OnPayoutAnimComplete.Attach(complete);
-        EventManager.Animation.OnStartAnimatePayout.Raise(400, 400);
+        t.Game.Events.OnOneCreditPayoutAnimated.Attach(perCredit);
+        t.Ui.CountUpPayout(400, 400, complete);
         Assert.Empty(events);
         t.Tick();
         Assert.Equal("WIN 0", t.Ui.WinText.Value);
@@ -182,7 +180,7 @@ public sealed class TableResultsTests
         Assert.Equal(slot.Width, box.Width, 2);
         Assert.Equal(slot.Height, box.Height, 2);
 
-        EventManager.Game.OnGameStart.Raise();
+        t.Ui.ShowGameStart();
         t.Tick();
         Assert.Empty(t.Ui.RewardItems);
         Assert.True(label.IsDestroyed);
@@ -196,16 +194,16 @@ public sealed class TableResultsTests
         using var t = new TableFixture();
         t.Ui.HideButtons();
         Assert.All(t.Ui.HubButtons, b => Assert.False(b.Interactable));
-        EventManager.Game.OnGameEnd.Raise();
+        t.Ui.ShowGameOver();
         Assert.All(t.Ui.HubButtons, b => Assert.True(b.Interactable));
         t.Tick(29);
         Assert.False(t.Ui.GameOverObject.ActiveSelf);
         t.Tick(2);
         Assert.True(t.Ui.GameOverObject.ActiveSelf);
 
-        EventManager.Game.OnGameEnd.Raise();
+        t.Ui.ShowGameOver();
         t.Tick(10);
-        EventManager.Game.OnGameStart.Raise();
+        t.Ui.ShowGameStart();
         Assert.False(t.Ui.GameOverObject.ActiveSelf);
         Assert.Equal("WIN 0", t.Ui.TotalWin.Value);
         t.Tick(40);
@@ -223,7 +221,7 @@ public sealed class TableResultsTests
     {
         using var t = new TableFixture();
         t.Ui.HandText.Value = "before";
-        t.Ui.UpdateHandText(hand, 3);
+        t.Ui.UpdateHandText(hand);
         Assert.Equal(label, t.Ui.HandText.Value);
         Assert.Equal(row, t.Ui.GetNameForWinType(hand));
     }

@@ -17,7 +17,7 @@ public sealed class RealTableTests
         Assert.Equal("BET PER HAND 1", table.Ui.BetButton.Value);
         table.Game.Press("Deal");
         table.Game.StepUntil(() => table.Controller.IsGameWaitingForHold, 3, "the hand to wait for holds");
-        Assert.Equal(7400, GameManager.Credits);
+        Assert.Equal(7400, table.Controller.Credits);
         table.Game.Press("Hold0");
         table.Game.Press("Hold1");
         Assert.Equal([true, true, false, false, false], table.Hands.IsHeldList[0]);
@@ -25,7 +25,7 @@ public sealed class RealTableTests
         table.Game.StepUntil(() => table.Controller.IsGameReadyToStart, 5, "the next game");
         Assert.Equal(C.Of("Ks Kh Kd 5c 5h"), table.Hands.CurrentHandList[0].Select(c => c!.Value));
         Assert.Equal(PokerHands.Hands.FULLHOUSE, table.Hands.HandResults[0]);
-        Assert.Equal(7400 + 800, GameManager.Credits);
+        Assert.Equal(7400 + 800, table.Controller.Credits);
         Assert.Equal("WIN 8", table.Ui.TotalWin.Value);
         Assert.Equal("82.00", table.Game.Settings.GetString(WalletStorage.Key));
     }
@@ -49,7 +49,7 @@ public sealed class RealTableTests
         // Bet Max during the deal (locked on the screen; its handler still taps): ignored by the controller.
         Buttons(table).OnBetMaxPressed();
         Assert.Equal(3, tap.PlayCount);
-        Assert.Equal(2, GameManager.CurrentBet);
+        Assert.Equal(2, table.Controller.CurrentBet);
     }
 
     [Fact]
@@ -60,9 +60,9 @@ public sealed class RealTableTests
         Assert.False(table.Ui.Store.ActiveSelf);
         table.Game.Press("BetMax");
         Assert.True(table.Ui.Store.ActiveSelf);
-        Assert.Equal(5, GameManager.CurrentBet);
+        Assert.Equal(5, table.Controller.CurrentBet);
         Assert.Equal("BET PER HAND 5", table.Ui.BetButton.Value);
-        Assert.Equal(400, GameManager.Credits);
+        Assert.Equal(400, table.Controller.Credits);
         Assert.True(table.Controller.IsGameReadyToStart);
     }
 
@@ -91,13 +91,14 @@ public sealed class RealTableTests
 
         table.Game.Press("Deal");
         table.Game.StepUntil(() => table.Controller.IsGameReadyToStart, 5);
-        var credits = GameManager.Credits;
+        var credits = table.Controller.Credits;
+        var events = table.Controller.Session.Events;
         table.Game.Press("Lobby");
         table.Game.Step();
         Assert.Equal(ButtonManager.LobbySceneName, table.Game.Engine.ActiveScene.Name);
-        Assert.Null(GameManager.Instance);
-        Assert.Equal(credits, GameStateManager.LiveIn(table.Game.Run)!.WalletCredits);
-        Assert.Equal(0, EventManager.Game.OnGameStart.Count);
+        Assert.Null(table.Game.TryController());
+        Assert.Equal(credits, GameStateManager.Instance!.WalletCredits);
+        Assert.Equal(0, events.TotalAttached);
     }
 
     [Fact]
@@ -115,25 +116,6 @@ public sealed class RealTableTests
         Assert.Equal(3, table.Game.Settings.GetInt(Denominations.Key));
         Assert.Equal("CREDITS 100", table.Ui.CreditText.Value);
         Assert.Equal("$1", table.Ui.SelectedBetText.Value);
-    }
-
-    [Fact]
-    public void TheDiagnosticControlLogsTheFixedHandsCategory()
-    {
-        using var table = new RealTable(CurrentGameType.kJacksOrBetter);
-        table.Open();
-        Buttons(table).TEST();
-        Assert.True(table.Game.Log.Contains("###CHECKING COMBINATION###"));
-        Assert.True(table.Game.Log.Contains("Result: TWOPAIR"));
-    }
-
-    [Fact]
-    public void TheDiagnosticControlCountsDeucesAsWildInDeucesWild()
-    {
-        using var table = new RealTable(CurrentGameType.kDeucesWild);
-        table.Open();
-        Buttons(table).TEST();
-        Assert.True(table.Game.Log.Contains("Result: FOUROFAKIND"));
     }
 
     [Fact]

@@ -84,7 +84,7 @@ public sealed class PaytableEditorTests
         table.Game.PressKey(Key.M);
         table.Game.Step(3);
         Assert.True(table.Table.Controller.IsGameReadyToStart);
-        Assert.Equal(1, GameManager.CurrentBet);
+        Assert.Equal(1, table.Table.Controller.CurrentBet);
 
         table.Game.PressKey(Key.Escape);
         Assert.False(EditorOf(table).IsOpen);
@@ -111,9 +111,9 @@ public sealed class PaytableEditorTests
         table.Deal();
         Assert.True(table.Advice.TryGetBestHold(out var best));
         Assert.Equal(new ExactRatio(9, 1), best.ExpectedPay);
-        var before = GameManager.Credits;
+        var before = table.Table.Controller.Credits;
         table.Draw(0, 1, 2, 3, 4);
-        Assert.Equal(before + 900, GameManager.Credits);
+        Assert.Equal(before + 900, table.Table.Controller.Credits);
 
         table.Game.Press("Stats");
         Assert.Contains("Perfect play at your bets: 98.37%", table.Stats.Summary.Value);

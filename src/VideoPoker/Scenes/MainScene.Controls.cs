@@ -32,9 +32,9 @@ public static partial class MainScene
     private const float BarTop = 664f;
     private const float BarHeight = 48f;
 
-    private static TableControls BuildControls(ScreenObject root, UIManager ui)
+    private static TableControls BuildControls(ScreenObject root, TableScreen ui)
     {
-        var holdRow = ui.CardPanels[0]!.Find("HoldButtons")!;
+        var holdRow = ui.Hands.CardPanels[0]!.Find("HoldButtons")!;
         var hold = new Button[5];
         for (var i = 0; i < 5; i++)
         {
@@ -52,18 +52,18 @@ public static partial class MainScene
             BetMax = Button("BetMax", bar, ButtonColor.Blue, "BET MAX", 862, 0, 170, BarHeight, 22),
             Deal = Button("Deal", bar, ButtonColor.Gold, "DEAL", 1042, 0, 226, BarHeight, 26),
         };
-        ui.SelectedBetText = LabelOf(controls.Coins);
-        ui.HubButtons = [controls.Lobby, controls.Hands, controls.Coins, controls.FreeCoins];
+        ui.Bar.SelectedBetText = LabelOf(controls.Coins);
+        ui.Bar.HubButtons = [controls.Lobby, controls.Hands, controls.Coins, controls.FreeCoins];
         controls.Hands.OnClick.AddListener(ui.ChangeHands);
-        for (var i = 0; i < ui.PayoutDisplays.Length; i++)
+        for (var i = 0; i < ui.Paytable.PayoutDisplays.Length; i++)
         {
             var bet = i + 1;
-            ui.PayoutDisplays[i].ScreenObject.GetComponent<Button>()!.OnClick.AddListener(() => ui.ChooseBet(bet));
+            ui.Paytable.PayoutDisplays[i].ScreenObject.GetComponent<Button>()!.OnClick.AddListener(() => ui.Paytable.ChooseBet(bet));
         }
-        controls.Coins.OnClick.AddListener(ui.ShowCoins);
-        controls.FreeCoins.OnClick.AddListener(ui.ShowAd);
+        controls.Coins.OnClick.AddListener(ui.Bar.ShowCoins);
+        controls.FreeCoins.OnClick.AddListener(ui.Bar.ShowAd);
         // A click on a card of the main hand is a press of its hold button.
-        var mainCards = ui.SingleCardList[0].CardImages;
+        var mainCards = ui.Hands.SingleCardList[0].CardImages;
         for (var i = 0; i < 5; i++)
         {
             var holdButton = hold[i];
@@ -72,7 +72,7 @@ public static partial class MainScene
         return controls;
     }
 
-    private static void WireControls(ScreenObject root, UIManager ui, TableControls controls)
+    private static void WireControls(ScreenObject root, TableScreen ui, TableControls controls)
     {
         var o = new ScreenObject("Controls", root);
         var keys = o.AddComponent<TableKeyboard>();
@@ -83,7 +83,7 @@ public static partial class MainScene
         keys.HandsButton = controls.Hands;
         var states = o.AddComponent<TableButtonStates>();
         states.HoldButtons = controls.Hold;
-        states.BetButtons = [controls.BetOne, controls.BetMax, .. ui.PayoutDisplays.Select(m => m.ScreenObject.GetComponent<Button>()!)];
+        states.BetButtons = [controls.BetOne, controls.BetMax, .. ui.Paytable.PayoutDisplays.Select(m => m.ScreenObject.GetComponent<Button>()!)];
         states.DealButton = controls.Deal;
         states.BetMaxButton = controls.BetMax;
         states.DealLabel = LabelOf(controls.Deal);

@@ -63,7 +63,7 @@ public static partial class MainScene
         return new GameParts(buttons, controller, hands);
     }
 
-    private static void BindGame(GameParts game, TableControls controls, ChooserParts chooser, UIManager ui)
+    private static void BindGame(GameParts game, TableControls controls, ChooserParts chooser, TableScreen ui)
     {
         var b = game.Buttons;
         Action[] holds = [b.OnCard1HoldPressed, b.OnCard2HoldPressed, b.OnCard3HoldPressed, b.OnCard4HoldPressed, b.OnCard5HoldPressed];
@@ -78,7 +78,7 @@ public static partial class MainScene
         // Until the game has a lobby to go back to, its button is left out of the table.
         controls.Lobby.ScreenObject.SetActive(controls.Lobby.Engine.Scenes.IsRegistered(ButtonManager.LobbySceneName));
 
-        var coins = ui.CoinsSelection.AddComponent<CoinsDenominations>();
+        var coins = ui.Bar.CoinsSelection.AddComponent<CoinsDenominations>();
         coins.allTexts = [.. chooser.Labels];
         coins.allButtons = [.. chooser.Buttons];
         for (var i = 0; i < chooser.Buttons.Count; i++)
@@ -88,6 +88,6 @@ public static partial class MainScene
         }
         chooser.Store.OnClick.AddListener(coins.OpenStore);
         chooser.Close.OnClick.AddListener(coins.Dismiss);
-        ui.CoinsSelection.AddComponent<PopupEscape>().close = coins.Dismiss;
+        ui.Bar.CoinsSelection.AddComponent<PopupEscape>().close = coins.Dismiss;
     }
 }

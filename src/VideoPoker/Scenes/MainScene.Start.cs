@@ -49,7 +49,7 @@ public static partial class MainScene
     public static bool TryParseVariant(string? text, out CurrentGameType variant) =>
         VariantNames.TryParse(text, out variant) && variant != CurrentGameType.kNone;
 
-    private static void ApplyStart(Scene scene, ScreenObject controls, UIManager ui)
+    private static void ApplyStart(Scene scene, ScreenObject controls, TableScreen ui)
     {
         var request = Request(scene.Engine.GameRun);
         if (request.Next is not { } start)

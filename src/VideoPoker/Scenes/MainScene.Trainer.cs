@@ -39,7 +39,7 @@ public static partial class MainScene
     public sealed record AidEntry(string Name, string Label, ButtonColor Color, Action<AidContext> Wire);
 
     /// <summary>What an aid's wiring reaches: its button, the table's root, screen and hands, the object the aids' components live on, the advice panel.</summary>
-    public sealed record AidContext(Button Button, ScreenObject Root, UIManager Ui, PlayerHand Hands, ScreenObject Owner, TableAdvice Advice, AdviceLine Line)
+    public sealed record AidContext(Button Button, ScreenObject Root, TableScreen Ui, PlayerHand Hands, ScreenObject Owner, TableAdvice Advice, AdviceLine Line)
     {
         /// <summary>Buttons an aid makes besides its own (a panel's), by name, for tests.</summary>
         public Dictionary<string, Button> Extra { get; } = [];
@@ -66,7 +66,7 @@ public static partial class MainScene
 
     public static readonly Color HintGreen = Rgb(60, 230, 120);
 
-    private static AidControls BuildAids(ScreenObject root, UIManager ui, PlayerHand hands)
+    private static AidControls BuildAids(ScreenObject root, TableScreen ui, PlayerHand hands)
     {
         var o = new ScreenObject("Aids", root);
         var advice = o.AddComponent<TableAdvice>();
@@ -136,7 +136,7 @@ public static partial class MainScene
         var ui = a.Ui;
         editor.Seated += () =>
         {
-            ui.CreateWinItems();
+            ui.Paytable.CreateWinItems();
             ui.Game.ReassignCurrentBet();
         };
     }
@@ -166,12 +166,12 @@ public static partial class MainScene
         a.Extra["StatsClose"] = close;
     }
 
-    private static AdviceLine BuildAdviceLine(ScreenObject root, ScreenObject owner, UIManager ui)
+    private static AdviceLine BuildAdviceLine(ScreenObject root, ScreenObject owner, TableScreen ui)
     {
         // Inside the felt's frame, right of the main hand, wherever the layout puts it.
         var panel = Node("AdvicePanel", root, s_layouts[0].AdviceAt.X, s_layouts[0].AdviceAt.Y, 304, 160);
         panel.Transform.Scale = new System.Numerics.Vector2(s_layouts[0].AdviceScale);
-        ui.LayoutPlaces.Add(Follow(panel, l => l.AdviceAt, l => l.AdviceScale));
+        ui.Hands.LayoutPlaces.Add(Follow(panel, l => l.AdviceAt, l => l.AdviceScale));
         Fill("Plate", panel, Rgb(4, 10, 30, 230), 0, 0, 304, 160);
         Fill("Rule", panel, HintGreen, 0, 0, 304, 3);
         var line = owner.AddComponent<AdviceLine>();
@@ -191,9 +191,9 @@ public static partial class MainScene
     // A green frame round each card of the main hand and a "BEST" tag in the tag strip above it,
     // on the main panel's hint layer: under the HELD tags, and clear of the card's index and of a
     // wild card's ribbon.
-    private static ScreenObject[] BuildHintMarkers(UIManager ui)
+    private static ScreenObject[] BuildHintMarkers(TableScreen ui)
     {
-        var layer = ui.CardPanels[0]!.Find("HintLayer")!;
+        var layer = ui.Hands.CardPanels[0]!.Find("HintLayer")!;
         var markers = new ScreenObject[5];
         for (var i = 0; i < markers.Length; i++)
         {

@@ -38,7 +38,7 @@ public static partial class MainScene
     /// <param name="Controls">The table's buttons.</param>
     /// <param name="Chooser">The denomination chooser's buttons.</param>
     /// <param name="Aids">The aids' buttons (null without the game).</param>
-    public sealed record BuiltTable(GameManager? Controller, PlayerHand? Hands, UIManager Screen, TableControls Controls, ChooserParts Chooser, AidControls? Aids);
+    public sealed record BuiltTable(GameManager? Controller, PlayerHand? Hands, TableScreen Screen, TableControls Controls, ChooserParts Chooser, AidControls? Aids);
 
     /// <summary>Builds the scene into <paramref name="scene"/> (the scene manager's builder for "Main").</summary>
     public static void Build(Scene scene) => BuildTable(scene);
@@ -62,8 +62,7 @@ public static partial class MainScene
         Picture("ControlDeck", root, Pic(ArtPaths.ControlDeck), 0, 620, CanvasSize.Width, 100);
         Node("StatusBar", root, 0, 624, CanvasSize.Width, 34);
 
-        var ui = BuildUiManagerObject(root);
-        ui.Game = game is not null ? new LiveTableGame(game.Controller, game.Hands) : screenGame ?? new StandaloneTableGame();
+        var ui = BuildScreen(root, game is not null ? new LiveTableGame(game.Controller, game.Hands) : screenGame ?? new StandaloneTableGame());
         BuildHeader(root, ui);
         BuildPaytable(root, ui);
         BuildHands(root, ui);
@@ -84,43 +83,49 @@ public static partial class MainScene
         return new BuiltTable(game?.Controller, game?.Hands, ui, controls, chooser, aids);
     }
 
-    // The table screen's component lives on its own object, made first among the table's
-    // objects but after the game's, so that the game is awake when it becomes active.
-    private static UIManager BuildUiManagerObject(ScreenObject root)
+    // The table screen and its views live on their own object, made first among the table's
+    // objects but after the game's, so that the game is awake when the screen becomes active.
+    private static TableScreen BuildScreen(ScreenObject root, ITableGame game)
     {
-        var o = new ScreenObject("UIManager", root);
-        var ui = o.AddComponent<UIManager>();
-        ui.ClubSprites = SuitPictures(0);
-        ui.DiamondSprites = SuitPictures(1);
-        ui.HeartSprites = SuitPictures(2);
-        ui.SpadeSprites = SuitPictures(3);
-        ui.CardBackSprite = Pic(ArtPaths.CardBack);
-        ui.JokerSprite = Pic(ArtPaths.Joker);
-        ui.WinBgs = [.. Enumerable.Range(0, ArtPaths.WinBgCount).Select(i => Pic(ArtPaths.WinBg(i)))];
+        var o = new ScreenObject("TableScreen", root);
+        var ui = o.AddComponent<TableScreen>();
+        ui.Paytable = o.AddComponent<PaytableView>();
+        ui.Hands = o.AddComponent<HandsView>();
+        ui.Hands.Paytable = ui.Paytable;
+        ui.Meters = o.AddComponent<MetersView>();
+        ui.Bar = o.AddComponent<ButtonBarView>();
+        ui.Messages = o.AddComponent<MessagesView>();
+        ui.Game = game;
+        ui.Hands.ClubSprites = SuitPictures(0);
+        ui.Hands.DiamondSprites = SuitPictures(1);
+        ui.Hands.HeartSprites = SuitPictures(2);
+        ui.Hands.SpadeSprites = SuitPictures(3);
+        ui.Hands.CardBackSprite = Pic(ArtPaths.CardBack);
+        ui.Hands.JokerSprite = Pic(ArtPaths.Joker);
+        ui.Paytable.WinBgs = [.. Enumerable.Range(0, ArtPaths.WinBgCount).Select(i => Pic(ArtPaths.WinBg(i)))];
         return ui;
     }
 
     private static Picture[] SuitPictures(int suit) =>
         [.. Enumerable.Range(0, 15).Select(i => Pic(ArtPaths.SuitPicture(suit, i)))];
 
-    private static void BuildHeader(ScreenObject root, UIManager ui)
+    private static void BuildHeader(ScreenObject root, TableScreen ui)
     {
-        ui.GameTitle = Label("GameTitle", root, "", 16, 2, 460, 36, 26, Gold, TextAlignment.MiddleLeft, bold: true);
-        ui.HandsText = Label("HandsText", root, "1 HAND", 486, 2, 150, 36, 22, Cream, bold: true);
-        ui.BetButton = Label("BetPerHandText", root, "BET PER HAND 1", 646, 2, 260, 36, 22, Cream, bold: true);
-        ui.CashText = Label("CashText", root, "CASH $0.00", 916, 2, 348, 36, 22, Gold, TextAlignment.MiddleRight, bold: true);
+        ui.Meters.GameTitle = Label("GameTitle", root, "", 16, 2, 460, 36, 26, Gold, TextAlignment.MiddleLeft, bold: true);
+        ui.Meters.HandsText = Label("HandsText", root, "1 HAND", 486, 2, 150, 36, 22, Cream, bold: true);
+        ui.Meters.BetPerHandText = Label("BetPerHandText", root, "BET PER HAND 1", 646, 2, 260, 36, 22, Cream, bold: true);
+        ui.Meters.CashText = Label("CashText", root, "CASH $0.00", 916, 2, 348, 36, 22, Gold, TextAlignment.MiddleRight, bold: true);
     }
 
-    private static void BuildStatus(ScreenObject root, UIManager ui)
+    private static void BuildStatus(ScreenObject root, TableScreen ui)
     {
         Picture("WinReadout", root, Pic(ArtPaths.WinPanel), 12, 624, 238, 34);
         Picture("BetReadout", root, Pic(ArtPaths.BetPanel), 942, 624, 130, 34);
         Picture("CreditReadout", root, Pic(ArtPaths.CreditPanel), 1078, 624, 192, 34);
-        ui.WinText = Label("WinText", root, UIManager.EmptyWinMeter, 24, 626, 218, 30, 24, Gold, TextAlignment.MiddleLeft, bold: true);
+        ui.Meters.WinText = Label("WinText", root, MetersView.EmptyWinMeter, 24, 626, 218, 30, 24, Gold, TextAlignment.MiddleLeft, bold: true);
         // The dealt hand's category: never shown by the table (the win labels name every hand); kept hidden where the aids are.
-        ui.HandText = Label("HandText", root, "", 258, 626, 676, 30, 24, Color.White, bold: true);
-        ui.BetText = Label("BetText", root, "BET 1", 946, 626, 118, 30, 22, Cream, TextAlignment.MiddleRight, bold: true);
-        ui.CreditText = Label("CreditText", root, "CREDITS 0", 1082, 626, 180, 30, 22, Gold, TextAlignment.MiddleRight, bold: true);
-        ui.WinTexts = [ui.WinText];
+        ui.Meters.HandText = Label("HandText", root, "", 258, 626, 676, 30, 24, Color.White, bold: true);
+        ui.Meters.BetText = Label("BetText", root, "BET 1", 946, 626, 118, 30, 22, Cream, TextAlignment.MiddleRight, bold: true);
+        ui.Meters.CreditText = Label("CreditText", root, "CREDITS 0", 1082, 626, 180, 30, 22, Gold, TextAlignment.MiddleRight, bold: true);
     }
 }

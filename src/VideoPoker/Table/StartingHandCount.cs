@@ -11,7 +11,7 @@ public sealed class StartingHandCount : Component
     public int Hands { get; set; } = 1;
 
     /// <summary>The table screen whose layouts it switches (scene data).</summary>
-    public UIManager? Screen { get; set; }
+    public TableScreen? Screen { get; set; }
 
     protected override void Start()
     {

@@ -89,20 +89,20 @@ public sealed class HistoryTableTests
         table.Game.StepUntilWorkDone(() => panel.Replay?.Stage == ReplayStage.Dealt, "the replay to start");
         var replay = panel.Replay!;
         var game = games[0];
-        Assert.Equal(game.Dealt.Select(c => table.Table.Ui.PictureFor(c)), replay.MainCards.Select(i => i.Picture));
+        Assert.Equal(game.Dealt.Select(c => table.Table.Ui.Hands.PictureFor(c)), replay.MainCards.Select(i => i.Picture));
         Assert.All(replay.HeldTags, t => Assert.False(t.ActiveSelf));
 
         table.Game.StepUntil(() => replay.Stage == ReplayStage.Held, 2, "the holds");
         Assert.Equal([true, true, false, false, false], replay.HeldTags.Select(t => t.ActiveSelf));
         Assert.All(replay.BestMarks, m => Assert.False(m.ActiveSelf));
-        Assert.Equal(table.Table.Ui.PictureFor(game.Dealt[0]), replay.OtherCards[3][0].Picture);
+        Assert.Equal(table.Table.Ui.Hands.PictureFor(game.Dealt[0]), replay.OtherCards[3][0].Picture);
         Assert.Equal(panel.Pictures.Back, replay.OtherCards[3][2].Picture);
 
         table.Game.StepUntil(() => replay.Stage == ReplayStage.Drawn, 2, "the draw");
-        Assert.Equal(game.Finals[0].Select(c => table.Table.Ui.PictureFor(c)), replay.MainCards.Select(i => i.Picture));
+        Assert.Equal(game.Finals[0].Select(c => table.Table.Ui.Hands.PictureFor(c)), replay.MainCards.Select(i => i.Picture));
         for (var h = 1; h < game.Hands; h++)
         {
-            Assert.Equal(game.Finals[h].Select(c => table.Table.Ui.PictureFor(c)), replay.OtherCards[h - 1].Select(i => i.Picture));
+            Assert.Equal(game.Finals[h].Select(c => table.Table.Ui.Hands.PictureFor(c)), replay.OtherCards[h - 1].Select(i => i.Picture));
             Assert.Equal(game.Categories[h] != PokerHands.Hands.NOTHING, replay.OtherFrames[h - 1].ScreenObject.ActiveSelf);
         }
         Assert.False(replay.OtherHands[game.Hands - 1].ActiveSelf);

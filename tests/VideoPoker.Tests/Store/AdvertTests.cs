@@ -51,7 +51,7 @@ public sealed class AdvertTests
 
         Assert.Equal(1244, t.Wallet);
         Assert.Equal(1244, t.Table.Controller.Credits);
-        Assert.Equal("CASH $12.44", t.Ui.CashText.Value);
+        Assert.Equal("CASH $12.44", t.Ui.Meters.CashText.Value);
         Assert.True(t.AlertShown);
         Assert.Equal("Rewarded 0.10 Coins.", t.AlertText);
     }

@@ -20,9 +20,9 @@ public sealed class FailedSaveTests : IDisposable
     public void Dispose() => _table.Dispose();
 
     private string? ShownAlert() =>
-        _table.Ui.Alert.ActiveInHierarchy ? _table.Ui.Alert.GetComponent<Alert>()!.alerttext.Value : null;
+        _table.Ui.Messages.Alert.ActiveInHierarchy ? _table.Ui.Messages.Alert.GetComponent<Alert>()!.alerttext.Value : null;
 
-    private void DismissAlert() => _table.Ui.Alert.GetComponent<Alert>()!.Dismiss();
+    private void DismissAlert() => _table.Ui.Messages.Alert.GetComponent<Alert>()!.Dismiss();
 
     [Fact]
     public void ADealThatCannotBeSavedIsRefusedWithTheReasonAndTakesNothing()
@@ -106,8 +106,8 @@ public sealed class FailedSaveTests : IDisposable
     public void ADrawTheDataFolderCannotTakeIsNotDealtAndThePlayerIsToldWhy(bool diskFull)
     {
         using var folder = new TempFolder();
-        using var table = new PlayedTable(installServices: game => game.Run.Settings = JsonSettingsStore.OpenIn(folder.Path));
-        string? Shown() => table.Ui.Alert.ActiveInHierarchy ? table.Ui.Alert.GetComponent<Alert>()!.alerttext.Value : null;
+        using var table = new PlayedTable(installServices: () => VideoPoker.Platform.Engine.Current!.GameRun.Settings = JsonSettingsStore.OpenIn(folder.Path));
+        string? Shown() => table.Ui.Messages.Alert.ActiveInHierarchy ? table.Ui.Messages.Alert.GetComponent<Alert>()!.alerttext.Value : null;
         table.ShowHands(5);
         table.Deal();
         var path = folder.File(JsonSettingsStore.FileName);
@@ -134,7 +134,7 @@ public sealed class FailedSaveTests : IDisposable
         Assert.Equal(atTheDeal, File.ReadAllText(path));
 
         // Tried again once the folder takes writes: the draw is dealt, paid and saved.
-        table.Ui.Alert.GetComponent<Alert>()!.Dismiss();
+        table.Ui.Messages.Alert.GetComponent<Alert>()!.Dismiss();
         if (diskFull)
         {
             File.Delete(temp);
@@ -157,12 +157,12 @@ public sealed class FailedSaveTests : IDisposable
         // Over the size limit: read-only for the run, its bytes (the player's coins) kept.
         File.WriteAllText(path, "{ \"strings\": { \"gameCoins\": \"500.00\", \"pad\": \"" + new string('x', 300_000) + "\" } }");
         var before = File.ReadAllBytes(path);
-        using var table = new PlayedTable(installServices: game => game.Run.Settings = JsonSettingsStore.OpenIn(folder.Path));
-        string? Shown() => table.Ui.Alert.ActiveInHierarchy ? table.Ui.Alert.GetComponent<Alert>()!.alerttext.Value : null;
+        using var table = new PlayedTable(installServices: () => VideoPoker.Platform.Engine.Current!.GameRun.Settings = JsonSettingsStore.OpenIn(folder.Path));
+        string? Shown() => table.Ui.Messages.Alert.ActiveInHierarchy ? table.Ui.Messages.Alert.GetComponent<Alert>()!.alerttext.Value : null;
         table.Game.Step();
         Assert.StartsWith("The settings file cannot be read", Shown());
-        table.Ui.Alert.GetComponent<Alert>()!.Dismiss();
-        var credits = GameStateManager.LiveIn(table.Game.Run)!.WalletCredits;
+        table.Ui.Messages.Alert.GetComponent<Alert>()!.Dismiss();
+        var credits = GameStateManager.Instance!.WalletCredits;
 
         table.Game.Press("Deal");
         table.Game.Step(30);

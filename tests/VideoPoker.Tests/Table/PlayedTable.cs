@@ -51,7 +51,7 @@ internal sealed class PlayedTable : IDisposable
 
     public PlayerHand Hands => Built.Hands!;
 
-    public UIManager Ui => Built.Screen;
+    public TableScreen Ui => Built.Screen;
 
     public void ShowHands(int hands)
     {

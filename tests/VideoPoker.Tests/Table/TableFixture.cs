@@ -40,7 +40,7 @@ internal sealed class TableFixture : IDisposable
 
     public Engine Engine { get; }
 
-    public UIManager Ui { get; }
+    public TableScreen Ui { get; }
 
     public MainScene.TableControls Controls { get; }
 

@@ -85,8 +85,8 @@ public sealed class CardUpdateTimingTests
         table.Game.Advance(2);
         Assert.Equal([PokerHands.Hands.JACKSORBETTER, PokerHands.Hands.NOTHING], table.Hands.HandResults);
         var grey = Color.FromBytes(150, 150, 150, 255);
-        Assert.All(table.Ui.HandCardsList[0].CardImages, i => Assert.Equal(Color.White, i.Color));
-        Assert.All(table.Ui.HandCardsList[1].CardImages, i => Assert.Equal(grey, i.Color));
-        Assert.Single(table.Ui.RewardItems);
+        Assert.All(table.Ui.Hands.HandCardsList[0].CardImages, i => Assert.Equal(Color.White, i.Color));
+        Assert.All(table.Ui.Hands.HandCardsList[1].CardImages, i => Assert.Equal(grey, i.Color));
+        Assert.Single(table.Ui.Hands.RewardItems);
     }
 }

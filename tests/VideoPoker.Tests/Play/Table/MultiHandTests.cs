@@ -119,10 +119,10 @@ public sealed class MultiHandTests
         Assert.False(table.Hands.IsUpdatingCards);
         Assert.Equal(0, table.Hands.CurrentHandIndex);
         Assert.All(table.Hands.HandResults.Skip(1), r => Assert.Equal(PokerHands.Hands.NOTHING, r));
-        Assert.All(table.Ui.HandCardsList.Skip(1), h => Assert.All(h.CardImages, i => Assert.Equal(VideoPoker.Platform.Color.White, i.Color)));
+        Assert.All(table.Ui.Hands.HandCardsList.Skip(1), h => Assert.All(h.CardImages, i => Assert.Equal(VideoPoker.Platform.Color.White, i.Color)));
         table.Game.Advance(1);
         Assert.Equal(0, table.Hands.CurrentHandIndex);
         Assert.True(table.Controller.IsGameWaitingForHold);
-        Assert.Empty(table.Ui.RewardItems);
+        Assert.Empty(table.Ui.Hands.RewardItems);
     }
 }

@@ -50,7 +50,7 @@ internal sealed class RealTable : IDisposable
 
     public PlayerHand Hands => Built.Hands!;
 
-    public UIManager Ui => Built.Screen;
+    public TableScreen Ui => Built.Screen;
 
     public MainScene.TableControls Controls => Built.Controls;
 

@@ -14,7 +14,7 @@ public sealed class RealTableTests
     {
         using var table = new RealTable(CurrentGameType.kJacksOrBetter, denominationIndex: 3);
         table.Open(C.Of("Ks Kh 3d 8c Js Kd 5c 5h"));
-        Assert.Equal("BET PER HAND 1", table.Ui.BetButton.Value);
+        Assert.Equal("BET PER HAND 1", table.Ui.Meters.BetPerHandText.Value);
         table.Game.Press("Deal");
         table.Game.StepUntil(() => table.Controller.IsGameWaitingForHold, 3, "the hand to wait for holds");
         Assert.Equal(7400, table.Controller.Credits);
@@ -26,7 +26,7 @@ public sealed class RealTableTests
         Assert.Equal(C.Of("Ks Kh Kd 5c 5h"), table.Hands.CurrentHandList[0].Select(c => c!.Value));
         Assert.Equal(PokerHands.Hands.FULLHOUSE, table.Hands.HandResults[0]);
         Assert.Equal(7400 + 800, table.Controller.Credits);
-        Assert.Equal("WIN 8", table.Ui.TotalWin.Value);
+        Assert.Equal("WIN 8", table.Ui.Meters.TotalWin.Value);
         Assert.Equal("82.00", table.Game.Settings.GetString(WalletStorage.Key));
     }
 
@@ -44,7 +44,7 @@ public sealed class RealTableTests
         table.Game.Press("BetOne");
         Assert.Equal(1, tap.PlayCount);
         Assert.Equal("tap", tap.Clip!.Name);
-        Assert.Equal("BET PER HAND 2", table.Ui.BetButton.Value);
+        Assert.Equal("BET PER HAND 2", table.Ui.Meters.BetPerHandText.Value);
         table.Game.Press("Deal");
         // Bet Max during the deal (locked on the screen; its handler still taps): ignored by the controller.
         Buttons(table).OnBetMaxPressed();
@@ -57,11 +57,11 @@ public sealed class RealTableTests
     {
         using var table = new RealTable(CurrentGameType.kJacksOrBetter, walletCredits: 400, denominationIndex: 3);
         table.Open();
-        Assert.False(table.Ui.Store.ActiveSelf);
+        Assert.False(table.Ui.Messages.Store.ActiveSelf);
         table.Game.Press("BetMax");
-        Assert.True(table.Ui.Store.ActiveSelf);
+        Assert.True(table.Ui.Messages.Store.ActiveSelf);
         Assert.Equal(5, table.Controller.CurrentBet);
-        Assert.Equal("BET PER HAND 5", table.Ui.BetButton.Value);
+        Assert.Equal("BET PER HAND 5", table.Ui.Meters.BetPerHandText.Value);
         Assert.Equal(400, table.Controller.Credits);
         Assert.True(table.Controller.IsGameReadyToStart);
     }
@@ -79,7 +79,7 @@ public sealed class RealTableTests
     {
         using var table = new RealTable(CurrentGameType.kJacksOrBetter, withLobby: true);
         table.Open();
-        Assert.Contains(table.Controls.Lobby, table.Ui.HubButtons);
+        Assert.Contains(table.Controls.Lobby, table.Ui.Bar.HubButtons);
         table.Game.Press("Deal");
         table.Game.StepUntil(() => table.Controller.IsGameWaitingForHold, 3);
         Assert.False(table.Game.TryPress("Lobby"));
@@ -107,15 +107,15 @@ public sealed class RealTableTests
         using var table = new RealTable(CurrentGameType.kJacksOrBetter, walletCredits: 10_000, denominationIndex: 2);
         table.Open();
         table.Game.Press("CoinsButton");
-        Assert.True(table.Ui.CoinsSelection.ActiveSelf);
+        Assert.True(table.Ui.Bar.CoinsSelection.ActiveSelf);
         Assert.True(table.Game.ButtonOf("Coin3").Interactable);
         Assert.True(table.Game.ButtonOf("Coin6").Interactable);
         Assert.False(table.Game.ButtonOf("Coin7").Interactable);
         table.Game.Press("Coin3");
-        Assert.False(table.Ui.CoinsSelection.ActiveSelf);
+        Assert.False(table.Ui.Bar.CoinsSelection.ActiveSelf);
         Assert.Equal(3, table.Game.Settings.GetInt(Denominations.Key));
-        Assert.Equal("CREDITS 100", table.Ui.CreditText.Value);
-        Assert.Equal("$1", table.Ui.SelectedBetText.Value);
+        Assert.Equal("CREDITS 100", table.Ui.Meters.CreditText.Value);
+        Assert.Equal("$1", table.Ui.Bar.SelectedBetText.Value);
     }
 
     [Fact]
@@ -133,15 +133,15 @@ public sealed class RealTableTests
         table.Game.Press("Deal");
         table.Game.StepUntil(() => table.Controller.IsGameReadyToStart, 10);
         // The last hand's win box and the game-over banner are still pending when the table is ready.
-        Assert.Equal(24, table.Ui.RewardItems.Count);
+        Assert.Equal(24, table.Ui.Hands.RewardItems.Count);
         Assert.True(table.Hands.IsUpdatingCards);
 
         Buttons(table).OnDealPressed();
         table.Game.Advance(1.5);
         Assert.True(table.Controller.IsGameWaitingForHold);
-        Assert.Empty(table.Ui.RewardItems);
-        Assert.False(table.Ui.GameOverObject.ActiveSelf);
-        Assert.All(table.Ui.HandCardsList[24].CardImages, i => Assert.Equal(Color.White, i.Color));
+        Assert.Empty(table.Ui.Hands.RewardItems);
+        Assert.False(table.Ui.Meters.GameOverObject.ActiveSelf);
+        Assert.All(table.Ui.Hands.HandCardsList[24].CardImages, i => Assert.Equal(Color.White, i.Color));
     }
 
     private static ButtonManager Buttons(RealTable table) => table.Game.Engine.FindComponent<ButtonManager>()!;

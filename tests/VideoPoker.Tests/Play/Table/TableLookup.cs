@@ -15,5 +15,5 @@ internal static class TableLookup
         game.TryController() ?? throw new InvalidOperationException("No table is open.");
 
     /// <summary>The open table's screen, or null.</summary>
-    public static UIManager? TryScreen(this HeadlessGame game) => game.FindComponent<UIManager>();
+    public static TableScreen? TryScreen(this HeadlessGame game) => game.FindComponent<TableScreen>();
 }

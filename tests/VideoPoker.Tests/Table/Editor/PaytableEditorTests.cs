@@ -103,7 +103,7 @@ public sealed class PaytableEditorTests
         Assert.Equal(9, session.Paytable.Pays[FullHouseField]);
         Assert.Equal(s_nineSix, session.PaytableFigures);
         Assert.Equal(9, PokerHands.handMultipliers[FullHouseField]);
-        Assert.Equal("9", table.Table.Ui.AllWinItems[FullHouseField].WinAmount.Value);
+        Assert.Equal("9", table.Table.Ui.Paytable.AllWinItems[FullHouseField].WinAmount.Value);
         Assert.Equal(new PaytableInPlay(session.Paytable, s_nineSix), PaytableStore.Read(table.Game.Settings, table.Game.Log, CurrentGameType.kJacksOrBetter));
         Assert.Equal("RETURN 99.54% · LOW", LobbyScene.ReturnCaption(CurrentGameType.kJacksOrBetter));
 
@@ -130,8 +130,8 @@ public sealed class PaytableEditorTests
         table.Game.Press("RestorePays");
 
         Assert.True(table.Table.Controller.Session.Paytable.IsOriginal);
-        Assert.Equal(["FULL HOUSE", "8"], FieldTexts(table, FullHouseField));
-        Assert.Equal("8", table.Table.Ui.AllWinItems[FullHouseField].WinAmount.Value);
+        Assert.Equal(["FULL HOUSE", "8"], FieldTexts(FullHouseField));
+        Assert.Equal("8", table.Table.Ui.Paytable.AllWinItems[FullHouseField].WinAmount.Value);
         Assert.False(table.Game.Settings.HasKey(PaytableStore.KeyOf(CurrentGameType.kJacksOrBetter)));
         Assert.Equal("RETURN 98.39% · LOW", LobbyScene.ReturnCaption(CurrentGameType.kJacksOrBetter));
         Assert.False(table.Game.ButtonOf("RestorePays").IsInteractable);

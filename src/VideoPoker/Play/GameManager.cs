@@ -30,7 +30,7 @@ public sealed partial class GameManager : Component
     private TableSession? _session;
 
     /// <summary>The balance in credits read from the wallet when the table started.</summary>
-    public long StartingCredits { get; set; } = 100;
+    public long StartingCredits { get; private set; } = 100;
 
     /// <summary>The hands shown one after the other at the draw, wired when the scene is built.</summary>
     public PlayerHand? Hands { get; set; }
@@ -51,32 +51,16 @@ public sealed partial class GameManager : Component
     }
 
     /// <summary>A new game may be started.</summary>
-    public bool IsGameReadyToStart
-    {
-        get => Session.Phase == TablePhase.ReadyToStart;
-        set => SetPhase(TablePhase.ReadyToStart, value);
-    }
+    public bool IsGameReadyToStart => Session.Phase == TablePhase.ReadyToStart;
 
     /// <summary>The first hand is being dealt.</summary>
-    public bool IsGameStarting
-    {
-        get => Session.Phase == TablePhase.Starting;
-        set => SetPhase(TablePhase.Starting, value);
-    }
+    public bool IsGameStarting => Session.Phase == TablePhase.Starting;
 
     /// <summary>The dealt hand waits for holds and the draw.</summary>
-    public bool IsGameWaitingForHold
-    {
-        get => Session.Phase == TablePhase.WaitingForHold;
-        set => SetPhase(TablePhase.WaitingForHold, value);
-    }
+    public bool IsGameWaitingForHold => Session.Phase == TablePhase.WaitingForHold;
 
     /// <summary>The replacement cards are being drawn and shown.</summary>
-    public bool IsGameRedealing
-    {
-        get => Session.Phase == TablePhase.Redealing;
-        set => SetPhase(TablePhase.Redealing, value);
-    }
+    public bool IsGameRedealing => Session.Phase == TablePhase.Redealing;
 
     /// <summary>The next Bet One press starts the bet over at 1.</summary>
     public bool ShouldResetCurrentBet
@@ -160,18 +144,6 @@ public sealed partial class GameManager : Component
         if (ScreenObject.GetComponent<DeckManager>() is { } decks)
         {
             decks.Decks = session.Decks;
-        }
-    }
-
-    private void SetPhase(TablePhase phase, bool on)
-    {
-        if (on)
-        {
-            Session.Phase = phase;
-        }
-        else if (Session.Phase == phase)
-        {
-            Session.Phase = TablePhase.Idle;
         }
     }
 }

@@ -67,7 +67,7 @@ public sealed class InstantAnimations : Component, ITablePresentation
     {
     }
 
-    public void ShowHandCategory(PokerHands.Hands result, int hand)
+    public void ShowHandCategory(PokerHands.Hands result)
     {
     }
 

@@ -50,13 +50,12 @@ public sealed partial class PlayerHand
     /// <summary>The draw, dealt and paid by the session: the hands are shown one after the other; <paramref name="shown"/> once the last is.</summary>
     public void ShowDraw(Action shown) => StartCardUpdate(isFirstDeal: false, shown);
 
-    /// <summary>Passes every hand's category, in hand order, to the screen's category text.</summary>
+    /// <summary>Passes the last hand's category to the screen's category text.</summary>
     public void ShowCategories()
     {
-        var results = HandResults;
-        for (var h = 0; h < results.Count; h++)
+        if (HandResults is [.., var last])
         {
-            Screen.ShowHandCategory(results[h], h);
+            Screen.ShowHandCategory(last);
         }
     }
 

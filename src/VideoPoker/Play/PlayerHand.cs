@@ -67,18 +67,15 @@ public sealed partial class PlayerHand : Component
 
     private ITablePresentation Screen => Session.Presentation;
 
-    protected override void Start()
-    {
-        RefreshPlayerHands();
-        ResetTexts();
-    }
+    protected override void Start() => RefreshPlayerHands();
 
-    /// <summary>New, empty hands for the current hand count: five empty positions and five clear holds each.</summary>
+    /// <summary>New, empty hands for the current hand count: five empty positions, five clear holds and no result each.</summary>
     public void RefreshPlayerHands()
     {
         // The old hands' presentation has nothing left to show.
         StopCardUpdate();
         Session.RefreshPlayerHands();
+        Session.ResetTexts();
     }
 
     /// <summary>Every hand's result back to <c>NOTHING</c>.</summary>

@@ -67,8 +67,6 @@ public sealed class LiveTableGame(GameManager controller, PlayerHand hands) : IT
 
     public bool IsCardHeld(int index) => Session.IsCardHeld(index);
 
-    public void ResetTexts() => Session.ResetTexts();
-
     public void RefreshPlayerHands() => Live(hands)?.RefreshPlayerHands();
 
     public void ResetCardEffects() => Live(hands)?.ResetCardEffects();

@@ -43,13 +43,10 @@ public interface ITableGame
     /// <summary>Sets the bet per hand to <paramref name="bet"/> (1 to 5) between games; false (nothing changed) during a game.</summary>
     bool ChooseBet(int bet);
 
-    /// <summary>The paytable row of a category .</summary>
+    /// <summary>The paytable row of a category.</summary>
     int GetIndexForWiningHand(PokerHands.Hands result);
 
     bool IsCardHeld(int index);
-
-    /// <summary>Every hand's result back to <c>NOTHING</c>.</summary>
-    void ResetTexts();
 
     /// <summary>Rebuilds the hands for the current hand count.</summary>
     void RefreshPlayerHands();

@@ -63,10 +63,6 @@ public sealed class StandaloneTableGame : ITableGame
     /// <summary>Sets a hold flag as the multi-hand play would.</summary>
     public void SetHeld(int index, bool held) => _held[index] = held;
 
-    public void ResetTexts()
-    {
-    }
-
     public void RefreshPlayerHands() => Array.Clear(_held);
 
     public void ResetCardEffects()

@@ -109,7 +109,7 @@ public sealed class TableScreen : Component, ITablePresentation, ITableScreen, I
 
     public void ShowHandOutcome(int hand, PokerHands.Hands result, IReadOnlyList<Card?> cards) => Hands.ShowOutcome(hand, result, cards);
 
-    public void ShowHandCategory(PokerHands.Hands result, int hand) => Meters.UpdateHandText(result);
+    public void ShowHandCategory(PokerHands.Hands result) => Meters.UpdateHandText(result);
 
     public void LockHubButtons() => Bar.HideButtons();
 
@@ -159,12 +159,11 @@ public sealed class TableScreen : Component, ITablePresentation, ITableScreen, I
         Meters.ShowHandCount(hands);
     }
 
-    // What a finished game left on the table goes: labels, hand results, total win, banner, hit
-    // counts, held markers and win labels.
+    // What a finished game left on the table goes: labels, total win, banner, hit counts, held
+    // markers and win labels.
     private void ClearGame()
     {
         Meters.ClearGame();
-        Game.ResetTexts();
         Paytable.ResetWinTexts();
         Hands.HideHeldMarkers();
         Hands.ClearWinLabels();

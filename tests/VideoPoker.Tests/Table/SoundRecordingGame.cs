@@ -33,8 +33,6 @@ internal sealed class SoundRecordingGame(StandaloneTableGame inner, List<string>
 
     public bool IsCardHeld(int index) => inner.IsCardHeld(index);
 
-    public void ResetTexts() => inner.ResetTexts();
-
     public void RefreshPlayerHands() => inner.RefreshPlayerHands();
 
     public void ResetCardEffects() => inner.ResetCardEffects();

@@ -42,8 +42,8 @@ public interface ITablePresentation
     /// <summary>Hand <paramref name="hand"/>'s outcome: a losing hand dimmed, a winning one with its win box; every card face up.</summary>
     void ShowHandOutcome(int hand, PokerHands.Hands result, IReadOnlyList<Card?> cards);
 
-    /// <summary>The category text of hand <paramref name="hand"/> after the deal's report.</summary>
-    void ShowHandCategory(PokerHands.Hands result, int hand);
+    /// <summary>The category text of the last hand, once the deal or the draw is shown.</summary>
+    void ShowHandCategory(PokerHands.Hands result);
 
     /// <summary>Locks the hub buttons (lobby, hand count, denomination) for the game.</summary>
     void LockHubButtons();

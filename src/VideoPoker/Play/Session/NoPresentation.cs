@@ -36,7 +36,7 @@ public sealed class NoPresentation : ITablePresentation
     {
     }
 
-    public void ShowHandCategory(PokerHands.Hands result, int hand)
+    public void ShowHandCategory(PokerHands.Hands result)
     {
     }
 

@@ -68,7 +68,7 @@ internal sealed class AnimationStandIn : Component, ITablePresentation
     {
     }
 
-    public void ShowHandCategory(PokerHands.Hands result, int hand)
+    public void ShowHandCategory(PokerHands.Hands result)
     {
     }
 

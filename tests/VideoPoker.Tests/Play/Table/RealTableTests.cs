@@ -31,6 +31,44 @@ public sealed class RealTableTests
     }
 
     [Fact]
+    public void AGameIsPlayedPaidAndSavedTheSameWhenNothingListensToTheTable()
+    {
+        (long Credits, string Saved, PokerHands.Hands Result, string Total) Play(bool listened)
+        {
+            using var table = new RealTable(CurrentGameType.kJacksOrBetter, denominationIndex: 3);
+            table.Open(C.Of("Ks Kh 3d 8c Js Kd 5c 5h"));
+            var events = table.Controller.Session.Events;
+            if (!listened)
+            {
+                // The button bar, the sounds, the trainer and the statistics stop following the table.
+                foreach (var follower in table.Game.Engine.FindComponents<Component>(includeInactive: true).Where(Follows))
+                {
+                    follower.Enabled = false;
+                }
+                Assert.Equal(0, events.TotalAttached);
+            }
+            else
+            {
+                Assert.NotEqual(0, events.TotalAttached);
+            }
+            table.Controller.PressDeal();
+            table.Game.StepUntil(() => table.Controller.IsGameWaitingForHold, 3, "the hand to wait for holds");
+            table.Controller.PressHold(0);
+            table.Controller.PressHold(1);
+            table.Controller.PressDeal();
+            table.Game.StepUntil(() => table.Controller.IsGameReadyToStart, 5, "the next game");
+            return (table.Controller.Credits, table.Game.Settings.GetString(WalletStorage.Key)!, table.Hands.HandResults[0], table.Ui.Meters.TotalWin.Value);
+        }
+
+        Assert.Equal((8200L, "82.00", PokerHands.Hands.FULLHOUSE, "WIN 8"), Play(listened: true));
+        Assert.Equal(Play(listened: true), Play(listened: false));
+    }
+
+    private static bool Follows(Component c) =>
+        c is VideoPoker.Table.TableButtonStates or VideoPoker.Table.AudioManager or VideoPoker.Table.Trainer.HintMarkers
+            or VideoPoker.Table.Trainer.TableAdvice or VideoPoker.Table.Trainer.TrainerCoach or VideoPoker.Table.Trainer.SessionStatsPanel;
+
+    [Fact]
     public void BetAndDealPlayTapOnSlotOneEvenWhenIgnoredAndHoldsPlayNothing()
     {
         using var table = new RealTable(CurrentGameType.kJacksOrBetter);

@@ -136,6 +136,22 @@ public sealed partial class GameManager
         Events.OnGameEnd.Raise();
     }
 
+    /// <summary>HANDS between games: the next hand count is played from the next game on; the table is laid out for it.</summary>
+    public void PressHands()
+    {
+        if (IsGameInProgress)
+        {
+            return;
+        }
+        var hands = TableSession.NextHandCount(Session.NumberOfHands);
+        Session.NumberOfHands = hands;
+        Screen.ShowHandCount(hands);
+        // The bet meter counts every hand.
+        SetBet(Session.Bet);
+        Hands?.RefreshPlayerHands();
+        Hands?.ResetCardEffects();
+    }
+
     /// <summary>BET ONE between games: one more per hand, up to 5 (the fifth deals); after a game it starts over at 1.</summary>
     public void PressBetOne()
     {

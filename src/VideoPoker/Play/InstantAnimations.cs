@@ -55,6 +55,10 @@ public sealed class InstantAnimations : Component, ITablePresentation
     {
     }
 
+    public void ShowHandCount(int hands)
+    {
+    }
+
     public void ShowGameStart()
     {
     }

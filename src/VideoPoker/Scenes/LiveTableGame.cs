@@ -43,6 +43,14 @@ public sealed class LiveTableGame(GameManager controller, PlayerHand hands) : IT
 
     public int CurrentHandIndex => Session.CurrentHandIndex;
 
+    public void NextHandCount()
+    {
+        if (Component.IsLive(controller))
+        {
+            controller.PressHands();
+        }
+    }
+
     public void ReassignCurrentBet()
     {
         if (Component.IsLive(controller))

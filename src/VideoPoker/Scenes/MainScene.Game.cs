@@ -38,6 +38,8 @@ public static partial class MainScene
         // A run given a seed deals every game from it, as the simulation of the same seed does.
         var seed = scene.Engine.GameRun.Random is SystemRandomSource { Seed: { } s } ? s : (int?)null;
         var session = new TableSession(variant, balance, shuffleSeed: seed) { Saves = new TableSaves(scene.Engine.GameRun.Settings, scene.Engine.GameRun.Log) };
+        // Every visit to the table opens at one hand.
+        session.NumberOfHands = 1;
         session.Seat(PaytableStore.Read(scene.Engine.GameRun.Settings, scene.Engine.GameRun.Log, session.GameType));
 
         var game = scene.CreateObject("Game");

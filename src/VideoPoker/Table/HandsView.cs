@@ -90,13 +90,6 @@ public sealed partial class HandsView : Component, IShowsGame
         (HandCardsList, CardsGlowList) = LayoutLists(layout);
     }
 
-    /// <summary>Shows the next layout (1, 2, 3, 5, 10, 25, 50, 100, then 1 again) and gives its hand count.</summary>
-    public int ShowNextLayout()
-    {
-        ShowLayout(CurrentHand + 1 > HandsList.Length - 1 ? 0 : CurrentHand + 1);
-        return HandsList[CurrentHand];
-    }
-
     /// <summary>
     /// Places the main hand's panel and the other objects that follow the layout (the game-over
     /// banner, the advice panel) where layout <paramref name="layout"/> has room for them.

@@ -37,6 +37,9 @@ public interface ITableGame
     /// <summary>The hand whose holds count and which is being shown.</summary>
     int CurrentHandIndex { get; }
 
+    /// <summary>The HANDS press: the next hand count, between games; the screen is told the new count.</summary>
+    void NextHandCount();
+
     /// <summary>Sets the bet per hand to its own value, so that every bet display recomputes.</summary>
     void ReassignCurrentBet();
 

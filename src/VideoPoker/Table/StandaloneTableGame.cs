@@ -36,6 +36,15 @@ public sealed class StandaloneTableGame : ITableGame
 
     public int CurrentHandIndex { get; set; }
 
+    public void NextHandCount()
+    {
+        NumberOfHands = Play.TableSession.NextHandCount(NumberOfHands);
+        _screen?.ShowHandCount(NumberOfHands);
+        ReassignCurrentBet();
+        RefreshPlayerHands();
+        ResetCardEffects();
+    }
+
     public void ReassignCurrentBet() => ShowBet(CurrentBet, CurrentBet);
 
     public bool ChooseBet(int bet)

@@ -62,25 +62,27 @@ public sealed class TableScreen : Component, ITablePresentation, ITableScreen, I
         Paytable.PayTableImage.Picture = GameRun.Resources.LoadPicture(Paytable.GetPathForPaytable());
         Game.SetUpDenominations(Bar.CoinsSelection);
         Hands.HandsList = [.. GameStateManager.HandCounts];
-        Hands.ShowLayout(0);
-        SetHandCount(Hands.HandsList[0]);
+        LayOut(Game.NumberOfHands);
         Meters.ShowTitle(Game.GameType);
     }
 
     protected override void OnEnable() => ClearGame();
 
-    protected override void Start() => Paytable.CreateWinItems();
+    protected override void Start()
+    {
+        // The line the window's drivers wait for: the table has run its first frame.
+        GameRun.Log.LogDebug("start");
+        Paytable.CreateWinItems();
+    }
 
     protected override void OnDestroy() => Game.StopShowingOn(this);
 
-    /// <summary>Switches to the next hand layout: 1, 2, 3, 5, 10, 25, 50, 100, then 1 again.</summary>
-    public void ChangeHands()
+    /// <summary>The HANDS press: the game moves to its next hand count and tells this screen (1, 2, 3, 5, 10, 25, 50, 100, then 1 again).</summary>
+    public void ChangeHands() => Game.NextHandCount();
+
+    public void ShowHandCount(int hands)
     {
-        var hands = Hands.ShowNextLayout();
-        SetHandCount(hands);
-        Game.ReassignCurrentBet();
-        Game.RefreshPlayerHands();
-        Game.ResetCardEffects();
+        LayOut(hands);
         ClearGame();
     }
 
@@ -153,9 +155,10 @@ public sealed class TableScreen : Component, ITablePresentation, ITableScreen, I
 
     public void UpdateCreditsText(string text) => Meters.UpdateCreditsText(text);
 
-    private void SetHandCount(int hands)
+    // The layout of that many hands (the one hand's for a count no layout has) and the count in the header.
+    private void LayOut(int hands)
     {
-        Game.NumberOfHands = hands;
+        Hands.ShowLayout(Math.Max(0, Array.IndexOf(Hands.HandsList, hands)));
         Meters.ShowHandCount(hands);
     }
 

@@ -25,6 +25,8 @@ internal sealed class SoundRecordingGame(StandaloneTableGame inner, List<string>
 
     public decimal DenominationValue => inner.DenominationValue;
 
+    public void NextHandCount() => inner.NextHandCount();
+
     public void ReassignCurrentBet() => inner.ReassignCurrentBet();
 
     public bool ChooseBet(int bet) => inner.ChooseBet(bet);

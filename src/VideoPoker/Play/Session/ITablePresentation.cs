@@ -33,6 +33,9 @@ public interface ITablePresentation
     /// </summary>
     void DealHand(IReadOnlyList<Card?> cards, bool[] positions, bool fast, int hand, Action? shown = null);
 
+    /// <summary>The table laid out for <paramref name="hands"/> hands (its layout, the count in the header), with what the last game left cleared.</summary>
+    void ShowHandCount(int hands);
+
     /// <summary>A new game: what the last one left (labels, win labels, held markers, banner, game over) is cleared.</summary>
     void ShowGameStart();
 

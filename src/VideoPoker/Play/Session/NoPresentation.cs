@@ -24,6 +24,10 @@ public sealed class NoPresentation : ITablePresentation
 
     public void DealHand(IReadOnlyList<Card?> cards, bool[] positions, bool fast, int hand, Action? shown = null) => shown?.Invoke();
 
+    public void ShowHandCount(int hands)
+    {
+    }
+
     public void ShowGameStart()
     {
     }

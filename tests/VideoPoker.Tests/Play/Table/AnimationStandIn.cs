@@ -56,6 +56,10 @@ internal sealed class AnimationStandIn : Component, ITablePresentation
     {
     }
 
+    public void ShowHandCount(int hands)
+    {
+    }
+
     public void ShowGameStart()
     {
     }

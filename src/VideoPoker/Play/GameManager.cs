@@ -5,10 +5,10 @@ using VideoPoker.Platform;
 namespace VideoPoker.Play;
 
 /// <summary>
-/// The table's game controller: decides what Bet One, Bet Max, Deal and the hold buttons do in
-/// each phase of a game, deducts the cost of a game and pays every winning hand by the
-/// variant's paytable. The game itself (balance, bet, phase, hands, decks) is its
-/// <see cref="Session"/>.
+/// The table's game controller, the glue between the table's buttons, its game and its screen:
+/// each press (Bet One, Bet Max, Deal, a hold, Hands) is played on the <see cref="Session"/>,
+/// which checks the phase and the balance, deals, pays and saves; the controller then has the
+/// step shown and announced, and moves the game on when the screen reports it shown.
 /// </summary>
 /// <remarks>
 /// <para>

@@ -43,10 +43,10 @@ public sealed class MetersView : Component, IShowsGame
     public BigWinBanner? BigWin { get; set; }
 
     /// <summary>The variant's title in the header.</summary>
-    public void ShowTitle(CurrentGameType type) => GameTitle.Value = GetGameNameforType(type);
+    public void ShowTitle(CurrentGameType type) => GameTitle.Value = GetGameNameForType(type);
 
     /// <summary>The variant's title ("" for no variant or a number that is none).</summary>
-    public string GetGameNameforType(CurrentGameType type) => VariantTitles.Title((int)type);
+    public string GetGameNameForType(CurrentGameType type) => VariantTitles.Title((int)type);
 
     /// <summary>The hand count in the header.</summary>
     public void ShowHandCount(int hands) => HandsText.Value = MoneyText.Hands(hands);

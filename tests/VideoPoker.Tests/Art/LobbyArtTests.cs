@@ -36,7 +36,7 @@ public class LobbyArtTests
         var table = new VideoPoker.Table.MetersView();
         foreach (var variant in Enum.GetValues<CurrentGameType>())
         {
-            Assert.Equal(table.GetGameNameforType(variant), VariantTitles.Title((int)variant));
+            Assert.Equal(table.GetGameNameForType(variant), VariantTitles.Title((int)variant));
         }
     }
 

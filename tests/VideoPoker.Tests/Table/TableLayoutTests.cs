@@ -186,8 +186,8 @@ public sealed class TableLayoutTests
         Assert.Equal(title, t.Ui.Meters.GameTitle.Value);
         Assert.Equal(picture, ((VideoPoker.Platform.Drawing.Picture)t.Ui.Paytable.PayTableImage.Picture!).Name);
         Assert.Equal(gameName, t.Ui.Paytable.GameName.Value);
-        Assert.Equal("", t.Ui.Meters.GetGameNameforType((CurrentGameType)43));
-        Assert.Equal("", t.Ui.Meters.GetGameNameforType(CurrentGameType.kNone));
+        Assert.Equal("", t.Ui.Meters.GetGameNameForType((CurrentGameType)43));
+        Assert.Equal("", t.Ui.Meters.GetGameNameForType(CurrentGameType.kNone));
     }
 
     private static IEnumerable<ScreenObject> AllShown(ScreenObject root)

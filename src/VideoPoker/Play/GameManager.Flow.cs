@@ -33,6 +33,7 @@ public sealed partial class GameManager
             Session.GetReady();
             ResumeIfInterrupted();
         });
+        Screen.ShowPhase(TablePhase.ReadyToStart);
         Events.OnGameReadyToStart.Raise();
     }
 
@@ -70,6 +71,7 @@ public sealed partial class GameManager
         _gameEndRaised = false;
         Hands?.ShowDeal(DealShown);
         Screen.ShowGameStart();
+        Screen.ShowPhase(TablePhase.Starting);
         Events.OnGameStart.Raise();
     }
 
@@ -82,6 +84,7 @@ public sealed partial class GameManager
             Session.DealShown();
             GameLog.Log("The dealt hand waits for holds");
         });
+        Screen.ShowPhase(TablePhase.WaitingForHold);
         Events.OnGameWaitingForHold.Raise();
     }
 
@@ -111,6 +114,7 @@ public sealed partial class GameManager
         {
             case StepOutcome.Played:
                 Hands?.ShowDraw(DrawShown);
+                Screen.ShowPhase(TablePhase.Redealing);
                 Events.OnRedeal.Raise();
                 break;
             case StepOutcome.NotSaved:

@@ -59,6 +59,10 @@ public sealed class InstantAnimations : Component, ITablePresentation
     {
     }
 
+    public void ShowPhase(TablePhase phase)
+    {
+    }
+
     public void ShowGameStart()
     {
     }

@@ -2,7 +2,7 @@ namespace VideoPoker.Play;
 
 /// <summary>
 /// What one table announces while its games are played, for whoever wants to follow them (the
-/// sounds, the statistics, the trainer, the button bar). The table's session owns it, so two
+/// sounds, the statistics, the trainer). The table's session owns it, so two
 /// tables (two runs in one process) never hear each other.
 /// </summary>
 /// <remarks>

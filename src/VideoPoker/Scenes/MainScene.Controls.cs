@@ -88,5 +88,6 @@ public static partial class MainScene
         states.BetMaxButton = controls.BetMax;
         states.DealLabel = LabelOf(controls.Deal);
         states.Game = ui.Game;
+        ui.Bar.States = states;
     }
 }

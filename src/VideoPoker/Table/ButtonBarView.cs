@@ -19,6 +19,9 @@ public sealed class ButtonBarView : Component, IShowsGame
     /// <summary>The denomination button's label (scene data).</summary>
     public Text SelectedBetText { get; set; } = null!;
 
+    /// <summary>The play buttons' looks, which follow the game's phase (scene data; none on a bare screen).</summary>
+    public TableButtonStates? States { get; set; }
+
     /// <summary>The denomination chooser the denomination button opens (scene data).</summary>
     public ScreenObject CoinsSelection { get; set; } = null!;
 
@@ -27,6 +30,9 @@ public sealed class ButtonBarView : Component, IShowsGame
 
     /// <summary>Unlocks the hub buttons: the game is over.</summary>
     public void ShowButtons() => SetHubButtons(true);
+
+    /// <summary>The play buttons for where the game stands.</summary>
+    public void ShowPhase(Play.TablePhase phase) => States?.Follow(phase);
 
     public void ShowCoins() => CoinsSelection.SetActive(true);
 

@@ -23,7 +23,7 @@ public sealed class TableButtonStates : Component
     public Button? BetMaxButton { get; set; }
     public Text? DealLabel { get; set; }
 
-    /// <summary>The game whose phases, balance and cost the looks follow; none leaves DEAL and BET MAX looking ready.</summary>
+    /// <summary>The game whose balance and cost the looks follow; none leaves DEAL and BET MAX looking ready.</summary>
     public ITableGame? Game { get; set; }
 
     private static readonly Color s_shortTint = new(0.55f, 0.55f, 0.55f, 0.7f);
@@ -38,13 +38,6 @@ public sealed class TableButtonStates : Component
 
     protected override void Awake()
     {
-        if (Game?.Events is { } events)
-        {
-            Listen(events.OnGameReadyToStart, Ready);
-            Listen(events.OnGameStart, () => Set(holds: false, bets: false, deal: false, draw: false));
-            Listen(events.OnGameWaitingForHold, () => Set(holds: true, bets: false, deal: true, draw: true));
-            Listen(events.OnRedeal, () => Set(holds: false, bets: false, deal: false, draw: false));
-        }
         Ready();
     }
 
@@ -85,6 +78,23 @@ public sealed class TableButtonStates : Component
     {
         button.NormalTint = shortOfCredits ? s_shortTint : Color.White;
         button.HoverTint = shortOfCredits ? s_shortTint : new Color(0.92f, 0.92f, 0.92f);
+    }
+
+    /// <summary>The buttons for where the game stands (the table screen is told each phase).</summary>
+    public void Follow(TablePhase phase)
+    {
+        switch (phase)
+        {
+            case TablePhase.ReadyToStart:
+                Ready();
+                break;
+            case TablePhase.WaitingForHold:
+                Set(holds: true, bets: false, deal: true, draw: true);
+                break;
+            default:
+                Set(holds: false, bets: false, deal: false, draw: false);
+                break;
+        }
     }
 
     private void Ready() => Set(holds: false, bets: true, deal: true, draw: false);

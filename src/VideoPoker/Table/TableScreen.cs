@@ -107,6 +107,8 @@ public sealed class TableScreen : Component, ITablePresentation, ITableScreen, I
         ClearGame();
     }
 
+    public void ShowPhase(TablePhase phase) => Bar.ShowPhase(phase);
+
     public void ShowHeld(int position) => Hands.ShowHeld(position);
 
     public void ShowHandOutcome(int hand, PokerHands.Hands result, IReadOnlyList<Card?> cards) => Hands.ShowOutcome(hand, result, cards);

@@ -36,6 +36,12 @@ public interface ITablePresentation
     /// <summary>The table laid out for <paramref name="hands"/> hands (its layout, the count in the header), with what the last game left cleared.</summary>
     void ShowHandCount(int hands);
 
+    /// <summary>
+    /// Where the game stands, for the buttons: ready for a new game (bets and deal), starting or
+    /// redealing (nothing), waiting for holds (the holds and the draw).
+    /// </summary>
+    void ShowPhase(TablePhase phase);
+
     /// <summary>A new game: what the last one left (labels, win labels, held markers, banner, game over) is cleared.</summary>
     void ShowGameStart();
 

@@ -28,6 +28,10 @@ public sealed class NoPresentation : ITablePresentation
     {
     }
 
+    public void ShowPhase(TablePhase phase)
+    {
+    }
+
     public void ShowGameStart()
     {
     }

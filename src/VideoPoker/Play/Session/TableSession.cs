@@ -118,7 +118,7 @@ public sealed partial class TableSession : IEvaluationContext
     /// <summary>The screen showing the table; none until a screen takes the table.</summary>
     public ITablePresentation Presentation { get; set; } = NoPresentation.Instance;
 
-    /// <summary>What the table announces as its games are played (sounds, statistics, the trainer and the button bar follow it).</summary>
+    /// <summary>What the table announces as its games are played (the sounds, the statistics and the trainer follow it).</summary>
     public TableEvents Events { get; } = new();
 
     /// <summary>The decks, one per hand.</summary>

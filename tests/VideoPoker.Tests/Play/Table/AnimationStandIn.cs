@@ -60,6 +60,10 @@ internal sealed class AnimationStandIn : Component, ITablePresentation
     {
     }
 
+    public void ShowPhase(TablePhase phase)
+    {
+    }
+
     public void ShowGameStart()
     {
     }

@@ -40,7 +40,7 @@ public sealed class RealTableTests
             var events = table.Controller.Session.Events;
             if (!listened)
             {
-                // The button bar, the sounds, the trainer and the statistics stop following the table.
+                // The sounds, the trainer and the statistics stop following the table.
                 foreach (var follower in table.Game.Engine.FindComponents<Component>(includeInactive: true).Where(Follows))
                 {
                     follower.Enabled = false;
@@ -65,7 +65,7 @@ public sealed class RealTableTests
     }
 
     private static bool Follows(Component c) =>
-        c is VideoPoker.Table.TableButtonStates or VideoPoker.Table.AudioManager or VideoPoker.Table.Trainer.HintMarkers
+        c is VideoPoker.Table.AudioManager or VideoPoker.Table.Trainer.HintMarkers
             or VideoPoker.Table.Trainer.TableAdvice or VideoPoker.Table.Trainer.TrainerCoach or VideoPoker.Table.Trainer.SessionStatsPanel;
 
     [Fact]

@@ -8,8 +8,7 @@ namespace VideoPoker;
 /// <summary>
 /// The statics that do not register themselves with <see cref="StaticSlots"/>: the evaluator's
 /// seated table, its default paytable and the index of the hand last evaluated (a static
-/// constructor would slow every evaluation), and the table's process-wide event channels,
-/// registered here once when the game's assembly loads.
+/// constructor would slow every evaluation), registered here once when the game's assembly loads.
 /// </summary>
 /// <remarks>
 /// Every other static slot registers itself where it is declared (an <see cref="InstanceSlot{T}"/>,
@@ -22,12 +21,5 @@ internal static class GameStatics
     internal static void Register()
     {
         StaticSlots.Register(PokerHands.ResetForTests);
-        StaticSlots.Register(static () =>
-        {
-            foreach (var channel in Play.EventManager.AllChannels)
-            {
-                channel.Clear();
-            }
-        });
     }
 }

@@ -70,5 +70,5 @@ public sealed class ButtonManager : Component
     /// <summary>Raised when the lobby button loads the lobby (the lobby's offers look in then).</summary>
     public event Action? LobbyRequested;
 
-    private static void Tap() => AudioController.Instance?.playSfx("tap", 1);
+    private void Tap() => AudioController.LiveIn(GameRun)?.playSfx("tap", 1);
 }

@@ -3,8 +3,8 @@ namespace VideoPoker.Play;
 /// <summary>A channel without arguments.</summary>
 public sealed class EventChannel : EventChannelBase<Action>
 {
-    public EventChannel(string name, bool owned = false)
-        : base(name, owned)
+    public EventChannel(string name)
+        : base(name)
     {
     }
 

@@ -5,21 +5,14 @@ namespace VideoPoker.Play;
 /// the number of attached entries, and a way to empty it.
 /// </summary>
 /// <remarks>
-/// A process-wide channel registers its emptying with <see cref="StaticSlots"/> when it is made,
-/// so the run-wide reset of the headless harness starts each run with every channel empty. A
-/// channel owned by an object (a table's <see cref="TableEvents"/>) goes with its owner and
-/// registers nothing.
+/// A channel belongs to whoever made it (a run, a table's <see cref="TableEvents"/>) and goes with it.
 /// </remarks>
 public abstract class EventChannelBase
 {
-    protected EventChannelBase(string name, bool owned = false)
+    protected EventChannelBase(string name)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         Name = name;
-        if (!owned)
-        {
-            StaticSlots.Register(Clear);
-        }
     }
 
     /// <summary>The channel's name, such as "OnGameStart".</summary>

@@ -18,8 +18,8 @@ public abstract class EventChannelBase<THandler> : EventChannelBase, IEventSourc
 {
     private THandler[] _entries = [];
 
-    protected EventChannelBase(string name, bool owned = false)
-        : base(name, owned)
+    protected EventChannelBase(string name)
+        : base(name)
     {
     }
 

@@ -3,8 +3,8 @@ namespace VideoPoker.Play;
 /// <summary>A channel with two arguments, always passed as (old value, new value).</summary>
 public sealed class EventChannel<T1, T2> : EventChannelBase<Action<T1, T2>>
 {
-    public EventChannel(string name, bool owned = false)
-        : base(name, owned)
+    public EventChannel(string name)
+        : base(name)
     {
     }
 

@@ -3,8 +3,8 @@ namespace VideoPoker.Play;
 /// <summary>A channel with one argument, such as a card position.</summary>
 public sealed class EventChannel<T> : EventChannelBase<Action<T>>
 {
-    public EventChannel(string name, bool owned = false)
-        : base(name, owned)
+    public EventChannel(string name)
+        : base(name)
     {
     }
 

@@ -16,43 +16,43 @@ namespace VideoPoker.Play;
 public sealed class TableEvents
 {
     /// <summary>The table is about to become ready for a new game (at table start and after every payout).</summary>
-    public EventChannel OnGameReadyToStart { get; } = new(nameof(OnGameReadyToStart), owned: true);
+    public EventChannel OnGameReadyToStart { get; } = new(nameof(OnGameReadyToStart));
 
     /// <summary>Deal started a game: the cost is paid and saved, and the first hand is dealt.</summary>
-    public EventChannel OnGameStart { get; } = new(nameof(OnGameStart), owned: true);
+    public EventChannel OnGameStart { get; } = new(nameof(OnGameStart));
 
     /// <summary>The dealt hand has been shown and now waits for holds.</summary>
-    public EventChannel OnGameWaitingForHold { get; } = new(nameof(OnGameWaitingForHold), owned: true);
+    public EventChannel OnGameWaitingForHold { get; } = new(nameof(OnGameWaitingForHold));
 
     /// <summary>Deal was pressed while waiting for holds: every hand has drawn, and the game is paid and saved.</summary>
-    public EventChannel OnRedeal { get; } = new(nameof(OnRedeal), owned: true);
+    public EventChannel OnRedeal { get; } = new(nameof(OnRedeal));
 
     /// <summary>The last hand of the draw has been shown.</summary>
-    public EventChannel OnGameEnd { get; } = new(nameof(OnGameEnd), owned: true);
+    public EventChannel OnGameEnd { get; } = new(nameof(OnGameEnd));
 
     /// <summary>The payout of the game, made at its draw, is being shown.</summary>
-    public EventChannel OnGamePayout { get; } = new(nameof(OnGamePayout), owned: true);
+    public EventChannel OnGamePayout { get; } = new(nameof(OnGamePayout));
 
     /// <summary>A hold was toggled while waiting for holds; the argument is the card position, 0 to 4.</summary>
-    public EventChannel<int> OnCardHeld { get; } = new(nameof(OnCardHeld), owned: true);
+    public EventChannel<int> OnCardHeld { get; } = new(nameof(OnCardHeld));
 
     /// <summary>The payout count-up starts, from the old credits to the new credits (equal when nothing was won).</summary>
-    public EventChannel<long, long> OnStartAnimatePayout { get; } = new(nameof(OnStartAnimatePayout), owned: true);
+    public EventChannel<long, long> OnStartAnimatePayout { get; } = new(nameof(OnStartAnimatePayout));
 
     /// <summary>The screen turned one card face up.</summary>
-    public EventChannel OnOneCardDrawAnimated { get; } = new(nameof(OnOneCardDrawAnimated), owned: true);
+    public EventChannel OnOneCardDrawAnimated { get; } = new(nameof(OnOneCardDrawAnimated));
 
     /// <summary>The screen's count-up paid something.</summary>
-    public EventChannel OnOneCreditPayoutAnimated { get; } = new(nameof(OnOneCreditPayoutAnimated), owned: true);
+    public EventChannel OnOneCreditPayoutAnimated { get; } = new(nameof(OnOneCreditPayoutAnimated));
 
     /// <summary>
     /// The balance was set to a value not above the old one (a deduction, or the initial set
     /// with old and new equal); arguments (old credits, new credits).
     /// </summary>
-    public EventChannel<long, long> OnBetPlaced { get; } = new(nameof(OnBetPlaced), owned: true);
+    public EventChannel<long, long> OnBetPlaced { get; } = new(nameof(OnBetPlaced));
 
     /// <summary>The bet per hand was set, also to the same value; arguments (old bet, new bet).</summary>
-    public EventChannel<long, long> OnCurrentBetValueChanged { get; } = new(nameof(OnCurrentBetValueChanged), owned: true);
+    public EventChannel<long, long> OnCurrentBetValueChanged { get; } = new(nameof(OnCurrentBetValueChanged));
 
     /// <summary>Every channel, in declared order.</summary>
     public IReadOnlyList<EventChannelBase> AllChannels =>

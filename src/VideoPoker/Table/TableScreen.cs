@@ -56,9 +56,9 @@ public sealed class TableScreen : Component, ITablePresentation, ITableScreen, I
 
     protected override void Awake()
     {
-        WalletLinks.TableScreen = () => this;
+        WalletLinks.Of(GameRun).TableScreen = () => this;
         Game.ShowOn(this);
-        TableScreenLink.Screen = () => this;
+        TableScreenLink.Of(GameRun).Screen = () => this;
         Paytable.PayTableImage.Picture = GameRun.Resources.LoadPicture(Paytable.GetPathForPaytable());
         Game.SetUpDenominations(Bar.CoinsSelection);
         Hands.HandsList = [.. GameStateManager.HandCounts];

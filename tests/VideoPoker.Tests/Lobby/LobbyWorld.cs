@@ -81,7 +81,7 @@ internal sealed class LobbyWorld : IDisposable
         var table = scene.CreateObject("Table");
         table.AddComponent<DebugObject>().DEBUG_MODE = false;
         table.AddComponent<DeckManager>();
-        var session = TestSessions.OfWallet(scene, GameStateManager.Instance ?? scene.Find("GameStateManager")!.GetComponent<GameStateManager>()!);
+        var session = TestSessions.OfWallet(scene, GameStateManager.LiveIn(scene.Engine.GameRun) ?? scene.Find("GameStateManager")!.GetComponent<GameStateManager>()!);
         var hand = table.AddComponent<PlayerHand>();
         hand.Session = session;
         var controller = table.AddComponent<GameManager>();
@@ -90,7 +90,7 @@ internal sealed class LobbyWorld : IDisposable
         // As the table's scene data wires it: back in the lobby, the day's offer looks in.
         var buttons = table.AddComponent<ButtonManager>();
         buttons.Controller = controller;
-        buttons.LobbyRequested += static () => OfferManager.Instance?.CheckAndShowOffer();
+        buttons.LobbyRequested += () => OfferManager.LiveIn(scene.Engine.GameRun)?.CheckAndShowOffer();
         table.AddComponent<AnimationStandIn>().Session = session;
     }
 }

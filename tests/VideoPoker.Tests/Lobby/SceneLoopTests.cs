@@ -27,7 +27,7 @@ public sealed class SceneLoopTests : IDisposable
         game.Press("Banner10");
         _world.StepUntilScene(SceneCatalog.Main);
         Assert.Equal(CurrentGameType.kDoubleBonusPoker, _world.Wallet.gameType);
-        Assert.Null(VideoPoker.Lobby.Timer.CurrentLobby);
+        Assert.Null(VideoPoker.Lobby.Timer.LobbyIn(_world.Game.Run));
         game.StepUntil(() => game.TryController() is { IsGameReadyToStart: true }, 2, "the table to be ready");
 
         game.Press("Lobby");

@@ -36,7 +36,7 @@ public sealed class GameManagerPropertyTests : IDisposable
     {
         _controller.SetBalance(9000);
         Assert.Empty(_betPlaced);
-        Assert.Equal(9000, GameStateManager.Instance!.WalletCredits);
+        Assert.Equal(9000, GameStateManager.LiveIn(_game.Run)!.WalletCredits);
         _controller.SetBalance(7500);
         _betPlaced.Clear();
         _controller.SetBalance(7500);

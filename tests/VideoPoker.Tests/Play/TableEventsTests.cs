@@ -1,17 +1,12 @@
-using VideoPoker.Lobby;
-using VideoPoker.Platform.Statics;
 using VideoPoker.Play;
 
 namespace VideoPoker.Tests.Play;
 
-public sealed class TableEventsTests : IDisposable
+public sealed class TableEventsTests
 {
     private readonly List<string> _calls = [];
     private readonly TableEvents _events = new();
 
-    public TableEventsTests() => StaticSlots.ResetAll();
-
-    public void Dispose() => StaticSlots.ResetAll();
 
     /// <summary>A receiving object: the same method of two recorders is two different pairs.</summary>
     private sealed class Recorder(string name, List<string> calls)
@@ -158,22 +153,17 @@ public sealed class TableEventsTests : IDisposable
     }
 
     [Fact]
-    public void ATablesChannelsAreItsOwnAndTheRunWideResetEmptiesTheWheels()
+    public void ATablesChannelsAreItsOwn()
     {
         var a = new Recorder("a", _calls);
         var other = new TableEvents();
         _events.OnGameReadyToStart.Attach(a.Handle);
         _events.OnCardHeld.Attach(a.HandleInt);
-        SpinToWin.OnSpinnerSpin.Attach(a.Handle);
         other.OnCardHeld.Raise(1);
         other.OnGameReadyToStart.Raise();
         Assert.Empty(_calls);
         Assert.Equal(0, other.TotalAttached);
 
-        StaticSlots.ResetAll();
-        Assert.Equal(0, SpinToWin.OnSpinnerSpin.Count);
-        SpinToWin.OnSpinnerSpin.Raise();
-        Assert.Empty(_calls);
         _events.OnCardHeld.Raise(1);
         Assert.Equal(["a:1"], _calls);
     }

@@ -25,7 +25,7 @@ public sealed class InfoLogTests
         SceneCatalog.RegisterAll(game.Engine.Scenes);
         game.Start(LobbyScene.Name);
         game.Step(90);
-        ((LobbyManager)VideoPoker.Lobby.Timer.CurrentLobby!).LobbyBannerAction(1);
+        ((LobbyManager)VideoPoker.Lobby.Timer.LobbyIn(game.Run)!).LobbyBannerAction(1);
         game.StepUntil(() => game.TryController() is { IsGameReadyToStart: true }, 5, "the table");
         game.Press("Deal");
         game.StepUntil(() => game.Controller().IsGameWaitingForHold, 5, "the holds");

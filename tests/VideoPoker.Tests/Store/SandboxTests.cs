@@ -72,7 +72,7 @@ public sealed class SandboxTests
         Assert.Equal(1000, GameStateManagerCredits(t));
         t.Game.Advance(SandboxPurchaseService.AnswerDelay);
 
-        Assert.Equal(21_000, GameStateManagerCredits());
+        Assert.Equal(21_000, GameStateManagerCredits(t));
         Assert.Equal("Purchase Successful, Received 200 Coins.", t.Ui.Messages.Alert.GetComponent<Alert>()!.alerttext.Value);
         Assert.False(t.Ui.Messages.ProcessingAlert.ActiveSelf);
         Assert.Null(t.Game.TryFind(Root + "SandboxPurchase"));
@@ -91,10 +91,10 @@ public sealed class SandboxTests
         t.Game.Press(button);
         t.Game.Advance(SandboxPurchaseService.AnswerDelay);
 
-        Assert.Equal(before, GameStateManagerCredits());
+        Assert.Equal(before, GameStateManagerCredits(t));
         Assert.False(t.Ui.Messages.ProcessingAlert.ActiveSelf);
         Assert.False(t.Ui.Messages.Alert.ActiveSelf);
-        Assert.Contains($"OnPurchaseFailed: FAIL. Product: '{IAPManager.Instance!.gameID}9999', PurchaseFailureReason: {reason}", t.Game.Log.Plain);
+        Assert.Contains($"OnPurchaseFailed: FAIL. Product: '{IAPManager.LiveIn(t.Game.Run)!.gameID}9999', PurchaseFailureReason: {reason}", t.Game.Log.Plain);
     }
 
     [Fact]
@@ -182,7 +182,7 @@ public sealed class SandboxTests
         Assert.Equal(1000, GameStateManagerCredits(t));
         t.Game.Advance(1.1);
 
-        Assert.Equal(1010, GameStateManagerCredits());
+        Assert.Equal(1010, GameStateManagerCredits(t));
         Assert.True(t.Ui.Messages.Alert.ActiveSelf);
         Assert.Equal("Rewarded 0.10 Coins.", t.Ui.Messages.Alert.GetComponent<Alert>()!.alerttext.Value);
         Assert.Null(t.Game.TryFind(Root + "SandboxVideo"));
@@ -196,7 +196,7 @@ public sealed class SandboxTests
         t.Game.Advance(2);
         t.Game.Press("SandboxVideoClose");
         t.Game.Advance(SandboxAdvertService.VideoSeconds);
-        Assert.Equal(1000, GameStateManagerCredits());
+        Assert.Equal(1000, GameStateManagerCredits(t));
         Assert.False(t.Ui.Messages.Alert.ActiveSelf);
     }
 

@@ -82,7 +82,7 @@ public sealed class StoreTests
 
         Assert.Equal(20_100, t.Table.Controller.Credits);
         Assert.Equal("CASH $201.00", t.Ui.Meters.CashText.Value);
-        Assert.Equal(20_100m / 100m, GameStateManager.Instance!.gameCoins);
+        Assert.Equal(20_100m / 100m, GameStateManager.LiveIn(t.Game.Run)!.gameCoins);
         // Dismissing the message and the store leaves a table that can bet the new coins.
         t.Game.Press("OkButton");
         t.Game.Press("StoreCloseButton");

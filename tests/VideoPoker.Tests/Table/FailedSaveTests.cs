@@ -106,7 +106,7 @@ public sealed class FailedSaveTests : IDisposable
     public void ADrawTheDataFolderCannotTakeIsNotDealtAndThePlayerIsToldWhy(bool diskFull)
     {
         using var folder = new TempFolder();
-        using var table = new PlayedTable(installServices: () => VideoPoker.Platform.Engine.Current!.GameRun.Settings = JsonSettingsStore.OpenIn(folder.Path));
+        using var table = new PlayedTable(installServices: game => game.Run.Settings = JsonSettingsStore.OpenIn(folder.Path));
         string? Shown() => table.Ui.Messages.Alert.ActiveInHierarchy ? table.Ui.Messages.Alert.GetComponent<Alert>()!.alerttext.Value : null;
         table.ShowHands(5);
         table.Deal();
@@ -157,12 +157,12 @@ public sealed class FailedSaveTests : IDisposable
         // Over the size limit: read-only for the run, its bytes (the player's coins) kept.
         File.WriteAllText(path, "{ \"strings\": { \"gameCoins\": \"500.00\", \"pad\": \"" + new string('x', 300_000) + "\" } }");
         var before = File.ReadAllBytes(path);
-        using var table = new PlayedTable(installServices: () => VideoPoker.Platform.Engine.Current!.GameRun.Settings = JsonSettingsStore.OpenIn(folder.Path));
+        using var table = new PlayedTable(installServices: game => game.Run.Settings = JsonSettingsStore.OpenIn(folder.Path));
         string? Shown() => table.Ui.Messages.Alert.ActiveInHierarchy ? table.Ui.Messages.Alert.GetComponent<Alert>()!.alerttext.Value : null;
         table.Game.Step();
         Assert.StartsWith("The settings file cannot be read", Shown());
         table.Ui.Messages.Alert.GetComponent<Alert>()!.Dismiss();
-        var credits = GameStateManager.Instance!.WalletCredits;
+        var credits = GameStateManager.LiveIn(table.Game.Run)!.WalletCredits;
 
         table.Game.Press("Deal");
         table.Game.Step(30);

@@ -176,7 +176,7 @@ public sealed class TablePlayTests
         t.Game.Engine.Scenes.LoadScene("Main");
         t.Game.Step(2);
         Assert.Equal("1 HAND", t.Ui.Meters.HandsText.Value);
-        Assert.Equal(1, GameStateManager.Instance!.numberOfHands);
+        Assert.Equal(1, GameStateManager.LiveIn(t.Game.Run)!.numberOfHands);
     }
 }
 
@@ -200,9 +200,9 @@ public sealed class TableStartTests
     [Fact]
     public void AStartAtTheTableSeatsTheVariantAndOpensAtTheHandCountOnce()
     {
-        // Asked once the harness is up (making it puts every static back, this one too).
-        using var t = new PlayedTable(variant: null, installServices: () =>
-            VideoPoker.Scenes.MainScene.StartAt(VideoPoker.Platform.Engine.Current!.GameRun, new(VideoPoker.Evaluation.CurrentGameType.kDeucesWild, 25)));
+        // Asked of the run before the table is built.
+        using var t = new PlayedTable(variant: null, installServices: game =>
+            VideoPoker.Scenes.MainScene.StartAt(game.Run, new(VideoPoker.Evaluation.CurrentGameType.kDeucesWild, 25)));
         t.Game.Step();
         Assert.Null(VideoPoker.Scenes.MainScene.PendingStart(t.Game.Run));
         Assert.Equal("Deuces Wild", t.Ui.Meters.GameTitle.Value);

@@ -171,7 +171,7 @@ public sealed class MoneySoakTests
                     }
                 }
                 Assert.Equal(expected, table.Controller.Credits);
-                Assert.Equal(expected, GameStateManager.Instance!.WalletCredits);
+                Assert.Equal(expected, GameStateManager.LiveIn(table.Game.Run)!.WalletCredits);
                 Assert.Equal(Money.ToStorageString(expected), table.Game.Settings.GetString(WalletStorage.Key));
             }
         }

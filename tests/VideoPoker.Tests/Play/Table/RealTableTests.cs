@@ -135,7 +135,7 @@ public sealed class RealTableTests
         table.Game.Step();
         Assert.Equal(ButtonManager.LobbySceneName, table.Game.Engine.ActiveScene.Name);
         Assert.Null(table.Game.TryController());
-        Assert.Equal(credits, GameStateManager.Instance!.WalletCredits);
+        Assert.Equal(credits, GameStateManager.LiveIn(table.Game.Run)!.WalletCredits);
         Assert.Equal(0, events.TotalAttached);
     }
 

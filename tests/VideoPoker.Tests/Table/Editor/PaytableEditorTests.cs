@@ -130,7 +130,7 @@ public sealed class PaytableEditorTests
         table.Game.Press("RestorePays");
 
         Assert.True(table.Table.Controller.Session.Paytable.IsOriginal);
-        Assert.Equal(["FULL HOUSE", "8"], FieldTexts(FullHouseField));
+        Assert.Equal(["FULL HOUSE", "8"], FieldTexts(table, FullHouseField));
         Assert.Equal("8", table.Table.Ui.Paytable.AllWinItems[FullHouseField].WinAmount.Value);
         Assert.False(table.Game.Settings.HasKey(PaytableStore.KeyOf(CurrentGameType.kJacksOrBetter)));
         Assert.Equal("RETURN 98.39% · LOW", LobbyScene.ReturnCaption(CurrentGameType.kJacksOrBetter));

@@ -36,14 +36,18 @@ public class TableGameBench
             var wallet = scene.CreateObject("GameStateManager").AddComponent<GameStateManager>();
             wallet.GameType = CurrentGameType.kDeucesWild;
             wallet.NumberOfHands = Hands;
+            var session = new TableSession(wallet.GameType, wallet) { Saves = new TableSaves(scene.Engine.GameRun.Settings, scene.Engine.GameRun.Log) };
             var table = scene.CreateObject("Table");
             table.AddComponent<DebugObject>().DebugMode = false;
             table.AddComponent<DeckManager>();
             var hand = table.AddComponent<PlayerHand>();
+            hand.Session = session;
             _controller = table.AddComponent<GameManager>();
-            _controller.PlayerHandInstance = hand;
+            _controller.Session = session;
+            _controller.Hands = hand;
             _buttons = table.AddComponent<ButtonManager>();
-            table.AddComponent<InstantAnimations>();
+            _buttons.Controller = _controller;
+            table.AddComponent<InstantAnimations>().Session = session;
         });
         _game.Start("Main");
         _game.StepUntil(() => _controller.IsGameReadyToStart);
@@ -61,6 +65,6 @@ public class TableGameBench
         _buttons.OnCard3HoldPressed();
         _buttons.OnDealPressed();
         _game.StepUntil(() => _controller.IsGameReadyToStart);
-        return GameManager.Credits;
+        return _controller.Credits;
     }
 }

@@ -23,6 +23,7 @@ public class TableDrawBenchmark
 {
     private static readonly GameResources s_resources = new();
     private HeadlessGame? _game;
+    private MainScene.BuiltTable? _table;
     private int _frames;
 
     [Params(10, 100)]
@@ -31,14 +32,14 @@ public class TableDrawBenchmark
     [IterationSetup(Target = nameof(DrawFrames))]
     public void OpenAndDeal()
     {
-        _game = Open();
-        var ui = UIManager.Instance!;
+        (_game, _table) = Open();
+        var ui = _table.Screen;
         while (ui.HandsList[ui.CurrentHand] != Hands)
         {
             ui.ChangeHands();
         }
         _game.PressDirect("Deal");
-        _game.StepUntil(() => GameManager.Instance!.IsGameWaitingForHold, 3);
+        _game.StepUntil(() => _table.Controller!.IsGameWaitingForHold, 3);
         _game.PressDirect("Hold0");
         _game.Step();
     }
@@ -48,8 +49,9 @@ public class TableDrawBenchmark
     public int DrawFrames()
     {
         var game = _game!;
+        var controller = _table!.Controller!;
         game.PressDirect("Deal");
-        _frames = 1 + game.StepUntil(() => GameManager.Instance!.IsGameReadyToStart, 30);
+        _frames = 1 + game.StepUntil(() => controller.IsGameReadyToStart, 30);
         _frames += game.StepUntilSettled(5);
         return _frames;
     }
@@ -65,17 +67,18 @@ public class TableDrawBenchmark
     [Benchmark]
     public void BuildTable()
     {
-        using var game = Open();
+        using var game = Open().Game;
     }
 
     // The harness puts every static of the game back when it is made and disposed.
-    private static HeadlessGame Open()
+    private static (HeadlessGame Game, MainScene.BuiltTable Table) Open()
     {
+        MainScene.BuiltTable? table = null;
         var game = new HeadlessGame(3, throwOnComponentException: false, services: new() { Resources = s_resources });
         WalletStorage.Store(game.Settings, 100_000_000);
-        game.Register(MainScene.Name, MainScene.Build);
+        game.Register(MainScene.Name, scene => table = MainScene.BuildTable(scene));
         game.Start(MainScene.Name);
-        game.StepUntil(() => GameManager.Instance is { IsGameReadyToStart: true }, 2);
-        return game;
+        game.StepUntil(() => table!.Controller!.IsGameReadyToStart, 2);
+        return (game, table!);
     }
 }

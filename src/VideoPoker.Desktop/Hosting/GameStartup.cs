@@ -80,7 +80,7 @@ internal static class GameStartup
                 log.LogError($"Unknown variant {options.Variant}; the table opens with Jacks or Better");
                 variant = Evaluation.CurrentGameType.kJacksOrBetter;
             }
-            MainScene.StartWith = new MainScene.TableStart(variant, options.Hands ?? 1);
+            MainScene.StartAt(run, new MainScene.TableStart(variant, options.Hands ?? 1));
         }
         // A scene the build added opens as asked; anything else goes through the game's own choice.
         var start = options.AddedScenes.Any(s => s.Name == options.Scene)

@@ -19,7 +19,7 @@ public sealed class HistoryRecorder : Component
 
     private TableSession? _session;
 
-    /// <summary>The session whose games are recorded; the table's, when the recorder starts, if none is given.</summary>
+    /// <summary>The session whose games are recorded (the table scene's builder hands it over).</summary>
     public TableSession? Session
     {
         get => _session;
@@ -36,8 +36,6 @@ public sealed class HistoryRecorder : Component
             }
         }
     }
-
-    protected override void Start() => Session ??= GameManager.Instance?.Session;
 
     protected override void OnDestroy() => Session = null;
 

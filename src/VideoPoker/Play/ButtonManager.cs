@@ -1,5 +1,3 @@
-using VideoPoker.Cards;
-using VideoPoker.Evaluation;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Services;
 using VideoPoker.Run;
@@ -60,7 +58,7 @@ public sealed class ButtonManager : Component
     public void OnLobbyPressed()
     {
         Tap();
-        if (GameManager.Instance is { IsGameInProgress: true })
+        if (Live is { IsGameInProgress: true })
         {
             GameRun.Log.Log("Lobby button ignored: a game is in progress");
             return;
@@ -71,23 +69,6 @@ public sealed class ButtonManager : Component
 
     /// <summary>Raised when the lobby button loads the lobby (the lobby's offers look in then).</summary>
     public event Action? LobbyRequested;
-
-    /// <summary>Diagnostic: evaluates 2♦ 6♥ 9♥ 9♠ 2♠ for the selected variant and logs the result.</summary>
-    public void TEST()
-    {
-        var log = GameRun.Log;
-        log.LogDebug("###CHECKING COMBINATION###");
-        Card[] hand =
-        [
-            new(Suit.DIAMOND, Rank.TWO),
-            new(Suit.HEART, Rank.SIX),
-            new(Suit.HEART, Rank.NINE),
-            new(Suit.SPADE, Rank.NINE),
-            new(Suit.SPADE, Rank.TWO),
-        ];
-        var result = PokerHands.CalculateHandValue(GameManager.Instance?.Session, hand, 0);
-        log.LogDebug("Result: " + result);
-    }
 
     private void Tap() => AudioController.LiveIn(GameRun)?.PlaySfx("tap", 1);
 }

@@ -5,8 +5,7 @@ namespace VideoPoker.Play;
 /// the number of attached entries, and a way to empty it.
 /// </summary>
 /// <remarks>
-/// A channel belongs to whoever made it (a run, a table); the table's process-wide channels are
-/// emptied by the headless harness's run-wide reset (<c>GameStatics</c>).
+/// A channel belongs to whoever made it (a run, a table's <see cref="TableEvents"/>) and goes with it.
 /// </remarks>
 public abstract class EventChannelBase
 {

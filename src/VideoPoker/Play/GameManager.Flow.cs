@@ -3,21 +3,13 @@ using VideoPoker.Platform.Routines;
 
 namespace VideoPoker.Play;
 
-// The phases of a game: the handlers of the event channels and the moves between phases.
+// The phases of a game: the presses, played on the session, then shown and announced; the
+// screen's reports that it has shown a deal, a draw or a count-up release the next press.
 public sealed partial class GameManager
 {
     private bool _gameEndRaised;
 
-    // The controller's handlers, in the order they are attached whenever it becomes active.
-    private void ListenToTheGame()
-    {
-        Listen(EventManager.Game.OnGameReadyToStart, OnGameReadyToStart);
-        Listen(EventManager.Game.OnGameWaitingForHold, OnGameWaitingForHold);
-        Listen(EventManager.Game.OnGameEnd, OnGameEnd);
-        Listen(EventManager.Game.OnGamePayout, OnGamePayout);
-        Listen(EventManager.Animation.OnDealAnimComplete, OnDealAnimComplete);
-        Listen(EventManager.Animation.OnPayoutAnimComplete, OnPayoutAnimComplete);
-    }
+    private TableEvents Events => Session.Events;
 
     /// <summary>Table start: balance from the wallet, the variant's paytable, bet 1, then ready at the end of the frame.</summary>
     protected override void Start()
@@ -28,10 +20,11 @@ public sealed partial class GameManager
         SetBalance(StartingCredits);
         SetBet(1);
         ShowBetPerHand();
-        EventManager.Game.OnGameReadyToStart.Raise();
+        GetReadyToStart();
     }
 
-    private void OnGameReadyToStart()
+    // At table start and after every payout: fresh decks, and the table ready at the end of the frame.
+    private void GetReadyToStart()
     {
         Session.CurrentHandIndex = 0;
         Session.Decks.ShuffleAllDecks();
@@ -40,6 +33,8 @@ public sealed partial class GameManager
             Session.GetReady();
             ResumeIfInterrupted();
         });
+        Screen.ShowPhase(TablePhase.ReadyToStart);
+        Events.OnGameReadyToStart.Raise();
     }
 
     /// <summary>DEAL: starts a paid game when ready, draws while waiting for holds. Bet One and Bet Max call it too.</summary>
@@ -51,7 +46,8 @@ public sealed partial class GameManager
             switch (Session.Deal())
             {
                 case StepOutcome.Played:
-                    EventManager.Credits.OnBetPlaced.Raise(old, Credits);
+                    Screen.ShowCredits(Credits);
+                    Events.OnBetPlaced.Raise(old, Credits);
                     BeginGame();
                     break;
                 case StepOutcome.ShortBalance:
@@ -68,32 +64,29 @@ public sealed partial class GameManager
         }
     }
 
-    // The dealt game goes on the table: the hands show it and it waits for holds.
+    // The dealt game goes on the table: what the last game left is cleared, the dealt hand is
+    // turned up, and once it is shown it waits for holds.
     private void BeginGame()
     {
         _gameEndRaised = false;
-        EventManager.Game.OnGameStart.Raise();
+        Hands?.ShowDeal(DealShown);
+        Screen.ShowGameStart();
+        Screen.ShowPhase(TablePhase.Starting);
+        Events.OnGameStart.Raise();
     }
 
-    private void OnDealAnimComplete()
+    // The screen has shown the dealt hand: it waits for holds from the end of the frame.
+    private void DealShown()
     {
-        if (IsGameStarting)
+        Hands?.ShowCategories();
+        AtEndOfFrame(() =>
         {
-            EventManager.Game.OnGameWaitingForHold.Raise();
-        }
-        // One payout display per game, even if a display reported the last hand twice before the flags moved.
-        if (IsGameRedealing && !_gameEndRaised)
-        {
-            _gameEndRaised = true;
-            EventManager.Game.OnGameEnd.Raise();
-        }
+            Session.DealShown();
+            GameLog.Log("The dealt hand waits for holds");
+        });
+        Screen.ShowPhase(TablePhase.WaitingForHold);
+        Events.OnGameWaitingForHold.Raise();
     }
-
-    private void OnGameWaitingForHold() => AtEndOfFrame(() =>
-    {
-        Session.DealShown();
-        GameLog.Log("The dealt hand waits for holds");
-    });
 
     /// <summary>A hold button: holds or releases card <paramref name="position"/> (0 to 4) while the dealt hand waits.</summary>
     public void PressHold(int position) => Hold(position);
@@ -104,7 +97,9 @@ public sealed partial class GameManager
         switch (Session.Hold(position))
         {
             case StepOutcome.Played:
-                EventManager.Card.OnCardHeld.Raise(position);
+                Hands?.ShowHold(position);
+                Screen.ShowHeld(position);
+                Events.OnCardHeld.Raise(position);
                 break;
             case StepOutcome.NotSaved:
                 Screen.ShowProgressNotSaved(TableSaves.HoldNotSaved(Session.LastSaveProblem));
@@ -118,7 +113,9 @@ public sealed partial class GameManager
         switch (Session.Draw())
         {
             case StepOutcome.Played:
-                EventManager.Game.OnRedeal.Raise();
+                Hands?.ShowDraw(DrawShown);
+                Screen.ShowPhase(TablePhase.Redealing);
+                Events.OnRedeal.Raise();
                 break;
             case StepOutcome.NotSaved:
                 Screen.ShowProgressNotSaved(TableSaves.DrawNotSaved(Session.LastSaveProblem));
@@ -126,14 +123,38 @@ public sealed partial class GameManager
         }
     }
 
-    // The last hand of the draw is on the screen: the payout, already made, is shown.
-    private void OnGameEnd()
+    // The last hand of the draw is on the screen: the payout, already made, is shown and counted
+    // up; the game is over at the end of the frame, and the next is ready once the count-up ends.
+    private void DrawShown()
     {
+        Hands?.ShowCategories();
+        // One payout display per game, even if the last hand were reported twice.
+        if (_gameEndRaised)
+        {
+            return;
+        }
+        _gameEndRaised = true;
         AtEndOfFrame(Session.DrawShown);
-        EventManager.Game.OnGamePayout.Raise();
+        ShowPayout();
+        Screen.ShowGameOver();
+        Events.OnGameEnd.Raise();
     }
 
-    private void OnPayoutAnimComplete() => EventManager.Game.OnGameReadyToStart.Raise();
+    /// <summary>HANDS between games: the next hand count is played from the next game on; the table is laid out for it.</summary>
+    public void PressHands()
+    {
+        if (IsGameInProgress)
+        {
+            return;
+        }
+        var hands = TableSession.NextHandCount(Session.NumberOfHands);
+        Session.NumberOfHands = hands;
+        Screen.ShowHandCount(hands);
+        // The bet meter counts every hand.
+        SetBet(Session.Bet);
+        Hands?.RefreshPlayerHands();
+        Hands?.ResetCardEffects();
+    }
 
     /// <summary>BET ONE between games: one more per hand, up to 5 (the fifth deals); after a game it starts over at 1.</summary>
     public void PressBetOne()

@@ -51,7 +51,7 @@ public sealed partial class GameManager
             GameLog.Log($"The denomination is set back to {game.Denomination}, the game's");
             Denominations.Store(Settings, Denominations.Values.ToList().IndexOf(game.Denomination));
         }
-        PlayerHandInstance?.RefreshPlayerHands();
+        Hands?.RefreshPlayerHands();
         if (!Session.TryDealAgain(game, out problem))
         {
             Session.RefreshPlayerHands();
@@ -86,16 +86,12 @@ public sealed partial class GameManager
         }
     }
 
-    // A saved game this table cannot play on: its cost goes back to the wallet, in the same save
-    // that drops the game, so the balance is the one from before the game.
+    // A saved game this table cannot play on: the session gives its cost back, then the balance is shown.
     private void GiveBack(GameInProgress game, string problem)
     {
-        GameInProgressStore.Clear(Settings);
-        var balance = Money.AddClamped(Session.Credits, game.Cost, out _);
-        var saved = Session.SetCredits(balance);
+        var saved = Session.GiveBack(game, Settings);
         GameLog.LogError($"The interrupted game cannot be played on ({problem}): its cost of {game.Cost} credits is given back, " +
             $"balance {Session.Credits} credits" + (saved ? "" : " (not saved)"));
-        WalletLinks.Of(GameRun).TableScreen()?.RefreshWalletDisplay();
-        Session.Decks.ShuffleAllDecks();
+        Screen.ShowCredits(Session.Credits);
     }
 }

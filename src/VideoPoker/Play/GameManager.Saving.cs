@@ -18,10 +18,6 @@ public sealed partial class GameManager
     /// </summary>
     protected override void OnApplicationQuit()
     {
-        if (!s_slot.IsHeldBy(this))
-        {
-            return;
-        }
         if (IsGameRedealing)
         {
             GameLog.Log("Quit during the draw: the game was paid and saved at the draw");

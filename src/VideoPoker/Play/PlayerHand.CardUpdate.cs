@@ -44,10 +44,10 @@ public sealed partial class PlayerHand
     /// <summary>The pause after the draw's first hand: 0.75; 0.5 for 10 hands or fewer, and for exactly 100.</summary>
     public static float DelayAfterFirstHand(int hands) => hands <= 10 || hands == 100 ? 0.5f : 0.75f;
 
-    private void StartCardUpdate(bool isFirstDeal)
+    private void StartCardUpdate(bool isFirstDeal, Action shown)
     {
         StopCardUpdate();
-        _cardUpdate = StartCoroutine(UpdateCardsAtEndOfFrame(isFirstDeal));
+        _cardUpdate = StartCoroutine(UpdateCardsAtEndOfFrame(isFirstDeal, shown));
     }
 
     private void StopCardUpdate()
@@ -56,24 +56,33 @@ public sealed partial class PlayerHand
         _cardUpdate = null;
     }
 
-    private IEnumerator UpdateCardsAtEndOfFrame(bool isFirstDeal)
+    private IEnumerator UpdateCardsAtEndOfFrame(bool isFirstDeal, Action shown)
     {
         yield return WaitForEndOfFrame.Instance;
         var held = IsHeldList[CurrentHandIndex];
-        var cardsToUpdate = new bool[HAND_SIZE];
+        var cardsToUpdate = new bool[HandSize];
         var heldCount = 0;
-        for (var p = 0; p < HAND_SIZE; p++)
+        for (var p = 0; p < HandSize; p++)
         {
             cardsToUpdate[p] = isFirstDeal || !held[p];
             heldCount += held[p] ? 1 : 0;
         }
         if (isFirstDeal)
         {
-            Screen.DealHand(CurrentHandList[0], cardsToUpdate, false, 0);
+            Screen.DealHand(CurrentHandList[0], cardsToUpdate, false, 0, shown);
             yield break;
         }
 
         var hands = CurrentHandList.Count;
+        if (Screen.ShownHands == 0)
+        {
+            // Nothing is laid out to pace: every hand is dealt at once, the report with the last.
+            for (var i = 0; i < hands; i++)
+            {
+                Screen.DealHand(CurrentHandList[i], cardsToUpdate, true, i, i == hands - 1 ? shown : null);
+            }
+            yield break;
+        }
         var delay = DelayBetweenHands(heldCount, hands);
         yield return new WaitForSeconds(DrawStartPause);
         var defaultDelay = DelayAfterFirstHand(hands);
@@ -81,7 +90,7 @@ public sealed partial class PlayerHand
         {
             CurrentHandIndex = i;
             var cards = CurrentHandList[i];
-            Screen.DealHand(cards, cardsToUpdate, true, i);
+            Screen.DealHand(cards, cardsToUpdate, true, i, i == hands - 1 ? shown : null);
             yield return new WaitForSeconds(i == 0 ? defaultDelay : delay);
             ShowHandResult(i, cards);
         }

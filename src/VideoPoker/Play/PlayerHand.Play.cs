@@ -2,40 +2,31 @@ using VideoPoker.Cards;
 
 namespace VideoPoker.Play;
 
-// The deal, the holds and the draw: the handlers of the game channels.
+// The deal, the holds and the draw as the table's controller has them shown, each already
+// played and saved by the session.
 public sealed partial class PlayerHand
 {
-    // Attached in this order whenever the hands become active, detached when they become inactive.
-    protected override void Awake()
-    {
-        Listen(EventManager.Game.OnGameStart, OnGameStart);
-        Listen(EventManager.Game.OnRedeal, OnRedeal);
-        Listen(EventManager.Card.OnCardHeld, OnCardHeld);
-        Listen(EventManager.Animation.OnDealAnimComplete, OnDealAnimComplete);
-    }
-
     /// <summary>
-    /// The deal, made and saved by the session: every position of every hand face down and
-    /// untinted, the dealt hand shown, the hub buttons locked.
+    /// The deal: every position of every hand face down and untinted, the dealt hand turned up,
+    /// the hub buttons locked; <paramref name="shown"/> is called once the dealt hand is on the screen.
     /// </summary>
     /// <remarks>
     /// A new game starts from a clean table: a card-update routine of the previous draw that is
-    /// still waiting is stopped here, so its last step never tints or boxes a hand of this game,
-    /// and every result goes back to <c>NOTHING</c> until this game evaluates it.
+    /// still waiting is stopped here, so its last step never tints or boxes a hand of this game.
     /// </remarks>
-    private void OnGameStart()
+    public void ShowDeal(Action shown)
     {
         StopCardUpdate();
-        for (var p = 0; p < HAND_SIZE; p++)
+        for (var p = 0; p < HandSize; p++)
         {
             ShowBackAndUntint(p);
         }
-        StartCardUpdate(isFirstDeal: true);
+        StartCardUpdate(isFirstDeal: true, shown);
         Screen.LockHubButtons();
     }
 
     /// <summary>A hold was made (or released) on the main hand: every other hand shows its copy of the card, or its back.</summary>
-    private void OnCardHeld(int index)
+    public void ShowHold(int index)
     {
         var screen = Screen;
         var shown = Math.Min(screen.ShownHands, CurrentHandList.Count);
@@ -56,16 +47,15 @@ public sealed partial class PlayerHand
         }
     }
 
-    /// <summary>The draw, dealt and paid by the session: the hands are shown one after the other.</summary>
-    private void OnRedeal() => StartCardUpdate(isFirstDeal: false);
+    /// <summary>The draw, dealt and paid by the session: the hands are shown one after the other; <paramref name="shown"/> once the last is.</summary>
+    public void ShowDraw(Action shown) => StartCardUpdate(isFirstDeal: false, shown);
 
-    /// <summary>Passes every hand's category, in hand order, to the screen's category text.</summary>
-    private void OnDealAnimComplete()
+    /// <summary>Passes the last hand's category to the screen's category text.</summary>
+    public void ShowCategories()
     {
-        var results = HandResults;
-        for (var h = 0; h < results.Count; h++)
+        if (HandResults is [.., var last])
         {
-            Screen.ShowHandCategory(results[h], h);
+            Screen.ShowHandCategory(last);
         }
     }
 
@@ -80,7 +70,7 @@ public sealed partial class PlayerHand
         {
             Session.RefreshPlayerHands();
         }
-        for (var p = 0; p < HAND_SIZE; p++)
+        for (var p = 0; p < HandSize; p++)
         {
             IsHeldList[0][p] = false;
             ShowBackAndUntint(p);

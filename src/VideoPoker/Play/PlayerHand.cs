@@ -12,25 +12,22 @@ namespace VideoPoker.Play;
 /// hand is evaluated, and the hands are shown one after the other.
 /// </summary>
 /// <remarks>
-/// The hands themselves are the table session's (<see cref="TableSession"/>); this object plays
-/// them on the game's channels and has them shown. Hand i draws from deck i and is shown in slot
+/// The hands themselves are the table session's (<see cref="TableSession"/>); this object has them
+/// shown when the table's controller asks. Hand i draws from deck i and is shown in slot
 /// i of the screen's layout. The lists are rebuilt at every game start and whenever the hand
 /// count changes; between games they keep the last game's cards, holds and results.
 /// </remarks>
 public sealed partial class PlayerHand : Component
 {
     /// <summary>Cards per hand.</summary>
-    public const int HAND_SIZE = TableSession.HandSize;
+    public const int HandSize = TableSession.HandSize;
 
     private TableSession? _session;
 
-    /// <summary>
-    /// The session whose hands these are: the one handed over by the scene, else the live
-    /// controller's (with neither, an empty table of no variant that nothing keeps).
-    /// </summary>
+    /// <summary>The session whose hands these are: the table scene's builder hands it over before the hands wake.</summary>
     public TableSession Session
     {
-        get => _session ?? GameManager.Instance?.Session ?? new TableSession(CurrentGameType.kNone, new MemoryWallet(0));
+        get => _session ?? throw new InvalidOperationException("The table's hands were given no session.");
         set => _session = value;
     }
 
@@ -70,24 +67,21 @@ public sealed partial class PlayerHand : Component
 
     private ITablePresentation Screen => Session.Presentation;
 
-    protected override void Start()
-    {
-        RefreshPlayerHands();
-        ResetTexts();
-    }
+    protected override void Start() => RefreshPlayerHands();
 
-    /// <summary>New, empty hands for the current hand count: five empty positions and five clear holds each.</summary>
+    /// <summary>New, empty hands for the current hand count: five empty positions, five clear holds and no result each.</summary>
     public void RefreshPlayerHands()
     {
         // The old hands' presentation has nothing left to show.
         StopCardUpdate();
         Session.RefreshPlayerHands();
+        Session.ResetTexts();
     }
 
     /// <summary>Every hand's result back to <c>NOTHING</c>.</summary>
     public void ResetTexts() => Session.ResetTexts();
 
-    /// <summary>Hold flag <paramref name="index"/> of hand <see cref="currentHandIndex"/>.</summary>
+    /// <summary>Hold flag <paramref name="index"/> of hand <see cref="CurrentHandIndex"/>.</summary>
     public bool IsCardHeld(int index) => Session.IsCardHeld(index);
 
     /// <summary>The card at <paramref name="index"/> of the main hand, or null for an empty position.</summary>

@@ -17,6 +17,18 @@ public sealed class LiveTableGame(GameManager controller, PlayerHand hands) : IT
 {
     private TableSession Session => controller.Session;
 
+    public TableEvents Events => Session.Events;
+
+    public void ShowOn(ITablePresentation screen) => Session.Presentation = screen;
+
+    public void StopShowingOn(ITablePresentation screen)
+    {
+        if (ReferenceEquals(Session.Presentation, screen))
+        {
+            Session.Presentation = NoPresentation.Instance;
+        }
+    }
+
     public int NumberOfHands
     {
         get => Session.NumberOfHands;
@@ -29,9 +41,15 @@ public sealed class LiveTableGame(GameManager controller, PlayerHand hands) : IT
 
     public int CurrentBet => Session.Bet;
 
-    public bool IsGameStarting => Session.Phase == TablePhase.Starting;
-
     public int CurrentHandIndex => Session.CurrentHandIndex;
+
+    public void NextHandCount()
+    {
+        if (Component.IsLive(controller))
+        {
+            controller.PressHands();
+        }
+    }
 
     public void ReassignCurrentBet()
     {
@@ -60,8 +78,6 @@ public sealed class LiveTableGame(GameManager controller, PlayerHand hands) : IT
     public IReadOnlyList<int> PaytablePays => Session.PaytablePays;
 
     public bool IsCardHeld(int index) => Session.IsCardHeld(index);
-
-    public void ResetTexts() => Session.ResetTexts();
 
     public void RefreshPlayerHands() => Live(hands)?.RefreshPlayerHands();
 

@@ -27,17 +27,14 @@ public static partial class MainScene
         public Button Coins { get; init; } = null!;
 
         public Button FreeCoins { get; init; } = null!;
-
-        /// <summary>The diagnostic control that evaluates a fixed hand; kept hidden on the table.</summary>
-        public Button Test { get; init; } = null!;
     }
 
     private const float BarTop = 664f;
     private const float BarHeight = 48f;
 
-    private static TableControls BuildControls(ScreenObject root, UIManager ui)
+    private static TableControls BuildControls(ScreenObject root, TableScreen ui)
     {
-        var holdRow = ui.CardPanels[0]!.Find("HoldButtons")!;
+        var holdRow = ui.Hands.CardPanels[0]!.Find("HoldButtons")!;
         var hold = new Button[5];
         for (var i = 0; i < 5; i++)
         {
@@ -54,21 +51,19 @@ public static partial class MainScene
             BetOne = Button("BetOne", bar, ButtonColor.Blue, "BET ONE", 682, 0, 170, BarHeight, 22),
             BetMax = Button("BetMax", bar, ButtonColor.Blue, "BET MAX", 862, 0, 170, BarHeight, 22),
             Deal = Button("Deal", bar, ButtonColor.Gold, "DEAL", 1042, 0, 226, BarHeight, 26),
-            Test = Button("Test", bar, ButtonColor.Gray, "TEST", 560, 0, 100, BarHeight),
         };
-        controls.Test.ScreenObject.SetActive(false);
-        ui.SelectedBetText = LabelOf(controls.Coins);
-        ui.HubButtons = [controls.Lobby, controls.Hands, controls.Coins, controls.FreeCoins];
+        ui.Bar.SelectedBetText = LabelOf(controls.Coins);
+        ui.Bar.HubButtons = [controls.Lobby, controls.Hands, controls.Coins, controls.FreeCoins];
         controls.Hands.OnClick.AddListener(ui.ChangeHands);
-        for (var i = 0; i < ui.PayoutDisplays.Length; i++)
+        for (var i = 0; i < ui.Paytable.PayoutDisplays.Length; i++)
         {
             var bet = i + 1;
-            ui.PayoutDisplays[i].ScreenObject.GetComponent<Button>()!.OnClick.AddListener(() => ui.ChooseBet(bet));
+            ui.Paytable.PayoutDisplays[i].ScreenObject.GetComponent<Button>()!.OnClick.AddListener(() => ui.Paytable.ChooseBet(bet));
         }
-        controls.Coins.OnClick.AddListener(ui.ShowCoins);
-        controls.FreeCoins.OnClick.AddListener(ui.ShowAd);
+        controls.Coins.OnClick.AddListener(ui.Bar.ShowCoins);
+        controls.FreeCoins.OnClick.AddListener(ui.Bar.ShowAd);
         // A click on a card of the main hand is a press of its hold button.
-        var mainCards = ui.SingleCardList[0].CardImages;
+        var mainCards = ui.Hands.SingleCardList[0].CardImages;
         for (var i = 0; i < 5; i++)
         {
             var holdButton = hold[i];
@@ -77,9 +72,8 @@ public static partial class MainScene
         return controls;
     }
 
-    private static void WireControls(ScreenObject root, UIManager ui, TableControls controls)
+    private static void WireControls(ScreenObject root, TableScreen ui, TableControls controls)
     {
-        _ = ui;
         var o = new ScreenObject("Controls", root);
         var keys = o.AddComponent<TableKeyboard>();
         keys.HoldButtons = controls.Hold;
@@ -89,14 +83,11 @@ public static partial class MainScene
         keys.HandsButton = controls.Hands;
         var states = o.AddComponent<TableButtonStates>();
         states.HoldButtons = controls.Hold;
-        states.BetButtons = [controls.BetOne, controls.BetMax, .. ui.PayoutDisplays.Select(m => m.ScreenObject.GetComponent<Button>()!)];
+        states.BetButtons = [controls.BetOne, controls.BetMax, .. ui.Paytable.PayoutDisplays.Select(m => m.ScreenObject.GetComponent<Button>()!)];
         states.DealButton = controls.Deal;
         states.BetMaxButton = controls.BetMax;
         states.DealLabel = LabelOf(controls.Deal);
         states.Game = ui.Game;
-        LastControls = controls;
+        ui.Bar.States = states;
     }
-
-    /// <summary>The buttons of the scene built last (tests press them).</summary>
-    public static TableControls? LastControls { get; private set; }
 }

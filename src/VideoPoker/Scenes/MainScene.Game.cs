@@ -32,12 +32,14 @@ public static partial class MainScene
         var interrupted = GameInProgressStore.Settle(scene.Engine.GameRun.Settings, scene.Engine.GameRun.Log, balance);
         if (interrupted is not null)
         {
-            StartWith = new TableStart(interrupted.Variant, interrupted.Hands);
+            StartAt(scene.Engine.GameRun, new TableStart(interrupted.Variant, interrupted.Hands));
         }
-        var variant = StartWith?.Variant ?? wallet?.GameType ?? CurrentGameType.kNone;
+        var variant = PendingStart(scene.Engine.GameRun)?.Variant ?? wallet?.GameType ?? CurrentGameType.kNone;
         // A run given a seed deals every game from it, as the simulation of the same seed does.
         var seed = scene.Engine.GameRun.Random is SystemRandomSource { Seed: { } s } ? s : (int?)null;
         var session = new TableSession(variant, balance, shuffleSeed: seed) { Saves = new TableSaves(scene.Engine.GameRun.Settings, scene.Engine.GameRun.Log) };
+        // Every visit to the table opens at one hand.
+        session.NumberOfHands = 1;
         session.Seat(PaytableStore.Read(scene.Engine.GameRun.Settings, scene.Engine.GameRun.Log, session.GameType));
 
         var game = scene.CreateObject("Game");
@@ -47,7 +49,7 @@ public static partial class MainScene
         hands.Session = session;
         var controller = game.AddComponent<GameManager>();
         controller.Session = session;
-        controller.PlayerHandInstance = hands;
+        controller.Hands = hands;
         controller.ResumeWith = interrupted;
         var buttons = game.AddComponent<ButtonManager>();
         buttons.Controller = controller;
@@ -55,6 +57,7 @@ public static partial class MainScene
         var run = scene.Engine.GameRun;
         buttons.LobbyRequested += () => OfferManager.LiveIn(run)?.CheckAndShowOffer();
         var sounds = game.AddComponent<AudioManager>();
+        sounds.Events = session.Events;
         sounds.Coin = scene.Engine.GameRun.Sound.CreateSlot("coin");
         sounds.Coin.Clip = scene.Engine.GameRun.Resources.LoadSound("Sounds/coin");
         sounds.Blip = scene.Engine.GameRun.Sound.CreateSlot("blip");
@@ -62,7 +65,7 @@ public static partial class MainScene
         return new GameParts(buttons, controller, hands);
     }
 
-    private static void BindGame(GameParts game, TableControls controls, ChooserParts chooser, UIManager ui)
+    private static void BindGame(GameParts game, TableControls controls, ChooserParts chooser, TableScreen ui)
     {
         var b = game.Buttons;
         Action[] holds = [b.OnCard1HoldPressed, b.OnCard2HoldPressed, b.OnCard3HoldPressed, b.OnCard4HoldPressed, b.OnCard5HoldPressed];
@@ -74,11 +77,10 @@ public static partial class MainScene
         controls.BetMax.OnClick.AddListener(b.OnBetMaxPressed);
         controls.Deal.OnClick.AddListener(b.OnDealPressed);
         controls.Lobby.OnClick.AddListener(b.OnLobbyPressed);
-        controls.Test.OnClick.AddListener(b.TEST);
         // Until the game has a lobby to go back to, its button is left out of the table.
         controls.Lobby.ScreenObject.SetActive(controls.Lobby.Engine.Scenes.IsRegistered(ButtonManager.LobbySceneName));
 
-        var coins = ui.CoinsSelection.AddComponent<CoinsDenominations>();
+        var coins = ui.Bar.CoinsSelection.AddComponent<CoinsDenominations>();
         coins.AllTexts = [.. chooser.Labels];
         coins.AllButtons = [.. chooser.Buttons];
         for (var i = 0; i < chooser.Buttons.Count; i++)
@@ -88,6 +90,6 @@ public static partial class MainScene
         }
         chooser.Store.OnClick.AddListener(coins.OpenStore);
         chooser.Close.OnClick.AddListener(coins.Dismiss);
-        ui.CoinsSelection.AddComponent<PopupEscape>().Close = coins.Dismiss;
+        ui.Bar.CoinsSelection.AddComponent<PopupEscape>().Close = coins.Dismiss;
     }
 }

@@ -70,13 +70,13 @@ public static partial class MainScene
 
     private sealed record HandSlot(CardsDisplayList Cards, ScreenObject Glow);
 
-    private static void BuildHands(ScreenObject root, UIManager ui)
+    private static void BuildHands(ScreenObject root, TableScreen ui)
     {
-        ui.SingleWinItem = WinLabelTemplate(root);
-        ui.CompactFaces = CompactFaces();
+        ui.Hands.SingleWinItem = WinLabelTemplate(root);
+        ui.Hands.CompactFaces = CompactFaces();
         var (mainPanel, main) = BuildMainPanel(root, ui);
-        ui.CardPanels = [mainPanel];
-        ui.LayoutPlaces.Add(Follow(mainPanel, l => l.MainAt, l => l.MainScale));
+        ui.Hands.CardPanels = [mainPanel];
+        ui.Hands.LayoutPlaces.Add(Follow(mainPanel, l => l.MainAt, l => l.MainScale));
         var cardLists = new List<List<CardsDisplayList>>();
         var glowLists = new List<List<ScreenObject>>();
         var handCounts = GameStateManager.HandCounts;
@@ -98,15 +98,15 @@ public static partial class MainScene
                     glows.Add(slot.Glow);
                 }
                 panel.SetActive(false);
-                ui.CardPanels.Add(panel);
+                ui.Hands.CardPanels.Add(panel);
             }
             cardLists.Add(cards);
             glowLists.Add(glows);
         }
-        (ui.SingleCardList, ui.TwoCardList, ui.ThreeCardList, ui.FiveCardList) = (cardLists[0], cardLists[1], cardLists[2], cardLists[3]);
-        (ui.TenCardList, ui.TwentyFiveCardList, ui.FiftyCardList, ui.HundredCardList) = (cardLists[4], cardLists[5], cardLists[6], cardLists[7]);
-        (ui.SingleGlow, ui.TwoCardGlow, ui.ThreeCardGlow, ui.FiveCardGlow) = (glowLists[0], glowLists[1], glowLists[2], glowLists[3]);
-        (ui.TenCardGlow, ui.TwentyCardGlow, ui.FiftyCardGlow, ui.HundredCardGlow) = (glowLists[4], glowLists[5], glowLists[6], glowLists[7]);
+        (ui.Hands.SingleCardList, ui.Hands.TwoCardList, ui.Hands.ThreeCardList, ui.Hands.FiveCardList) = (cardLists[0], cardLists[1], cardLists[2], cardLists[3]);
+        (ui.Hands.TenCardList, ui.Hands.TwentyFiveCardList, ui.Hands.FiftyCardList, ui.Hands.HundredCardList) = (cardLists[4], cardLists[5], cardLists[6], cardLists[7]);
+        (ui.Hands.SingleGlow, ui.Hands.TwoCardGlow, ui.Hands.ThreeCardGlow, ui.Hands.FiveCardGlow) = (glowLists[0], glowLists[1], glowLists[2], glowLists[3]);
+        (ui.Hands.TenCardGlow, ui.Hands.TwentyCardGlow, ui.Hands.FiftyCardGlow, ui.Hands.HundredCardGlow) = (glowLists[4], glowLists[5], glowLists[6], glowLists[7]);
     }
 
     /// <summary>A place by layout for <paramref name="target"/>, from the layout table.</summary>
@@ -117,7 +117,7 @@ public static partial class MainScene
         Scales = [.. s_layouts.Select(scale)],
     };
 
-    private static (ScreenObject Panel, HandSlot Main) BuildMainPanel(ScreenObject root, UIManager ui)
+    private static (ScreenObject Panel, HandSlot Main) BuildMainPanel(ScreenObject root, TableScreen ui)
     {
         var first = s_layouts[0];
         var panel = Node("MainPanel", root, first.MainAt.X, first.MainAt.Y, MainPanelWidth, MainPanelHeight);
@@ -133,7 +133,7 @@ public static partial class MainScene
             marker.ScreenObject.SetActive(false);
             held[i] = marker.ScreenObject;
         }
-        ui.HeldDisplays = held;
+        ui.Hands.HeldDisplays = held;
 
         var row = Node("MainRow", panel, 0, 0, MainPanelWidth, MainPanelHeight);
         var cardsWidth = (4 * MainCardPitch) + MainCardWidth;
@@ -143,7 +143,7 @@ public static partial class MainScene
         var list = new CardsDisplayList();
         for (var i = 0; i < 5; i++)
         {
-            var card = Picture($"Card{i + 1}", holder, ui.CardBackSprite, i * MainCardPitch, 0, MainCardWidth, MainCardHeight, raycast: true);
+            var card = Picture($"Card{i + 1}", holder, ui.Hands.CardBackSprite, i * MainCardPitch, 0, MainCardWidth, MainCardHeight, raycast: true);
             var click = card.ScreenObject.AddComponent<Button>();
             click.HoverTint = Color.White;
             click.PressedTint = Rgb(235, 235, 235);
@@ -154,7 +154,7 @@ public static partial class MainScene
         return (panel, new HandSlot(list, glow.ScreenObject));
     }
 
-    private static HandSlot BuildOtherHand(ScreenObject panel, UIManager ui, string name, HandGrid.Hand place)
+    private static HandSlot BuildOtherHand(ScreenObject panel, TableScreen ui, string name, HandGrid.Hand place)
     {
         var bounds = place.Bounds;
         var row = Node(name, panel, bounds.X, bounds.Y, bounds.Width, bounds.Height);
@@ -174,7 +174,7 @@ public static partial class MainScene
         for (var i = 0; i < 5; i++)
         {
             var r = place.Cards[i];
-            list.CardImages[i] = Picture($"Card{i + 1}", holder, ui.CardBackSprite, r.X - bounds.X, 0, r.Width, r.Height);
+            list.CardImages[i] = Picture($"Card{i + 1}", holder, ui.Hands.CardBackSprite, r.X - bounds.X, 0, r.Width, r.Height);
         }
         var label = place.Label;
         list.LabelSlot = Node("Label", row, label.X - bounds.X, label.Y - bounds.Y, label.Width, label.Height);

@@ -26,11 +26,11 @@ public static partial class MainScene
     public const float RowsTop = PaytableTop + PaytableRuleY + 4f;
     public const float RowsHeight = PaytableHeight - PaytableRuleY - 4f - 9f;
 
-    private static void BuildPaytable(ScreenObject root, UIManager ui)
+    private static void BuildPaytable(ScreenObject root, TableScreen ui)
     {
         var panel = Node("Paytable", root, 16, PaytableTop, 1248, PaytableHeight);
-        ui.PayTableImage = Picture("PaytableImage", panel, null, 0, 0, 1248, PaytableHeight);
-        ui.GameName = Label("GameName", panel, "PAYTABLE", 14, 5, 520, 22, 17, Gold, TextAlignment.MiddleLeft, bold: true);
+        ui.Paytable.PayTableImage = Picture("PaytableImage", panel, null, 0, 0, 1248, PaytableHeight);
+        ui.Paytable.GameName = Label("GameName", panel, "PAYTABLE", 14, 5, 520, 22, 17, Gold, TextAlignment.MiddleLeft, bold: true);
 
         Label("BetLabel", panel, "BET", 960, 5, 60, 22, 16, Cream, TextAlignment.MiddleRight, bold: true);
         var markers = new Image[5];
@@ -41,12 +41,11 @@ public static partial class MainScene
             markers[i].ScreenObject.AddComponent<Button>();
             Label("Number", markers[i].ScreenObject, (i + 1).ToString(CultureInfo.InvariantCulture), 0, 0, 38, 22, 16, Color.White, bold: true);
         }
-        ui.PayoutDisplays = markers;
-        ui.PayoutBorders = [.. markers];
+        ui.Paytable.PayoutDisplays = markers;
 
-        ui.LeftItems = Column(root, "LeftRows", 16 + 312);
-        ui.RightItems = Column(root, "RightRows", 16 + 936);
-        ui.PaytableRowsHeight = RowsHeight;
+        ui.Paytable.LeftItems = Column(root, "LeftRows", 16 + 312);
+        ui.Paytable.RightItems = Column(root, "RightRows", 16 + 936);
+        ui.Paytable.PaytableRowsHeight = RowsHeight;
     }
 
     // Each slot turns about the column's top: its pivot lies i slot heights above it, so a
@@ -105,20 +104,20 @@ public static partial class MainScene
     /// <summary>
     /// The win label template, copied per winning hand into its label slot: a paytable row's plate
     /// with the category and the hand's pay in the rows' own style. The table sizes each copy to
-    /// its slot (see <see cref="UIManager.WinLabelHeight"/>).
+    /// its slot (see <see cref="HandsView.WinLabelHeight"/>).
     /// </summary>
     private static ScreenObject WinLabelTemplate(ScreenObject root)
     {
         var box = new ScreenObject("WinLabel", root);
-        box.Transform.PlaceCentered(640, 360, 400, UIManager.WinLabelHeight);
+        box.Transform.PlaceCentered(640, 360, 400, HandsView.WinLabelHeight);
         var item = box.AddComponent<WinItem>();
-        item.BgImage = Picture("Background", box, Pic(ArtPaths.WinBg(0)), 0, 0, 400, UIManager.WinLabelHeight);
+        item.BgImage = Picture("Background", box, Pic(ArtPaths.WinBg(0)), 0, 0, 400, HandsView.WinLabelHeight);
         item.BgImage.Transform.Stretch();
         item.TitleBg = Fill("TitleBackground", box, Color.Clear, 0, 0, 1, 1);
-        item.Title = Label("Title", box, "", 20, 0, 260, UIManager.WinLabelHeight, RowFontSize, NameColor, TextAlignment.MiddleLeft, bold: true);
+        item.Title = Label("Title", box, "", 20, 0, 260, HandsView.WinLabelHeight, RowFontSize, NameColor, TextAlignment.MiddleLeft, bold: true);
         item.RewardAmount = Label("Hits", box, "", 0, 0, 1, 1, RowFontSize, NameColor, bold: true);
         item.RewardAmount.ScreenObject.SetActive(false);
-        item.WinAmount = Label("Amount", box, "", 280, 0, 100, UIManager.WinLabelHeight, RowFontSize, AmountColor, TextAlignment.MiddleRight, bold: true);
+        item.WinAmount = Label("Amount", box, "", 280, 0, 100, HandsView.WinLabelHeight, RowFontSize, AmountColor, TextAlignment.MiddleRight, bold: true);
         box.SetActive(false);
         return box;
     }

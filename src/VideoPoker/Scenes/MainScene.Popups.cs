@@ -27,38 +27,38 @@ public static partial class MainScene
         public Button Close { get; init; } = null!;
     }
 
-    private static void BuildPopups(ScreenObject root, UIManager ui)
+    private static ChooserParts BuildPopups(ScreenObject root, TableScreen ui)
     {
         // Left of the main hand, below the other hands: clear of every layout's cards.
         var banner = Node("GameOver", root, s_layouts[0].BannerAt.X, s_layouts[0].BannerAt.Y, 310, 100);
-        ui.LayoutPlaces.Add(Follow(banner, l => l.BannerAt, l => l.BannerScale));
+        ui.Hands.LayoutPlaces.Add(Follow(banner, l => l.BannerAt, l => l.BannerScale));
         Picture("Banner", banner, Pic(ArtPaths.GameOver), 0, 0, 310, 64);
         Picture("WinPlate", banner, Pic(ArtPaths.WinPanel), 45, 66, 220, 34);
-        ui.TotalWin = Label("TotalWin", banner, "WIN 0", 45, 66, 220, 34, 26, Gold, bold: true);
-        ui.GameOverObject = banner;
+        ui.Meters.TotalWin = Label("TotalWin", banner, "WIN 0", 45, 66, 220, 34, 26, Gold, bold: true);
+        ui.Meters.GameOverObject = banner;
         banner.SetActive(false);
 
-        ui.BigWin = BuildBigWin(root);
+        ui.Meters.BigWin = BuildBigWin(root);
 
         var chooser = BuildChooser(root, out var parts);
-        ui.CoinsSelection = chooser;
-        LastChooser = parts;
-        ui.Store = StorePanel.Build(root);
+        ui.Bar.CoinsSelection = chooser;
+        ui.Messages.Store = StorePanel.Build(root);
         // Between the packs and the store's buttons: why the store opened when a game was short.
-        var storePanel = ui.Store.Find("Panel")!;
+        var storePanel = ui.Messages.Store.Find("Panel")!;
         var note = Node("ShortBalance", storePanel, 60, 430, StorePanel.Width - 120, 62);
         Fill("Plate", note, Rgb(120, 10, 24, 235), 0, 0, StorePanel.Width - 120, 62);
-        ui.ShortBalanceLabel = Label("Text", note, "", 12, 2, StorePanel.Width - 144, 58, 20, Color.White, bold: true);
-        ui.ShortBalanceLabel.Wrap = true;
-        ui.ShortBalanceNote = note;
+        ui.Messages.ShortBalanceLabel = Label("Text", note, "", 12, 2, StorePanel.Width - 144, 58, 20, Color.White, bold: true);
+        ui.Messages.ShortBalanceLabel.Wrap = true;
+        ui.Messages.ShortBalanceNote = note;
         note.SetActive(false);
 
-        ui.Alert = BuildAlert(root);
-        SettingsNotice.AddTo(root, ui.Alert.GetComponent<Alert>()!);
-        ui.ProcessingAlert = Dialog(root, "Processing", "PLEASE WAIT", out var processing);
+        ui.Messages.Alert = BuildAlert(root);
+        SettingsNotice.AddTo(root, ui.Messages.Alert.GetComponent<Alert>()!);
+        ui.Messages.ProcessingAlert = Dialog(root, "Processing", "PLEASE WAIT", out var processing);
         Label("Message", processing, "Your purchase is being processed...", 40, 90, 520, 80, 24, Cream);
         // Escape waits for the purchase: it neither closes this screen nor asks to quit.
-        ui.ProcessingAlert.AddComponent<PopupEscape>();
+        ui.Messages.ProcessingAlert.AddComponent<PopupEscape>();
+        return parts;
     }
 
     // Over the felt, under the pop-ups: the banner of a big win and the grander one of a royal
@@ -85,9 +85,6 @@ public static partial class MainScene
         royal.SetActive(false);
         return banner;
     }
-
-    /// <summary>The chooser parts of the scene built last (tests press them).</summary>
-    public static ChooserParts? LastChooser { get; private set; }
 
     /// <summary>A hidden full-screen pop-up: a dimming backdrop that blocks the table and a centred panel with a title.</summary>
     private static ScreenObject Dialog(ScreenObject root, string name, string title, out ScreenObject panel, float width = 600, float height = 260)

@@ -12,8 +12,27 @@ public static partial class MainScene
     /// <summary>A start at the table: the variant to play and the hand count to open with.</summary>
     public sealed record TableStart(CurrentGameType Variant, int Hands = 1);
 
-    /// <summary>Read (and cleared) by the next build of the table; null for a normal visit from the lobby.</summary>
-    public static TableStart? StartWith { get; set; }
+    // The run's request for its next table build; none for a normal visit from the lobby.
+    private sealed class StartRequest
+    {
+        public TableStart? Next { get; set; }
+    }
+
+    /// <summary>The next table <paramref name="run"/> builds starts as <paramref name="start"/> says (read and cleared by that build).</summary>
+    public static void StartAt(GameRun run, TableStart start)
+    {
+        ArgumentNullException.ThrowIfNull(run);
+        Request(run).Next = start;
+    }
+
+    /// <summary>The start <paramref name="run"/>'s next table build will make, or null for a normal visit from the lobby.</summary>
+    public static TableStart? PendingStart(GameRun run)
+    {
+        ArgumentNullException.ThrowIfNull(run);
+        return Request(run).Next;
+    }
+
+    private static StartRequest Request(GameRun run) => run.Part(static _ => new StartRequest());
 
     /// <summary>
     /// Whether the stored settings hold a game interrupted before its payout, which the next table
@@ -30,13 +49,14 @@ public static partial class MainScene
     public static bool TryParseVariant(string? text, out CurrentGameType variant) =>
         VariantNames.TryParse(text, out variant) && variant != CurrentGameType.kNone;
 
-    private static void ApplyStart(Scene scene, ScreenObject controls)
+    private static void ApplyStart(Scene scene, ScreenObject controls, TableScreen ui)
     {
-        if (StartWith is not { } start)
+        var request = Request(scene.Engine.GameRun);
+        if (request.Next is not { } start)
         {
             return;
         }
-        StartWith = null;
+        request.Next = null;
         // The wallet kept from an earlier scene wins over this scene's copy, which removes itself.
         var wallet = GameStateManager.LiveIn(scene.Engine.GameRun) ?? scene.Find("GameStateManager")?.GetComponent<GameStateManager>();
         if (wallet is not null)
@@ -45,7 +65,9 @@ public static partial class MainScene
         }
         if (start.Hands != 1)
         {
-            controls.AddComponent<StartingHandCount>().Hands = start.Hands;
+            var count = controls.AddComponent<StartingHandCount>();
+            count.Hands = start.Hands;
+            count.Screen = ui;
         }
     }
 }

@@ -39,7 +39,7 @@ public static partial class MainScene
     public sealed record AidEntry(string Name, string Label, ButtonColor Color, Action<AidContext> Wire);
 
     /// <summary>What an aid's wiring reaches: its button, the table's root, screen and hands, the object the aids' components live on, the advice panel.</summary>
-    public sealed record AidContext(Button Button, ScreenObject Root, UIManager Ui, PlayerHand Hands, ScreenObject Owner, TableAdvice Advice, AdviceLine Line)
+    public sealed record AidContext(Button Button, ScreenObject Root, TableScreen Ui, PlayerHand Hands, ScreenObject Owner, TableAdvice Advice, AdviceLine Line)
     {
         /// <summary>Buttons an aid makes besides its own (a panel's), by name, for tests.</summary>
         public Dictionary<string, Button> Extra { get; } = [];
@@ -52,8 +52,8 @@ public static partial class MainScene
         new("Trainer", "TRAINER", ButtonColor.Orange, WireTrainer),
         new("Stats", "STATS", ButtonColor.Purple, WireStats),
         new("Speed", "SPEED", ButtonColor.Gray, WireSpeed),
-        new("EditPays", "EDIT PAYS", ButtonColor.Gray, static a => PaytableEditorScene.Build(a.Root, a.Hands, a.Button)),
-        new("History", "HISTORY", ButtonColor.Purple, static a => HistoryPanelScene.Build(a.Root, a.Button)),
+        new("EditPays", "EDIT PAYS", ButtonColor.Gray, WirePaytableEditor),
+        new("History", "HISTORY", ButtonColor.Purple, WireHistory),
     ];
 
     /// <summary>How many aids the group has room for, each with a readable label.</summary>
@@ -64,14 +64,10 @@ public static partial class MainScene
 
     private const float AidGap = 6f;
 
-    /// <summary>The aids of the scene built last (tests press them).</summary>
-    public static AidControls? LastAids { get; private set; }
-
     public static readonly Color HintGreen = Rgb(60, 230, 120);
 
-    private static void BuildAids(Scene scene, ScreenObject root, UIManager ui)
+    private static AidControls BuildAids(ScreenObject root, TableScreen ui, PlayerHand hands)
     {
-        var hands = scene.Find("Game")!.GetComponent<PlayerHand>()!;
         var o = new ScreenObject("Aids", root);
         var advice = o.AddComponent<TableAdvice>();
         advice.Hands = hands;
@@ -96,7 +92,7 @@ public static partial class MainScene
                 extra[name] = b;
             }
         }
-        LastAids = new AidControls
+        var aids = new AidControls
         {
             Hint = byName["Hint"],
             Trainer = byName["Trainer"],
@@ -108,6 +104,7 @@ public static partial class MainScene
         };
         // The settings open from a gear in the header, as in the lobby.
         SettingsPanel.AddGear(root, root, SettingsGearX, 3, 34);
+        return aids;
     }
 
     /// <summary>Where the header's settings gear sits.</summary>
@@ -133,6 +130,24 @@ public static partial class MainScene
         a.Button.OnClick.AddListener(coach.Toggle);
     }
 
+    private static void WirePaytableEditor(AidContext a)
+    {
+        var editor = PaytableEditorScene.Build(a.Root, a.Hands, a.Button);
+        var ui = a.Ui;
+        editor.Seated += () =>
+        {
+            ui.Paytable.CreateWinItems();
+            ui.Game.ReassignCurrentBet();
+        };
+    }
+
+    // The history records the table's own games.
+    private static void WireHistory(AidContext a)
+    {
+        HistoryPanelScene.Build(a.Root, a.Button);
+        a.Root.Find("HistoryRecorder")!.GetComponent<History.HistoryRecorder>()!.Session = a.Hands.Session;
+    }
+
     private static void WireSpeed(AidContext a)
     {
         var speed = a.Owner.AddComponent<GameSpeedSetting>();
@@ -151,12 +166,12 @@ public static partial class MainScene
         a.Extra["StatsClose"] = close;
     }
 
-    private static AdviceLine BuildAdviceLine(ScreenObject root, ScreenObject owner, UIManager ui)
+    private static AdviceLine BuildAdviceLine(ScreenObject root, ScreenObject owner, TableScreen ui)
     {
         // Inside the felt's frame, right of the main hand, wherever the layout puts it.
         var panel = Node("AdvicePanel", root, s_layouts[0].AdviceAt.X, s_layouts[0].AdviceAt.Y, 304, 160);
         panel.Transform.Scale = new System.Numerics.Vector2(s_layouts[0].AdviceScale);
-        ui.LayoutPlaces.Add(Follow(panel, l => l.AdviceAt, l => l.AdviceScale));
+        ui.Hands.LayoutPlaces.Add(Follow(panel, l => l.AdviceAt, l => l.AdviceScale));
         Fill("Plate", panel, Rgb(4, 10, 30, 230), 0, 0, 304, 160);
         Fill("Rule", panel, HintGreen, 0, 0, 304, 3);
         var line = owner.AddComponent<AdviceLine>();
@@ -176,9 +191,9 @@ public static partial class MainScene
     // A green frame round each card of the main hand and a "BEST" tag in the tag strip above it,
     // on the main panel's hint layer: under the HELD tags, and clear of the card's index and of a
     // wild card's ribbon.
-    private static ScreenObject[] BuildHintMarkers(UIManager ui)
+    private static ScreenObject[] BuildHintMarkers(TableScreen ui)
     {
-        var layer = ui.CardPanels[0]!.Find("HintLayer")!;
+        var layer = ui.Hands.CardPanels[0]!.Find("HintLayer")!;
         var markers = new ScreenObject[5];
         for (var i = 0; i < markers.Length; i++)
         {

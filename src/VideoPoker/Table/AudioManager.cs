@@ -27,10 +27,16 @@ public sealed class AudioManager : Component
     /// <summary>The slot of the next card sound.</summary>
     public int Index { get; set; } = FirstCardSlot;
 
+    /// <summary>The table whose cards and credits it follows (scene data).</summary>
+    public TableEvents? Events { get; set; }
+
     protected override void Awake()
     {
-        Listen(EventManager.Animation.OnOneCardDrawAnimated, OnOneCardDrawAnimated);
-        Listen(EventManager.Animation.OnOneCreditPayoutAnimated, OnOneCreditPayoutAnimated);
+        if (Events is { } events)
+        {
+            Listen(events.OnOneCardDrawAnimated, OnOneCardDrawAnimated);
+            Listen(events.OnOneCreditPayoutAnimated, OnOneCreditPayoutAnimated);
+        }
     }
 
     /// <summary>A card was turned up: its sound goes to the next card slot.</summary>

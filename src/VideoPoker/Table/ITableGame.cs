@@ -6,13 +6,22 @@ namespace VideoPoker.Table;
 /// The game as the table screen reads and drives it: the wallet's hand count, variant and
 /// balance, the game controller's bet and phase, the multi-hand play's holds and resets, the
 /// chosen denomination, sound and adverts.
-/// </summary>
+///</summary>
 /// <remarks>
 /// The table screen reaches the rest of the game only through this, so that it can be shown and
-/// tested on its own; <see cref="TableLinks.Game"/> holds the live implementation.
+/// tested on its own; the table scene's builder hands it the live implementation.
 /// </remarks>
 public interface ITableGame
 {
+    /// <summary>What the table announces; the screen raises its own animations' announcements (a card turned, a credit counted) here.</summary>
+    Play.TableEvents Events { get; }
+
+    /// <summary>The screen <paramref name="screen"/> shows this game from now on (it is told every step).</summary>
+    void ShowOn(Play.ITablePresentation screen);
+
+    /// <summary>The screen <paramref name="screen"/> is going: nothing is shown on it any more.</summary>
+    void StopShowingOn(Play.ITablePresentation screen);
+
     /// <summary>The wallet's hand count (<c>GameStateManager.numberOfHands</c>).</summary>
     int NumberOfHands { get; set; }
 
@@ -22,14 +31,14 @@ public interface ITableGame
     /// <summary>The wallet in wallet coins (<c>GameStateManager.gameCoins</c>).</summary>
     decimal WalletCoins { get; }
 
-    /// <summary>The game controller's bet per hand in bet units (<c>GameManager.CurrentBet</c>).</summary>
+    /// <summary>The game controller's bet per hand in bet units .</summary>
     int CurrentBet { get; }
 
-    /// <summary>True during the first deal of a game (<c>GameManager.isGameStarting</c>).</summary>
-    bool IsGameStarting { get; }
-
-    /// <summary>The hand whose holds count and which is being shown (<c>PlayerHand.currentHandIndex</c>).</summary>
+    /// <summary>The hand whose holds count and which is being shown.</summary>
     int CurrentHandIndex { get; }
+
+    /// <summary>The HANDS press: the next hand count, between games; the screen is told the new count.</summary>
+    void NextHandCount();
 
     /// <summary>Sets the bet per hand to its own value, so that every bet display recomputes.</summary>
     void ReassignCurrentBet();
@@ -37,7 +46,7 @@ public interface ITableGame
     /// <summary>Sets the bet per hand to <paramref name="bet"/> (1 to 5) between games; false (nothing changed) during a game.</summary>
     bool ChooseBet(int bet);
 
-    /// <summary>The paytable row of a category (<c>GameManager.GetIndexForWiningHand</c>).</summary>
+    /// <summary>The paytable row of a category.</summary>
     int GetIndexForWiningHand(PokerHands.Hands result);
 
     /// <summary>The paying categories of the table's paytable, best first.</summary>
@@ -48,13 +57,10 @@ public interface ITableGame
 
     bool IsCardHeld(int index);
 
-    /// <summary>Every hand's result back to <c>NOTHING</c> (<c>PlayerHand.ResetTexts</c>).</summary>
-    void ResetTexts();
-
-    /// <summary>Rebuilds the hands for the current hand count (<c>PlayerHand.RefreshPlayerHands</c>).</summary>
+    /// <summary>Rebuilds the hands for the current hand count.</summary>
     void RefreshPlayerHands();
 
-    /// <summary>Clears the holds and turns every card of the layout face down (<c>PlayerHand.ResetCardEffects</c>).</summary>
+    /// <summary>Clears the holds and turns every card of the layout face down.</summary>
     void ResetCardEffects();
 
     /// <summary>Wallet coins per bet unit of the chosen denomination.</summary>

@@ -7,12 +7,25 @@ namespace VideoPoker.Table;
 
 /// <summary>
 /// A table with no game behind it: it keeps the hand count, a bet and holds of its own, and
-/// reads the denomination from the stored "defaultCoins". The table screen uses it until a game
-/// controller links itself, and its tests use it to drive the screen directly.
+/// reads the denomination from the stored "defaultCoins". A table screen built without the game
+/// uses it, and its tests use it to drive the screen directly.
 /// </summary>
 public sealed class StandaloneTableGame : ITableGame
 {
     private readonly bool[] _held = new bool[5];
+    private Play.ITablePresentation? _screen;
+
+    public Play.TableEvents Events { get; } = new();
+
+    public void ShowOn(Play.ITablePresentation screen) => _screen = screen;
+
+    public void StopShowingOn(Play.ITablePresentation screen)
+    {
+        if (ReferenceEquals(_screen, screen))
+        {
+            _screen = null;
+        }
+    }
 
     public int NumberOfHands { get; set; } = 1;
 
@@ -22,11 +35,18 @@ public sealed class StandaloneTableGame : ITableGame
 
     public int CurrentBet { get; set; } = 1;
 
-    public bool IsGameStarting { get; set; }
-
     public int CurrentHandIndex { get; set; }
 
-    public void ReassignCurrentBet() => Play.EventManager.Credits.OnCurrentBetValueChanged.Raise(CurrentBet, CurrentBet);
+    public void NextHandCount()
+    {
+        NumberOfHands = Play.TableSession.NextHandCount(NumberOfHands);
+        _screen?.ShowHandCount(NumberOfHands);
+        ReassignCurrentBet();
+        RefreshPlayerHands();
+        ResetCardEffects();
+    }
+
+    public void ReassignCurrentBet() => ShowBet(CurrentBet, CurrentBet);
 
     public bool ChooseBet(int bet)
     {
@@ -36,8 +56,14 @@ public sealed class StandaloneTableGame : ITableGame
         }
         var old = CurrentBet;
         CurrentBet = bet;
-        Play.EventManager.Credits.OnCurrentBetValueChanged.Raise(old, bet);
+        ShowBet(old, bet);
         return true;
+    }
+
+    private void ShowBet(int old, int bet)
+    {
+        _screen?.ShowBet(bet);
+        Events.OnCurrentBetValueChanged.Raise(old, bet);
     }
 
     public int GetIndexForWiningHand(PokerHands.Hands result) => Array.IndexOf(PaytableRows, result);
@@ -56,24 +82,20 @@ public sealed class StandaloneTableGame : ITableGame
     /// <summary>Sets a hold flag as the multi-hand play would.</summary>
     public void SetHeld(int index, bool held) => _held[index] = held;
 
-    public void ResetTexts()
-    {
-    }
-
     public void RefreshPlayerHands() => Array.Clear(_held);
 
     public void ResetCardEffects()
     {
         Array.Clear(_held);
-        if (UIManager.Instance is { } ui && ui)
+        if (_screen is { } screen)
         {
-            for (var h = 0; h < ui.HandCardsList.Count; h++)
+            for (var h = 0; h < screen.ShownHands; h++)
             {
                 for (var p = 0; p < 5; p++)
                 {
-                    ui.ResetHelCardSprite(h, p);
-                    ui.HandCardsList[h].CardImages[p].Color = Color.White;
+                    screen.ShowCardBack(h, p);
                 }
+                screen.ShowHandUntinted(h);
             }
         }
     }

@@ -10,9 +10,12 @@ public sealed class StartingHandCount : Component
 {
     public int Hands { get; set; } = 1;
 
+    /// <summary>The table screen whose layouts it switches (scene data).</summary>
+    public TableScreen? Screen { get; set; }
+
     protected override void Start()
     {
-        if (UIManager.Instance is not { } ui || Array.IndexOf(ui.HandsList, Hands) < 0)
+        if (Screen is not { } ui || !ui || Array.IndexOf(ui.HandsList, Hands) < 0)
         {
             Engine.Log.LogError($"No layout for {Hands} hands; the table opens with one hand.");
             return;

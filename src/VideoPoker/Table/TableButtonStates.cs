@@ -38,10 +38,6 @@ public sealed class TableButtonStates : Component
 
     protected override void Awake()
     {
-        Listen(EventManager.Game.OnGameReadyToStart, Ready);
-        Listen(EventManager.Game.OnGameStart, () => Set(holds: false, bets: false, deal: false, draw: false));
-        Listen(EventManager.Game.OnGameWaitingForHold, () => Set(holds: true, bets: false, deal: true, draw: true));
-        Listen(EventManager.Game.OnRedeal, () => Set(holds: false, bets: false, deal: false, draw: false));
         Ready();
     }
 
@@ -82,6 +78,23 @@ public sealed class TableButtonStates : Component
     {
         button.NormalTint = shortOfCredits ? s_shortTint : Color.White;
         button.HoverTint = shortOfCredits ? s_shortTint : new Color(0.92f, 0.92f, 0.92f);
+    }
+
+    /// <summary>The buttons for where the game stands (the table screen is told each phase).</summary>
+    public void Follow(TablePhase phase)
+    {
+        switch (phase)
+        {
+            case TablePhase.ReadyToStart:
+                Ready();
+                break;
+            case TablePhase.WaitingForHold:
+                Set(holds: true, bets: false, deal: true, draw: true);
+                break;
+            default:
+                Set(holds: false, bets: false, deal: false, draw: false);
+                break;
+        }
     }
 
     private void Ready() => Set(holds: false, bets: true, deal: true, draw: false);

@@ -10,8 +10,8 @@ namespace VideoPoker.Table;
 /// bet units and, for a row, how many hands hit it in the current game.
 /// </summary>
 /// <remarks>
-/// A row that was hit lights up (<see cref="lit"/>) and shows its count on a plate of its own
-/// (<see cref="hitPlate"/>); a row may carry a small note (the royal flush's top award) that
+/// A row that was hit lights up (<see cref="Lit"/>) and shows its count on a plate of its own
+/// (<see cref="HitPlate"/>); a row may carry a small note (the royal flush's top award) that
 /// gives way to the count.
 /// </remarks>
 public sealed class WinItem : Component
@@ -48,10 +48,9 @@ public sealed class WinItem : Component
 
     public void UpdateWinScore(long score) => WinAmount.Value = MoneyText.Credits(score);
 
-    /// <summary>One more hand hit this row; the argument is not used.</summary>
-    public void UpdateReward(int reward)
+    /// <summary>One more hand hit this row.</summary>
+    public void CountHit()
     {
-        _ = reward;
         WinCount += 1;
         RewardAmount.Value = "* " + WinCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         ShowCount(true);

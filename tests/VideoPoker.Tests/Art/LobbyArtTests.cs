@@ -33,10 +33,10 @@ public class LobbyArtTests
     [Fact]
     public void Banners_use_the_titles_the_table_shows()
     {
-        var table = new VideoPoker.Table.UIManager();
+        var table = new VideoPoker.Table.MetersView();
         foreach (var variant in Enum.GetValues<CurrentGameType>())
         {
-            Assert.Equal(table.GetGameNameforType(variant), VariantTitles.Title((int)variant));
+            Assert.Equal(table.GetGameNameForType(variant), VariantTitles.Title((int)variant));
         }
     }
 

@@ -112,7 +112,7 @@ public sealed class WindowInputTests : IDisposable
         _table.Game.Step();
 
         Frame([DeviceEvent.KeyPress(KeyboardKey.Escape), DeviceEvent.KeyPress(KeyboardKey.Escape)]);
-        Assert.False(_table.Ui.Alert.ActiveSelf);
+        Assert.False(_table.Ui.Messages.Alert.ActiveSelf);
         Assert.False(_table.Game.Engine.QuitRequested);
         Drain();
         Assert.True(VideoPoker.Run.QuitQuestion.LiveIn(_table.Game.Run)!.IsOpen);

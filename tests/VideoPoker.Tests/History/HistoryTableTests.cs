@@ -28,7 +28,7 @@ public sealed class HistoryTableTests
         table.Game.Press("Deal");
         table.Game.Step(10);
         Assert.True(table.Table.Controller.IsGameRedealing, "the draw is still being shown");
-        var credits = GameManager.Credits;
+        var credits = table.Table.Controller.Credits;
         table.Game.Quit();
         Assert.True(writer.Flush(TimeSpan.FromSeconds(30)));
 
@@ -64,10 +64,10 @@ public sealed class HistoryTableTests
         Assert.Equal(C.Of("Ks Kh 3d 8c Js"), games[0].Dealt);
         Assert.Equal((0b00011, 0b00011, false), (games[0].HeldMask, games[0].BestMask, games[0].Mistake));
         Assert.Equal((0, true), (games[1].HeldMask, games[1].Mistake));
-        Assert.Equal(games[1].Balance, GameManager.Credits);
+        Assert.Equal(games[1].Balance, table.Table.Controller.Credits);
         Assert.Empty(log.Errors);
 
-        var credits = GameManager.Credits;
+        var credits = table.Table.Controller.Credits;
         var stored = WalletStorage.Load(table.Game.Settings, table.Game.Log);
         var panel = table.Game.FindComponent<HistoryPanel>()!;
         table.Game.Press("History");
@@ -89,20 +89,20 @@ public sealed class HistoryTableTests
         table.Game.StepUntilWorkDone(() => panel.Replay?.Stage == ReplayStage.Dealt, "the replay to start");
         var replay = panel.Replay!;
         var game = games[0];
-        Assert.Equal(game.Dealt.Select(c => table.Table.Ui.PictureFor(c)), replay.MainCards.Select(i => i.Picture));
+        Assert.Equal(game.Dealt.Select(c => table.Table.Ui.Hands.PictureFor(c)), replay.MainCards.Select(i => i.Picture));
         Assert.All(replay.HeldTags, t => Assert.False(t.ActiveSelf));
 
         table.Game.StepUntil(() => replay.Stage == ReplayStage.Held, 2, "the holds");
         Assert.Equal([true, true, false, false, false], replay.HeldTags.Select(t => t.ActiveSelf));
         Assert.All(replay.BestMarks, m => Assert.False(m.ActiveSelf));
-        Assert.Equal(table.Table.Ui.PictureFor(game.Dealt[0]), replay.OtherCards[3][0].Picture);
+        Assert.Equal(table.Table.Ui.Hands.PictureFor(game.Dealt[0]), replay.OtherCards[3][0].Picture);
         Assert.Equal(panel.Pictures.Back, replay.OtherCards[3][2].Picture);
 
         table.Game.StepUntil(() => replay.Stage == ReplayStage.Drawn, 2, "the draw");
-        Assert.Equal(game.Finals[0].Select(c => table.Table.Ui.PictureFor(c)), replay.MainCards.Select(i => i.Picture));
+        Assert.Equal(game.Finals[0].Select(c => table.Table.Ui.Hands.PictureFor(c)), replay.MainCards.Select(i => i.Picture));
         for (var h = 1; h < game.Hands; h++)
         {
-            Assert.Equal(game.Finals[h].Select(c => table.Table.Ui.PictureFor(c)), replay.OtherCards[h - 1].Select(i => i.Picture));
+            Assert.Equal(game.Finals[h].Select(c => table.Table.Ui.Hands.PictureFor(c)), replay.OtherCards[h - 1].Select(i => i.Picture));
             Assert.Equal(game.Categories[h] != PokerHands.Hands.NOTHING, replay.OtherFrames[h - 1].ScreenObject.ActiveSelf);
         }
         Assert.False(replay.OtherHands[game.Hands - 1].ActiveSelf);
@@ -126,7 +126,7 @@ public sealed class HistoryTableTests
         table.Game.Step();
         Assert.False(panel.IsOpen);
 
-        Assert.Equal(credits, GameManager.Credits);
+        Assert.Equal(credits, table.Table.Controller.Credits);
         Assert.Equal(stored, WalletStorage.Load(table.Game.Settings, table.Game.Log));
         Assert.True(table.Table.Controller.IsGameReadyToStart);
         Assert.Equal(2, writer.Store.Count(HistoryFilter.All));

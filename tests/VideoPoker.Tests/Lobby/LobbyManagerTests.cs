@@ -5,7 +5,7 @@ using VideoPoker.Platform.Interaction;
 using VideoPoker.Play;
 using VideoPoker.Run;
 using VideoPoker.Scenes;
-
+using VideoPoker.Tests.Play.Table;
 using static VideoPoker.Platform.Component;
 
 namespace VideoPoker.Tests.Lobby;
@@ -93,7 +93,7 @@ public sealed class LobbyManagerTests : IDisposable
         var lobby = _world.OpenLobby();
         _world.Parts.Banners[0].Press();
         _world.StepUntilScene("Main");
-        _world.Game.StepUntil(() => GameManager.Instance is { IsGameReadyToStart: true }, 1);
+        _world.Game.StepUntil(() => _world.Game.TryController() is { IsGameReadyToStart: true }, 1);
 
         Assert.Null(_world.Timer.Lobby);
         Assert.Null(_world.Timer.LiveLobby);
@@ -101,9 +101,9 @@ public sealed class LobbyManagerTests : IDisposable
         Assert.False(lobby.IsAlive);
         Assert.Equal(CurrentGameType.kJacksOrBetter, _world.Wallet.GameType);
 
-        var before = GameManager.Credits;
+        var before = _world.Game.Controller().Credits;
         _world.Timer.ButtonClick();
-        Assert.Equal(before + 100, GameManager.Credits);
+        Assert.Equal(before + 100, _world.Game.Controller().Credits);
         Assert.Equal(7600, _world.Wallet.WalletCredits);
         Assert.Equal("CASH: $75.00", lobby.CoinsText.Value);
 

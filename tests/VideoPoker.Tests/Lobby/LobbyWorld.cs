@@ -80,10 +80,16 @@ internal sealed class LobbyWorld : IDisposable
         var table = scene.CreateObject("Table");
         table.AddComponent<DebugObject>().DebugMode = false;
         table.AddComponent<DeckManager>();
+        var session = TestSessions.OfWallet(scene, GameStateManager.LiveIn(scene.Engine.GameRun) ?? scene.Find("GameStateManager")!.GetComponent<GameStateManager>()!);
         var hand = table.AddComponent<PlayerHand>();
-        table.AddComponent<GameManager>().PlayerHandInstance = hand;
+        hand.Session = session;
+        var controller = table.AddComponent<GameManager>();
+        controller.Session = session;
+        controller.Hands = hand;
         // As the table's scene data wires it: back in the lobby, the day's offer looks in.
-        table.AddComponent<ButtonManager>().LobbyRequested += () => OfferManager.LiveIn(scene.Engine.GameRun)?.CheckAndShowOffer();
-        table.AddComponent<AnimationStandIn>();
+        var buttons = table.AddComponent<ButtonManager>();
+        buttons.Controller = controller;
+        buttons.LobbyRequested += () => OfferManager.LiveIn(scene.Engine.GameRun)?.CheckAndShowOffer();
+        table.AddComponent<AnimationStandIn>().Session = session;
     }
 }

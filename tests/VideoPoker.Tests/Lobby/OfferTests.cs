@@ -2,6 +2,7 @@ using System.Globalization;
 using VideoPoker.Lobby;
 using VideoPoker.Play;
 using VideoPoker.Scenes;
+using VideoPoker.Tests.Play.Table;
 
 namespace VideoPoker.Tests.Lobby;
 
@@ -159,7 +160,7 @@ public sealed class OfferTests : IDisposable
         _world.OpenLobby();
         _world.Parts.Banners[2].Press();
         _world.StepUntilScene("Main");
-        _world.Game.StepUntil(() => GameManager.Instance is { IsGameReadyToStart: true }, 1);
+        _world.Game.StepUntil(() => _world.Game.TryController() is { IsGameReadyToStart: true }, 1);
         _world.Game.FindComponent<ButtonManager>()!.OnLobbyPressed();
         _world.StepUntilScene(LobbyScene.Name);
         var item = _world.Lobby!.OfferItem!;

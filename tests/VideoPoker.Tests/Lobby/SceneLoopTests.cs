@@ -2,6 +2,7 @@ using VideoPoker.Evaluation;
 using VideoPoker.Lobby;
 using VideoPoker.Play;
 using VideoPoker.Scenes;
+using VideoPoker.Tests.Play.Table;
 
 namespace VideoPoker.Tests.Lobby;
 
@@ -27,12 +28,12 @@ public sealed class SceneLoopTests : IDisposable
         _world.StepUntilScene(SceneCatalog.Main);
         Assert.Equal(CurrentGameType.kDoubleBonusPoker, _world.Wallet.GameType);
         Assert.Null(VideoPoker.Lobby.Timer.LobbyIn(_world.Game.Run));
-        game.StepUntil(() => GameManager.Instance is { IsGameReadyToStart: true }, 2, "the table to be ready");
+        game.StepUntil(() => game.TryController() is { IsGameReadyToStart: true }, 2, "the table to be ready");
 
         game.Press("Lobby");
         _world.StepUntilScene(SceneCatalog.Lobby);
         Assert.NotNull(_world.Lobby);
-        Assert.Null(GameManager.Instance);
+        Assert.Null(game.TryController());
         Assert.Equal("CASH: $75.00", _world.Lobby!.CoinsText.Value);
         game.Advance(0.8);
         Assert.True(_world.Lobby.OfferItem!.ScreenObject.ActiveSelf, "the day's offer follows the way back from the table");

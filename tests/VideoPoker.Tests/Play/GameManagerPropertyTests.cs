@@ -1,5 +1,6 @@
 using VideoPoker.Platform.Testing;
 using VideoPoker.Play;
+using VideoPoker.Tests.Play.Table;
 
 namespace VideoPoker.Tests.Play;
 
@@ -8,20 +9,20 @@ public sealed class GameManagerPropertyTests : IDisposable
     private readonly HeadlessGame _game = new();
     private readonly List<(long Old, long New)> _betPlaced = [];
     private readonly List<(long Old, long New)> _betChanged = [];
+    private GameManager _controller = null!;
 
     public GameManagerPropertyTests()
     {
-        EventManager.Credits.OnBetPlaced.Attach(OnBetPlaced);
-        EventManager.Credits.OnCurrentBetValueChanged.Attach(OnBetChanged);
         _game.Register("Table", s =>
         {
-            s.CreateObject("GameStateManager").AddComponent<GameStateManager>();
-            s.CreateObject("GameManager").AddComponent<GameManager>();
+            var wallet = s.CreateObject("GameStateManager").AddComponent<GameStateManager>();
+            _controller = s.CreateObject("GameManager").AddComponent<GameManager>();
+            _controller.Session = TestSessions.OfWallet(s, wallet);
         });
         _game.Start("Table");
+        _controller.Session.Events.OnBetPlaced.Attach(OnBetPlaced);
+        _controller.Session.Events.OnCurrentBetValueChanged.Attach(OnBetChanged);
         _game.Step();
-        _betPlaced.Clear();
-        _betChanged.Clear();
     }
 
     public void Dispose() => _game.Dispose();
@@ -33,14 +34,14 @@ public sealed class GameManagerPropertyTests : IDisposable
     [Fact]
     public void ADeductionAndAnEqualSetRaiseBetPlacedARiseDoesNotAndTheWalletFollowsEverySet()
     {
-        GameManager.Instance!.SetBalance(9000);
+        _controller.SetBalance(9000);
         Assert.Empty(_betPlaced);
         Assert.Equal(9000, GameStateManager.LiveIn(_game.Run)!.WalletCredits);
-        GameManager.Instance.SetBalance(7500);
+        _controller.SetBalance(7500);
         _betPlaced.Clear();
-        GameManager.Instance!.SetBalance(7500);
-        GameManager.Instance.SetBalance(7375);
-        GameManager.Instance.SetBalance(8000);
+        _controller.SetBalance(7500);
+        _controller.SetBalance(7375);
+        _controller.SetBalance(8000);
         Assert.Equal([(7500L, 7500L), (7500L, 7375L)], _betPlaced);
         Assert.Equal(8000, GameStateManager.LiveIn(_game.Run)!.WalletCredits);
         Assert.Equal("80.00", _game.Settings.GetString("gameCoins"));
@@ -49,21 +50,30 @@ public sealed class GameManagerPropertyTests : IDisposable
     [Fact]
     public void EverySetOfTheBetRaisesItsChangeAlsoWhenUnchanged()
     {
-        GameManager.Instance!.SetBet(1);
-        GameManager.Instance.SetBet(1);
-        GameManager.Instance.SetBet(5);
+        _controller.SetBet(1);
+        _controller.SetBet(1);
+        _controller.SetBet(5);
         Assert.Equal([(1L, 1L), (1L, 1L), (1L, 5L)], _betChanged);
     }
 
     [Fact]
-    public void WithNoTableOpenTheBalanceAndBetReadAsNothing()
+    public void TwoTablesInOneProcessNeverHearEachOther()
     {
-        _game.Engine.Scenes.Register("Empty", static _ => { });
-        _game.LoadScene("Empty");
-        _game.Step();
+        using var other = new HeadlessGame();
+        GameManager? second = null;
+        other.Register("Table", s =>
+        {
+            var wallet = s.CreateObject("GameStateManager").AddComponent<GameStateManager>();
+            second = s.CreateObject("GameManager").AddComponent<GameManager>();
+            second.Session = TestSessions.OfWallet(s, wallet);
+        });
+        other.Start("Table");
+        other.Step();
 
-        Assert.Equal(0, GameManager.Credits);
-        Assert.Equal(0, GameManager.CurrentBet);
+        second!.SetBet(3);
+        second.SetBalance(100);
+        Assert.Empty(_betChanged);
         Assert.Empty(_betPlaced);
+        Assert.Equal(1, _controller.CurrentBet);
     }
 }

@@ -109,14 +109,19 @@ public sealed class GameStateManagerTests : IDisposable
     public void CoinsGrantedWhileATableIsOpenGoOnTheTableAtOnce()
     {
         var wallet = OpenWallet();
-        _world.Scene("Main", scene => scene.CreateObject("GameManager").AddComponent<GameManager>());
+        GameManager? table = null;
+        _world.Scene("Main", scene =>
+        {
+            table = scene.CreateObject("GameManager").AddComponent<GameManager>();
+            table.Session = VideoPoker.Tests.Play.Table.TestSessions.OfWallet(scene, wallet);
+        });
         _world.Engine.Scenes.LoadScene("Main");
         _world.Frames(2);
-        Assert.Equal(7500L, GameManager.Credits);
+        Assert.Equal(7500L, table!.Credits);
 
         wallet.AddCoins(10);
 
-        Assert.Equal(8500L, GameManager.Credits);
+        Assert.Equal(8500L, table.Credits);
         Assert.Equal(85m, wallet.GameCoins);
         Assert.Equal("85.00", _world.Settings.GetString(WalletStorage.Key));
     }

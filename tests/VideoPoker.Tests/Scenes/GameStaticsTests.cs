@@ -21,7 +21,7 @@ namespace VideoPoker.Tests.Scenes;
 public sealed class GameStaticsTests
 {
     [Fact]
-    public void TheLobbysLiveObjectsBelongToTheirRunAndTheResetEmptiesTheChannels()
+    public void TheLobbysLiveObjectsBelongToTheirRun()
     {
         using var world = new LobbyWorld();
         world.OpenLobby();
@@ -42,24 +42,17 @@ public sealed class GameStaticsTests
         StaticSlots.ResetAll();
 
         Assert.NotNull(LobbyTimer.LiveIn(run));
-        Assert.Equal(0, EventManager.TotalAttached);
     }
 
     [Fact]
-    public void TheResetForgetsTheTablesLiveObjectsAndBalance()
+    public void TheTablesScreenLinkBelongsToItsRun()
     {
         using var table = new PlayedTable(CurrentGameType.kDeucesWild);
         table.Deal();
-        Assert.NotEqual(0, GameManager.Credits);
-        Assert.NotEqual(0, EventManager.TotalAttached);
 
         StaticSlots.ResetAll();
 
-        Assert.Null(GameManager.Instance);
-        Assert.Null(UIManager.Instance);
-        Assert.Null(MainScene.LastControls);
-        Assert.Equal(0, GameManager.Credits);
-        Assert.Equal(0, GameManager.CurrentBet);
-        Assert.Equal(0, EventManager.TotalAttached);
+        Assert.Same(table.Ui, TableScreenLink.Of(table.Game.Run).Live);
+        Assert.Null(TableScreenLink.Of(new GameRun()).Live);
     }
 }

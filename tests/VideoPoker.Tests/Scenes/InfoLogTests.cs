@@ -4,6 +4,7 @@ using VideoPoker.Platform.Services;
 using VideoPoker.Platform.Testing;
 using VideoPoker.Play;
 using VideoPoker.Scenes;
+using VideoPoker.Tests.Play.Table;
 
 namespace VideoPoker.Tests.Scenes;
 
@@ -24,11 +25,11 @@ public sealed class InfoLogTests
         game.Start(LobbyScene.Name);
         game.Step(90);
         ((LobbyManager)VideoPoker.Lobby.Timer.LobbyIn(game.Run)!).LobbyBannerAction(1);
-        game.StepUntil(() => GameManager.Instance is { IsGameReadyToStart: true }, 5, "the table");
+        game.StepUntil(() => game.TryController() is { IsGameReadyToStart: true }, 5, "the table");
         game.Press("Deal");
-        game.StepUntil(() => GameManager.Instance!.IsGameWaitingForHold, 5, "the holds");
+        game.StepUntil(() => game.Controller().IsGameWaitingForHold, 5, "the holds");
         game.Press("Deal");
-        game.StepUntil(() => GameManager.Instance!.IsGameReadyToStart, 30, "the next game");
+        game.StepUntil(() => game.Controller().IsGameReadyToStart, 30, "the next game");
 
         Assert.Contains(game.Log.Plain, l => l.StartsWith("Game paid:", StringComparison.Ordinal));
         Assert.Contains(game.Log.DebugLines, l => l.StartsWith("DealdHand0:", StringComparison.Ordinal));

@@ -80,10 +80,10 @@ public sealed class KeyHelpTests
 
         game.PressKey(Key.Escape);
         Assert.False(game.IsShown(HelpOverlay.PanelName));
-        Assert.True(table.Ui.Alert.ActiveSelf);
+        Assert.True(table.Ui.Messages.Alert.ActiveSelf);
 
         game.PressKey(Key.Escape);
-        Assert.False(table.Ui.Alert.ActiveSelf);
+        Assert.False(table.Ui.Messages.Alert.ActiveSelf);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using VideoPoker.Platform.Ui;
 using VideoPoker.Play;
 using VideoPoker.Scenes;
 using VideoPoker.Tests.Lobby;
+using VideoPoker.Tests.Play.Table;
 
 namespace VideoPoker.Tests.Scenes;
 
@@ -34,7 +35,7 @@ public sealed class PracticeLabelTests : IDisposable
         // The longest title of the table's top bar.
         game.Press("Banner10");
         _world.StepUntilScene(SceneCatalog.Main);
-        game.StepUntil(() => GameManager.Instance is { IsGameReadyToStart: true }, 2, "the table to be ready");
+        game.StepUntil(() => game.TryController() is { IsGameReadyToStart: true }, 2, "the table to be ready");
         foreach (var hands in GameStateManager.HandCounts)
         {
             for (var i = 0; i < GameStateManager.HandCounts.Count && GameStateManager.LiveIn(_world.Game.Run)!.NumberOfHands != hands; i++)

@@ -50,8 +50,8 @@ public sealed class AdvertTests
         t.Game.Step();
 
         Assert.Equal(1244, t.Wallet);
-        Assert.Equal(1244, GameManager.Credits);
-        Assert.Equal("CASH $12.44", t.Ui.CashText.Value);
+        Assert.Equal(1244, t.Table.Controller.Credits);
+        Assert.Equal("CASH $12.44", t.Ui.Meters.CashText.Value);
         Assert.True(t.AlertShown);
         Assert.Equal("Rewarded 0.10 Coins.", t.AlertText);
     }

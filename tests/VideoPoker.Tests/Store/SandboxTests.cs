@@ -51,7 +51,7 @@ public sealed class SandboxTests
         OpenStore(t);
         t.Game.Press("StorePack0");
         Assert.Contains("BuyProductID FAIL. Not initialized.", t.Game.Log.Plain);
-        Assert.False(t.Ui.ProcessingAlert.ActiveSelf);
+        Assert.False(t.Ui.Messages.ProcessingAlert.ActiveSelf);
         Assert.Null(t.Game.TryFind(Root + "SandboxPurchase"));
     }
 
@@ -61,7 +61,7 @@ public sealed class SandboxTests
         using var t = Table(walletCredits: 1000);
         OpenStore(t);
         t.Game.Press("StorePack0");
-        Assert.True(t.Ui.ProcessingAlert.ActiveSelf);
+        Assert.True(t.Ui.Messages.ProcessingAlert.ActiveSelf);
         Assert.True(t.Game.IsShown(Root + "SandboxPurchase"));
         Assert.Equal("SANDBOX — no real money", t.Game.TextOf(Root + "SandboxPurchase/Panel/Banner"));
         // The screen names the pack and its price, not the raw product id.
@@ -72,8 +72,8 @@ public sealed class SandboxTests
         t.Game.Advance(SandboxPurchaseService.AnswerDelay);
 
         Assert.Equal(21_000, GameStateManagerCredits(t));
-        Assert.Equal("Purchase Successful, Received 200 Coins.", t.Ui.Alert.GetComponent<Alert>()!.AlertText.Value);
-        Assert.False(t.Ui.ProcessingAlert.ActiveSelf);
+        Assert.Equal("Purchase Successful, Received 200 Coins.", t.Ui.Messages.Alert.GetComponent<Alert>()!.AlertText.Value);
+        Assert.False(t.Ui.Messages.ProcessingAlert.ActiveSelf);
         Assert.Null(t.Game.TryFind(Root + "SandboxPurchase"));
         Assert.Single(t.Game.Settings.GetString(PaidTransactions.Key).Split('\n'));
     }
@@ -91,8 +91,8 @@ public sealed class SandboxTests
         t.Game.Advance(SandboxPurchaseService.AnswerDelay);
 
         Assert.Equal(before, GameStateManagerCredits(t));
-        Assert.False(t.Ui.ProcessingAlert.ActiveSelf);
-        Assert.False(t.Ui.Alert.ActiveSelf);
+        Assert.False(t.Ui.Messages.ProcessingAlert.ActiveSelf);
+        Assert.False(t.Ui.Messages.Alert.ActiveSelf);
         Assert.Contains($"OnPurchaseFailed: FAIL. Product: '{IAPManager.LiveIn(t.Game.Run)!.GameID}9999', PurchaseFailureReason: {reason}", t.Game.Log.Plain);
     }
 
@@ -106,11 +106,11 @@ public sealed class SandboxTests
         t.Game.Advance(SandboxPurchaseService.AnswerDelay);
         Assert.Contains(t.Game.Log.Plain, l => l.EndsWith("PurchaseFailureReason: UserCancelled", StringComparison.Ordinal));
         Assert.Null(t.Game.TryFind(Root + "SandboxPurchase"));
-        Assert.True(t.Ui.Store.ActiveSelf);
+        Assert.True(t.Ui.Messages.Store.ActiveSelf);
         Assert.True(VideoPoker.Platform.Interaction.EscapeClaim.IsClaimed(t.Game.Engine));
 
         t.Game.PressKey(VideoPoker.Platform.Interaction.Key.Escape);
-        Assert.False(t.Ui.Store.ActiveSelf);
+        Assert.False(t.Ui.Messages.Store.ActiveSelf);
     }
 
     [Fact]
@@ -123,7 +123,7 @@ public sealed class SandboxTests
         t.Game.Press("StorePack9");
         Assert.Contains("BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase", t.Game.Log.Plain);
         Assert.Null(t.Game.TryFind(Root + "SandboxPurchase"));
-        Assert.False(t.Ui.ProcessingAlert.ActiveSelf);
+        Assert.False(t.Ui.Messages.ProcessingAlert.ActiveSelf);
     }
 
     [Fact]
@@ -183,8 +183,8 @@ public sealed class SandboxTests
         t.Game.Advance(1.1);
 
         Assert.Equal(1010, GameStateManagerCredits(t));
-        Assert.True(t.Ui.Alert.ActiveSelf);
-        Assert.Equal("Rewarded 0.10 Coins.", t.Ui.Alert.GetComponent<Alert>()!.AlertText.Value);
+        Assert.True(t.Ui.Messages.Alert.ActiveSelf);
+        Assert.Equal("Rewarded 0.10 Coins.", t.Ui.Messages.Alert.GetComponent<Alert>()!.AlertText.Value);
         Assert.Null(t.Game.TryFind(Root + "SandboxVideo"));
     }
 
@@ -197,7 +197,7 @@ public sealed class SandboxTests
         t.Game.Press("SandboxVideoClose");
         t.Game.Advance(SandboxAdvertService.VideoSeconds);
         Assert.Equal(1000, GameStateManagerCredits(t));
-        Assert.False(t.Ui.Alert.ActiveSelf);
+        Assert.False(t.Ui.Messages.Alert.ActiveSelf);
     }
 
     [Fact]

@@ -33,15 +33,15 @@ internal sealed class StoreTable : IDisposable
 
     public IAPManager Store => IAPManager.LiveIn(Game.Run)!;
 
-    public UIManager Ui => Table.Ui;
+    public TableScreen Ui => Table.Ui;
 
     public long Wallet => GameStateManager.LiveIn(Game.Run)!.WalletCredits;
 
-    public bool ProcessingShown => Ui.ProcessingAlert.ActiveSelf;
+    public bool ProcessingShown => Ui.Messages.ProcessingAlert.ActiveSelf;
 
-    public bool AlertShown => Ui.Alert.ActiveSelf;
+    public bool AlertShown => Ui.Messages.Alert.ActiveSelf;
 
-    public string AlertText => Ui.Alert.GetComponent<Alert>()!.AlertText.Value;
+    public string AlertText => Ui.Messages.Alert.GetComponent<Alert>()!.AlertText.Value;
 
     public string Id(string suffix) => Store.GameID + suffix;
 
@@ -50,7 +50,7 @@ internal sealed class StoreTable : IDisposable
     {
         Game.Press("CoinsButton");
         Game.Press("StoreButton");
-        Assert.True(Ui.Store.ActiveSelf);
+        Assert.True(Ui.Messages.Store.ActiveSelf);
     }
 
     public void Dispose() => Table.Dispose();

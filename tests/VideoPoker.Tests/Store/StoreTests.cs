@@ -80,15 +80,15 @@ public sealed class StoreTests
         t.Purchases.CompleteLast();
         t.Game.Step();
 
-        Assert.Equal(20_100, GameManager.Credits);
-        Assert.Equal("CASH $201.00", t.Ui.CashText.Value);
+        Assert.Equal(20_100, t.Table.Controller.Credits);
+        Assert.Equal("CASH $201.00", t.Ui.Meters.CashText.Value);
         Assert.Equal(20_100m / 100m, GameStateManager.LiveIn(t.Game.Run)!.GameCoins);
         // Dismissing the message and the store leaves a table that can bet the new coins.
         t.Game.Press("OkButton");
         t.Game.Press("StoreCloseButton");
-        Assert.False(t.Ui.Store.ActiveSelf);
+        Assert.False(t.Ui.Messages.Store.ActiveSelf);
         t.Table.Deal();
-        Assert.True(GameManager.Credits < 20_100);
+        Assert.True(t.Table.Controller.Credits < 20_100);
     }
 
     public enum Ending
@@ -211,7 +211,7 @@ public sealed class StoreTests
         t.Store.PurchaseProductAtIndex(2);
         var product = t.Purchases.Started[^1];
         Assert.Equal(PurchaseProcessingResult.Complete, t.Purchases.Deliver(product, "same"));
-        t.Ui.Alert.SetActive(false);
+        t.Ui.Messages.Alert.SetActive(false);
         Assert.Equal(PurchaseProcessingResult.Complete, t.Purchases.Deliver(product, "same"));
         Assert.Equal(before + 150_000, t.Wallet);
         Assert.False(t.AlertShown);
@@ -229,7 +229,7 @@ public sealed class StoreTests
         t.Game.Run.Settings.SetInt(SpinWheelHandler.GoldSpinsKey, 2);
         var before = t.Wallet;
         t.Store.PurchaseSpinSale();
-        t.Ui.ProcessingAlert.SetActive(true);
+        t.Ui.Messages.ProcessingAlert.SetActive(true);
         t.Purchases.CompleteLast();
 
         Assert.Equal(3, t.Game.Run.Settings.GetInt(SpinWheelHandler.GoldSpinsKey));

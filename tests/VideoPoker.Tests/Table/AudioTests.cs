@@ -41,10 +41,14 @@ public sealed class AudioTests : IDisposable
         controller.AudioSources[5].Loop = true;
     }
 
-    private static void TableScene(Scene scene)
+    // What the table of the last table scene announces.
+    private TableEvents _events = new();
+
+    private void TableScene(Scene scene)
     {
         LobbyScene(scene);
         var manager = scene.CreateObject("AudioManager").AddComponent<AudioManager>();
+        manager.Events = _events = new TableEvents();
         manager.Coin = scene.Engine.GameRun.Sound.CreateSlot("coin");
         manager.Coin.Clip = scene.Engine.GameRun.Resources.LoadSound("Sounds/coin");
     }
@@ -60,7 +64,7 @@ public sealed class AudioTests : IDisposable
     {
         for (var i = 0; i < count; i++)
         {
-            EventManager.Animation.OnOneCardDrawAnimated.Raise();
+            _events.OnOneCardDrawAnimated.Raise();
         }
     }
 
@@ -235,8 +239,8 @@ public sealed class AudioTests : IDisposable
     {
         OpenTable();
         var manager = Assert.IsType<AudioManager>(_world.Engine.FindComponent<AudioManager>());
-        EventManager.Animation.OnOneCreditPayoutAnimated.Raise();
-        EventManager.Animation.OnOneCreditPayoutAnimated.Raise();
+        _events.OnOneCreditPayoutAnimated.Raise();
+        _events.OnOneCreditPayoutAnimated.Raise();
         var coin = (SilentSoundSlot)manager.Coin!;
         Assert.True(coin.IsPlaying);
         Assert.Equal(2, coin.PlayCount);
@@ -247,9 +251,10 @@ public sealed class AudioTests : IDisposable
     {
         OpenTable();
         DrawCards(2);
+        var events = _events;
         _world.Engine.Scenes.LoadScene("Lobby");
         _world.Frames();
-        Assert.Equal(0, EventManager.Animation.OnOneCardDrawAnimated.Count);
+        Assert.Equal(0, events.OnOneCardDrawAnimated.Count);
 
         _world.Engine.Scenes.LoadScene("Main");
         _world.Frames();

@@ -20,9 +20,9 @@ public sealed class FailedSaveTests : IDisposable
     public void Dispose() => _table.Dispose();
 
     private string? ShownAlert() =>
-        _table.Ui.Alert.ActiveInHierarchy ? _table.Ui.Alert.GetComponent<Alert>()!.AlertText.Value : null;
+        _table.Ui.Messages.Alert.ActiveInHierarchy ? _table.Ui.Messages.Alert.GetComponent<Alert>()!.AlertText.Value : null;
 
-    private void DismissAlert() => _table.Ui.Alert.GetComponent<Alert>()!.Dismiss();
+    private void DismissAlert() => _table.Ui.Messages.Alert.GetComponent<Alert>()!.Dismiss();
 
     [Fact]
     public void ADealThatCannotBeSavedIsRefusedWithTheReasonAndTakesNothing()
@@ -107,7 +107,7 @@ public sealed class FailedSaveTests : IDisposable
     {
         using var folder = new TempFolder();
         using var table = new PlayedTable(services: new() { Settings = JsonSettingsStore.OpenIn(folder.Path) });
-        string? Shown() => table.Ui.Alert.ActiveInHierarchy ? table.Ui.Alert.GetComponent<Alert>()!.AlertText.Value : null;
+        string? Shown() => table.Ui.Messages.Alert.ActiveInHierarchy ? table.Ui.Messages.Alert.GetComponent<Alert>()!.AlertText.Value : null;
         table.ShowHands(5);
         table.Deal();
         var path = folder.File(JsonSettingsStore.FileName);
@@ -134,7 +134,7 @@ public sealed class FailedSaveTests : IDisposable
         Assert.Equal(atTheDeal, File.ReadAllText(path));
 
         // Tried again once the folder takes writes: the draw is dealt, paid and saved.
-        table.Ui.Alert.GetComponent<Alert>()!.Dismiss();
+        table.Ui.Messages.Alert.GetComponent<Alert>()!.Dismiss();
         if (diskFull)
         {
             File.Delete(temp);
@@ -158,10 +158,10 @@ public sealed class FailedSaveTests : IDisposable
         File.WriteAllText(path, "{ \"strings\": { \"gameCoins\": \"500.00\", \"pad\": \"" + new string('x', 300_000) + "\" } }");
         var before = File.ReadAllBytes(path);
         using var table = new PlayedTable(services: new() { Settings = JsonSettingsStore.OpenIn(folder.Path) });
-        string? Shown() => table.Ui.Alert.ActiveInHierarchy ? table.Ui.Alert.GetComponent<Alert>()!.AlertText.Value : null;
+        string? Shown() => table.Ui.Messages.Alert.ActiveInHierarchy ? table.Ui.Messages.Alert.GetComponent<Alert>()!.AlertText.Value : null;
         table.Game.Step();
         Assert.StartsWith("The settings file cannot be read", Shown());
-        table.Ui.Alert.GetComponent<Alert>()!.Dismiss();
+        table.Ui.Messages.Alert.GetComponent<Alert>()!.Dismiss();
         var credits = GameStateManager.LiveIn(table.Game.Run)!.WalletCredits;
 
         table.Game.Press("Deal");

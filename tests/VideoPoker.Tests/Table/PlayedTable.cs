@@ -34,7 +34,7 @@ internal sealed class PlayedTable : IDisposable
                 // As the lobby does: the variant is chosen before the table is built.
                 (GameStateManager.LiveIn(Game.Run) ?? scene.CreateObject("GameStateManager").AddComponent<GameStateManager>()).GameType = v;
             }
-            MainScene.Build(scene);
+            Built = MainScene.BuildTable(scene);
         });
         Game.Register("Lobby", _ => { });
         Game.Start(MainScene.Name);
@@ -43,11 +43,14 @@ internal sealed class PlayedTable : IDisposable
 
     public HeadlessGame Game { get; }
 
-    public GameManager Controller => GameManager.Instance!;
+    /// <summary>What the table's last build made.</summary>
+    public MainScene.BuiltTable Built { get; private set; } = null!;
 
-    public PlayerHand Hands => Controller.PlayerHandInstance!;
+    public GameManager Controller => Built.Controller!;
 
-    public UIManager Ui => UIManager.Instance!;
+    public PlayerHand Hands => Built.Hands!;
+
+    public TableScreen Ui => Built.Screen;
 
     public void ShowHands(int hands)
     {

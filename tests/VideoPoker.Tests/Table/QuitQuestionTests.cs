@@ -89,13 +89,13 @@ public sealed class QuitQuestionTests
             case Before.AlertOpen:
                 t.Ui.ShowAlert("You earned 500 coins!");
                 t.Game.Step();
-                return t.Ui.Alert;
+                return t.Ui.Messages.Alert;
             case Before.StatsOpen:
                 t.Game.Press("Stats");
                 return t.Game.Find("StatsPanel");
             case Before.ChooserOpen:
                 t.Game.Press("CoinsButton");
-                return t.Ui.CoinsSelection;
+                return t.Ui.Bar.CoinsSelection;
             default:
                 return null;
         }

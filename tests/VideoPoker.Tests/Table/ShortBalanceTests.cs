@@ -33,14 +33,14 @@ public sealed class ShortBalanceTests
 
         t.Game.Press(press);
 
-        Assert.True(t.Ui.Store.ActiveSelf);
-        Assert.True(t.Ui.ShortBalanceNote!.ActiveInHierarchy);
-        Assert.Equal(needs + "\n" + Why, t.Ui.ShortBalanceLabel!.Value);
+        Assert.True(t.Ui.Messages.Store.ActiveSelf);
+        Assert.True(t.Ui.Messages.ShortBalanceNote!.ActiveInHierarchy);
+        Assert.Equal(needs + "\n" + Why, t.Ui.Messages.ShortBalanceLabel!.Value);
         Assert.True(t.Controller.IsGameReadyToStart);
-        Assert.Equal(wallet, GameManager.Credits);
+        Assert.Equal(wallet, t.Controller.Credits);
         // The store opened from the denomination chooser says nothing of a game.
-        t.Ui.Store.SetActive(false);
+        t.Ui.Messages.Store.SetActive(false);
         t.Ui.ShowStore();
-        Assert.False(t.Ui.ShortBalanceNote.ActiveInHierarchy);
+        Assert.False(t.Ui.Messages.ShortBalanceNote.ActiveInHierarchy);
     }
 }

@@ -15,11 +15,17 @@ internal sealed class SoundRecordingGame(StandaloneTableGame inner, List<string>
 
     public int CurrentBet => inner.CurrentBet;
 
-    public bool IsGameStarting => inner.IsGameStarting;
+    public VideoPoker.Play.TableEvents Events => inner.Events;
+
+    public void ShowOn(VideoPoker.Play.ITablePresentation screen) => inner.ShowOn(screen);
+
+    public void StopShowingOn(VideoPoker.Play.ITablePresentation screen) => inner.StopShowingOn(screen);
 
     public int CurrentHandIndex => inner.CurrentHandIndex;
 
     public decimal DenominationValue => inner.DenominationValue;
+
+    public void NextHandCount() => inner.NextHandCount();
 
     public void ReassignCurrentBet() => inner.ReassignCurrentBet();
 
@@ -32,8 +38,6 @@ internal sealed class SoundRecordingGame(StandaloneTableGame inner, List<string>
     public IReadOnlyList<int> PaytablePays => inner.PaytablePays;
 
     public bool IsCardHeld(int index) => inner.IsCardHeld(index);
-
-    public void ResetTexts() => inner.ResetTexts();
 
     public void RefreshPlayerHands() => inner.RefreshPlayerHands();
 

@@ -30,8 +30,8 @@ public sealed class TableCardsTests
     public void EachCardGetsThePictureOfItsVariant(CurrentGameType type, Suit suit, Rank rank, string picture)
     {
         using var t = new TableFixture(type);
-        t.Ui.SetCardSprite(new Card(suit, rank), 2, 0);
-        Assert.Equal(picture, ((Picture)t.Ui.SingleCardList[0].CardImages[2].Picture!).Name);
+        t.Ui.Hands.SetCardSprite(new Card(suit, rank), 2, 0);
+        Assert.Equal(picture, ((Picture)t.Ui.Hands.SingleCardList[0].CardImages[2].Picture!).Name);
     }
 
     [Fact]
@@ -40,12 +40,12 @@ public sealed class TableCardsTests
         using var t = new TableFixture();
         var drawn = 0;
         Action counter = () => drawn++;
-        EventManager.Animation.OnOneCardDrawAnimated.Attach(counter);
-        var image = t.Ui.SingleCardList[0].CardImages[0];
-        t.Ui.SetCardSprite(new Card(Suit.WILD, Rank.ACE), 0, 0);
-        Assert.Same(t.Ui.CardBackSprite, image.Picture);
+        t.Game.Events.OnOneCardDrawAnimated.Attach(counter);
+        var image = t.Ui.Hands.SingleCardList[0].CardImages[0];
+        t.Ui.Hands.SetCardSprite(new Card(Suit.WILD, Rank.ACE), 0, 0);
+        Assert.Same(t.Ui.Hands.CardBackSprite, image.Picture);
         Assert.Contains("Card does not fit any of the four default suits.", t.Log.Errors);
-        t.Ui.UpdateCards([new Card(Suit.WILD, Rank.ACE), .. s_royal[1..]], [true, false, false, false, false], fastAnim: true, 0);
+        t.Ui.Hands.UpdateCards([new Card(Suit.WILD, Rank.ACE), .. s_royal[1..]], [true, false, false, false, false], fastAnim: true, 0);
         t.Tick(3);
         Assert.Equal(1, drawn);
     }
@@ -54,17 +54,15 @@ public sealed class TableCardsTests
     public void TheFirstDealTurnsTheMainHandOverCardByCardWithAFlip()
     {
         using var t = new TableFixture();
-        t.Game.IsGameStarting = true;
         var events = new List<string>();
         var card = () => events.Add($"card@{t.Engine.Time.FrameCount}");
         var done = () => events.Add($"done@{t.Engine.Time.FrameCount}");
-        EventManager.Animation.OnOneCardDrawAnimated.Attach(card);
-        EventManager.Animation.OnDealAnimComplete.Attach(done);
-        var images = t.Ui.SingleCardList[0].CardImages;
-        t.Ui.SetCardSprite(new Card(Suit.CLUB, Rank.FIVE), 0, 0);
+        t.Game.Events.OnOneCardDrawAnimated.Attach(card);
+        var images = t.Ui.Hands.SingleCardList[0].CardImages;
+        t.Ui.Hands.SetCardSprite(new Card(Suit.CLUB, Rank.FIVE), 0, 0);
 
-        t.Ui.UpdateCards(s_royal, [true, true, true, true, true], fastAnim: false, 0);
-        Assert.All(images, i => Assert.True(t.Ui.IsFaceDown(i)));
+        t.Ui.Hands.UpdateCards(s_royal, [true, true, true, true, true], fastAnim: false, 0, done);
+        Assert.All(images, i => Assert.True(t.Ui.Hands.IsFaceDown(i)));
         Assert.Contains(t.Log.Lines, l => l.Line == "OpenHand0: ACE_SPADE,KING_SPADE,QUEEN_SPADE,JACK_SPADE,TEN_SPADE,");
 
         // 0.25 / 3 s between cards: a card every fifth frame at 60 frames a second.
@@ -83,58 +81,56 @@ public sealed class TableCardsTests
         // The first card turns 30° a frame, changes face edge-on and reads normally at the end.
         Assert.Equal([0f, 30f, 60f, 90f, -60f, -30f, 0f], angles.Skip(4).Take(7));
         Assert.Equal("Cards/AS", ((Picture)images[0].Picture!).Name);
-        Assert.All(images, i => Assert.False(t.Ui.IsFaceDown(i)));
+        Assert.All(images, i => Assert.False(t.Ui.Hands.IsFaceDown(i)));
     }
 
     [Fact]
     public void TheFaceChangesWhenTheCardIsEdgeOn()
     {
         using var t = new TableFixture();
-        var image = t.Ui.SingleCardList[0].CardImages[1];
-        t.Ui.UpdateCards(s_royal, [false, true, false, false, false], fastAnim: true, 0);
+        var image = t.Ui.Hands.SingleCardList[0].CardImages[1];
+        t.Ui.Hands.UpdateCards(s_royal, [false, true, false, false, false], fastAnim: true, 0);
         t.Tick();
         var seen = new List<(float Angle, bool Back)>();
         for (var f = 0; f < 7; f++)
         {
-            seen.Add((image.Transform.FlipAngle, t.Ui.IsFaceDown(image)));
+            seen.Add((image.Transform.FlipAngle, t.Ui.Hands.IsFaceDown(image)));
             t.Tick();
         }
         Assert.Equal([(0f, true), (30f, true), (60f, true), (90f, false), (-60f, false), (-30f, false), (0f, false)], seen);
     }
 
     [Fact]
-    public void ADrawWithEveryCardHeldChangesNothingAndCompletesAtOnceForTheLastHand()
+    public void ADrawWithEveryCardHeldChangesNothingAndReportsAtOnce()
     {
         using var t = new TableFixture();
         var done = 0;
         var drawn = 0;
         Action onDone = () => done++;
         Action onCard = () => drawn++;
-        EventManager.Animation.OnDealAnimComplete.Attach(onDone);
-        EventManager.Animation.OnOneCardDrawAnimated.Attach(onCard);
-        t.Ui.UpdateCards(s_royal, [false, false, false, false, false], fastAnim: true, 0);
+        t.Game.Events.OnOneCardDrawAnimated.Attach(onCard);
+        t.Ui.Hands.UpdateCards(s_royal, [false, false, false, false, false], fastAnim: true, 0, onDone);
         Assert.Equal(1, done);
         t.Tick(5);
         Assert.Equal(0, drawn);
-        Assert.All(t.Ui.SingleCardList[0].CardImages, i => Assert.True(t.Ui.IsFaceDown(i)));
+        Assert.All(t.Ui.Hands.SingleCardList[0].CardImages, i => Assert.True(t.Ui.Hands.IsFaceDown(i)));
     }
 
     [Fact]
-    public void OtherHandsAreSetDirectlyAndOnlyTheLastHandCompletes()
+    public void OtherHandsAreSetDirectlyAndReportOnlyWhereAsked()
     {
         using var t = new TableFixture();
         t.ShowHands(3);
         var done = 0;
         Action onDone = () => done++;
-        EventManager.Animation.OnDealAnimComplete.Attach(onDone);
         t.Game.CurrentHandIndex = 1;
-        t.Ui.UpdateCards(s_royal, [true, true, true, true, true], fastAnim: true, 1);
+        t.Ui.Hands.UpdateCards(s_royal, [true, true, true, true, true], fastAnim: true, 1);
         t.Tick(6);
         Assert.Equal(0, done);
-        Assert.All(t.Ui.ThreeCardList[1].CardImages, i => Assert.Equal(0f, i.Transform.FlipAngle));
-        Assert.Equal("Cards/10S", ((Picture)t.Ui.ThreeCardList[1].CardImages[4].Picture!).Name);
+        Assert.All(t.Ui.Hands.ThreeCardList[1].CardImages, i => Assert.Equal(0f, i.Transform.FlipAngle));
+        Assert.Equal("Cards/10S", ((Picture)t.Ui.Hands.ThreeCardList[1].CardImages[4].Picture!).Name);
         t.Game.CurrentHandIndex = 2;
-        t.Ui.UpdateCards(s_royal, [true, true, true, true, true], fastAnim: true, 2);
+        t.Ui.Hands.UpdateCards(s_royal, [true, true, true, true, true], fastAnim: true, 2, onDone);
         t.Tick(6);
         Assert.Equal(1, done);
     }
@@ -143,11 +139,11 @@ public sealed class TableCardsTests
     public void CardsLeftFaceDownAreRepairedFromTheirCards()
     {
         using var t = new TableFixture();
-        var images = t.Ui.SingleCardList[0].CardImages;
-        t.Ui.SetCardSprite(s_royal[0]!.Value, 0, 0);
-        t.Ui.ResetHelCardSprite(0, 3);
-        t.Ui.ResetHelCardSprite(0, 4);
-        t.Ui.UpdateCardImageAgain(images, s_royal);
+        var images = t.Ui.Hands.SingleCardList[0].CardImages;
+        t.Ui.Hands.SetCardSprite(s_royal[0]!.Value, 0, 0);
+        t.Ui.Hands.ResetHelCardSprite(0, 3);
+        t.Ui.Hands.ResetHelCardSprite(0, 4);
+        t.Ui.Hands.UpdateCardImageAgain(images, s_royal);
         Assert.Equal("Cards/AS", ((Picture)images[0].Picture!).Name);
         Assert.Equal("Cards/JS", ((Picture)images[3].Picture!).Name);
         Assert.Equal("Cards/10S", ((Picture)images[4].Picture!).Name);
@@ -162,14 +158,14 @@ public sealed class TableCardsTests
         var game = new SoundRecordingGame(t.Game, sounds);
         t.Ui.Game = game;
         t.Game.SetHeld(2, true);
-        EventManager.Card.OnCardHeld.Raise(2);
-        Assert.False(t.Ui.HeldDisplays[2].ActiveSelf);
+        t.Ui.ShowHeld(2);
+        Assert.False(t.Ui.Hands.HeldDisplays[2].ActiveSelf);
         t.Tick();
-        Assert.True(t.Ui.HeldDisplays[2].ActiveSelf);
+        Assert.True(t.Ui.Hands.HeldDisplays[2].ActiveSelf);
         t.Game.SetHeld(2, false);
-        EventManager.Card.OnCardHeld.Raise(2);
+        t.Ui.ShowHeld(2);
         t.Tick();
-        Assert.False(t.Ui.HeldDisplays[2].ActiveSelf);
+        Assert.False(t.Ui.Hands.HeldDisplays[2].ActiveSelf);
         Assert.Equal(["hold@2", "hold@2"], sounds);
         _ = VideoPoker.Platform.Engine.Current!.GameRun.Log;
     }

@@ -24,10 +24,11 @@ internal sealed class TableFixture : IDisposable
         Reset();
         Engine = new Engine(new GameRun { Log = Log, Settings = Settings, Resources = s_sharedResources }) { ThrowOnComponentException = true };
         Game = new StandaloneTableGame { GameType = type, WalletCoins = wallet };
-        Engine.Scenes.Register(MainScene.Name, scene => MainScene.Build(scene, withGame: false, Game));
+        MainScene.BuiltTable? built = null;
+        Engine.Scenes.Register(MainScene.Name, scene => built = MainScene.Build(scene, withGame: false, Game));
         Engine.Scenes.LoadSceneNow(MainScene.Name);
-        Ui = UIManager.Instance!;
-        Controls = MainScene.LastControls!;
+        Ui = built!.Screen;
+        Controls = built.Controls;
         Tick();
     }
 
@@ -39,7 +40,7 @@ internal sealed class TableFixture : IDisposable
 
     public Engine Engine { get; }
 
-    public UIManager Ui { get; }
+    public TableScreen Ui { get; }
 
     public MainScene.TableControls Controls { get; }
 

@@ -19,10 +19,10 @@ public sealed class TableLayoutTests
         using var t = new TableFixture();
         t.ShowHands(hands);
         var ui = t.Ui;
-        Assert.Equal(hands, ui.HandCardsList.Count);
-        Assert.Equal(hands, ui.CardsGlowList.Count);
+        Assert.Equal(hands, ui.Hands.HandCardsList.Count);
+        Assert.Equal(hands, ui.Hands.CardsGlowList.Count);
         var rects = new List<Rect>();
-        foreach (var hand in ui.HandCardsList)
+        foreach (var hand in ui.Hands.HandCardsList)
         {
             Assert.Equal(5, hand.CardImages.Length);
             foreach (var image in hand.CardImages)
@@ -48,10 +48,10 @@ public sealed class TableLayoutTests
         }
 
         // Only the main panel and this layout's panel are shown.
-        for (var k = 0; k < ui.CardPanels.Count; k++)
+        for (var k = 0; k < ui.Hands.CardPanels.Count; k++)
         {
             var expected = k == 0 || k == ui.CurrentHand;
-            Assert.Equal(expected, ui.CardPanels[k]!.ActiveSelf);
+            Assert.Equal(expected, ui.Hands.CardPanels[k]!.ActiveSelf);
         }
     }
 
@@ -64,10 +64,10 @@ public sealed class TableLayoutTests
         var ui = t.Ui;
         for (var h = 0; h < hands; h++)
         {
-            ui.UpdateResult(h, PokerHands.Hands.FULLHOUSE);
+            ui.Hands.UpdateResult(h, PokerHands.Hands.FULLHOUSE);
         }
         var felt = MainScene.FeltInside;
-        var cards = ui.HandCardsList.SelectMany(l => l.CardImages.Select(i => (Image: i, l.CompactFaces))).ToList();
+        var cards = ui.Hands.HandCardsList.SelectMany(l => l.CardImages.Select(i => (Image: i, l.CompactFaces))).ToList();
         var cardRects = cards.Select(c => c.Image.Transform.GetWorldRect()).ToList();
         foreach (var (image, compact) in cards)
         {
@@ -76,28 +76,28 @@ public sealed class TableLayoutTests
             // The rank and the suit of every card are at least about 9 pixels tall.
             Assert.True(r.Height * CardArt.GlyphShare(compact) >= 9f, $"{hands} hands: a card {r.Height:0.0} high shows glyphs of {r.Height * CardArt.GlyphShare(compact):0.0}");
         }
-        var labels = ui.RewardItems.Select(b => b.Transform.GetWorldRect()).ToList();
+        var labels = ui.Hands.RewardItems.Select(b => b.Transform.GetWorldRect()).ToList();
         Assert.Equal(hands, labels.Count);
         for (var i = 0; i < labels.Count; i++)
         {
             Assert.True(ScreenRects.Inside(labels[i], felt), $"label {i} {labels[i]} outside the felt");
             Assert.DoesNotContain(cardRects, c => ScreenRects.Overlap(c, labels[i]));
-            var title = ui.RewardItems[i].GetComponent<WinItem>()!.Title;
+            var title = ui.Hands.RewardItems[i].GetComponent<WinItem>()!.Title;
             Assert.True(title.FontSize * title.Transform.WorldMatrix.M22 >= 9f, $"label {i} writes at {title.FontSize * title.Transform.WorldMatrix.M22:0.0} pixels");
         }
         ScreenRects.AssertNoOverlaps(labels);
 
         // The main hand: its label clear of the hold buttons, the HELD and BEST tags clear of its cards.
-        var main = ui.HandCardsList[0].CardImages.Select(i => i.Transform.GetWorldRect()).ToList();
-        var holds = MainScene.LastControls!.Hold.Select(b => b.Transform.GetWorldRect()).ToList();
+        var main = ui.Hands.HandCardsList[0].CardImages.Select(i => i.Transform.GetWorldRect()).ToList();
+        var holds = t.Built.Controls.Hold.Select(b => b.Transform.GetWorldRect()).ToList();
         Assert.DoesNotContain(holds, b => ScreenRects.Overlap(b, labels[0]));
-        var tags = ui.HeldDisplays.Concat(Enumerable.Range(1, 5).Select(i => t.Game.Find($"HintMark{i}").Find("Tag")!)).Select(o => o.Transform.GetWorldRect());
+        var tags = ui.Hands.HeldDisplays.Concat(Enumerable.Range(1, 5).Select(i => t.Game.Find($"HintMark{i}").Find("Tag")!)).Select(o => o.Transform.GetWorldRect());
         foreach (var tag in tags)
         {
             Assert.DoesNotContain(main, c => ScreenRects.Overlap(c, tag));
         }
         // The banner and the advice panel sit beside the main hand, on no card or label.
-        foreach (var side in new[] { ui.GameOverObject, t.Game.Find("AdvicePanel") })
+        foreach (var side in new[] { ui.Meters.GameOverObject, t.Game.Find("AdvicePanel") })
         {
             var r = side.Transform.GetWorldRect();
             Assert.True(ScreenRects.Inside(r, felt), $"{side.Name} {r} outside the felt");
@@ -127,11 +127,11 @@ public sealed class TableLayoutTests
             }
         }
         var ui = t.Ui;
-        foreach (var text in new[] { ui.GameTitle, ui.HandsText, ui.BetButton, ui.CashText, ui.WinText, ui.HandText, ui.BetText, ui.CreditText }.Where(t => t.ScreenObject.ActiveInHierarchy))
+        foreach (var text in new[] { ui.Meters.GameTitle, ui.Meters.HandsText, ui.Meters.BetPerHandText, ui.Meters.CashText, ui.Meters.WinText, ui.Meters.HandText, ui.Meters.BetText, ui.Meters.CreditText }.Where(t => t.ScreenObject.ActiveInHierarchy))
         {
             rects.Add((text.ScreenObject.Path, text.Transform.GetWorldRect()));
         }
-        foreach (var marker in ui.HeldDisplays)
+        foreach (var marker in ui.Hands.HeldDisplays)
         {
             rects.Add((marker.Path, marker.Transform.GetWorldRect()));
         }
@@ -148,17 +148,17 @@ public sealed class TableLayoutTests
     public void TheHandButtonCyclesThroughTheEightLayoutsAndPlacesTheMainPanel()
     {
         using var t = new TableFixture();
-        Assert.Equal("1 HAND", t.Ui.HandsText.Value);
+        Assert.Equal("1 HAND", t.Ui.Meters.HandsText.Value);
         var seen = new List<string>();
         for (var i = 0; i < 8; i++)
         {
             Assert.True(t.Controls.Hands.Press());
-            seen.Add(t.Ui.HandsText.Value);
+            seen.Add(t.Ui.Meters.HandsText.Value);
             // The main panel follows the layout: large in the middle for one hand, lower and smaller as hands grow.
-            var main = t.Ui.CardPanels[0]!.Transform;
-            Assert.Same(t.Ui.CardPanels[0], t.Ui.LayoutPlaces[0].Target);
-            Assert.Equal(t.Ui.LayoutPlaces[0].Positions[t.Ui.CurrentHand], main.AnchoredPosition);
-            Assert.Equal(t.Ui.LayoutPlaces[0].Scales[t.Ui.CurrentHand], main.Scale.X);
+            var main = t.Ui.Hands.CardPanels[0]!.Transform;
+            Assert.Same(t.Ui.Hands.CardPanels[0], t.Ui.Hands.LayoutPlaces[0].Target);
+            Assert.Equal(t.Ui.Hands.LayoutPlaces[0].Positions[t.Ui.CurrentHand], main.AnchoredPosition);
+            Assert.Equal(t.Ui.Hands.LayoutPlaces[0].Scales[t.Ui.CurrentHand], main.Scale.X);
         }
         Assert.Equal(["2 HANDS", "3 HANDS", "5 HANDS", "10 HANDS", "25 HANDS", "50 HANDS", "100 HANDS", "1 HAND"], seen);
         Assert.Equal(0, t.Ui.CurrentHand);
@@ -170,9 +170,9 @@ public sealed class TableLayoutTests
         using var t = new TableFixture();
         t.Game.CurrentBet = 3;
         t.ShowHands(10);
-        Assert.Equal("BET 30", t.Ui.BetText.Value);
+        Assert.Equal("BET 30", t.Ui.Meters.BetText.Value);
         t.Ui.ChangeHands();
-        Assert.Equal("BET 75", t.Ui.BetText.Value);
+        Assert.Equal("BET 75", t.Ui.Meters.BetText.Value);
     }
 
     [Theory]
@@ -183,11 +183,11 @@ public sealed class TableLayoutTests
     public void EnteringTheTableShowsTheVariantsTitleAndPaytablePicture(CurrentGameType type, string title, string picture, string gameName)
     {
         using var t = new TableFixture(type);
-        Assert.Equal(title, t.Ui.GameTitle.Value);
-        Assert.Equal(picture, ((VideoPoker.Platform.Drawing.Picture)t.Ui.PayTableImage.Picture!).Name);
-        Assert.Equal(gameName, t.Ui.GameName.Value);
-        Assert.Equal("", t.Ui.GetGameNameforType((CurrentGameType)43));
-        Assert.Equal("", t.Ui.GetGameNameforType(CurrentGameType.kNone));
+        Assert.Equal(title, t.Ui.Meters.GameTitle.Value);
+        Assert.Equal(picture, ((VideoPoker.Platform.Drawing.Picture)t.Ui.Paytable.PayTableImage.Picture!).Name);
+        Assert.Equal(gameName, t.Ui.Paytable.GameName.Value);
+        Assert.Equal("", t.Ui.Meters.GetGameNameForType((CurrentGameType)43));
+        Assert.Equal("", t.Ui.Meters.GetGameNameForType(CurrentGameType.kNone));
     }
 
     private static IEnumerable<ScreenObject> AllShown(ScreenObject root)

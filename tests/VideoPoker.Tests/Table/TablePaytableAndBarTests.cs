@@ -22,19 +22,19 @@ public sealed class TablePaytableAndBarTests
         using var t = new TableFixture();
         t.Game.PaytableRows = [.. Enumerable.Range(0, n).Select(i => (PokerHands.Hands)i)];
         t.Game.PaytablePays = [.. Enumerable.Range(0, n).Select(i => 100 - i), 0];
-        t.Ui.CreateWinItems();
+        t.Ui.Paytable.CreateWinItems();
         var half = n / 2;
-        Assert.Equal(n, t.Ui.AllWinItems.Count);
+        Assert.Equal(n, t.Ui.Paytable.AllWinItems.Count);
         var rects = new List<Rect>();
         var panel = t.Engine.Find("Table/Paytable")!.Transform.GetWorldRect();
         // The picture's gold frame is 5 wide; its header rule lies 31 below the top.
         var inside = new Rect(panel.Left + 5, panel.Top + MainScene.PaytableRuleY + 1, panel.Width - 10, panel.Height - MainScene.PaytableRuleY - 6);
         for (var i = 0; i < n; i++)
         {
-            var slot = i < half ? t.Ui.LeftItems[i] : t.Ui.RightItems[i - half];
-            Assert.Same(slot.GetComponent<WinItem>(), t.Ui.AllWinItems[i]);
+            var slot = i < half ? t.Ui.Paytable.LeftItems[i] : t.Ui.Paytable.RightItems[i - half];
+            Assert.Same(slot.GetComponent<WinItem>(), t.Ui.Paytable.AllWinItems[i]);
             Assert.True(slot.ActiveSelf);
-            Assert.Equal(HandDisplayNames.ForScreen((PokerHands.Hands)i), t.Ui.AllWinItems[i].Title.Value);
+            Assert.Equal(HandDisplayNames.ForScreen((PokerHands.Hands)i), t.Ui.Paytable.AllWinItems[i].Title.Value);
             // The row and its light when hit.
             foreach (var r in new[] { slot.Transform.GetWorldRect(), slot.Find("Lit")!.Transform.GetWorldRect() })
             {
@@ -43,9 +43,9 @@ public sealed class TablePaytableAndBarTests
             rects.Add(slot.Transform.GetWorldRect());
         }
         ScreenRects.AssertNoOverlaps(rects);
-        Assert.False(t.Ui.LeftItems[half].ActiveSelf);
+        Assert.False(t.Ui.Paytable.LeftItems[half].ActiveSelf);
         // Short tables keep the scene's size; only a column too long to fit shrinks.
-        Assert.Equal(n - half <= 6 ? MainScene.RowScale : MainScene.RowsHeight / ((n - half) * MainScene.RowSize.Y), t.Ui.LeftItems[0].Transform.Scale.Y, 4);
+        Assert.Equal(n - half <= 6 ? MainScene.RowScale : MainScene.RowsHeight / ((n - half) * MainScene.RowSize.Y), t.Ui.Paytable.LeftItems[0].Transform.Scale.Y, 4);
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public sealed class TablePaytableAndBarTests
         using var t = new PlayedTable();
         var buttons = t.Game.Find("Table/ButtonBar").ChildList.Concat(t.Game.Find("Table/AidsLayer/AidsGroup").ChildList)
             .Where(o => o.ActiveInHierarchy && o.GetComponent<Button>() is not null).ToList();
-        Assert.Equal(7 + MainScene.LastAids!.ByName.Count, buttons.Count);
+        Assert.Equal(7 + t.Built.Aids!.ByName.Count, buttons.Count);
         var rects = buttons.Select(b => b.Transform.GetWorldRect()).ToList();
         ScreenRects.AssertNoOverlaps(rects);
         foreach (var b in buttons)

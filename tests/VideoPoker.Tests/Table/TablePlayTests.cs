@@ -5,6 +5,7 @@ using VideoPoker.Platform.Ui;
 using VideoPoker.Play;
 using VideoPoker.Run;
 using VideoPoker.Table;
+using VideoPoker.Tests.Play.Table;
 
 namespace VideoPoker.Tests.Table;
 
@@ -21,32 +22,32 @@ public sealed class TablePlayTests
         t.Deal();
         // The last card of the deal is still turning when the hand starts waiting for holds.
         t.Game.Step(4);
-        Assert.All(t.Ui.HandCardsList[0].CardImages, i => Assert.False(t.Ui.IsFaceDown(i)));
+        Assert.All(t.Ui.Hands.HandCardsList[0].CardImages, i => Assert.False(t.Ui.Hands.IsFaceDown(i)));
         if (hands > 1)
         {
-            Assert.All(t.Ui.HandCardsList[hands - 1].CardImages, i => Assert.True(t.Ui.IsFaceDown(i)));
+            Assert.All(t.Ui.Hands.HandCardsList[hands - 1].CardImages, i => Assert.True(t.Ui.Hands.IsFaceDown(i)));
         }
         t.Game.Press("Hold0");
         t.Game.Step();
-        Assert.True(t.Ui.HeldDisplays[0].ActiveSelf);
+        Assert.True(t.Ui.Hands.HeldDisplays[0].ActiveSelf);
         t.Draw();
         t.Game.StepBy(0.6f);
 
-        foreach (var hand in t.Ui.HandCardsList)
+        foreach (var hand in t.Ui.Hands.HandCardsList)
         {
-            Assert.All(hand.CardImages, i => Assert.False(t.Ui.IsFaceDown(i)));
+            Assert.All(hand.CardImages, i => Assert.False(t.Ui.Hands.IsFaceDown(i)));
         }
         var wins = t.Hands.HandResults.Count(r => r != PokerHands.Hands.NOTHING);
-        Assert.Equal(wins, t.Ui.RewardItems.Count);
-        Assert.Equal(wins, t.Ui.AllWinItems.Sum(w => w.WinCount));
+        Assert.Equal(wins, t.Ui.Hands.RewardItems.Count);
+        Assert.Equal(wins, t.Ui.Paytable.AllWinItems.Sum(w => w.WinCount));
         var denomination = Denominations.Current(t.Game.Settings, t.Game.Log);
-        var units = (long)decimal.Truncate(GameManager.Credits / 100m / denomination);
-        Assert.Equal("CREDITS " + units.ToString("#,0", CultureInfo.InvariantCulture), t.Ui.CreditText.Value);
-        Assert.Equal("CASH $" + (GameManager.Credits / 100m).ToString("#,0.00", CultureInfo.InvariantCulture), t.Ui.CashText.Value);
-        Assert.Equal("BET " + hands.ToString(CultureInfo.InvariantCulture), t.Ui.BetText.Value);
-        Assert.StartsWith("WIN ", t.Ui.WinText.Value);
-        Assert.True(t.Ui.WinText.ScreenObject.ActiveSelf);
-        Assert.True(t.Ui.GameOverObject.ActiveSelf);
+        var units = (long)decimal.Truncate(t.Controller.Credits / 100m / denomination);
+        Assert.Equal("CREDITS " + units.ToString("#,0", CultureInfo.InvariantCulture), t.Ui.Meters.CreditText.Value);
+        Assert.Equal("CASH $" + (t.Controller.Credits / 100m).ToString("#,0.00", CultureInfo.InvariantCulture), t.Ui.Meters.CashText.Value);
+        Assert.Equal("BET " + hands.ToString(CultureInfo.InvariantCulture), t.Ui.Meters.BetText.Value);
+        Assert.StartsWith("WIN ", t.Ui.Meters.WinText.Value);
+        Assert.True(t.Ui.Meters.WinText.ScreenObject.ActiveSelf);
+        Assert.True(t.Ui.Meters.GameOverObject.ActiveSelf);
         Assert.Empty(t.Game.Log.Errors);
     }
 
@@ -55,22 +56,22 @@ public sealed class TablePlayTests
     {
         using var t = new PlayedTable(walletCredits: 7_525, denominationIndex: 2);
         var ui = t.Ui;
-        Assert.Equal("Jacks Or Better", ui.GameTitle.Value);
-        Assert.Equal("JACKS OR BETTER", ui.GameName.Value);
-        Assert.Equal("1 HAND", ui.HandsText.Value);
-        Assert.Equal("BET PER HAND 1", ui.BetButton.Value);
-        Assert.Equal("CASH $75.25", ui.CashText.Value);
-        Assert.Equal("CREDITS 301", ui.CreditText.Value);
-        Assert.Equal("BET 1", ui.BetText.Value);
-        Assert.Equal("WIN 0", ui.TotalWin.Value);
-        Assert.Equal("$0.25", ui.SelectedBetText.Value);
-        Assert.True(ui.WinText.ScreenObject.ActiveSelf);
-        Assert.Equal("WIN", ui.WinText.Value);
-        Assert.False(ui.GameOverObject.ActiveSelf);
-        Assert.Equal(ui.Game.PaytableRows.Count, ui.AllWinItems.Count);
-        Assert.Equal(["ROYAL FLUSH", "STRAIGHT FLUSH", "FOUR OF A KIND", "FULL HOUSE", "FLUSH", "STRAIGHT", "THREE OF A KIND", "TWO PAIR", "JACKS OR BETTER"], ui.AllWinItems.Select(w => w.Title.Value));
-        Assert.Equal(["250", "50", "25", "8", "6", "4", "3", "2", "1"], ui.AllWinItems.Select(w => w.WinAmount.Value));
-        Assert.Equal(ui.PayoutHighlightColor, ui.PayoutDisplays[0].Color);
+        Assert.Equal("Jacks Or Better", ui.Meters.GameTitle.Value);
+        Assert.Equal("JACKS OR BETTER", ui.Paytable.GameName.Value);
+        Assert.Equal("1 HAND", ui.Meters.HandsText.Value);
+        Assert.Equal("BET PER HAND 1", ui.Meters.BetPerHandText.Value);
+        Assert.Equal("CASH $75.25", ui.Meters.CashText.Value);
+        Assert.Equal("CREDITS 301", ui.Meters.CreditText.Value);
+        Assert.Equal("BET 1", ui.Meters.BetText.Value);
+        Assert.Equal("WIN 0", ui.Meters.TotalWin.Value);
+        Assert.Equal("$0.25", ui.Bar.SelectedBetText.Value);
+        Assert.True(ui.Meters.WinText.ScreenObject.ActiveSelf);
+        Assert.Equal("WIN", ui.Meters.WinText.Value);
+        Assert.False(ui.Meters.GameOverObject.ActiveSelf);
+        Assert.Equal(ui.Paytable.Game.PaytableRows.Count, ui.Paytable.AllWinItems.Count);
+        Assert.Equal(["ROYAL FLUSH", "STRAIGHT FLUSH", "FOUR OF A KIND", "FULL HOUSE", "FLUSH", "STRAIGHT", "THREE OF A KIND", "TWO PAIR", "JACKS OR BETTER"], ui.Paytable.AllWinItems.Select(w => w.Title.Value));
+        Assert.Equal(["250", "50", "25", "8", "6", "4", "3", "2", "1"], ui.Paytable.AllWinItems.Select(w => w.WinAmount.Value));
+        Assert.Equal(ui.Paytable.PayoutHighlightColor, ui.Paytable.PayoutDisplays[0].Color);
     }
 
     [Fact]
@@ -79,21 +80,21 @@ public sealed class TablePlayTests
         using var t = new PlayedTable();
         t.Game.Engine.Input.PressKey(Key.H);
         t.Game.Step();
-        Assert.Equal("2 HANDS", t.Ui.HandsText.Value);
+        Assert.Equal("2 HANDS", t.Ui.Meters.HandsText.Value);
         t.Game.Engine.Input.PressKey(Key.B);
         t.Game.Step();
-        Assert.Equal(2, GameManager.CurrentBet);
+        Assert.Equal(2, t.Controller.CurrentBet);
         t.Game.Engine.Input.PressKey(Key.Space);
         t.Game.StepUntil(() => t.Controller.IsGameWaitingForHold, 3);
         t.Game.Engine.Input.PressKey(Key.Digit3);
         t.Game.Step(2);
         Assert.True(t.Hands.IsCardHeld(2));
-        Assert.True(t.Ui.HeldDisplays[2].ActiveSelf);
+        Assert.True(t.Ui.Hands.HeldDisplays[2].ActiveSelf);
         t.Game.Engine.Input.PressKey(Key.Enter);
         t.Game.StepUntil(() => t.Controller.IsGameReadyToStart, 30);
         t.Game.Engine.Input.PressKey(Key.M);
         t.Game.Step();
-        Assert.Equal(5, GameManager.CurrentBet);
+        Assert.Equal(5, t.Controller.CurrentBet);
         Assert.True(t.Controller.IsGameStarting || t.Controller.IsGameWaitingForHold);
     }
 
@@ -105,11 +106,11 @@ public sealed class TablePlayTests
         t.Game.Press("Table/MainPanel/MainRow/Cards/Card4");
         t.Game.Step();
         Assert.True(t.Hands.IsCardHeld(3));
-        Assert.True(t.Ui.HeldDisplays[3].ActiveSelf);
+        Assert.True(t.Ui.Hands.HeldDisplays[3].ActiveSelf);
         t.Game.Press("Table/MainPanel/MainRow/Cards/Card4");
         t.Game.Step();
         Assert.False(t.Hands.IsCardHeld(3));
-        Assert.False(t.Ui.HeldDisplays[3].ActiveSelf);
+        Assert.False(t.Ui.Hands.HeldDisplays[3].ActiveSelf);
     }
 
     [Fact]
@@ -122,18 +123,18 @@ public sealed class TablePlayTests
         Assert.True(t.Controller.ShouldResetCurrentBet);
 
         t.Game.Press("BetMarker3");
-        Assert.Equal(3, GameManager.CurrentBet);
-        Assert.Equal("BET PER HAND 3", t.Ui.BetButton.Value);
-        Assert.Equal(t.Ui.PayoutHighlightColor, t.Ui.PayoutDisplays[2].Color);
+        Assert.Equal(3, t.Controller.CurrentBet);
+        Assert.Equal("BET PER HAND 3", t.Ui.Meters.BetPerHandText.Value);
+        Assert.Equal(t.Ui.Paytable.PayoutHighlightColor, t.Ui.Paytable.PayoutDisplays[2].Color);
         t.Game.Press("BetOne");
-        Assert.Equal(4, GameManager.CurrentBet);
+        Assert.Equal(4, t.Controller.CurrentBet);
     }
 
     [Fact]
     public void ButtonsThatCannotActAreDisabledInEachPhase()
     {
         using var t = new PlayedTable();
-        var c = VideoPoker.Scenes.MainScene.LastControls!;
+        var c = t.Built.Controls;
         Assert.All(c.Hold, b => Assert.False(b.IsInteractable));
         Assert.True(c.Deal.IsInteractable && c.BetOne.IsInteractable && c.BetMax.IsInteractable && c.Hands.IsInteractable);
         t.Deal();
@@ -154,13 +155,13 @@ public sealed class TablePlayTests
     {
         using var t = new PlayedTable(walletCredits: 10_000);
         t.Game.Press("CoinsButton");
-        Assert.True(t.Ui.CoinsSelection.ActiveSelf);
+        Assert.True(t.Ui.Bar.CoinsSelection.ActiveSelf);
         t.Game.Press("Coin1");
-        Assert.False(t.Ui.CoinsSelection.ActiveSelf);
+        Assert.False(t.Ui.Bar.CoinsSelection.ActiveSelf);
         Assert.Equal(1, t.Game.Settings.GetInt(Denominations.Key));
-        Assert.Equal("$0.05", VideoPoker.Art.TableKit.LabelOf(VideoPoker.Scenes.MainScene.LastControls!.Coins).Value);
-        Assert.Equal("CREDITS 2,000", t.Ui.CreditText.Value);
-        var unaffordable = t.Ui.CoinsSelection.Find("Panel/Coin7")!.GetComponent<Button>()!;
+        Assert.Equal("$0.05", VideoPoker.Art.TableKit.LabelOf(t.Built.Controls.Coins).Value);
+        Assert.Equal("CREDITS 2,000", t.Ui.Meters.CreditText.Value);
+        var unaffordable = t.Ui.Bar.CoinsSelection.Find("Panel/Coin7")!.GetComponent<Button>()!;
         Assert.False(unaffordable.Interactable);
     }
 
@@ -171,10 +172,10 @@ public sealed class TablePlayTests
         t.ShowHands(25);
         t.Game.Press("Lobby");
         t.Game.Step(2);
-        Assert.Null(UIManager.Instance);
+        Assert.Null(t.Game.TryScreen());
         t.Game.Engine.Scenes.LoadScene("Main");
         t.Game.Step(2);
-        Assert.Equal("1 HAND", UIManager.Instance!.HandsText.Value);
+        Assert.Equal("1 HAND", t.Ui.Meters.HandsText.Value);
         Assert.Equal(1, GameStateManager.LiveIn(t.Game.Run)!.NumberOfHands);
     }
 }
@@ -199,30 +200,28 @@ public sealed class TableStartTests
     [Fact]
     public void AStartAtTheTableSeatsTheVariantAndOpensAtTheHandCountOnce()
     {
-        // Asked once the harness is up (making it puts every static back, this one too).
-        using var t = new PlayedTable(variant: null, beforeStart: _ =>
-            VideoPoker.Scenes.MainScene.StartWith = new(VideoPoker.Evaluation.CurrentGameType.kDeucesWild, 25));
+        // Asked of the run before the table is built.
+        using var t = new PlayedTable(variant: null, beforeStart: game =>
+            VideoPoker.Scenes.MainScene.StartAt(game.Run, new(VideoPoker.Evaluation.CurrentGameType.kDeucesWild, 25)));
         t.Game.Step();
-        Assert.Null(VideoPoker.Scenes.MainScene.StartWith);
-        Assert.Equal("Deuces Wild", t.Ui.GameTitle.Value);
-        Assert.Equal("25 HANDS", t.Ui.HandsText.Value);
-        Assert.Equal(25, t.Ui.HandCardsList.Count);
-        Assert.Equal("BET 25", t.Ui.BetText.Value);
+        Assert.Null(VideoPoker.Scenes.MainScene.PendingStart(t.Game.Run));
+        Assert.Equal("Deuces Wild", t.Ui.Meters.GameTitle.Value);
+        Assert.Equal("25 HANDS", t.Ui.Meters.HandsText.Value);
+        Assert.Equal(25, t.Ui.Hands.HandCardsList.Count);
+        Assert.Equal("BET 25", t.Ui.Meters.BetText.Value);
         t.Deal();
         Assert.True(t.Controller.IsGameWaitingForHold);
     }
 }
 
-public sealed class TableDiagnosticTests
+public sealed class TableButtonBarTests
 {
     [Fact]
-    public void TheHiddenTestControlEvaluatesTheFixedHand()
+    public void TheButtonBarHoldsOnlyTheGamesButtons()
     {
         using var t = new PlayedTable();
-        var test = VideoPoker.Scenes.MainScene.LastControls!.Test;
-        Assert.False(test.ScreenObject.ActiveSelf);
-        test.ScreenObject.SetActive(true);
-        Assert.True(test.Press());
-        Assert.Contains("Result: TWOPAIR", t.Game.Log.DebugLines);
+        Assert.Equal(
+            ["Lobby", "HandsButton", "CoinsButton", "FreeCoins", "BetOne", "BetMax", "Deal"],
+            t.Game.Find("Table/ButtonBar").ChildList.Select(o => o.Name));
     }
 }

@@ -16,11 +16,11 @@ public sealed class TableResultsTests
     {
         using var t = new TableFixture();
         t.Settings.SetInt("defaultCoins", denomination);
-        t.Ui.UpdateCreditText(credits);
-        Assert.Equal(creditText, t.Ui.CreditText.Value);
-        Assert.Equal(cashText, t.Ui.CashText.Value);
-        t.Ui.UpdateCreditText(-5);
-        Assert.Equal(creditText, t.Ui.CreditText.Value);
+        t.Ui.Meters.UpdateCreditText(credits);
+        Assert.Equal(creditText, t.Ui.Meters.CreditText.Value);
+        Assert.Equal(cashText, t.Ui.Meters.CashText.Value);
+        t.Ui.Meters.UpdateCreditText(-5);
+        Assert.Equal(creditText, t.Ui.Meters.CreditText.Value);
     }
 
     [Fact]
@@ -28,15 +28,15 @@ public sealed class TableResultsTests
     {
         using var t = new TableFixture();
         t.ShowHands(10);
-        EventManager.Credits.OnCurrentBetValueChanged.Raise(1, 3);
-        Assert.Equal("BET 30", t.Ui.BetText.Value);
+        t.Ui.ShowBet(3);
+        Assert.Equal("BET 30", t.Ui.Meters.BetText.Value);
         for (var i = 0; i < 5; i++)
         {
-            Assert.Equal(i == 2 ? t.Ui.PayoutHighlightColor : t.Ui.PayoutNormalColor, t.Ui.PayoutDisplays[i].Color);
+            Assert.Equal(i == 2 ? t.Ui.Paytable.PayoutHighlightColor : t.Ui.Paytable.PayoutNormalColor, t.Ui.Paytable.PayoutDisplays[i].Color);
         }
         var fours = Array.IndexOf(t.Game.PaytableRows, PokerHands.Hands.STRAIGHTFLUSH);
         Assert.Equal(50, t.Game.PaytablePays[fours]);
-        Assert.Equal("150", t.Ui.AllWinItems[fours].WinAmount.Value);
+        Assert.Equal("150", t.Ui.Paytable.AllWinItems[fours].WinAmount.Value);
     }
 
     [Theory]
@@ -47,17 +47,17 @@ public sealed class TableResultsTests
     {
         using var t = new TableFixture();
         t.Game.ChooseBet(bet);
-        var royal = t.Ui.AllWinItems[Array.IndexOf(t.Game.PaytableRows, PokerHands.Hands.ROYALFLUSH)];
+        var royal = t.Ui.Paytable.AllWinItems[Array.IndexOf(t.Game.PaytableRows, PokerHands.Hands.ROYALFLUSH)];
         Assert.Equal(shown, royal.WinAmount.Value);
         Assert.Equal(noted, royal.Note!.ScreenObject.ActiveSelf);
         Assert.Equal(noted ? "BET 5 PAYS 4,000" : "", royal.Note.Value);
 
         // A royal's win label pays the same, and its row lights up with a count that hides the note.
-        t.Ui.UpdateResult(0, PokerHands.Hands.ROYALFLUSH);
-        Assert.Equal(shown, t.Ui.RewardItems[0].GetComponent<VideoPoker.Table.WinItem>()!.WinAmount.Value);
+        t.Ui.Hands.UpdateResult(0, PokerHands.Hands.ROYALFLUSH);
+        Assert.Equal(shown, t.Ui.Hands.RewardItems[0].GetComponent<VideoPoker.Table.WinItem>()!.WinAmount.Value);
         Assert.True(royal.Lit!.ActiveSelf && royal.HitPlate!.ActiveSelf && royal.RewardAmount.ScreenObject.ActiveSelf);
         Assert.False(royal.Note.ScreenObject.ActiveSelf);
-        EventManager.Game.OnGameStart.Raise();
+        t.Ui.ShowGameStart();
         Assert.False(royal.Lit.ActiveSelf || royal.HitPlate.ActiveSelf);
         Assert.Equal(noted, royal.Note.ScreenObject.ActiveSelf);
     }
@@ -78,8 +78,8 @@ public sealed class TableResultsTests
         var payout = PayoutOf(t, wins, 5);
         Assert.Equal(pay, payout.Units);
         ((ITablePresentation)t.Ui).ShowPayout(payout);
-        EventManager.Animation.OnStartAnimatePayout.Raise(1000, 2000);
-        var banner = t.Ui.BigWin!;
+        t.Ui.Meters.CountUpPayout(1000, 2000);
+        var banner = t.Ui.Meters.BigWin!;
         Assert.Equal(name is not null, banner.IsShowing);
         if (name is null)
         {
@@ -99,16 +99,16 @@ public sealed class TableResultsTests
         t.Tick(300);
         Assert.False(banner.IsShowing);
         ((ITablePresentation)t.Ui).ShowPayout(PayoutOf(t, [wins[^1]], 5));
-        EventManager.Animation.OnStartAnimatePayout.Raise(1000, 2000);
+        t.Ui.Meters.CountUpPayout(1000, 2000);
         Assert.True(banner.IsShowing);
-        EventManager.Game.OnGameStart.Raise();
+        t.Ui.ShowGameStart();
         Assert.False(banner.IsShowing);
     }
 
     // A payout of hands with these categories at bet <paramref name="bet"/> by the table's paytable.
     private static GamePayout PayoutOf(TableFixture t, PokerHands.Hands[] results, int bet)
     {
-        var wins = results.Select(r => r == PokerHands.Hands.NOTHING ? 0 : t.Ui.PayAtBet(Array.IndexOf(t.Game.PaytableRows, r), bet)).ToArray();
+        var wins = results.Select(r => r == PokerHands.Hands.NOTHING ? 0 : t.Ui.Paytable.PayAtBet(Array.IndexOf(t.Game.PaytableRows, r), bet)).ToArray();
         return new GamePayout(1000, 2000, wins.Sum(), results, wins);
     }
 
@@ -126,14 +126,13 @@ public sealed class TableResultsTests
         var events = new List<string>();
         Action perCredit = () => events.Add("credit");
         Action complete = () => events.Add($"complete@{t.Engine.Time.FrameCount}");
-        EventManager.Animation.OnOneCreditPayoutAnimated.Attach(perCredit);
-        EventManager.Animation.OnPayoutAnimComplete.Attach(complete);
+        t.Game.Events.OnOneCreditPayoutAnimated.Attach(perCredit);
         var frame = t.Engine.Time.FrameCount;
-        EventManager.Animation.OnStartAnimatePayout.Raise(1000, 1000 + win);
-        Assert.True(t.Ui.WinText.ScreenObject.ActiveSelf);
-        Assert.Equal("WIN 0", t.Ui.WinText.Value);
+        t.Ui.CountUpPayout(1000, 1000 + win, complete);
+        Assert.True(t.Ui.Meters.WinText.ScreenObject.ActiveSelf);
+        Assert.Equal("WIN 0", t.Ui.Meters.WinText.Value);
         t.Tick();
-        Assert.Equal(expected, t.Ui.WinText.Value);
+        Assert.Equal(expected, t.Ui.Meters.WinText.Value);
         Assert.Equal(["credit", $"complete@{frame + 1}"], events);
     }
 
@@ -144,12 +143,11 @@ public sealed class TableResultsTests
         var events = new List<string>();
         Action perCredit = () => events.Add("credit");
         Action complete = () => events.Add("complete");
-        EventManager.Animation.OnOneCreditPayoutAnimated.Attach(perCredit);
-        EventManager.Animation.OnPayoutAnimComplete.Attach(complete);
-        EventManager.Animation.OnStartAnimatePayout.Raise(400, 400);
+        t.Game.Events.OnOneCreditPayoutAnimated.Attach(perCredit);
+        t.Ui.CountUpPayout(400, 400, complete);
         Assert.Empty(events);
         t.Tick();
-        Assert.Equal("WIN 0", t.Ui.WinText.Value);
+        Assert.Equal("WIN 0", t.Ui.Meters.WinText.Value);
         Assert.Equal(["complete"], events);
     }
 
@@ -162,54 +160,54 @@ public sealed class TableResultsTests
         using var t = new TableFixture();
         t.ShowHands(hands);
         t.Game.CurrentBet = 2;
-        t.Ui.UpdateResult(hand, PokerHands.Hands.FULLHOUSE);
-        t.Ui.UpdateResult(hands - 1, PokerHands.Hands.FULLHOUSE);
-        Assert.Equal(2, t.Ui.RewardItems.Count);
-        var label = t.Ui.RewardItems[0];
-        Assert.Same(t.Ui.HandCardsList[hand].LabelSlot, label.Parent);
-        Assert.True(t.Ui.CardsGlowList[hand].ActiveSelf);
+        t.Ui.Hands.UpdateResult(hand, PokerHands.Hands.FULLHOUSE);
+        t.Ui.Hands.UpdateResult(hands - 1, PokerHands.Hands.FULLHOUSE);
+        Assert.Equal(2, t.Ui.Hands.RewardItems.Count);
+        var label = t.Ui.Hands.RewardItems[0];
+        Assert.Same(t.Ui.Hands.HandCardsList[hand].LabelSlot, label.Parent);
+        Assert.True(t.Ui.Hands.CardsGlowList[hand].ActiveSelf);
 
         var row = Array.IndexOf(t.Game.PaytableRows, PokerHands.Hands.FULLHOUSE);
         var item = label.GetComponent<VideoPoker.Table.WinItem>()!;
         Assert.Equal(title, item.Title.Value);
         Assert.Equal((t.Game.PaytablePays[row] * 2).ToString(System.Globalization.CultureInfo.InvariantCulture), item.WinAmount.Value);
         Assert.False(item.RewardAmount.ScreenObject.ActiveSelf);
-        Assert.Equal("* 2", t.Ui.AllWinItems[row].RewardAmount.Value);
-        Assert.True(t.Ui.AllWinItems[row].RewardAmount.ScreenObject.ActiveSelf);
+        Assert.Equal("* 2", t.Ui.Paytable.AllWinItems[row].RewardAmount.Value);
+        Assert.True(t.Ui.Paytable.AllWinItems[row].RewardAmount.ScreenObject.ActiveSelf);
         // The label fills its slot.
-        var slot = t.Ui.HandCardsList[hand].LabelSlot!.Transform.GetWorldRect();
+        var slot = t.Ui.Hands.HandCardsList[hand].LabelSlot!.Transform.GetWorldRect();
         var box = label.Transform.GetWorldRect();
         Assert.Equal(slot.Width, box.Width, 2);
         Assert.Equal(slot.Height, box.Height, 2);
 
-        EventManager.Game.OnGameStart.Raise();
+        t.Ui.ShowGameStart();
         t.Tick();
-        Assert.Empty(t.Ui.RewardItems);
+        Assert.Empty(t.Ui.Hands.RewardItems);
         Assert.True(label.IsDestroyed);
-        Assert.Equal("", t.Ui.AllWinItems[row].RewardAmount.Value);
-        Assert.False(t.Ui.AllWinItems[row].RewardAmount.ScreenObject.ActiveSelf);
+        Assert.Equal("", t.Ui.Paytable.AllWinItems[row].RewardAmount.Value);
+        Assert.False(t.Ui.Paytable.AllWinItems[row].RewardAmount.ScreenObject.ActiveSelf);
     }
 
     [Fact]
     public void TheGameOverBannerComesHalfASecondAfterTheEndAndANewGameDropsIt()
     {
         using var t = new TableFixture();
-        t.Ui.HideButtons();
-        Assert.All(t.Ui.HubButtons, b => Assert.False(b.Interactable));
-        EventManager.Game.OnGameEnd.Raise();
-        Assert.All(t.Ui.HubButtons, b => Assert.True(b.Interactable));
+        t.Ui.Bar.HideButtons();
+        Assert.All(t.Ui.Bar.HubButtons, b => Assert.False(b.Interactable));
+        t.Ui.ShowGameOver();
+        Assert.All(t.Ui.Bar.HubButtons, b => Assert.True(b.Interactable));
         t.Tick(29);
-        Assert.False(t.Ui.GameOverObject.ActiveSelf);
+        Assert.False(t.Ui.Meters.GameOverObject.ActiveSelf);
         t.Tick(2);
-        Assert.True(t.Ui.GameOverObject.ActiveSelf);
+        Assert.True(t.Ui.Meters.GameOverObject.ActiveSelf);
 
-        EventManager.Game.OnGameEnd.Raise();
+        t.Ui.ShowGameOver();
         t.Tick(10);
-        EventManager.Game.OnGameStart.Raise();
-        Assert.False(t.Ui.GameOverObject.ActiveSelf);
-        Assert.Equal("WIN 0", t.Ui.TotalWin.Value);
+        t.Ui.ShowGameStart();
+        Assert.False(t.Ui.Meters.GameOverObject.ActiveSelf);
+        Assert.Equal("WIN 0", t.Ui.Meters.TotalWin.Value);
         t.Tick(40);
-        Assert.False(t.Ui.GameOverObject.ActiveSelf);
+        Assert.False(t.Ui.Meters.GameOverObject.ActiveSelf);
     }
 
     [Theory]
@@ -222,10 +220,10 @@ public sealed class TableResultsTests
     public void TheHandLabelNamesOnlyTheBaseCategoriesAndThePaytableNamesEveryOne(PokerHands.Hands hand, string label, string row)
     {
         using var t = new TableFixture();
-        t.Ui.HandText.Value = "before";
-        t.Ui.UpdateHandText(hand, 3);
-        Assert.Equal(label, t.Ui.HandText.Value);
-        Assert.Equal(row, t.Ui.GetNameForWinType(hand));
+        t.Ui.Meters.HandText.Value = "before";
+        t.Ui.Meters.UpdateHandText(hand);
+        Assert.Equal(label, t.Ui.Meters.HandText.Value);
+        Assert.Equal(row, t.Ui.Meters.GetNameForWinType(hand));
     }
 
     [Fact]
@@ -234,25 +232,25 @@ public sealed class TableResultsTests
         using var t = new TableFixture();
         t.Ui.ShowAlert("first");
         t.Ui.ShowAlert("You earned 500 coins!");
-        Assert.True(t.Ui.Alert.ActiveSelf);
-        var alert = t.Ui.Alert.GetComponent<VideoPoker.Run.Alert>()!;
+        Assert.True(t.Ui.Messages.Alert.ActiveSelf);
+        var alert = t.Ui.Messages.Alert.GetComponent<VideoPoker.Run.Alert>()!;
         Assert.Equal("You earned 500 coins!", alert.AlertText.Value);
-        Assert.True(t.Ui.Alert.Find("Panel/OkButton")!.GetComponent<VideoPoker.Platform.Ui.Button>()!.Press());
-        Assert.False(t.Ui.Alert.ActiveSelf);
+        Assert.True(t.Ui.Messages.Alert.Find("Panel/OkButton")!.GetComponent<VideoPoker.Platform.Ui.Button>()!.Press());
+        Assert.False(t.Ui.Messages.Alert.ActiveSelf);
     }
 
     [Fact]
     public void ThePopUpsOpenFromTheTable()
     {
         using var t = new TableFixture();
-        Assert.False(t.Ui.CoinsSelection.ActiveSelf);
+        Assert.False(t.Ui.Bar.CoinsSelection.ActiveSelf);
         Assert.True(t.Controls.Coins.Press());
-        Assert.True(t.Ui.CoinsSelection.ActiveSelf);
+        Assert.True(t.Ui.Bar.CoinsSelection.ActiveSelf);
         t.Ui.ShowStore();
-        Assert.True(t.Ui.Store.ActiveSelf);
+        Assert.True(t.Ui.Messages.Store.ActiveSelf);
         t.Ui.UpdateBetText("0.05");
         Assert.Equal("$0.05", VideoPoker.Art.TableKit.LabelOf(t.Controls.Coins).Value);
         t.Ui.UpdateCreditsText("42");
-        Assert.Equal("CREDITS 42", t.Ui.CreditText.Value);
+        Assert.Equal("CREDITS 42", t.Ui.Meters.CreditText.Value);
     }
 }

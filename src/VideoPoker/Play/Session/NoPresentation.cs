@@ -3,7 +3,7 @@ using VideoPoker.Evaluation;
 
 namespace VideoPoker.Play;
 
-/// <summary>A table with no screen: nothing is shown and no hand is laid out.</summary>
+/// <summary>A table with no screen: nothing is shown, no hand is laid out, and what is shown reports at once.</summary>
 public sealed class NoPresentation : ITablePresentation
 {
     public static NoPresentation Instance { get; } = new();
@@ -22,7 +22,21 @@ public sealed class NoPresentation : ITablePresentation
     {
     }
 
-    public void DealHand(IReadOnlyList<Card?> cards, bool[] positions, bool fast, int hand)
+    public void DealHand(IReadOnlyList<Card?> cards, bool[] positions, bool fast, int hand, Action? shown = null) => shown?.Invoke();
+
+    public void ShowHandCount(int hands)
+    {
+    }
+
+    public void ShowPhase(TablePhase phase)
+    {
+    }
+
+    public void ShowGameStart()
+    {
+    }
+
+    public void ShowHeld(int position)
     {
     }
 
@@ -30,7 +44,7 @@ public sealed class NoPresentation : ITablePresentation
     {
     }
 
-    public void ShowHandCategory(PokerHands.Hands result, int hand)
+    public void ShowHandCategory(PokerHands.Hands result)
     {
     }
 
@@ -43,6 +57,20 @@ public sealed class NoPresentation : ITablePresentation
     }
 
     public void ShowPayout(GamePayout payout)
+    {
+    }
+
+    public void CountUpPayout(long before, long after, Action counted) => counted();
+
+    public void ShowGameOver()
+    {
+    }
+
+    public void ShowCredits(long credits)
+    {
+    }
+
+    public void ShowBet(int bet)
     {
     }
 

@@ -23,6 +23,20 @@ public sealed partial class TableSession
     /// <summary>Hold flags per hand and position; only hand 0's are ever set.</summary>
     public List<bool[]> HeldFlags { get; set; } = [];
 
+    /// <summary>The hand count after <paramref name="hands"/> in the HANDS cycle (1, 2, 3, 5, 10, 25, 50, 100, then 1 again); 1 after any other.</summary>
+    public static int NextHandCount(int hands)
+    {
+        var counts = GameStateManager.HandCounts;
+        for (var i = 0; i < counts.Count; i++)
+        {
+            if (counts[i] == hands)
+            {
+                return counts[(i + 1) % counts.Count];
+            }
+        }
+        return counts[0];
+    }
+
     /// <summary>New, empty hands for the current hand count: five empty positions and five clear holds each.</summary>
     public void RefreshPlayerHands()
     {

@@ -38,4 +38,19 @@ public sealed partial class TableSession
         problem = "";
         return true;
     }
+
+    /// <summary>
+    /// A saved game this table cannot play on: its cost goes back to the wallet, in the same save
+    /// that drops the game from <paramref name="settings"/>, so the balance is the one from before
+    /// the game; the decks are shuffled afresh.
+    /// </summary>
+    /// <returns>False when the wallet could not make the balance permanent (it is set all the same).</returns>
+    public bool GiveBack(GameInProgress game, Platform.Services.ISettingsStore settings)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        GameInProgressStore.Clear(settings);
+        var saved = SetCredits(Money.AddClamped(Credits, game.Cost, out _));
+        Decks.ShuffleAllDecks();
+        return saved;
+    }
 }

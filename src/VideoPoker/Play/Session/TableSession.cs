@@ -12,10 +12,10 @@ namespace VideoPoker.Play;
 /// </summary>
 /// <remarks>
 /// <para>
-/// A plain object that knows no screen and no event channel. The table scene's builder makes
-/// one and hands it to the table's objects (<see cref="GameManager"/>, <see cref="PlayerHand"/>,
-/// <see cref="DeckManager"/>), which play it through the game's channels and show it; a
-/// simulation makes its own and plays it directly. Dropping it drops the whole table.
+/// A plain object that knows no screen. The table scene's builder makes one and hands it to the
+/// table's objects (<see cref="GameManager"/>, <see cref="PlayerHand"/>, <see cref="DeckManager"/>),
+/// which play it and have it shown through <see cref="Presentation"/>; a simulation makes its own
+/// and plays it directly. Dropping it drops the whole table, its <see cref="Events"/> with it.
 /// </para>
 /// <para>
 /// Sessions share nothing: each has its own decks, random source and log, so sessions on
@@ -117,6 +117,9 @@ public sealed partial class TableSession : IEvaluationContext
 
     /// <summary>The screen showing the table; none until a screen takes the table.</summary>
     public ITablePresentation Presentation { get; set; } = NoPresentation.Instance;
+
+    /// <summary>What the table announces as its games are played (the sounds, the statistics and the trainer follow it).</summary>
+    public TableEvents Events { get; } = new();
 
     /// <summary>The decks, one per hand.</summary>
     public DeckSet Decks { get; }

@@ -237,6 +237,9 @@ public sealed partial class PaytableEditor : Component, IClaimsEscape
         }
     }
 
+    /// <summary>Raised when a paytable has been seated and saved: the table's paytable rows are made again for it.</summary>
+    public event Action? Seated;
+
     private bool CanSeat() => IsOpen && !Session.IsGameInProgress;
 
     private void Seat(Paytable paytable, PaytableFigures figures)
@@ -244,11 +247,7 @@ public sealed partial class PaytableEditor : Component, IClaimsEscape
         Session.Seat(paytable, figures);
         PaytableStore.Save(GameRun.Settings, paytable, figures);
         GameRun.Log.Log($"Paytable: {paytable.GameType} plays {(paytable.IsOriginal ? "its own paytable" : "the player's paytable " + paytable.Fingerprint)}");
-        if (UIManager.Instance is { } screen)
-        {
-            screen.CreateWinItems();
-            screen.Game.ReassignCurrentBet();
-        }
+        Seated?.Invoke();
     }
 
     private int PayOf(int field) => field < Edited.Rows.Count ? Edited.Pays[field] : Edited.MaxBetRoyalPay;

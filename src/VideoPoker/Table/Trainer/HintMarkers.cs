@@ -33,9 +33,12 @@ public sealed class HintMarkers : Component
 
     protected override void Awake()
     {
-        Listen(EventManager.Game.OnGameStart, Clear);
-        Listen(EventManager.Game.OnGameWaitingForHold, OnGameWaitingForHold);
-        Listen(EventManager.Game.OnRedeal, Clear);
+        if (Advice.Hands?.Session.Events is { } events)
+        {
+            Listen(events.OnGameStart, Clear);
+            Listen(events.OnGameWaitingForHold, OnGameWaitingForHold);
+            Listen(events.OnRedeal, Clear);
+        }
     }
 
     protected override void OnEnable() => HintButton.Interactable = Advice.HasDealtHand;

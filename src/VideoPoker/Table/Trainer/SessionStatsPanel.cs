@@ -55,7 +55,7 @@ public sealed class SessionStatsPanel : Component
         _ = Task.Run(static () => SessionStatsStore.ToJson(new SessionStats()));
     }
 
-    protected override void Awake() => Listen(EventManager.Animation.OnStartAnimatePayout, OnPayout);
+    protected override void Awake() => Listen(Hands.Session.Events.OnStartAnimatePayout, OnPayout);
 
     public void Open()
     {
@@ -76,11 +76,8 @@ public sealed class SessionStatsPanel : Component
     // The payout display starts right after every hand is paid: the game is complete here.
     private void OnPayout(long old, long balance)
     {
-        if (GameManager.Instance is not { } controller)
-        {
-            return;
-        }
-        Stats.Record(controller.LastGameCost, controller.LastGameWin, GameManager.CurrentBet, Hands.HandResults, balance);
+        var session = Hands.Session;
+        Stats.Record(session.LastGameCost, session.LastGameWin, session.Bet, Hands.HandResults, balance);
         SessionStatsStore.Save(GameRun.Settings, _variant, Stats);
         if (IsOpen)
         {

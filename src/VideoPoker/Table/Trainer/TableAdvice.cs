@@ -20,7 +20,7 @@ namespace VideoPoker.Table.Trainer;
 /// </remarks>
 public sealed class TableAdvice : Component
 {
-    private readonly Card[] _dealt = new Card[PlayerHand.HAND_SIZE];
+    private readonly Card[] _dealt = new Card[PlayerHand.HandSize];
     private HoldAdvisor? _advisor;
 
     /// <summary>The table's hands, wired when the scene is built.</summary>
@@ -60,9 +60,12 @@ public sealed class TableAdvice : Component
 
     protected override void Awake()
     {
-        Listen(EventManager.Game.OnGameStart, OnGameStart);
-        Listen(EventManager.Game.OnGameWaitingForHold, OnGameWaitingForHold);
-        Listen(EventManager.Game.OnRedeal, OnRedeal);
+        if (Hands?.Session.Events is { } events)
+        {
+            Listen(events.OnGameStart, OnGameStart);
+            Listen(events.OnGameWaitingForHold, OnGameWaitingForHold);
+            Listen(events.OnRedeal, OnRedeal);
+        }
     }
 
     /// <summary>The best hold of the dealt hand (ties: the one the advisor lists first).</summary>
@@ -98,7 +101,7 @@ public sealed class TableAdvice : Component
     public int HeldMask()
     {
         var mask = 0;
-        for (var p = 0; p < PlayerHand.HAND_SIZE; p++)
+        for (var p = 0; p < PlayerHand.HandSize; p++)
         {
             if (Hands is not null && Hands.IsHeldList.Count > 0 && Hands.IsHeldList[0][p])
             {
@@ -178,7 +181,7 @@ public sealed class TableAdvice : Component
             }
             _dealt[p] = card;
         }
-        DealtBet = GameManager.CurrentBet;
+        DealtBet = Hands.Session.Bet;
         HasDealtHand = true;
     }
 

@@ -59,7 +59,10 @@ public sealed class TrainerCoach : Component
     protected override void Awake()
     {
         IsOn = ReadMode(GameRun.Settings, GameRun.Log);
-        Listen(EventManager.Game.OnRedeal, OnRedeal);
+        if (Advice.Hands?.Session.Events is { } events)
+        {
+            Listen(events.OnRedeal, OnRedeal);
+        }
     }
 
     protected override void OnEnable() => Refresh();

@@ -1,40 +1,115 @@
 using System.Collections;
+using VideoPoker.Cards;
+using VideoPoker.Evaluation;
 using VideoPoker.Platform;
 using VideoPoker.Play;
 
 namespace VideoPoker.Tests.Play.Table;
 
 /// <summary>
-/// Stands in for the table screen's animations when the table runs without a screen: a deal or
-/// a draw ends one frame after it starts, a payout count-up one frame after it starts.
+/// Stands in for the table screen when the table runs without one: it shows nothing, and reports
+/// a deal or a draw shown, or a payout counted up, one frame after it is asked.
 /// </summary>
-internal sealed class AnimationStandIn : Component
+internal sealed class AnimationStandIn : Component, ITablePresentation
 {
+    /// <summary>The table it stands in for: it takes the table's presentation when it wakes.</summary>
+    public TableSession? Session { get; set; }
+
     public int Payouts { get; private set; }
 
     public List<(long Old, long New)> PayoutsShown { get; } = [];
 
-    protected override void OnEnable()
+    public int ShownHands => 0;
+
+    protected override void Awake()
     {
-        EventManager.Game.OnGameStart.Attach(OnDealStarted);
-        EventManager.Game.OnRedeal.Attach(OnDealStarted);
-        EventManager.Animation.OnStartAnimatePayout.Attach(OnStartAnimatePayout);
+        if (Session is { } session)
+        {
+            session.Presentation = this;
+        }
     }
 
-    protected override void OnDisable()
+    public void DealHand(IReadOnlyList<Card?> cards, bool[] positions, bool fast, int hand, Action? shown = null)
     {
-        EventManager.Game.OnGameStart.Detach(OnDealStarted);
-        EventManager.Game.OnRedeal.Detach(OnDealStarted);
-        EventManager.Animation.OnStartAnimatePayout.Detach(OnStartAnimatePayout);
+        if (shown is not null)
+        {
+            StartCoroutine(NextFrame(shown));
+        }
     }
 
-    private void OnDealStarted() => StartCoroutine(NextFrame(EventManager.Animation.OnDealAnimComplete.Raise));
-
-    private void OnStartAnimatePayout(long old, long value)
+    public void CountUpPayout(long before, long after, Action counted)
     {
         Payouts++;
-        PayoutsShown.Add((old, value));
-        StartCoroutine(NextFrame(EventManager.Animation.OnPayoutAnimComplete.Raise));
+        PayoutsShown.Add((before, after));
+        StartCoroutine(NextFrame(counted));
+    }
+
+    public void ShowCardBack(int hand, int position)
+    {
+    }
+
+    public void ShowCard(Card card, int position, int hand)
+    {
+    }
+
+    public void ShowHandUntinted(int hand)
+    {
+    }
+
+    public void ShowHandCount(int hands)
+    {
+    }
+
+    public void ShowPhase(TablePhase phase)
+    {
+    }
+
+    public void ShowGameStart()
+    {
+    }
+
+    public void ShowHeld(int position)
+    {
+    }
+
+    public void ShowHandOutcome(int hand, PokerHands.Hands result, IReadOnlyList<Card?> cards)
+    {
+    }
+
+    public void ShowHandCategory(PokerHands.Hands result)
+    {
+    }
+
+    public void LockHubButtons()
+    {
+    }
+
+    public void ShowBetPerHand(int bet)
+    {
+    }
+
+    public void ShowPayout(GamePayout payout)
+    {
+    }
+
+    public void ShowGameOver()
+    {
+    }
+
+    public void ShowCredits(long credits)
+    {
+    }
+
+    public void ShowBet(int bet)
+    {
+    }
+
+    public void ShowStore(long cost, long credits)
+    {
+    }
+
+    public void ShowProgressNotSaved(string message)
+    {
     }
 
     private static IEnumerator NextFrame(Action action)

@@ -53,6 +53,6 @@ public sealed class BigWinAtTheTableTests
         }
         table.Game.Press("Deal");
         table.Game.StepUntil(() => table.Controller.IsGameReadyToStart, 10, "the next game");
-        return table.Ui.BigWin!;
+        return table.Ui.Meters.BigWin!;
     }
 }

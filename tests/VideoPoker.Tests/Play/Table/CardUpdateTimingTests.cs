@@ -67,7 +67,7 @@ public sealed class CardUpdateTimingTests
         using var table = new RealTable(CurrentGameType.kJacksOrBetter, walletCredits: 100_000);
         table.Open();
         table.ShowHands(2);
-        DeckStacker.StackNextShuffle(table.Game.Random, table.Variant, new Dictionary<int, VideoPoker.Cards.Card[]>
+        DeckStacker.StackNextShuffle(table.Game, table.Variant, new Dictionary<int, VideoPoker.Cards.Card[]>
         {
             [0] = C.Of("Qc Qd 3h 8s 9c Qh 2h 4s 7d"),
             [1] = C.Of("2c 5d 6s 8h"),
@@ -85,8 +85,8 @@ public sealed class CardUpdateTimingTests
         table.Game.Advance(2);
         Assert.Equal([PokerHands.Hands.JACKSORBETTER, PokerHands.Hands.NOTHING], table.Hands.HandResults);
         var grey = Color.FromBytes(150, 150, 150, 255);
-        Assert.All(table.Ui.HandCardsList[0].CardImages, i => Assert.Equal(Color.White, i.Color));
-        Assert.All(table.Ui.HandCardsList[1].CardImages, i => Assert.Equal(grey, i.Color));
-        Assert.Single(table.Ui.RewardItems);
+        Assert.All(table.Ui.Hands.HandCardsList[0].CardImages, i => Assert.Equal(Color.White, i.Color));
+        Assert.All(table.Ui.Hands.HandCardsList[1].CardImages, i => Assert.Equal(grey, i.Color));
+        Assert.Single(table.Ui.Hands.RewardItems);
     }
 }

@@ -17,9 +17,10 @@ namespace VideoPoker.Tests.Play.Table;
 /// </remarks>
 internal static class DeckStacker
 {
-    public static void StackNextShuffle(ScriptedRandomSource random, CurrentGameType variant, IReadOnlyDictionary<int, Card[]> tops)
+    public static void StackNextShuffle(HeadlessGame game, CurrentGameType variant, IReadOnlyDictionary<int, Card[]> tops)
     {
-        var decks = GameManager.Instance?.Session.Decks.DeckList;
+        var random = game.Random;
+        var decks = game.TryController()?.Session.Decks.DeckList;
         var building = decks is null || decks.Count == 0;
         if (building)
         {
@@ -46,8 +47,8 @@ internal static class DeckStacker
         }
     }
 
-    public static void StackNextShuffle(ScriptedRandomSource random, CurrentGameType variant, params Card[] deck0Top) =>
-        StackNextShuffle(random, variant, new Dictionary<int, Card[]> { [0] = deck0Top });
+    public static void StackNextShuffle(HeadlessGame game, CurrentGameType variant, params Card[] deck0Top) =>
+        StackNextShuffle(game, variant, new Dictionary<int, Card[]> { [0] = deck0Top });
 
     private static void EnqueueKeep(ScriptedRandomSource random, int length)
     {

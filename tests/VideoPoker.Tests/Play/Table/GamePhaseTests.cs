@@ -15,29 +15,31 @@ public sealed class GamePhaseTests : IDisposable
         (_table.Controller.IsGameReadyToStart, _table.Controller.IsGameStarting,
             _table.Controller.IsGameWaitingForHold, _table.Controller.IsGameRedealing);
 
+    private TableEvents Events => _table.Controller.Session.Events;
+
     private void Record()
     {
-        EventManager.Game.OnGameReadyToStart.Attach(() => _raised.Add("ready"));
-        EventManager.Game.OnGameStart.Attach(() => _raised.Add("start"));
-        EventManager.Game.OnRedeal.Attach(() => _raised.Add("redeal"));
-        EventManager.Card.OnCardHeld.Attach(p => _raised.Add("held" + p));
-        EventManager.Credits.OnBetPlaced.Attach((o, n) => _raised.Add($"bet-placed {o}->{n}"));
-        EventManager.Credits.OnCurrentBetValueChanged.Attach((o, n) => _raised.Add($"bet {o}->{n}"));
+        Events.OnGameReadyToStart.Attach(() => _raised.Add("ready"));
+        Events.OnGameStart.Attach(() => _raised.Add("start"));
+        Events.OnRedeal.Attach(() => _raised.Add("redeal"));
+        Events.OnCardHeld.Attach(p => _raised.Add("held" + p));
+        Events.OnBetPlaced.Attach((o, n) => _raised.Add($"bet-placed {o}->{n}"));
+        Events.OnCurrentBetValueChanged.Attach((o, n) => _raised.Add($"bet {o}->{n}"));
     }
 
     [Fact]
     public void TableStartSetsBalanceAndBetThenBecomesReadyAtTheEndOfItsFirstFrame()
     {
-        Record();
         _table.Game.LoadScene("Main");
+        Record();
         var readyDuringFirstFrame = new List<bool>();
-        EventManager.Game.OnGameReadyToStart.Attach(() => readyDuringFirstFrame.Add(_table.Controller.IsGameReadyToStart));
+        Events.OnGameReadyToStart.Attach(() => readyDuringFirstFrame.Add(_table.Controller.IsGameReadyToStart));
         _table.Game.Step();
         Assert.Equal(["bet-placed 7500->7500", "bet 0->1", "ready"], _raised);
         Assert.Equal([false], readyDuringFirstFrame);
         Assert.Equal(7500, _table.Controller.StartingCredits);
-        Assert.Equal(7500, GameManager.Credits);
-        Assert.Equal(1, GameManager.CurrentBet);
+        Assert.Equal(7500, _table.Controller.Credits);
+        Assert.Equal(1, _table.Controller.CurrentBet);
         Assert.Equal((true, false, false, false), Flags);
     }
 
@@ -47,7 +49,7 @@ public sealed class GamePhaseTests : IDisposable
         _table.Open();
         _table.Buttons.OnDealPressed();
         Assert.Equal((false, true, false, false), Flags);
-        Assert.Equal(7500 - 100, GameManager.Credits);
+        Assert.Equal(7500 - 100, _table.Controller.Credits);
         _table.Hold(0);
         _table.Game.StepUntil(() => !_table.Controller.IsGameStarting, 1);
         Assert.Equal((false, false, true, false), Flags);
@@ -73,16 +75,16 @@ public sealed class GamePhaseTests : IDisposable
     {
         _table.Open();
         _table.Deal();
-        var credits = GameManager.Credits;
+        var credits = _table.Controller.Credits;
         _table.Buttons.OnBetOnePressed();
         _table.Buttons.OnBetMaxPressed();
-        Assert.Equal(1, GameManager.CurrentBet);
-        Assert.Equal(credits, GameManager.Credits);
+        Assert.Equal(1, _table.Controller.CurrentBet);
+        Assert.Equal(credits, _table.Controller.Credits);
         _table.Buttons.OnDealPressed();
         _table.Buttons.OnDealPressed();
         Assert.True(_table.Controller.IsGameRedealing);
         _table.Buttons.OnBetMaxPressed();
-        Assert.Equal(1, GameManager.CurrentBet);
+        Assert.Equal(1, _table.Controller.CurrentBet);
     }
 
     [Fact]
@@ -92,12 +94,12 @@ public sealed class GamePhaseTests : IDisposable
         _table.Buttons.OnBetOnePressed();
         _table.Buttons.OnBetOnePressed();
         _table.Buttons.OnBetOnePressed();
-        Assert.Equal(4, GameManager.CurrentBet);
+        Assert.Equal(4, _table.Controller.CurrentBet);
         Assert.True(_table.Controller.IsGameReadyToStart);
         _table.Buttons.OnBetOnePressed();
-        Assert.Equal(5, GameManager.CurrentBet);
+        Assert.Equal(5, _table.Controller.CurrentBet);
         Assert.True(_table.Controller.IsGameStarting);
-        Assert.Equal(7500 - 500, GameManager.Credits);
+        Assert.Equal(7500 - 500, _table.Controller.Credits);
 
         _table.Game.StepUntil(() => _table.Controller.IsGameWaitingForHold, 1);
         _table.Draw();
@@ -106,7 +108,7 @@ public sealed class GamePhaseTests : IDisposable
         _table.Draw();
         // After a game the first Bet One press starts over at 1 and does not deal.
         _table.Buttons.OnBetOnePressed();
-        Assert.Equal(1, GameManager.CurrentBet);
+        Assert.Equal(1, _table.Controller.CurrentBet);
         Assert.True(_table.Controller.IsGameReadyToStart);
         Assert.False(_table.Controller.ShouldResetCurrentBet);
     }
@@ -116,7 +118,7 @@ public sealed class GamePhaseTests : IDisposable
     {
         _table.Open();
         var shown = new List<long>();
-        EventManager.Credits.OnCurrentBetValueChanged.Attach((_, n) => shown.Add(n));
+        Events.OnCurrentBetValueChanged.Attach((_, n) => shown.Add(n));
         _table.Buttons.OnBetOnePressed();
         _table.Buttons.OnBetOnePressed();
         Assert.Equal([2L, 3L], shown);

@@ -34,9 +34,9 @@ internal sealed class LogicTable : IDisposable
 
     public CurrentGameType Variant { get; }
 
-    public GameManager Controller => GameManager.Instance!;
+    public GameManager Controller { get; private set; } = null!;
 
-    public PlayerHand Hands => Controller.PlayerHandInstance!;
+    public PlayerHand Hands => Controller.Hands!;
 
     public GameStateManager Wallet => GameStateManager.LiveIn(Game.Run)!;
 
@@ -53,7 +53,7 @@ internal sealed class LogicTable : IDisposable
     {
         if (tops.Count > 0)
         {
-            DeckStacker.StackNextShuffle(Game.Random, Variant, tops);
+            DeckStacker.StackNextShuffle(Game, Variant, tops);
         }
         Game.Start("Main");
         Game.StepUntil(() => Controller.IsGameReadyToStart, 1, "the table to be ready");
@@ -88,14 +88,18 @@ internal sealed class LogicTable : IDisposable
         var wallet = scene.CreateObject("GameStateManager").AddComponent<GameStateManager>();
         wallet.GameType = Variant;
         wallet.NumberOfHands = hands;
+        var session = TestSessions.OfWallet(scene, wallet);
         var table = scene.CreateObject("Table");
         table.AddComponent<DebugObject>().DebugMode = false;
         table.AddComponent<DeckManager>();
         var hand = table.AddComponent<PlayerHand>();
-        var controller = table.AddComponent<GameManager>();
-        controller.PlayerHandInstance = hand;
+        hand.Session = session;
+        Controller = table.AddComponent<GameManager>();
+        Controller.Session = session;
+        Controller.Hands = hand;
         Buttons = table.AddComponent<ButtonManager>();
-        Buttons.Controller = controller;
+        Buttons.Controller = Controller;
         Animations = table.AddComponent<AnimationStandIn>();
+        Animations.Session = session;
     }
 }

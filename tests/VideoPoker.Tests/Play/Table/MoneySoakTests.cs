@@ -45,7 +45,7 @@ public sealed class MoneySoakTests
                 var bet = 1 + rng.Next(5);
                 seen.Add(("hands", table.Wallet.NumberOfHands));
                 seen.Add(("bet", bet));
-                var before = GameManager.Credits;
+                var before = table.Controller.Credits;
                 var denomination = Denominations.Current(table.Game.Settings, table.Game.Log);
                 seen.Add(("denomination", denomination));
                 var cost = (long)(denomination * 100 * bet * table.Wallet.NumberOfHands);
@@ -53,12 +53,12 @@ public sealed class MoneySoakTests
                 {
                     PlaceBet(table, bet);
                     Assert.False(table.Controller.IsGameStarting);
-                    Assert.Equal(before, GameManager.Credits);
+                    Assert.Equal(before, table.Controller.Credits);
                     // The store sells the missing coins; they enter the wallet the one way coins do.
                     table.Wallet.AddCoins(Money.ToCoins(cost));
                     granted += cost;
-                    Assert.Equal(before + cost, GameManager.Credits);
-                    before = GameManager.Credits;
+                    Assert.Equal(before + cost, table.Controller.Credits);
+                    before = table.Controller.Credits;
                     table.Buttons.OnDealPressed();
                 }
                 else
@@ -66,8 +66,8 @@ public sealed class MoneySoakTests
                     PlaceBet(table, bet);
                 }
                 Assert.True(table.Controller.IsGameStarting);
-                Assert.Equal(bet, GameManager.CurrentBet);
-                Assert.Equal(before - cost, GameManager.Credits);
+                Assert.Equal(bet, table.Controller.CurrentBet);
+                Assert.Equal(before - cost, table.Controller.Credits);
                 costs += cost;
                 table.Game.StepUntil(() => table.Controller.IsGameWaitingForHold, 2);
 
@@ -103,12 +103,12 @@ public sealed class MoneySoakTests
                     }
                 }
                 wins += win;
-                Assert.Equal(before - cost + win, GameManager.Credits);
-                Assert.Equal(GameManager.Credits, table.Wallet.WalletCredits);
-                Assert.Equal(Money.ToStorageString(GameManager.Credits), table.Game.Settings.GetString(WalletStorage.Key));
+                Assert.Equal(before - cost + win, table.Controller.Credits);
+                Assert.Equal(table.Controller.Credits, table.Wallet.WalletCredits);
+                Assert.Equal(Money.ToStorageString(table.Controller.Credits), table.Game.Settings.GetString(WalletStorage.Key));
                 games++;
             }
-            balance = GameManager.Credits;
+            balance = table.Controller.Credits;
         }
         Assert.Equal(42 * 60, games);
         Assert.Equal(8, seen.Count(s => s.What == "hands"));
@@ -146,14 +146,14 @@ public sealed class MoneySoakTests
                     {
                         buttons.OnBetOnePressed();
                     }
-                    while (GameManager.CurrentBet < bet)
+                    while (table.Controller.CurrentBet < bet)
                     {
                         buttons.OnBetOnePressed();
                     }
                     buttons.OnDealPressed();
                 }
                 table.Game.StepUntil(() => table.Controller.IsGameWaitingForHold, 3);
-                Assert.Equal(bet, GameManager.CurrentBet);
+                Assert.Equal(bet, table.Controller.CurrentBet);
                 for (var p = 0; p < 5; p++)
                 {
                     if (rng.Next(2) == 0)
@@ -170,7 +170,7 @@ public sealed class MoneySoakTests
                         expected += (long)(denomination * 100 * Paytables.PayPerUnit(table.Variant, result, bet) * bet);
                     }
                 }
-                Assert.Equal(expected, GameManager.Credits);
+                Assert.Equal(expected, table.Controller.Credits);
                 Assert.Equal(expected, GameStateManager.LiveIn(table.Game.Run)!.WalletCredits);
                 Assert.Equal(Money.ToStorageString(expected), table.Game.Settings.GetString(WalletStorage.Key));
             }
@@ -189,8 +189,8 @@ public sealed class MoneySoakTests
         {
             table.Buttons.OnBetOnePressed();
         }
-        Assert.True(GameManager.CurrentBet <= bet);
-        while (GameManager.CurrentBet < bet)
+        Assert.True(table.Controller.CurrentBet <= bet);
+        while (table.Controller.CurrentBet < bet)
         {
             table.Buttons.OnBetOnePressed();
         }

@@ -105,18 +105,24 @@ public sealed class MultiHandTests
     [Fact]
     public void ANewGameStartsFromACleanTableWhileTheLastDrawIsStillBeingShown()
     {
-        using var table = new LogicTable(CurrentGameType.kJacksOrBetter, hands: 50, walletCredits: 1_000_000);
+        using var table = new RealTable(CurrentGameType.kJacksOrBetter, walletCredits: 1_000_000);
         table.Open();
-        table.Deal();
-        table.Draw();
-        // The presentation of 50 hands lasts seconds; the table is ready long before.
+        table.ShowHands(5);
+        table.Game.Press("Deal");
+        table.Game.StepUntil(() => table.Controller.IsGameWaitingForHold, 5, "the hand to wait for holds");
+        table.Game.Press("Deal");
+        table.Game.StepUntil(() => table.Controller.IsGameReadyToStart, 10, "the next game to be ready");
+        // The last hand's outcome is shown a moment after its cards, when the table is ready again.
         Assert.True(table.Hands.IsUpdatingCards);
-        table.Deal();
+        table.Game.Press("Deal");
+        table.Game.StepUntil(() => table.Controller.IsGameWaitingForHold, 5, "the hand to wait for holds");
         Assert.False(table.Hands.IsUpdatingCards);
         Assert.Equal(0, table.Hands.CurrentHandIndex);
         Assert.All(table.Hands.HandResults.Skip(1), r => Assert.Equal(PokerHands.Hands.NOTHING, r));
-        table.Game.Advance(6);
+        Assert.All(table.Ui.Hands.HandCardsList.Skip(1), h => Assert.All(h.CardImages, i => Assert.Equal(VideoPoker.Platform.Color.White, i.Color)));
+        table.Game.Advance(1);
         Assert.Equal(0, table.Hands.CurrentHandIndex);
         Assert.True(table.Controller.IsGameWaitingForHold);
+        Assert.Empty(table.Ui.Hands.RewardItems);
     }
 }

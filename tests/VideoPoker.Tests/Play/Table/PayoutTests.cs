@@ -13,12 +13,12 @@ public sealed class PayoutTests
         using var table = new LogicTable(CurrentGameType.kJacksOrBetter, hands: 2, denominationIndex: 3);
         table.Open(new Dictionary<int, Card[]> { [0] = C.Of("Ks Kh 3d 8c Js Kd 5c 5h"), [1] = C.Of("2c 7d 9s") });
         table.Deal();
-        Assert.Equal(7500 - 200, GameManager.Credits);
+        Assert.Equal(7500 - 200, table.Controller.Credits);
         table.Hold(0, 1);
         table.Draw();
 
         Assert.Equal([PokerHands.Hands.FULLHOUSE, PokerHands.Hands.JACKSORBETTER], table.Hands.HandResults);
-        Assert.Equal(7300 + 900, GameManager.Credits);
+        Assert.Equal(7300 + 900, table.Controller.Credits);
         Assert.Equal([(7300L, 8200L)], table.Animations.PayoutsShown);
         Assert.Equal(900, table.Controller.LastGameWin);
         Assert.Equal(8200, table.Wallet.WalletCredits);
@@ -43,11 +43,11 @@ public sealed class PayoutTests
         {
             table.Game.StepUntil(() => table.Controller.IsGameWaitingForHold, 1);
         }
-        var afterCost = GameManager.Credits;
+        var afterCost = table.Controller.Credits;
         Assert.Equal(100_000 - (25 * bet), afterCost);
         table.Hold(0, 1, 2, 3, 4);
         table.Draw();
-        Assert.Equal(afterCost + credits, GameManager.Credits);
+        Assert.Equal(afterCost + credits, table.Controller.Credits);
     }
 
     [Theory]
@@ -65,7 +65,7 @@ public sealed class PayoutTests
         const int Hands = 3;
         using var table = new LogicTable(variant, Hands, walletCredits: 1_000_000, denominationIndex: 1);
         table.Open(C.Of(deal));
-        while (GameManager.CurrentBet < bet)
+        while (table.Controller.CurrentBet < bet)
         {
             table.Buttons.OnBetOnePressed();
         }
@@ -74,12 +74,12 @@ public sealed class PayoutTests
             table.Buttons.OnDealPressed();
         }
         table.Game.StepUntil(() => table.Controller.IsGameWaitingForHold, 1);
-        var afterCost = GameManager.Credits;
+        var afterCost = table.Controller.Credits;
         Assert.Equal(1_000_000 - (5L * bet * Hands), afterCost);
         table.Hold(0, 1, 2, 3, 4);
         table.Draw();
-        Assert.Equal(afterCost + (5 * unitsPerHand * Hands), GameManager.Credits);
-        Assert.Equal(GameManager.Credits, table.Wallet.WalletCredits);
+        Assert.Equal(afterCost + (5 * unitsPerHand * Hands), table.Controller.Credits);
+        Assert.Equal(table.Controller.Credits, table.Wallet.WalletCredits);
     }
 
     [Fact]
@@ -91,11 +91,11 @@ public sealed class PayoutTests
         table.Buttons.OnBetMaxPressed();
         table.Game.StepUntil(() => table.Controller.IsGameWaitingForHold, 1);
         const long Cost = 1_000_000L * 100 * 5 * 100;
-        Assert.Equal(Wallet - Cost, GameManager.Credits);
+        Assert.Equal(Wallet - Cost, table.Controller.Credits);
         table.Hold(0, 1, 2, 3, 4);
         table.Draw();
         const long Win = 1_000_000L * 100 * 4000 * 100;
-        Assert.Equal(Wallet - Cost + Win, GameManager.Credits);
+        Assert.Equal(Wallet - Cost + Win, table.Controller.Credits);
         Assert.Equal(Wallet - Cost + Win, table.Wallet.WalletCredits);
         Assert.Equal(Money.ToStorageString(Wallet - Cost + Win), table.Game.Settings.GetString(WalletStorage.Key));
     }
@@ -117,9 +117,10 @@ public sealed class PayoutTests
     {
         using var table = new LogicTable(CurrentGameType.kJacksOrBetter);
         table.Open();
-        Assert.Equal(0, GameManager.WinInBetUnits(PokerHands.Hands.FOURDEUCES, 3));
+        var session = table.Controller.Session;
+        Assert.Equal(0, session.WinInBetUnits(PokerHands.Hands.FOURDEUCES, 3));
         Assert.True(table.Game.Log.Contains("FOURDEUCES has no row"));
-        Assert.Equal(-1, GameManager.GetIndexForWiningHand(PokerHands.Hands.NOTHING));
-        Assert.Equal(3, GameManager.GetIndexForWiningHand(PokerHands.Hands.FULLHOUSE));
+        Assert.Equal(-1, session.RowOf(PokerHands.Hands.NOTHING));
+        Assert.Equal(3, session.RowOf(PokerHands.Hands.FULLHOUSE));
     }
 }

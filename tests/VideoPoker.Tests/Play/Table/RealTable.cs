@@ -30,7 +30,7 @@ internal sealed class RealTable : IDisposable
         {
             // As the lobby does: the variant is chosen before the table is built.
             scene.CreateObject("GameStateManager").AddComponent<GameStateManager>().GameType = variant;
-            MainScene.Build(scene);
+            Built = MainScene.BuildTable(scene);
         });
         if (withLobby)
         {
@@ -42,13 +42,16 @@ internal sealed class RealTable : IDisposable
 
     public CurrentGameType Variant { get; }
 
-    public GameManager Controller => GameManager.Instance!;
+    /// <summary>What the table's last build made.</summary>
+    public MainScene.BuiltTable Built { get; private set; } = null!;
 
-    public PlayerHand Hands => Controller.PlayerHandInstance!;
+    public GameManager Controller => Built.Controller!;
 
-    public UIManager Ui => UIManager.Instance!;
+    public PlayerHand Hands => Built.Hands!;
 
-    public MainScene.TableControls Controls => MainScene.LastControls!;
+    public TableScreen Ui => Built.Screen;
+
+    public MainScene.TableControls Controls => Built.Controls;
 
     /// <summary>Opens the table with the given cards on top of deck 0 for the first game, and steps until it is ready.</summary>
     public void Open(params Card[] deck0Top) => Open(deck0Top.Length > 0 ? new Dictionary<int, Card[]> { [0] = deck0Top } : []);
@@ -57,7 +60,7 @@ internal sealed class RealTable : IDisposable
     {
         if (tops.Count > 0)
         {
-            DeckStacker.StackNextShuffle(Game.Random, Variant, tops);
+            DeckStacker.StackNextShuffle(Game, Variant, tops);
         }
         Game.Start(MainScene.Name);
         Game.StepUntil(() => Controller.IsGameReadyToStart, 1, "the table to be ready");

@@ -35,7 +35,7 @@ internal sealed class RestartableTable : IDisposable
 
     public HeadlessGame Game => _game ?? throw new InvalidOperationException("not started");
 
-    public GameManager Controller => GameManager.Instance!;
+    public GameManager Controller => Game.Controller();
 
     public TableSession Session => Controller.Session;
 
@@ -55,14 +55,14 @@ internal sealed class RestartableTable : IDisposable
         var chosen = SceneCatalog.StartScene(_game.Run, null);
         if (chosen != MainScene.Name)
         {
-            MainScene.StartWith = new MainScene.TableStart(variant, hands);
+            MainScene.StartAt(_game.Run, new MainScene.TableStart(variant, hands));
         }
         _game.Register(MainScene.Name, MainScene.Build);
         _game.Register("Lobby", _ => { });
         _game.LoadScene(MainScene.Name);
         beforeFirstFrame?.Invoke(Controller);
         _game.Step();
-        _game.StepUntil(() => GameManager.Instance is { } c && (c.IsGameReadyToStart || c.IsGameInProgress), 2, "the table to open");
+        _game.StepUntil(() => _game.TryController() is { } c && (c.IsGameReadyToStart || c.IsGameInProgress), 2, "the table to open");
         // The layout switches to the hand count on the first frame.
         _game.Step(2);
         return chosen;

@@ -17,7 +17,7 @@ public sealed class WalletTestTests
         table.Open();
         table.Buttons.OnBetMaxPressed();
         Assert.True(table.Controller.IsGameStarting);
-        Assert.Equal(left, GameManager.Credits);
+        Assert.Equal(left, table.Controller.Credits);
         Assert.Equal(left, table.Wallet.WalletCredits);
         Assert.Equal(0, table.Controller.StoreRequests);
     }
@@ -30,8 +30,8 @@ public sealed class WalletTestTests
         var opened = 0;
         table.Controller.StoreRequested += () => opened++;
         table.Buttons.OnBetMaxPressed();
-        Assert.Equal(5, GameManager.CurrentBet);
-        Assert.Equal(1249, GameManager.Credits);
+        Assert.Equal(5, table.Controller.CurrentBet);
+        Assert.Equal(1249, table.Controller.Credits);
         Assert.True(table.Controller.IsGameReadyToStart);
         Assert.False(table.Controller.IsGameStarting);
         Assert.Equal(1, opened);
@@ -39,7 +39,7 @@ public sealed class WalletTestTests
         // Bet One at 5 keeps the bet and tries again; Deal too.
         table.Buttons.OnBetOnePressed();
         table.Buttons.OnDealPressed();
-        Assert.Equal(5, GameManager.CurrentBet);
+        Assert.Equal(5, table.Controller.CurrentBet);
         Assert.Equal(3, table.Controller.StoreRequests);
         Assert.True(table.Game.Log.Contains("does not cover the cost of 1250 credits"));
     }
@@ -52,10 +52,10 @@ public sealed class WalletTestTests
         table.Buttons.OnBetMaxPressed();
         Assert.Equal(1, table.Controller.StoreRequests);
         table.Wallet.AddCoins(2.5m);
-        Assert.Equal(1250, GameManager.Credits);
+        Assert.Equal(1250, table.Controller.Credits);
         table.Buttons.OnDealPressed();
         Assert.True(table.Controller.IsGameStarting);
-        Assert.Equal(0, GameManager.Credits);
+        Assert.Equal(0, table.Controller.Credits);
         Assert.Equal("0.00", table.Game.Settings.GetString("gameCoins"));
     }
 
@@ -65,12 +65,12 @@ public sealed class WalletTestTests
         using var table = new LogicTable(CurrentGameType.kJacksOrBetter, hands: 2, walletCredits: 1_000_000, denominationIndex: 0);
         table.Open();
         table.Deal();
-        Assert.Equal(1_000_000 - 2, GameManager.Credits);
+        Assert.Equal(1_000_000 - 2, table.Controller.Credits);
         table.Draw();
-        var before = GameManager.Credits;
+        var before = table.Controller.Credits;
         Denominations.Store(table.Game.Settings, 7);
         table.Deal();
-        Assert.Equal(before - (500 * 100 * 2), GameManager.Credits);
+        Assert.Equal(before - (500 * 100 * 2), table.Controller.Credits);
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class WalletTestTests
         using var table = new LogicTable(CurrentGameType.kJacksOrBetter, walletCredits: 7500, denominationIndex: 99);
         table.Open();
         table.Deal();
-        Assert.Equal(7500 - 25, GameManager.Credits);
+        Assert.Equal(7500 - 25, table.Controller.Credits);
         Assert.True(table.Game.Log.Contains("\"defaultCoins\" holds no index"));
     }
 }

@@ -84,7 +84,7 @@ public sealed class PaytableEditorTests
         table.Game.PressKey(Key.M);
         table.Game.Step(3);
         Assert.True(table.Table.Controller.IsGameReadyToStart);
-        Assert.Equal(1, GameManager.CurrentBet);
+        Assert.Equal(1, table.Table.Controller.CurrentBet);
 
         table.Game.PressKey(Key.Escape);
         Assert.False(EditorOf(table).IsOpen);
@@ -103,7 +103,7 @@ public sealed class PaytableEditorTests
         Assert.Equal(9, session.Paytable.Pays[FullHouseField]);
         Assert.Equal(s_nineSix, session.PaytableFigures);
         Assert.Equal(9, session.PaytablePays[FullHouseField]);
-        Assert.Equal("9", table.Table.Ui.AllWinItems[FullHouseField].WinAmount.Value);
+        Assert.Equal("9", table.Table.Ui.Paytable.AllWinItems[FullHouseField].WinAmount.Value);
         Assert.Equal(new PaytableInPlay(session.Paytable, s_nineSix), PaytableStore.Read(table.Game.Settings, table.Game.Log, CurrentGameType.kJacksOrBetter));
         Assert.Equal("RETURN 99.54% · LOW", LobbyScene.ReturnCaption(table.Game.Run, CurrentGameType.kJacksOrBetter));
 
@@ -111,9 +111,9 @@ public sealed class PaytableEditorTests
         table.Deal();
         Assert.True(table.Advice.TryGetBestHold(out var best));
         Assert.Equal(new ExactRatio(9, 1), best.ExpectedPay);
-        var before = GameManager.Credits;
+        var before = table.Table.Controller.Credits;
         table.Draw(0, 1, 2, 3, 4);
-        Assert.Equal(before + 900, GameManager.Credits);
+        Assert.Equal(before + 900, table.Table.Controller.Credits);
 
         table.Game.Press("Stats");
         Assert.Contains("Perfect play at your bets: 98.37%", table.Stats.Summary.Value);
@@ -131,7 +131,7 @@ public sealed class PaytableEditorTests
 
         Assert.True(table.Table.Controller.Session.Paytable.IsOriginal);
         Assert.Equal(["FULL HOUSE", "8"], FieldTexts(table, FullHouseField));
-        Assert.Equal("8", table.Table.Ui.AllWinItems[FullHouseField].WinAmount.Value);
+        Assert.Equal("8", table.Table.Ui.Paytable.AllWinItems[FullHouseField].WinAmount.Value);
         Assert.False(table.Game.Settings.HasKey(PaytableStore.KeyOf(CurrentGameType.kJacksOrBetter)));
         Assert.Equal("RETURN 98.39% · LOW", LobbyScene.ReturnCaption(table.Game.Run, CurrentGameType.kJacksOrBetter));
         Assert.False(table.Game.ButtonOf("RestorePays").IsInteractable);

@@ -20,7 +20,7 @@ internal sealed class AidsTable : IDisposable
 
     public VideoPoker.Platform.Testing.HeadlessGame Game => Table.Game;
 
-    public MainScene.AidControls Aids => MainScene.LastAids!;
+    public MainScene.AidControls Aids => Table.Built.Aids!;
 
     public TableAdvice Advice => Game.FindComponent<TableAdvice>()!;
 
@@ -51,7 +51,7 @@ internal sealed class AidsTable : IDisposable
     }
 
     /// <summary>Stacks deck 0 for the next game.</summary>
-    public void NextDeal(params Card[] cards) => DeckStacker.StackNextShuffle(Game.Random, Table.Variant, cards);
+    public void NextDeal(params Card[] cards) => DeckStacker.StackNextShuffle(Game, Table.Variant, cards);
 
     public bool[] Marked() => [.. Hint.Markers.Select(m => m.ActiveSelf)];
 

@@ -14,7 +14,7 @@ public sealed class SessionStatsTests
     public void EveryGameIsCountedExactlyStoredPerVariantAndShownOnThePanel()
     {
         using var table = new AidsTable(CurrentGameType.kJacksOrBetter, null, C.Of("Ks Kh 3d 8c Js Kd 5c 5h"));
-        var start = GameManager.Credits;
+        var start = table.Table.Controller.Credits;
         table.Deal();
         table.Draw(0, 1);
         table.Deal();
@@ -23,10 +23,10 @@ public sealed class SessionStatsTests
         var stats = table.Stats.Stats;
         Assert.Equal(2, stats.Games);
         Assert.Equal(200, stats.AmountBet);
-        Assert.Equal(GameManager.Credits - start + 200, stats.AmountWon);
+        Assert.Equal(table.Table.Controller.Credits - start + 200, stats.AmountWon);
         Assert.Equal(800, stats.BiggestWin);
         Assert.Equal(1, stats.Categories[(int)PokerHands.Hands.FULLHOUSE]);
-        Assert.Equal(GameManager.Credits, stats.Balances[^1]);
+        Assert.Equal(table.Table.Controller.Credits, stats.Balances[^1]);
         var stored = SessionStatsStore.Load(table.Game.Settings, table.Game.Log, CurrentGameType.kJacksOrBetter);
         Assert.Equal(SessionStatsStore.ToJson(stats), SessionStatsStore.ToJson(stored));
         Assert.False(table.Game.Settings.HasKey(SessionStatsStore.KeyOf(CurrentGameType.kDeucesWild)));
@@ -44,7 +44,7 @@ public sealed class SessionStatsTests
         Assert.True(low < 0 && high > 0);
         Assert.Contains($"Expected range: {VideoPoker.Play.Money.ToCashString(low)} to +{VideoPoker.Play.Money.ToCashString(high)}", table.Stats.Summary.Value);
         Assert.Contains("FULL HOUSE: 1", table.Stats.Categories.Value);
-        Assert.Equal([start, start - 100 + 800, GameManager.Credits], stats.Balances);
+        Assert.Equal([start, start - 100 + 800, table.Table.Controller.Credits], stats.Balances);
         Assert.True(table.Stats.Segments[1].ScreenObject.ActiveSelf);
         Assert.False(table.Stats.Segments[2].ScreenObject.ActiveSelf);
         // The chart's axes: cash at the top and bottom, the games from the start to the last one;

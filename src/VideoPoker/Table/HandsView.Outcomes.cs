@@ -1,20 +1,48 @@
-using System.Globalization;
 using System.Numerics;
+using VideoPoker.Cards;
 using VideoPoker.Evaluation;
 using VideoPoker.Platform;
 using VideoPoker.Platform.Ui;
-using VideoPoker.Play;
 
 namespace VideoPoker.Table;
 
-// The win labels beside winning hands and the pays the paytable rows show at the current bet.
-public sealed partial class UIManager
+// Each hand's outcome after the draw: a losing hand dimmed, a winning one glowing with its win
+// label in the hand's label slot and a hit on its paytable row.
+public sealed partial class HandsView
 {
     /// <summary>Height of the win label template in its own units (the paytable row's): the label is scaled to its slot's height.</summary>
     public const float WinLabelHeight = 52f;
 
     /// <summary>A label slot at least this many times wider than tall gets the name and pay side by side; a narrower one the code over the pay.</summary>
     public const float WideLabelAspect = 4.5f;
+
+    private static readonly Color s_untinted = Color.FromBytes(255, 255, 255, 255);
+    private static readonly Color s_dimmed = Color.FromBytes(150, 150, 150, 255);
+
+    /// <summary>The win label template (scene data).</summary>
+    public ScreenObject SingleWinItem { get; set; } = null!;
+
+    /// <summary>The win labels shown this game.</summary>
+    public List<ScreenObject> RewardItems { get; set; } = [];
+
+    /// <summary>Hand <paramref name="hand"/>'s outcome: a losing hand dimmed, a winning one with its win box; every card face up.</summary>
+    public void ShowOutcome(int hand, PokerHands.Hands result, IReadOnlyList<Card?> cards)
+    {
+        var images = HandCardsList[hand].CardImages;
+        if (result == PokerHands.Hands.NOTHING)
+        {
+            Tint(images, s_dimmed);
+        }
+        else
+        {
+            Tint(images, s_untinted);
+            UpdateResult(hand, result);
+        }
+        UpdateCardImageAgain(images, cards);
+    }
+
+    /// <summary>Every card of hand <paramref name="hand"/> untinted.</summary>
+    public void Untint(int hand) => Tint(HandCardsList[hand].CardImages, s_untinted);
 
     /// <summary>
     /// Shows hand <paramref name="index"/>'s win: its glow, a label with the category and the pay in
@@ -32,19 +60,59 @@ public sealed partial class UIManager
         {
             CardsGlowList[index].SetActive(true);
         }
-        var k = Game.GetIndexForWiningHand(result);
+        var row = Game.GetIndexForWiningHand(result);
         var item = box.GetComponent<WinItem>()!;
-        var pay = PayAtBet(k, Game.CurrentBet);
-        item.UpdateItem(result, pay, WinBackground(k), false);
+        var pay = Paytable.PayAtBet(row, Game.CurrentBet);
+        item.UpdateItem(result, pay, Paytable.WinBackground(row), false);
         if (slot is not null)
         {
             FitWinLabel(item, slot.Transform.Size, result);
         }
-        if (k >= 0 && k < AllWinItems.Count)
-        {
-            AllWinItems[k].UpdateReward(1);
-        }
+        Paytable.CountHit(row);
         RewardItems.Add(box);
+    }
+
+    /// <summary>Shows the face of every image of a hand that still shows the back, from the card at its position.</summary>
+    public void UpdateCardImageAgain(Image[] reqdCards, IReadOnlyList<Card?> targetImages)
+    {
+        var compact = HandCardsList.Find(h => ReferenceEquals(h.CardImages, reqdCards)) is { CompactFaces: true };
+        for (var i = 0; i < reqdCards.Length; i++)
+        {
+            if (!IsFaceDown(reqdCards[i]))
+            {
+                continue;
+            }
+            Log.LogDebug("reset card sprite");
+            if (i < targetImages.Count && targetImages[i] is { } card && PictureFor(card) is { } picture)
+            {
+                reqdCards[i].Picture = compact ? Compact(picture) : picture;
+            }
+        }
+    }
+
+    /// <inheritdoc cref="UpdateCardImageAgain(Image[], IReadOnlyList{Card?})"/>
+    public void UpdateCardImageAgain(Image[] reqdCards, IReadOnlyList<Card> targetImages) =>
+        UpdateCardImageAgain(reqdCards, targetImages.Select(c => (Card?)c).ToArray());
+
+    /// <summary>The win labels of the last game taken away.</summary>
+    public void ClearWinLabels()
+    {
+        foreach (var box in RewardItems)
+        {
+            Destroy(box);
+        }
+        RewardItems.Clear();
+    }
+
+    private static void Tint(IReadOnlyList<Image?> images, Color color)
+    {
+        foreach (var image in images)
+        {
+            if (image is not null)
+            {
+                image.Color = color;
+            }
+        }
     }
 
     /// <summary>
@@ -84,33 +152,6 @@ public sealed partial class UIManager
         }
     }
 
-    // The hand a game's payout celebrates: of the big wins among its hands a royal flush first, else
-    // the one paying most (the first such hand); NOTHING when no hand won big. The banner then
-    // counts up to the game's whole win.
-    private static (PokerHands.Hands Hand, long Pay) BigWinOf(GamePayout payout)
-    {
-        var best = PokerHands.Hands.NOTHING;
-        long bestPay = 0;
-        for (var h = 0; h < payout.Results.Length && h < payout.Wins.Length; h++)
-        {
-            var hand = payout.Results[h];
-            if (!HandDisplayNames.IsBigWin(hand))
-            {
-                continue;
-            }
-            var better = best == PokerHands.Hands.NOTHING
-                || (HandDisplayNames.IsRoyal(hand) != HandDisplayNames.IsRoyal(best)
-                    ? HandDisplayNames.IsRoyal(hand)
-                    : payout.Wins[h] > bestPay);
-            if (better)
-            {
-                best = hand;
-                bestPay = payout.Wins[h];
-            }
-        }
-        return best == PokerHands.Hands.NOTHING ? (best, 0) : (best, payout.Units);
-    }
-
     // Stretches a child over its parent less the given margins (in the parent's units).
     private static void Inset(RectTransform t, float left, float top, float right, float bottom)
     {
@@ -119,33 +160,5 @@ public sealed partial class UIManager
         t.Pivot = new Vector2(0.5f, 0.5f);
         t.SizeDelta = new Vector2(-(left + right), -(top + bottom));
         t.AnchoredPosition = new Vector2((left - right) / 2f, (top - bottom) / 2f);
-    }
-
-    /// <summary>The note on the royal flush's row while the bet is below the maximum.</summary>
-    public static readonly string RoyalNote =
-        "BET " + TableSession.MaxBet.ToString(CultureInfo.InvariantCulture) + " PAYS " + MoneyText.Credits(TableSession.MaxBetRoyalFlushUnits);
-
-    /// <summary>
-    /// What a hand of paytable row <paramref name="row"/> pays at bet <paramref name="bet"/>, in bet
-    /// units, as the game pays it: the row's pay × bet, and the top award for a royal flush at bet 5.
-    /// </summary>
-    public long PayAtBet(int row, long bet)
-    {
-        var rows = Game.PaytableRows;
-        var isRoyal = row >= 0 && row < rows.Count && rows[row] == PokerHands.Hands.ROYALFLUSH;
-        return isRoyal && bet == TableSession.MaxBet ? TableSession.MaxBetRoyalFlushUnits : bet * Multiplier(row);
-    }
-
-    // Every row shows what the category pays for one hand at this bet; below bet 5 the royal
-    // flush's row says what bet 5 would pay.
-    private void ShowRowPays(long bet)
-    {
-        for (var i = 0; i < AllWinItems.Count; i++)
-        {
-            AllWinItems[i].UpdateWinScore(PayAtBet(i, bet));
-            var showsTopAward = Game.PaytableRows[i] == PokerHands.Hands.ROYALFLUSH && bet < TableSession.MaxBet
-                && PayAtBet(i, TableSession.MaxBet) > TableSession.MaxBet * Multiplier(i);
-            AllWinItems[i].ShowNote(showsTopAward ? RoyalNote : "");
-        }
     }
 }

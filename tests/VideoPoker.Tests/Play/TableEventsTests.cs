@@ -1,16 +1,12 @@
-using VideoPoker.Lobby;
-using VideoPoker.Platform.Statics;
 using VideoPoker.Play;
 
 namespace VideoPoker.Tests.Play;
 
-public sealed class EventManagerTests : IDisposable
+public sealed class TableEventsTests
 {
     private readonly List<string> _calls = [];
+    private readonly TableEvents _events = new();
 
-    public EventManagerTests() => StaticSlots.ResetAll();
-
-    public void Dispose() => StaticSlots.ResetAll();
 
     /// <summary>A receiving object: the same method of two recorders is two different pairs.</summary>
     private sealed class Recorder(string name, List<string> calls)
@@ -23,27 +19,26 @@ public sealed class EventManagerTests : IDisposable
     }
 
     [Fact]
-    public void EveryChannelStartsEmptyAndIsDeclaredInItsGroup()
+    public void EveryChannelStartsEmptyAndIsDeclaredInOrder()
     {
         string[] expected =
         [
             "OnGameReadyToStart", "OnGameStart", "OnGameWaitingForHold", "OnRedeal", "OnGameEnd", "OnGamePayout",
             "OnCardHeld",
-            "OnStartAnimatePayout", "OnDealAnimComplete", "OnPayoutAnimComplete", "OnOneCardDrawAnimated",
-            "OnOneCreditPayoutAnimated",
+            "OnStartAnimatePayout", "OnOneCardDrawAnimated", "OnOneCreditPayoutAnimated",
             "OnBetPlaced", "OnCurrentBetValueChanged",
         ];
-        Assert.Equal(expected, EventManager.AllChannels.Select(c => c.Name));
-        Assert.Equal(0, EventManager.TotalAttached);
-        Assert.IsType<EventChannel<int>>(EventManager.Card.OnCardHeld);
-        Assert.IsType<EventChannel<long, long>>(EventManager.Credits.OnCurrentBetValueChanged);
+        Assert.Equal(expected, _events.AllChannels.Select(c => c.Name));
+        Assert.Equal(0, _events.TotalAttached);
+        Assert.IsType<EventChannel<int>>(_events.OnCardHeld);
+        Assert.IsType<EventChannel<long, long>>(_events.OnCurrentBetValueChanged);
     }
 
     [Fact]
     public void SamePairAttachedTwiceIsCalledTwiceAndOneDetachRemovesOneEntry()
     {
         var a = new Recorder("a", _calls);
-        var channel = EventManager.Game.OnGameStart;
+        var channel = _events.OnGameStart;
         channel.Attach(a.Handle);
         channel.Attach(a.Handle);
         channel.Raise();
@@ -60,7 +55,7 @@ public sealed class EventManagerTests : IDisposable
     {
         var a = new Recorder("a", _calls);
         var b = new Recorder("b", _calls);
-        var channel = EventManager.Card.OnCardHeld;
+        var channel = _events.OnCardHeld;
         channel.Attach(a.HandleInt);
         channel.Attach(b.HandleInt);
         channel.Attach(a.HandleInt);
@@ -76,22 +71,22 @@ public sealed class EventManagerTests : IDisposable
     {
         var a = new Recorder("a", _calls);
         var other = new Recorder("a", _calls); // same method, another receiver: another pair
-        var channel = EventManager.Credits.OnBetPlaced;
+        var channel = _events.OnBetPlaced;
         channel.Attach(a.HandleLongs);
 
         Assert.False(channel.Detach(other.HandleLongs));
-        Assert.False(EventManager.Game.OnRedeal.Detach(a.Handle));
+        Assert.False(_events.OnRedeal.Detach(a.Handle));
         Assert.False(channel.Detach((_, _) => { }));
 
         channel.Raise(7500, 7375);
         Assert.Equal(["a:7500->7375"], _calls);
-        Assert.Equal(1, EventManager.TotalAttached);
+        Assert.Equal(1, _events.TotalAttached);
     }
 
     [Fact]
     public void TheListIsReadOnceWhenTheRaiseBegins()
     {
-        var channel = EventManager.Animation.OnDealAnimComplete;
+        var channel = _events.OnGameWaitingForHold;
         var late = new Recorder("late", _calls);
         var victim = new Recorder("victim", _calls);
         channel.Attach(() =>
@@ -113,42 +108,31 @@ public sealed class EventManagerTests : IDisposable
     [Fact]
     public void NestedRaisesCompleteBeforeTheOuterRaiseCallsItsNextHandler()
     {
-        // The last hand's deal animation: OnGameEnd inside it, OnGamePayout inside that,
-        // OnStartAnimatePayout inside that; all before the next OnDealAnimComplete handler.
-        EventManager.Animation.OnDealAnimComplete.Attach(() =>
+        // The end of a game: the payout announced inside it, the count-up inside that; all before
+        // the next handler of the end.
+        _events.OnGameEnd.Attach(() =>
         {
-            _calls.Add("controller: deal anim complete");
-            EventManager.Game.OnGameEnd.Raise();
-            _calls.Add("controller: done");
+            _calls.Add("stats: end");
+            _events.OnGamePayout.Raise();
+            _calls.Add("stats: done");
         });
-        EventManager.Animation.OnDealAnimComplete.Attach(() => _calls.Add("hands: categories"));
-        EventManager.Game.OnGameEnd.Attach(() =>
-        {
-            _calls.Add("end");
-            EventManager.Game.OnGamePayout.Raise();
-        });
-        EventManager.Game.OnGameEnd.Attach(() => _calls.Add("screen: end"));
-        EventManager.Game.OnGamePayout.Attach(() =>
+        _events.OnGameEnd.Attach(() => _calls.Add("buttons: end"));
+        _events.OnGamePayout.Attach(() =>
         {
             _calls.Add("payout");
-            EventManager.Animation.OnStartAnimatePayout.Raise(100, 1000);
+            _events.OnStartAnimatePayout.Raise(100, 1000);
         });
-        EventManager.Animation.OnStartAnimatePayout.Attach((o, n) => _calls.Add($"count up {o}->{n}"));
+        _events.OnStartAnimatePayout.Attach((o, n) => _calls.Add($"count up {o}->{n}"));
 
-        EventManager.Animation.OnDealAnimComplete.Raise();
+        _events.OnGameEnd.Raise();
 
-        Assert.Equal(
-            [
-                "controller: deal anim complete", "end", "payout", "count up 100->1000", "screen: end",
-                "controller: done", "hands: categories",
-            ],
-            _calls);
+        Assert.Equal(["stats: end", "payout", "count up 100->1000", "stats: done", "buttons: end"], _calls);
     }
 
     [Fact]
     public void RaisingAChannelWithNothingAttachedDoesNothing()
     {
-        foreach (var channel in EventManager.AllChannels)
+        foreach (var channel in _events.AllChannels)
         {
             switch (channel)
             {
@@ -169,17 +153,18 @@ public sealed class EventManagerTests : IDisposable
     }
 
     [Fact]
-    public void TheRunWideResetEmptiesEveryChannelOfTheTable()
+    public void ATablesChannelsAreItsOwn()
     {
         var a = new Recorder("a", _calls);
-        EventManager.Game.OnGameReadyToStart.Attach(a.Handle);
-        EventManager.Card.OnCardHeld.Attach(a.HandleInt);
-        EventManager.Credits.OnCurrentBetValueChanged.Attach(a.HandleLongs);
-        Assert.Equal(3, EventManager.TotalAttached);
-
-        StaticSlots.ResetAll();
-        Assert.Equal(0, EventManager.TotalAttached);
-        EventManager.Card.OnCardHeld.Raise(1);
+        var other = new TableEvents();
+        _events.OnGameReadyToStart.Attach(a.Handle);
+        _events.OnCardHeld.Attach(a.HandleInt);
+        other.OnCardHeld.Raise(1);
+        other.OnGameReadyToStart.Raise();
         Assert.Empty(_calls);
+        Assert.Equal(0, other.TotalAttached);
+
+        _events.OnCardHeld.Raise(1);
+        Assert.Equal(["a:1"], _calls);
     }
 }

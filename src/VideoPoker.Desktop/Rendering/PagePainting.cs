@@ -199,22 +199,23 @@ internal sealed class PagePainting : IDisposable
             Step step;
             lock (_gate)
             {
-                while ((_work.Count == 0 || (_work.First!.Value.Opens && (_finished.Count >= MostWaiting || _open >= MostOpen))) && !_stopping)
+                LinkedListNode<WorkItem>? node;
+                while ((node = NextStep()) is null && !_stopping)
                 {
-                    // Nothing left to paint (the scratch band goes back), or pages enough are
-                    // made or wait for the window: more would only sit in memory beside the textures.
+                    // Nothing left to paint (the scratch band goes back), or only pages to open
+                    // while pages enough are open or wait for the window: more would only sit in
+                    // memory beside the textures.
                     if (_work.Count == 0)
                     {
                         scratch = null;
                     }
                     Monitor.Wait(_gate);
                 }
-                if (_stopping)
+                if (_stopping || node is null)
                 {
                     return;
                 }
-                var node = _work.First!;
-                _work.RemoveFirst();
+                _work.Remove(node);
                 if (node.Value.Opens)
                 {
                     _open++;
@@ -230,6 +231,23 @@ internal sealed class PagePainting : IDisposable
             }
             step(ref scratch);
         }
+    }
+
+    // The first step that may be taken now (call holding the gate). A page to open waits while
+    // pages enough are open or wait for the window, but the open pages' pictures behind it do
+    // not: a page asked for first goes ahead of everything, and were the workers to wait for it
+    // the pages open before it would never be finished and no page would ever open again.
+    private LinkedListNode<WorkItem>? NextStep()
+    {
+        var mayOpen = _finished.Count < MostWaiting && _open < MostOpen;
+        for (var node = _work.First; node is not null; node = node.Next)
+        {
+            if (mayOpen || !node.Value.Opens)
+            {
+                return node;
+            }
+        }
+        return null;
     }
 
     // The page from the cache, else its pictures queued to paint, ahead of later pages.

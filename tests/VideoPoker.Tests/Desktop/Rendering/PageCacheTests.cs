@@ -105,6 +105,50 @@ public sealed class PageCacheTests : IDisposable
         Assert.Contains(again.Log, l => l.Contains("out of date", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void APageAskedForFirstWhileTwoPagesAreOpenDoesNotStopTheirPictures()
+    {
+        // The window asks for a screen's page first whenever it draws a picture not yet up,
+        // which puts that page's opening ahead of the pictures of the pages already open; with
+        // as many pages open as may be, the workers must paint those pictures, not wait.
+        var log = new LockedLog();
+        var cards = s_resources.PicturePaths.Where(p => p.StartsWith("Cards/", StringComparison.Ordinal)).Order(StringComparer.Ordinal)
+            .Select(p => s_resources.LoadPicture(p)!).ToList();
+        PagePlan Page(string name, IEnumerable<Picture> pictures) =>
+            PageLayout.Of(new PictureSet(name, [.. pictures], Mipmapped: false, RasterScale: 1f, Shown: true), 1f)[0];
+        var (first, second, third) = (Page("first", cards.Take(24)), Page("second", cards.Skip(24).Take(24)), PageLayout.Of(s_sets[0], 1f)[0]);
+        // One worker: it opens the second page as soon as it is done with the picture it is on.
+        using var painting = new PagePainting(s_painter, new PageCache(Cache, log), log, workers: 1);
+        painting.Request(first, shown: true);
+        WaitFor(() => painting.PicturesPainted > 0, "the first page was never opened");
+        painting.Request(second, shown: true, first: true);
+        var painted = painting.PicturesPainted;
+        // One picture more ends the one it was on, the next is the second page's: both pages are open.
+        WaitFor(() => painting.PicturesPainted > painted + 1, "nothing was painted after the second page was asked for");
+        painting.Request(third, shown: true, first: true);
+
+        var taken = new List<string>();
+        WaitFor(() =>
+        {
+            while (painting.TryTakeFinished(out var page))
+            {
+                taken.Add(page.Plan.Name);
+                page.Dispose();
+            }
+            return taken.Count == 3 && painting.Pending == 0;
+        }, "the workers stopped with pages not made");
+    }
+
+    private static void WaitFor(Func<bool> done, string failure)
+    {
+        var deadline = DateTime.UtcNow.AddMinutes(2);
+        while (!done())
+        {
+            Assert.True(DateTime.UtcNow < deadline, failure);
+            Thread.Sleep(1);
+        }
+    }
+
     private static Picture Redder(Picture p) =>
         new(p.Name, p.Width, p.Height, [.. p.Commands, new FillRectCommand(new RectF(0, 0, 4, 4), new Color32(255, 0, 0))]);
 

@@ -113,6 +113,7 @@ internal sealed class Renderer : IDrawSources, IDisposable
             if (!_next.Busy)
             {
                 // Every page of the new scale is up: it takes the old one's place.
+                _log.Log(FormattableString.Invariant($"Renderer: the pictures at {_pixelScale:0.##} pixels a canvas unit are up"));
                 _atlas.Dispose();
                 _atlas = _next;
                 _next = null;

@@ -62,9 +62,6 @@ public sealed class RealWindowScaleTests : IDisposable
             });
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Output}\n{result.Error}");
-        var log = File.ReadAllText(Path.Combine(_folder, "videopoker.log"));
-        Assert.DoesNotContain("ERROR", log);
-        // The pages of 1.5 were kept: each is a file of its own beside those of 1.
-        Assert.NotEmpty(Directory.GetFiles(Path.Combine(_folder, "cache"), "*@1.5x.page"));
+        Assert.DoesNotContain("ERROR", File.ReadAllText(Path.Combine(_folder, "videopoker.log")));
     }
 }

@@ -25,6 +25,9 @@ namespace VideoPoker.Desktop.Rendering;
 /// </remarks>
 internal sealed class Renderer : IDrawSources, IDisposable
 {
+    /// <summary>Labels a frame waiting for its pictures paints at most.</summary>
+    public const int LabelsWhileWaiting = 8;
+
     /// <summary>What the canvas shows where no quad covers it.</summary>
     public static readonly Raylib_cs.Color Background = new(0, 0, 0, 255);
 
@@ -42,6 +45,7 @@ internal sealed class Renderer : IDrawSources, IDisposable
     private int _labelGeneration;
     private bool _hasDrawn;
     private bool _firstScreenLogged;
+    private int _paintsBefore;
     // The scene of the last frame shown: a frame of another that waits for pages is a new screen's.
     private Scene? _shownScene;
 
@@ -113,6 +117,7 @@ internal sealed class Renderer : IDrawSources, IDisposable
             if (!_next.Busy)
             {
                 // Every page of the new scale is up: it takes the old one's place.
+                _log.Log(FormattableString.Invariant($"Renderer: the pictures at {_pixelScale:0.##} pixels a canvas unit are up"));
                 _atlas.Dispose();
                 _atlas = _next;
                 _next = null;
@@ -214,6 +219,7 @@ internal sealed class Renderer : IDrawSources, IDisposable
         Incomplete = false;
         _atlas.BeginFrame();
         _texts.BeginFrame();
+        _paintsBefore = _texts.PaintCount;
     }
 
     public AtlasRegion? Picture(Picture picture)
@@ -229,7 +235,10 @@ internal sealed class Renderer : IDrawSources, IDisposable
 
     public LabelImage? Label(Text text, Vector2 rectSize, float scale)
     {
-        var label = _texts.Get(text, rectSize, scale, _pixelScale);
+        // A frame that waits for its pictures is not shown: it paints a few of its labels, so the
+        // labels of a new screen are painted over the frames its pages take to come up.
+        var mayPaint = !Incomplete || _texts.PaintCount - _paintsBefore < LabelsWhileWaiting;
+        var label = _texts.Get(text, rectSize, scale, _pixelScale, mayPaint);
         if (_texts.WasReset)
         {
             // Labels moved on their pages: a quad that looks the same may now show another label.

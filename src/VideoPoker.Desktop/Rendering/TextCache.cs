@@ -67,9 +67,10 @@ internal sealed class TextCache(FontLibrary fonts, IDiagnosticLog log) : IDispos
     /// <summary>
     /// The painted label of <paramref name="text"/> for a rectangle of <paramref name="rectSize"/>
     /// canvas units drawn at <paramref name="scale"/> on a canvas of <paramref name="pixelScale"/>
-    /// pixels a unit, or null for an empty label.
+    /// pixels a unit, or null for an empty label (or, when <paramref name="mayPaint"/> is false,
+    /// one not painted yet).
     /// </summary>
-    public LabelImage? Get(Text text, Vector2 rectSize, float scale, float pixelScale = 1f)
+    public LabelImage? Get(Text text, Vector2 rectSize, float scale, float pixelScale = 1f, bool mayPaint = true)
     {
         if (text.Value.Length == 0)
         {
@@ -85,6 +86,10 @@ internal sealed class TextCache(FontLibrary fonts, IDiagnosticLog log) : IDispos
         }
         if (!_entries.TryGetValue(key, out var entry))
         {
+            if (!mayPaint)
+            {
+                return null;
+            }
             entry = Paint(key, mayReset: true);
             if (entry is null)
             {

@@ -115,6 +115,9 @@ public sealed class FailedSaveTests : IDisposable
         // The save's temporary file cannot be made (a folder in its place, which stops root too), or
         // is the full device.
         var temp = path + ".tmp";
+        // Another program (here another test run's log) may have the full device open at the
+        // same time, with the lock the runtime takes on a shared file.
+        using var otherWriter = diskFull ? new FileStream("/dev/full", FileMode.Open, FileAccess.Write, FileShare.ReadWrite) : null;
         if (diskFull)
         {
             File.CreateSymbolicLink(temp, "/dev/full");

@@ -5,7 +5,12 @@ namespace VideoPoker.Platform.Services;
 /// <summary>The steps of a durable save on the real disk (see <see cref="ISaveFiles"/>).</summary>
 public sealed partial class DiskSaveFiles : ISaveFiles
 {
-    public FileStream Create(string path) => new(path, FileMode.Create, FileAccess.Write, FileShare.None);
+    // Shared for reading: the runtime takes an exclusive lock on a file opened for no sharing,
+    // and an exclusive lock fails while any other program holds a lock on the same file. The
+    // temporary file is the game's alone (one game a data folder), so nothing is gained by it,
+    // and where it is a device (a test's full disk) another program's lock made the save fail
+    // as if the folder could not be written.
+    public FileStream Create(string path) => new(path, FileMode.Create, FileAccess.Write, FileShare.Read);
 
     public void FlushToDisk(FileStream stream)
     {

@@ -10,7 +10,7 @@ namespace VideoPoker.Play;
 /// reports a deal or a draw shown, and a payout counted up, in the frame after it starts, so no
 /// pause of the table is ever waited for.
 /// </summary>
-public sealed class InstantAnimations : Component, ITablePresentation
+public class InstantAnimations : Component, ITablePresentation
 {
     /// <summary>The table it stands in for: it takes the table's presentation when it wakes.</summary>
     public TableSession? Session { get; set; }
@@ -41,7 +41,7 @@ public sealed class InstantAnimations : Component, ITablePresentation
         }
     }
 
-    public void CountUpPayout(long before, long after, Action counted) => StartCoroutine(NextFrame(counted));
+    public virtual void CountUpPayout(long before, long after, Action counted) => StartCoroutine(NextFrame(counted));
 
     public void ShowCardBack(int hand, int position)
     {

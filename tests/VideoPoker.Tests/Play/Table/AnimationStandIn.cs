@@ -1,120 +1,21 @@
-using System.Collections;
-using VideoPoker.Cards;
-using VideoPoker.Evaluation;
-using VideoPoker.Platform;
 using VideoPoker.Play;
 
 namespace VideoPoker.Tests.Play.Table;
 
 /// <summary>
-/// Stands in for the table screen when the table runs without one: it shows nothing, and reports
-/// a deal or a draw shown, or a payout counted up, one frame after it is asked.
+/// The table's stand-in screen (<see cref="InstantAnimations"/>) that also keeps every payout
+/// it was asked to count up.
 /// </summary>
-internal sealed class AnimationStandIn : Component, ITablePresentation
+internal sealed class AnimationStandIn : InstantAnimations
 {
-    /// <summary>The table it stands in for: it takes the table's presentation when it wakes.</summary>
-    public TableSession? Session { get; set; }
-
     public int Payouts { get; private set; }
 
     public List<(long Old, long New)> PayoutsShown { get; } = [];
 
-    public int ShownHands => 0;
-
-    protected override void Awake()
-    {
-        if (Session is { } session)
-        {
-            session.Presentation = this;
-        }
-    }
-
-    public void DealHand(IReadOnlyList<Card?> cards, bool[] positions, bool fast, int hand, Action? shown = null)
-    {
-        if (shown is not null)
-        {
-            StartCoroutine(NextFrame(shown));
-        }
-    }
-
-    public void CountUpPayout(long before, long after, Action counted)
+    public override void CountUpPayout(long before, long after, Action counted)
     {
         Payouts++;
         PayoutsShown.Add((before, after));
-        StartCoroutine(NextFrame(counted));
-    }
-
-    public void ShowCardBack(int hand, int position)
-    {
-    }
-
-    public void ShowCard(Card card, int position, int hand)
-    {
-    }
-
-    public void ShowHandUntinted(int hand)
-    {
-    }
-
-    public void ShowHandCount(int hands)
-    {
-    }
-
-    public void ShowPhase(TablePhase phase)
-    {
-    }
-
-    public void ShowGameStart()
-    {
-    }
-
-    public void ShowHeld(int position)
-    {
-    }
-
-    public void ShowHandOutcome(int hand, PokerHands.Hands result, IReadOnlyList<Card?> cards)
-    {
-    }
-
-    public void ShowHandCategory(PokerHands.Hands result)
-    {
-    }
-
-    public void LockHubButtons()
-    {
-    }
-
-    public void ShowBetPerHand(int bet)
-    {
-    }
-
-    public void ShowPayout(GamePayout payout)
-    {
-    }
-
-    public void ShowGameOver()
-    {
-    }
-
-    public void ShowCredits(long credits)
-    {
-    }
-
-    public void ShowBet(int bet)
-    {
-    }
-
-    public void ShowStore(long cost, long credits)
-    {
-    }
-
-    public void ShowProgressNotSaved(string message)
-    {
-    }
-
-    private static IEnumerator NextFrame(Action action)
-    {
-        yield return null;
-        action();
+        base.CountUpPayout(before, after, counted);
     }
 }
